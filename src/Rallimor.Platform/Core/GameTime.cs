@@ -1,0 +1,19 @@
+namespace Rallimor.Platform;
+
+/// <summary>The clocks of one engine, advanced once per frame.</summary>
+public sealed class GameTime
+{
+    /// <summary>The largest frame delta the clocks accept.</summary>
+    public const float MaxDelta = 0.1f;
+
+    /// <summary>Scaled delta of this frame: capped real delta x TimeScale.</summary>
+    public float DeltaTime { get; internal set; }
+    /// <summary>Capped real delta of this frame.</summary>
+    public float UnscaledDeltaTime { get; internal set; }
+    /// <summary>Scaled game clock, seconds since the engine started.</summary>
+    public double Time { get; internal set; }
+    /// <summary>Real clock, seconds since the engine started.</summary>
+    public double RealTime { get; internal set; }
+    public float TimeScale { get; set; } = 1f;
+    public long FrameCount { get; internal set; }
+}

@@ -1,0 +1,56 @@
+namespace Rallimor.Platform;
+
+public readonly record struct ColorKey(Rgba Color, float Time);
+public readonly record struct AlphaKey(float Alpha, float Time);
+
+/// <summary>Colour and alpha keys over [0, 1]; colour and alpha are evaluated separately and combined.</summary>
+public sealed class Gradient
+{
+    public ColorKey[] ColorKeys { get; private set; } = { new(Rgba.White, 0), new(Rgba.White, 1) };
+    public AlphaKey[] AlphaKeys { get; private set; } = { new(1, 0), new(1, 1) };
+
+    public Gradient() { }
+    public Gradient(ColorKey[] colorKeys, AlphaKey[] alphaKeys) => SetKeys(colorKeys, alphaKeys);
+
+    public void SetKeys(ColorKey[] colorKeys, AlphaKey[] alphaKeys)
+    {
+        ColorKeys = colorKeys.OrderBy(k => k.Time).ToArray();
+        AlphaKeys = alphaKeys.OrderBy(k => k.Time).ToArray();
+    }
+
+    public Rgba Evaluate(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        var c = EvaluateColor(t);
+        return c.WithAlpha(EvaluateAlpha(t));
+    }
+
+    private Rgba EvaluateColor(float t)
+    {
+        var keys = ColorKeys;
+        if (keys.Length == 0) return Rgba.White;
+        if (t <= keys[0].Time) return keys[0].Color;
+        for (int i = 1; i < keys.Length; i++)
+            if (t <= keys[i].Time)
+            {
+                float span = keys[i].Time - keys[i - 1].Time;
+                return Rgba.Lerp(keys[i - 1].Color, keys[i].Color, span <= 0 ? 1 : (t - keys[i - 1].Time) / span);
+            }
+        return keys[^1].Color;
+    }
+
+    private float EvaluateAlpha(float t)
+    {
+        var keys = AlphaKeys;
+        if (keys.Length == 0) return 1;
+        if (t <= keys[0].Time) return keys[0].Alpha;
+        for (int i = 1; i < keys.Length; i++)
+            if (t <= keys[i].Time)
+            {
+                float span = keys[i].Time - keys[i - 1].Time;
+                float f = span <= 0 ? 1 : (t - keys[i - 1].Time) / span;
+                return keys[i - 1].Alpha + (keys[i].Alpha - keys[i - 1].Alpha) * f;
+            }
+        return keys[^1].Alpha;
+    }
+}

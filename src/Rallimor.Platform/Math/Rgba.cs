@@ -1,0 +1,18 @@
+namespace Rallimor.Platform;
+
+/// <summary>A colour with float channels in [0, 1].</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
+{
+    public static readonly Rgba White = new(1, 1, 1, 1);
+    public static readonly Rgba Black = new(0, 0, 0, 1);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
+
+    public Rgba WithAlpha(float a) => new(R, G, B, a);
+
+    /// <summary>Interpolation with the factor clamped to [0, 1].</summary>
+    public static Rgba Lerp(Rgba a, Rgba b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+}

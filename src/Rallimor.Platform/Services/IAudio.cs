@@ -1,0 +1,14 @@
+namespace Rallimor.Platform;
+
+/// <summary>A named sound; the desktop synthesises one per clip name.</summary>
+public sealed record AudioClip(string Name);
+
+public interface IAudio
+{
+    /// <summary>Global volume in [0, 1]; 0 mutes.</summary>
+    float Volume { get; set; }
+    void PlayOneShot(AudioClip clip, float volume = 1f);
+    /// <summary>A looping sound (ambient); stopped by <see cref="StopLoop"/>.</summary>
+    void PlayLoop(AudioClip clip, float volume = 1f);
+    void StopLoop(AudioClip clip);
+}

@@ -1,0 +1,23 @@
+namespace Rallimor.Platform;
+
+/// <summary>
+/// A pressable element. The pointer going down on it fires <see cref="Pressed"/> (before touches reach the game),
+/// going up on it fires <see cref="Clicked"/>. Not interactable: nothing fires.
+/// </summary>
+public sealed class UIButton : UIElement
+{
+    public bool Interactable { get; set; } = true;
+    public event Action? Pressed;
+    public event Action? Clicked;
+    /// <summary>The pointer is over the button (focus).</summary>
+    public bool Hovered { get; internal set; }
+    /// <summary>The pointer went down on the button and is still held.</summary>
+    public bool IsHeld { get; internal set; }
+    /// <summary>Keyboard or selection focus.</summary>
+    public bool Focused { get; set; }
+
+    /// <summary>Simulates a press and release (as a tap on the button).</summary>
+    public void Click() { if (!Interactable) return; Pressed?.Invoke(); Clicked?.Invoke(); }
+    internal void FirePressed() { if (Interactable) Pressed?.Invoke(); }
+    internal void FireClicked() { if (Interactable) Clicked?.Invoke(); }
+}

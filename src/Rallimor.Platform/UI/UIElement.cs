@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Rallimor.Platform;
+
+/// <summary>
+/// Base of interface elements. Their objects are laid out on the 1080 x 1920 reference canvas: position in canvas
+/// pixels from the canvas centre, x right, y up; the element's rectangle of <see cref="Size"/> is centred there.
+/// Elements draw after the world, in hierarchy order.
+/// </summary>
+public abstract class UIElement : Component
+{
+    public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+    public Vector2 Size { get; set; } = new(200, 80);
+    /// <summary>The element's rectangle on the canvas, world scale applied: (left, bottom, width, height).</summary>
+    public (float X, float Y, float Width, float Height) CanvasRect => throw new NotImplementedException();
+    public bool Contains(Vector2 canvasPoint) => throw new NotImplementedException();
+}
+
+public enum TextAlign { Left, Center, Right }
+
+public sealed class UIText : UIElement
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 48;
+    public Rgba Color { get; set; } = Rgba.White;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public Rgba? Outline { get; set; }
+}
+
+public enum FillMethod { Horizontal, Vertical, Radial }
+
+public sealed class UIImage : UIElement
+{
+    public string Sprite { get; set; } = "";
+    public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>Portion drawn, in [0, 1].</summary>
+    public float FillAmount { get; set; } = 1f;
+    public FillMethod Fill { get; set; } = FillMethod.Horizontal;
+}
