@@ -1,0 +1,39 @@
+namespace Rallimor;
+
+/// <summary>Every key of the stored preferences, in one place.</summary>
+public static class PrefKeys
+{
+    public const string playerChosen = "playerChosen";
+    public const string enemyChosen = "enemyChosen";
+    public const string singleGame = "singleGame";
+    public const string questStart = "questStart";
+    public const string careerMoney = "careerMoney";
+    public const string careerGamesWon = "careerGamesWon";
+    public const string careerGamesLost = "careerGamesLost";
+    public const string adCount = "adCount";
+    public const string tutorial = "tutorial";
+    public const string itemTutorial = "itemTutorial";
+    public const string muteAudio = "muteAudio";
+    public const string hardMode = "hardMode";
+    public const string hardModeUnlock = "hardModeUnlock";
+    public const string saveBattery = "saveBattery";
+    public const string item0 = "item0";
+    public const string item1 = "item1";
+    public const string item2 = "item2";
+    public const string unLockJasker = "unLockJasker";
+    public const string unLockSkathra = "unLockSkathra";
+    public const string unLockBrekkan = "unLockBrekkan";
+    public const string unLockYsveth = "unLockYsveth";
+    public const string unLockDornal = "unLockDornal";
+    public const string unLockEiravel = "unLockEiravel";
+
+    /// <summary>The three quest inventory slots, left to right.</summary>
+    public static readonly string[] itemSlots = { item0, item1, item2 };
+    /// <summary>Unlock keys by character index; 0 and 1 are always available.</summary>
+    public static readonly string?[] unlockKeys = { null, null, unLockJasker, unLockSkathra, unLockBrekkan, unLockYsveth, unLockDornal, unLockEiravel };
+
+    /// <summary>Stored value of an empty inventory slot.</summary>
+    public const int EmptySlot = 100;
+    public const string True = "true";
+    public const string False = "false";
+}
