@@ -3,30 +3,182 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Animation controller: bool, int and trigger parameters, speed, reset; keeps its state while its object is
 /// inactive. Plays named clips that start on a condition, run for their length in scaled time x Speed and call
-/// named methods of the object's behaviours at set moments. The renderer reads parameters and clip progress.
+/// named methods of the object's behaviours at set moments. One clip plays at a time: a clip that starts
+/// replaces the one playing; a clip that is not looping holds its end (progress 1) until another starts.
+/// A disabled animator (or one on an inactive object) is paused. The renderer reads parameters and clip progress.
 /// </summary>
 public sealed class Animator : Component
 {
+    private Dictionary<string, bool> _bools = new();
+    private Dictionary<string, int> _ints = new();
+    private HashSet<string> _triggers = new();
+    /// <summary>Bools whose rise has already started their clip (cleared when the bool falls).</summary>
+    private HashSet<string> _risen = new();
+    private List<AnimationClip> _clips = new();
+    private AnimationClip? _current;
+    private float _clipTime;
+    private bool _playing;
+    private bool _fromStart;
+    private bool _enablePending;
+    private int _playCount;
+
     public float Speed { get; set; } = 1f;
-    public void SetBool(string name, bool value) => throw new NotImplementedException();
-    public bool GetBool(string name) => throw new NotImplementedException();
-    public void SetInteger(string name, int value) => throw new NotImplementedException();
-    public int GetInteger(string name) => throw new NotImplementedException();
+
+    public void SetBool(string name, bool value)
+    {
+        _bools[name] = value;
+        if (!value) _risen.Remove(name);
+    }
+
+    /// <summary>False for an unknown name.</summary>
+    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+    public void SetInteger(string name, int value) => _ints[name] = value;
+    public int GetInteger(string name) => _ints.TryGetValue(name, out var v) ? v : 0;
     /// <summary>Sets a trigger; it stays set until a clip consumes it or it is reset.</summary>
-    public void SetTrigger(string name) => throw new NotImplementedException();
-    public void ResetTrigger(string name) => throw new NotImplementedException();
-    public bool GetTrigger(string name) => throw new NotImplementedException();
-    /// <summary>Clears every parameter and stops the playing clip.</summary>
-    public void Rebind() => throw new NotImplementedException();
+    public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool GetTrigger(string name) => _triggers.Contains(name);
+
+    /// <summary>Clears every parameter and stops the playing clip; an on-enable clip starts again.</summary>
+    public void Rebind()
+    {
+        _bools.Clear();
+        _ints.Clear();
+        _triggers.Clear();
+        _risen.Clear();
+        _current = null;
+        _playing = false;
+        _clipTime = 0f;
+        _playCount++;
+        _enablePending = true;
+    }
 
     /// <summary>Adds a clip to the controller (scene content).</summary>
-    public AnimationClip AddClip(AnimationClip clip) => throw new NotImplementedException();
-    /// <summary>The clip playing now, or null.</summary>
-    public AnimationClip? CurrentClip => throw new NotImplementedException();
-    /// <summary>Progress of the playing clip in [0, 1].</summary>
-    public float ClipProgress => throw new NotImplementedException();
-    /// <summary>Starts a clip by name at once (as an editor's "Play").</summary>
-    public void Play(string clipName) => throw new NotImplementedException();
+    public AnimationClip AddClip(AnimationClip clip)
+    {
+        clip.Events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        _clips.Add(clip);
+        return clip;
+    }
+
+    /// <summary>The clip playing, or held at its end, or null.</summary>
+    public AnimationClip? CurrentClip => _current;
+    /// <summary>The current clip is still advancing.</summary>
+    public bool IsPlaying => _playing;
+    /// <summary>Progress of the current clip in [0, 1].</summary>
+    public float ClipProgress => _current is null ? 0f : _current.Length <= 0f ? 1f : Math.Clamp(_clipTime / _current.Length, 0f, 1f);
+
+    /// <summary>Starts a clip by name at once (as an editor's "Play"); it advances from the next animation pass.</summary>
+    public void Play(string clipName)
+    {
+        foreach (var clip in _clips)
+            if (clip.Name == clipName) { Begin(clip); return; }
+        Engine.WarnOnce($"clip:{clipName}", $"No animation clip \"{clipName}\" on \"{Owner.Name}\".");
+    }
+
+    internal void Advance(float dt)
+    {
+        StartDueClip();
+        if (_current is not { } clip || !_playing) return;
+        int play = _playCount;
+        float from = _clipTime;
+        float to = from + dt * Math.Max(0f, Speed);
+        if (to < clip.Length)
+        {
+            _clipTime = to;
+            FireEvents(clip, from, to, play);
+            return;
+        }
+        _clipTime = clip.Length;
+        if (!FireEvents(clip, from, clip.Length, play)) return;
+        if (!clip.Loop || clip.Length <= 0f)
+        {
+            _playing = false;
+            return;
+        }
+        _clipTime = (to - clip.Length) % clip.Length;
+        _fromStart = true;
+        FireEvents(clip, 0f, _clipTime, play);
+    }
+
+    internal override void OnBecameLive() => _enablePending = true;
+
+    internal override void PrepareCopy()
+    {
+        base.PrepareCopy();
+        _bools = new Dictionary<string, bool>(_bools);
+        _ints = new Dictionary<string, int>(_ints);
+        _triggers = new HashSet<string>(_triggers);
+        _risen = new HashSet<string>();
+        _current = null;
+        _playing = false;
+        _clipTime = 0f;
+    }
+
+    private void Begin(AnimationClip clip)
+    {
+        _current = clip;
+        _clipTime = 0f;
+        _playing = true;
+        _fromStart = true;
+        _playCount++;
+    }
+
+    /// <summary>Starts the first clip (in the order added) whose condition holds; a trigger is consumed.</summary>
+    private void StartDueClip()
+    {
+        bool enabling = _enablePending;
+        _enablePending = false;
+        foreach (var clip in _clips)
+        {
+            switch (clip.Start)
+            {
+                case ClipStart.OnEnable when enabling:
+                    Begin(clip);
+                    return;
+                case ClipStart.Trigger when clip.Parameter is { } p && _triggers.Remove(p):
+                    Begin(clip);
+                    return;
+                case ClipStart.BoolTrue when clip.Parameter is { } p && GetBool(p) && _risen.Add(p):
+                    Begin(clip);
+                    return;
+            }
+        }
+    }
+
+    /// <summary>Calls the events in (from, to] (from included at the clip's start); false when an event started
+    /// another clip or reset the animator.</summary>
+    private bool FireEvents(AnimationClip clip, float from, float to, int play)
+    {
+        bool includeFrom = _fromStart;
+        _fromStart = false;
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            float t = events[i].Time;
+            if (t > to) break;
+            if (t < from || (t == from && !includeFrom)) continue;
+            CallOnBehaviours(events[i].Method);
+            if (play != _playCount || !IsLive) return false;
+        }
+        return true;
+    }
+
+    private void CallOnBehaviours(string method)
+    {
+        bool found = false;
+        var components = Owner.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { Awoken: true } b) continue;
+            var m = Engine.Methods.Find(b.GetType(), method);
+            if (m is null) continue;
+            found = true;
+            b.CallMethod(m);
+        }
+        if (!found)
+            Engine.WarnOnce($"event:{Owner.Name}:{method}", $"Animation event \"{method}\" has no receiver on \"{Owner.Name}\".");
+    }
 }
 
 /// <summary>When a clip starts by itself.</summary>

@@ -9,16 +9,53 @@ public abstract class Collider2D : Component
     public Vector2 Offset { get; set; }
     /// <summary>The object the collider sits on.</summary>
     public SceneObject Object => Owner;
+
+    /// <summary>World centre of the zone, as of the last contact pass.</summary>
+    internal Vector2 Centre { get; private set; }
+    /// <summary>Counts the times the collider stopped taking part, so that a contact broken and made again
+    /// within one frame still ends with an exit and starts anew.</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>Brings the world shape up to date with the object's transform.</summary>
+    internal void UpdateShape()
+    {
+        var s = Owner.WorldScale;
+        float rotation = Owner.Rotation;
+        var p = Owner.Position;
+        var offset = Mathx.Rotate(new Vector2(Offset.X * s.X, Offset.Y * s.Y), rotation);
+        Centre = new Vector2(p.X + offset.X, p.Y + offset.Y);
+        UpdateExtent(new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)), rotation);
+    }
+
+    private protected abstract void UpdateExtent(Vector2 scale, float rotation);
+
+    internal override void OnBecameDormant() => Generation++;
 }
 
 public sealed class CircleCollider2D : Collider2D
 {
     /// <summary>Radius before the object's world scale (the larger of x and y scale applies).</summary>
     public float Radius { get; set; } = 0.5f;
+
+    internal float WorldRadius { get; private set; }
+
+    private protected override void UpdateExtent(Vector2 scale, float rotation)
+        => WorldRadius = Radius * MathF.Max(scale.X, scale.Y);
 }
 
 public sealed class BoxCollider2D : Collider2D
 {
     /// <summary>Size before the object's world scale; the box turns with the object's rotation.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
+
+    internal Vector2 HalfExtents { get; private set; }
+    internal Vector2 AxisX { get; private set; }
+    internal Vector2 AxisY { get; private set; }
+
+    private protected override void UpdateExtent(Vector2 scale, float rotation)
+    {
+        HalfExtents = new Vector2(Size.X * scale.X, Size.Y * scale.Y) / 2f;
+        AxisX = Mathx.Rotate(Vector2.UnitX, rotation);
+        AxisY = new Vector2(-AxisX.Y, AxisX.X);
+    }
 }

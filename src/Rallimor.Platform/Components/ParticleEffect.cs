@@ -2,9 +2,19 @@ using System.Numerics;
 
 namespace Rallimor.Platform;
 
-/// <summary>A burst of particles; removes its object when done if <see cref="RemoveWhenDone"/>.</summary>
+/// <summary>A burst of particles flying out of the object's position in random directions; removes its object
+/// when done if <see cref="RemoveWhenDone"/>. Particles live in world space, in fixed arrays (no per-frame
+/// allocation); colour is <see cref="StartColor"/>, times <see cref="ColorOverLifetime"/> at age / lifetime
+/// when enabled.</summary>
 public sealed class ParticleEffect : Component
 {
+    private Vector2[] _positions = Array.Empty<Vector2>();
+    private Vector2[] _velocities = Array.Empty<Vector2>();
+    private float[] _ages = Array.Empty<float>();
+    private float[] _lifetimes = Array.Empty<float>();
+    private int _count;
+    private bool _playing;
+
     public int Burst { get; set; } = 20;
     public float Lifetime { get; set; } = 0.8f;
     public float MinSpeed { get; set; } = 0.5f;
@@ -17,9 +27,87 @@ public sealed class ParticleEffect : Component
     public Gradient ColorOverLifetime { get; set; } = new();
     public bool PlayOnEnable { get; set; } = true;
     public bool RemoveWhenDone { get; set; } = true;
-    public bool IsPlaying => throw new NotImplementedException();
-    public void Play() => throw new NotImplementedException();
-    public void Stop() => throw new NotImplementedException();
-    public int ParticleCount => throw new NotImplementedException();
-    public (Vector2 Position, Rgba Color, float Size) GetParticle(int index) => throw new NotImplementedException();
+    public bool IsPlaying => _playing;
+
+    /// <summary>Emits a new burst (replacing particles still flying).</summary>
+    public void Play()
+    {
+        int burst = Math.Max(0, Burst);
+        if (_positions.Length < burst)
+        {
+            _positions = new Vector2[burst];
+            _velocities = new Vector2[burst];
+            _ages = new float[burst];
+            _lifetimes = new float[burst];
+        }
+        var random = Engine.Random;
+        var origin = Owner.Position;
+        for (int i = 0; i < burst; i++)
+        {
+            float angle = random.Range(0f, MathF.Tau);
+            float speed = random.Range(MinSpeed, MaxSpeed);
+            _positions[i] = new Vector2(origin.X, origin.Y);
+            _velocities[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+            _ages[i] = 0f;
+            _lifetimes[i] = Math.Max(0.01f, Lifetime * random.Range(0.75f, 1f));
+        }
+        _count = burst;
+        _playing = true;
+    }
+
+    /// <summary>Drops every particle; the object stays.</summary>
+    public void Stop()
+    {
+        _count = 0;
+        _playing = false;
+    }
+
+    public int ParticleCount => _count;
+
+    public (Vector2 Position, Rgba Color, float Size) GetParticle(int index)
+    {
+        if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+        var color = StartColor;
+        if (ColorOverLifetimeEnabled)
+        {
+            var g = ColorOverLifetime.Evaluate(_ages[index] / _lifetimes[index]);
+            color = new Rgba(color.R * g.R, color.G * g.G, color.B * g.B, color.A * g.A);
+        }
+        return (_positions[index], color, Size);
+    }
+
+    internal void Advance(float dt)
+    {
+        if (!_playing) return;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            _ages[i] += dt;
+            _positions[i] += _velocities[i] * dt;
+            if (_ages[i] < _lifetimes[i]) continue;
+            int last = --_count;
+            _positions[i] = _positions[last];
+            _velocities[i] = _velocities[last];
+            _ages[i] = _ages[last];
+            _lifetimes[i] = _lifetimes[last];
+        }
+        if (_count > 0) return;
+        _playing = false;
+        if (RemoveWhenDone) Owner.Scene.Destroy(Owner);
+    }
+
+    internal override void OnBecameLive()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    internal override void PrepareCopy()
+    {
+        base.PrepareCopy();
+        _positions = Array.Empty<Vector2>();
+        _velocities = Array.Empty<Vector2>();
+        _ages = Array.Empty<float>();
+        _lifetimes = Array.Empty<float>();
+        _count = 0;
+        _playing = false;
+    }
 }

@@ -1,12 +1,40 @@
 namespace Rallimor.Platform;
 
-/// <summary>Draws the sprite with this id (a drawing the desktop renderer knows) at the object's transform.</summary>
+/// <summary>Draws the sprite with this id (a drawing the desktop renderer knows) at the object's transform.
+/// When a visible sprite's object leaves the main camera's view (with a margin of half a unit, scaled), its
+/// behaviours get OnBecameInvisible once.</summary>
 public sealed class SpriteRenderer : Component
 {
+    private const float Margin = 0.5f;
+    private enum View { Unknown, Inside, Outside }
+
+    private View _view;
+
     public string Sprite { get; set; } = "";
     public Rgba Color { get; set; } = Rgba.White;
     /// <summary>Higher orders draw on top.</summary>
     public int Order { get; set; }
     public bool Visible { get; set; } = true;
     public bool FlipX { get; set; }
+
+    internal void CheckVisibility((float X, float Y, float Width, float Height) view)
+    {
+        if (!IsLive || !Visible)
+        {
+            _view = View.Unknown;
+            return;
+        }
+        var p = Owner.Position;
+        var s = Owner.WorldScale;
+        float m = Margin * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        bool inside = p.X >= view.X - m && p.X <= view.X + view.Width + m && p.Y >= view.Y - m && p.Y <= view.Y + view.Height + m;
+        var was = _view;
+        _view = inside ? View.Inside : View.Outside;
+        if (was != View.Inside || inside) return;
+        var components = Owner.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsLive: true } b) b.OnBecameInvisible();
+    }
+
+    internal override void OnBecameDormant() => _view = View.Unknown;
 }

@@ -1,15 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using System.Reflection;
 
 namespace Rallimor.Platform;
 
 /// <summary>
-/// Base of every game behaviour. Life cycle: Awake on creation, OnEnable on each activation, Start before the
-/// first Update, Update every frame while active and enabled, OnDisable on deactivation.
-/// When a scene loads, every object's Awake and OnEnable run before any Start.
+/// Base of every game behaviour. Life cycle: Awake when its object is first active (at creation, or at its first
+/// activation), OnEnable on each activation, Start before the first Update, Update every frame while active and
+/// enabled, OnDisable on deactivation, OnDestroy on removal. When a scene loads, every object's Awake and OnEnable
+/// run before any Start. Trigger and visibility callbacks reach enabled behaviours of active objects only.
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private List<Sequence>? _sequences;
+
     public virtual void Awake() { }
     public virtual void OnEnable() { }
     public virtual void Start() { }
@@ -36,19 +40,106 @@ public abstract class Behaviour : Component
     public void Destroy(SceneObject? obj, float delay = 0f) => Engine.Scene.Destroy(obj, delay);
     public static bool Exists(SceneObject? obj) => obj is { Exists: true };
 
-    /// <summary>Starts a timed sequence; it runs synchronously up to its first wait.</summary>
-    public Sequence StartSequence(IEnumerator routine) => throw new NotImplementedException();
-    /// <summary>Starts the parameterless IEnumerator method of this name.</summary>
-    public Sequence StartSequence(string methodName) => throw new NotImplementedException();
-    public void StopSequence(Sequence sequence) => throw new NotImplementedException();
-    /// <summary>Stops every sequence started by this behaviour.</summary>
-    public void StopAllSequences() => throw new NotImplementedException();
+    /// <summary>Starts a timed sequence; it runs synchronously up to its first wait. On an inactive object
+    /// nothing starts (a warning is logged) and the returned sequence is not running.</summary>
+    public Sequence StartSequence(IEnumerator routine)
+    {
+        if (routine is null || Owner is null) return new Sequence();
+        if (!Owner.ActiveInHierarchy)
+        {
+            Engine.WarnOnce($"sequence:{GetType().Name}:{Owner.Name}",
+                $"Sequence not started: \"{Owner.Name}\" ({GetType().Name}) is inactive.");
+            return new Sequence();
+        }
+        var sequence = new Sequence(this, routine);
+        (_sequences ??= new List<Sequence>()).Add(sequence);
+        sequence.Advance();
+        return sequence;
+    }
 
-    /// <summary>Calls the parameterless method of this name after delay seconds of scaled time.</summary>
-    public void Invoke(string methodName, float delay) => throw new NotImplementedException();
-    public void InvokeRepeating(string methodName, float delay, float interval) => throw new NotImplementedException();
+    /// <summary>Starts the parameterless IEnumerator method of this name.</summary>
+    public Sequence StartSequence(string methodName)
+    {
+        var method = Engine.Methods.Find(GetType(), methodName);
+        if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        {
+            Engine.WarnOnce($"sequence-name:{GetType().Name}:{methodName}",
+                $"No sequence method \"{methodName}\" on {GetType().Name}.");
+            return new Sequence();
+        }
+        return StartSequence((IEnumerator)Call(method)!);
+    }
+
+    public void StopSequence(Sequence? sequence)
+    {
+        if (sequence is null || sequence.Owner != this || !sequence.IsRunning) return;
+        sequence.IsRunning = false;
+        _sequences?.Remove(sequence);
+    }
+
+    /// <summary>Stops every sequence started by this behaviour.</summary>
+    public void StopAllSequences()
+    {
+        if (_sequences is null) return;
+        for (int i = 0; i < _sequences.Count; i++) _sequences[i].IsRunning = false;
+        _sequences.Clear();
+    }
+
+    /// <summary>Calls the parameterless method of this name after delay seconds of scaled time
+    /// (an IEnumerator method is started as a sequence).</summary>
+    public void Invoke(string methodName, float delay) => ScheduleCall(methodName, delay, -1f);
+
+    /// <summary>Calls the method after delay, then every interval seconds of scaled time (at most once a frame).</summary>
+    public void InvokeRepeating(string methodName, float delay, float interval)
+        => ScheduleCall(methodName, delay, Math.Max(0f, interval));
+
     /// <summary>Cancels every pending call of this name on this behaviour.</summary>
-    public void CancelInvoke(string methodName) => throw new NotImplementedException();
-    public void CancelInvoke() => throw new NotImplementedException();
-    public bool IsInvoking(string methodName) => throw new NotImplementedException();
+    public void CancelInvoke(string methodName) => Engine.Scheduler.CancelCalls(this, methodName);
+    public void CancelInvoke() => Engine.Scheduler.CancelCalls(this, null);
+    public bool IsInvoking(string methodName) => Engine.Scheduler.HasCall(this, methodName);
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool PendingStart { get; set; }
+
+    internal void SequenceFinished(Sequence sequence) => _sequences?.Remove(sequence);
+
+    /// <summary>Calls a resolved parameterless method; an IEnumerator result runs as a sequence.</summary>
+    internal void CallMethod(MethodInfo method)
+    {
+        if (Call(method) is IEnumerator routine) StartSequence(routine);
+    }
+
+    /// <summary>Reflection call that lets the method's own exception through unwrapped.</summary>
+    private object? Call(MethodInfo method) => method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+    internal override void OnBecameLive()
+    {
+        OnEnable();
+        if (IsLive && !Started && !PendingStart)
+        {
+            PendingStart = true;
+            Owner.Scene.AddPendingStart(this);
+        }
+    }
+
+    internal override void OnBecameDormant() => OnDisable();
+
+    internal override void PrepareCopy()
+    {
+        base.PrepareCopy();
+        _sequences = null;
+        Awoken = Started = PendingStart = false;
+    }
+
+    private void ScheduleCall(string methodName, float delay, float interval)
+    {
+        var method = Engine.Methods.Find(GetType(), methodName);
+        if (method is null)
+        {
+            Engine.WarnOnce($"invoke:{GetType().Name}:{methodName}", $"No method \"{methodName}\" on {GetType().Name}.");
+            return;
+        }
+        Engine.Scheduler.Add(new ScheduledCall(this, methodName, method, Time.Time + Math.Max(0f, delay), interval, Time.FrameCount));
+    }
 }

@@ -5,13 +5,53 @@ namespace Rallimor.Platform;
 /// <summary>Base of everything attached to a <see cref="SceneObject"/>.</summary>
 public abstract class Component
 {
+    private bool _enabled = true;
+
     public SceneObject Owner { get; internal set; } = null!;
     public Engine Engine => Owner.Engine;
     /// <summary>A disabled behaviour gets no Update; a disabled collider no contacts; a disabled renderer is not drawn.</summary>
-    public bool Enabled { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.Scene.RefreshLive(this);
+        }
+    }
 
     public string Name => Owner.Name;
     public string Tag => Owner.Tag;
     public Vector3 Position { get => Owner.Position; set => Owner.Position = value; }
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>Engine-wide creation number (contact keys).</summary>
+    internal int Id { get; set; }
+    /// <summary>Enabled on an object active in the hierarchy, with its activation done.</summary>
+    internal bool IsLive { get; private set; }
+    internal bool IsRemoved { get; set; }
+
+    internal void SetLive(bool live)
+    {
+        if (IsLive == live) return;
+        IsLive = live;
+        if (live) OnBecameLive();
+        else OnBecameDormant();
+    }
+
+    /// <summary>The component became enabled on an active object.</summary>
+    internal virtual void OnBecameLive() { }
+    /// <summary>The component was disabled, or its object deactivated or removed.</summary>
+    internal virtual void OnBecameDormant() { }
+
+    internal Component CloneShallow() => (Component)MemberwiseClone();
+
+    /// <summary>Runs on a fresh shallow copy (template instancing): resets the engine's bookkeeping and gives
+    /// the copy its own copies of mutable state that field remapping does not cover.</summary>
+    internal virtual void PrepareCopy()
+    {
+        IsLive = false;
+        IsRemoved = false;
+    }
 }

@@ -6,39 +6,174 @@ namespace Rallimor.Platform;
 /// One running game: clocks, random source, services, the current scene and the frame loop.
 /// Holds every value that would otherwise be static, so two engines never see each other.
 /// Frame order: clocks; requested scene load; pending Starts; input (interface first); trigger contacts;
-/// Updates in creation order; due sequences and scheduled calls; animation clips; deferred removals.
-/// Drawing is the desktop's business, after Step.
+/// Updates in creation order; due sequences and scheduled calls; animation clips, trails, particles and
+/// visibility; deferred removals. Drawing is the desktop's business, after Step.
 /// </summary>
+/// <remarks>
+/// <see cref="Services"/> is the given set with its touch input wrapped: while an advert is showing the wrapper
+/// reports no touch and no mouse button, so neither the interface nor the game sees the input.
+/// </remarks>
 public sealed class Engine
 {
-    public Engine(Services services, int seed) => throw new NotImplementedException();
+    private readonly Dictionary<string, Action<Scene>> _builders = new();
+    private readonly Dictionary<Type, object> _shared = new();
+    private readonly HashSet<string> _warned = new();
+    private readonly ITouchInput _rawTouch;
+    private readonly TouchGate _touch;
+    private readonly TriggerContacts _contacts = new();
+    private readonly InterfaceInput _interface = new();
+    private string? _pendingScene;
+    private int _nextComponentId;
+
+    public Engine(Services services, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        _rawTouch = services.Touch;
+        _touch = new TouchGate(services.Touch);
+        Services = new Services
+        {
+            Preferences = services.Preferences,
+            Audio = services.Audio,
+            Touch = _touch,
+            Haptics = services.Haptics,
+            Ads = services.Ads,
+            Browser = services.Browser,
+            FrameRate = services.FrameRate,
+            Log = services.Log,
+            Rain = services.Rain,
+        };
+        Random = new RandomSource(seed);
+        Scene = new Scene(this, "");
+    }
 
     public GameTime Time { get; } = new();
-    public RandomSource Random { get; } = null!;
-    public Services Services { get; }= null!;
+    public RandomSource Random { get; }
+    public Services Services { get; }
     /// <summary>The loaded scene; an empty scene before the first load.</summary>
-    public Scene Scene { get; } = null!;
+    public Scene Scene { get; private set; }
     public string SceneName => Scene.Name;
 
     /// <summary>Screen size in pixels (top-left origin, y down).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
     /// <summary>True where the mouse stands in for touch (desktop and headless).</summary>
     public bool IsEditor { get; set; } = true;
+    /// <summary>The pointer is over a button or toggle this frame, or holds one.</summary>
+    public bool PointerOverInterface => _interface.PointerOverInterface;
+
+    /// <summary>Screen pixels to reference-canvas coordinates (see <see cref="CanvasLayout"/>).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => CanvasLayout.ScreenToCanvas(ScreenSize, screen);
+    public Vector2 CanvasToScreen(Vector2 canvas) => CanvasLayout.CanvasToScreen(ScreenSize, canvas);
 
     /// <summary>Scene builders by name.</summary>
-    public void RegisterScene(string name, Action<Scene> build) => throw new NotImplementedException();
-    /// <summary>Requests a scene load; it happens at the start of the next frame and replaces the current scene.</summary>
-    public void LoadScene(string name) => throw new NotImplementedException();
+    public void RegisterScene(string name, Action<Scene> build) => _builders[name] = build;
+    /// <summary>True when a builder is registered under this name.</summary>
+    public bool HasScene(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Requests a scene load; it happens at the start of the next frame and replaces the current scene.
+    /// An unknown name is refused with a warning.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Services.Log.Warning($"Scene \"{name}\" is not registered; staying in \"{SceneName}\".");
+            return;
+        }
+        _pendingScene = name;
+    }
+
     /// <summary>Fired after a scene has been built, before its Starts (for saving preferences on scene change).</summary>
     public event Action<string>? SceneLoaded;
 
     /// <summary>Runs one frame with the given real delta (capped at <see cref="GameTime.MaxDelta"/>).</summary>
-    public void Step(float realDelta) => throw new NotImplementedException();
+    public void Step(float realDelta)
+    {
+        AdvanceClocks(realDelta);
+        _rawTouch.BeginFrame();
+        if (_pendingScene is { } name) LoadNow(name);
+        var scene = Scene;
+        scene.RunPendingStarts();
+        Services.Ads.Pump(Time);
+        _touch.Blocked = Services.Ads.IsShowing;
+        if (_touch.Blocked) _interface.Release();
+        else _interface.Process(this, _rawTouch);
+        _contacts.Run(scene.Components.Colliders, Time.FrameCount);
+        scene.RunUpdates();
+        Scheduler.RunDue(Time);
+        AdvanceComponents(scene);
+        scene.RunRemovals(Time.Time);
+    }
 
     /// <summary>Engine-wide values that a game would keep in static fields ("class-wide" instances).</summary>
-    public T? GetShared<T>() where T : class => throw new NotImplementedException();
-    public void SetShared<T>(T? value) where T : class => throw new NotImplementedException();
+    public T? GetShared<T>() where T : class => _shared.TryGetValue(typeof(T), out var v) ? (T)v : null;
 
-    /// <summary>The main camera of the scene (first active camera), or null.</summary>
-    public Camera? MainCamera => throw new NotImplementedException();
+    public void SetShared<T>(T? value) where T : class
+    {
+        if (value is null) _shared.Remove(typeof(T));
+        else _shared[typeof(T)] = value;
+    }
+
+    /// <summary>The main camera of the scene (first active camera in creation order), or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in Scene.Components.Cameras)
+                if (camera.IsLive) return camera;
+            return null;
+        }
+    }
+
+    internal Scheduler Scheduler { get; } = new();
+    internal MethodCache Methods { get; } = new();
+    internal ObjectCloner Cloner { get; } = new();
+    internal int NextComponentId() => ++_nextComponentId;
+
+    /// <summary>Logs a warning once per key (a missing method name, a refused start).</summary>
+    internal void WarnOnce(string key, string message)
+    {
+        if (_warned.Add(key)) Services.Log.Warning(message);
+    }
+
+    private void AdvanceClocks(float realDelta)
+    {
+        float unscaled = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, GameTime.MaxDelta) : 0f;
+        Time.UnscaledDeltaTime = unscaled;
+        Time.DeltaTime = unscaled * Math.Max(0f, Time.TimeScale);
+        Time.Time += Time.DeltaTime;
+        Time.RealTime += unscaled;
+        Time.FrameCount++;
+    }
+
+    private void LoadNow(string name)
+    {
+        _pendingScene = null;
+        Scene.Unload();
+        Scheduler.Clear();
+        _contacts.Clear();
+        _interface.Release();
+        var scene = new Scene(this, name) { Building = true };
+        Scene = scene;
+        _builders[name](scene);
+        scene.FinishBuild();
+        SceneLoaded?.Invoke(name);
+    }
+
+    private void AdvanceComponents(Scene scene)
+    {
+        float dt = Time.DeltaTime;
+        var components = scene.Components;
+        var animators = components.Animators;
+        for (int i = 0, n = animators.Count; i < n; i++)
+            if (animators[i].IsLive) animators[i].Advance(dt);
+        var trails = components.Trails;
+        for (int i = 0, n = trails.Count; i < n; i++) trails[i].Advance(Time.Time);
+        var particles = components.Particles;
+        for (int i = 0, n = particles.Count; i < n; i++)
+            if (particles[i].IsLive) particles[i].Advance(dt);
+        if (MainCamera is { } camera)
+        {
+            var sprites = components.Sprites;
+            for (int i = 0, n = sprites.Count; i < n; i++) sprites[i].CheckVisibility(camera.ViewRect);
+        }
+    }
 }

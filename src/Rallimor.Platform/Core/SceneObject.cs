@@ -8,6 +8,11 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed class SceneObject
 {
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private SceneObject? _parent;
+    private bool _activeSelf = true;
+
     internal SceneObject(Scene scene, string name) { Scene = scene; Name = name; }
 
     public Scene Scene { get; }
@@ -16,34 +21,175 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>False once the object has been removed; every call on a removed object does nothing.</summary>
-    public bool Exists => throw new NotImplementedException();
-    public bool ActiveSelf => throw new NotImplementedException();
-    public bool ActiveInHierarchy => throw new NotImplementedException();
-    /// <summary>Activating runs OnEnable of its behaviours at once; deactivating runs OnDisable, stops their sequences and ends contacts.</summary>
-    public void SetActive(bool active) => throw new NotImplementedException();
+    public bool Exists => !Removed;
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o._parent)
+                if (!o._activeSelf || o.Removed) return false;
+            return true;
+        }
+    }
 
-    public SceneObject? Parent => throw new NotImplementedException();
-    public IReadOnlyList<SceneObject> Children => throw new NotImplementedException();
-    /// <summary>Re-parents; keepWorld keeps the world transform.</summary>
-    public void SetParent(SceneObject? parent, bool keepWorld = false) => throw new NotImplementedException();
-    /// <summary>Direct or nested child by name, active or not; null when absent.</summary>
-    public SceneObject? FindChild(string name) => throw new NotImplementedException();
+    /// <summary>Activating runs OnEnable of its behaviours at once; deactivating runs OnDisable, stops their sequences and ends contacts.</summary>
+    public void SetActive(bool active)
+    {
+        if (Removed || _activeSelf == active) return;
+        bool was = ActiveInHierarchy;
+        _activeSelf = active;
+        if (ActiveInHierarchy != was) Scene.HierarchyActiveChanged(this, !was);
+    }
+
+    public SceneObject? Parent => _parent;
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>Re-parents; keepWorld keeps the world transform. A parent inside this object's own subtree, or
+    /// from another scene, is refused.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = false)
+    {
+        if (Removed || parent == _parent) return;
+        if (parent is not null && (parent.Removed || parent.Scene != Scene || parent.IsInSubtreeOf(this))) return;
+        var position = Position;
+        var rotation = Rotation;
+        var scale = WorldScale;
+        bool was = ActiveInHierarchy;
+        Scene.Detach(this);
+        _parent = parent;
+        Scene.Attach(this);
+        if (keepWorld)
+        {
+            Position = position;
+            Rotation = rotation;
+            var ps = parent?.WorldScale ?? Vector3.One;
+            LocalScale = new Vector3(Divide(scale.X, ps.X), Divide(scale.Y, ps.Y), Divide(scale.Z, ps.Z));
+        }
+        if (ActiveInHierarchy != was) Scene.HierarchyActiveChanged(this, !was);
+    }
+
+    /// <summary>Direct or nested child by name, active or not (depth first); null when absent.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            var nested = child.FindChild(name);
+            if (nested is not null) return nested;
+        }
+        return null;
+    }
 
     public Vector3 LocalPosition { get; set; }
     /// <summary>Rotation about the view axis, degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
     public Vector3 LocalScale { get; set; } = Vector3.One;
-    public Vector3 Position { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public float Rotation { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public Vector3 WorldScale => throw new NotImplementedException();
 
-    /// <summary>Adds a component; for a behaviour on an object of a loaded scene, runs Awake and (if active) OnEnable at once.</summary>
-    public T AddComponent<T>() where T : Component, new() => throw new NotImplementedException();
-    public T? GetComponent<T>() where T : class => throw new NotImplementedException();
-    public IReadOnlyList<T> GetComponents<T>() where T : class => throw new NotImplementedException();
+    public Vector3 Position
+    {
+        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation
+    {
+        get => _parent is null ? LocalRotation : _parent.Rotation + LocalRotation;
+        set => LocalRotation = _parent is null ? value : value - _parent.Rotation;
+    }
+
+    public Vector3 WorldScale => _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
+
+    /// <summary>A point in this object's local space, in world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = WorldScale;
+        var turned = Mathx.Rotate(new Vector2(local.X * s.X, local.Y * s.Y), Rotation);
+        var p = Position;
+        return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + local.Z * s.Z);
+    }
+
+    /// <summary>A world point, in this object's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var s = WorldScale;
+        var p = Position;
+        var d = Mathx.Rotate(new Vector2(world.X - p.X, world.Y - p.Y), -Rotation);
+        return new Vector3(Divide(d.X, s.X), Divide(d.Y, s.Y), Divide(world.Z - p.Z, s.Z));
+    }
+
+    /// <summary>Adds a component; for a behaviour on an active object of a loaded scene, runs Awake and OnEnable at once.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T { Owner = this };
+        if (Removed)
+        {
+            component.IsRemoved = true;
+            return component;
+        }
+        _components.Add(component);
+        Scene.Register(component);
+        Scene.ActivateAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public IReadOnlyList<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+            if (c is T t) found.Add(t);
+        return found;
+    }
+
     /// <summary>Own or any descendant's component, inactive included.</summary>
-    public T? GetComponentInChildren<T>() where T : class => throw new NotImplementedException();
-    public IReadOnlyList<T> GetComponentsInChildren<T>() where T : class => throw new NotImplementedException();
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public IReadOnlyList<T> GetComponentsInChildren<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectComponents(found);
+        return found;
+    }
 
     public override string ToString() => Name;
+
+    internal bool Removed { get; set; }
+    /// <summary>Scaled clock time of a requested removal; NaN when none is requested.</summary>
+    internal double RemoveAt { get; set; } = double.NaN;
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
+    internal SceneObject? ParentNode { get => _parent; set => _parent = value; }
+    internal bool ActiveSelfFlag { set => _activeSelf = value; }
+
+    private bool IsInSubtreeOf(SceneObject ancestor)
+    {
+        for (var o = this; o is not null; o = o._parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    private void CollectComponents<T>(List<T> found) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) found.Add(t);
+        foreach (var child in _children) child.CollectComponents(found);
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 }

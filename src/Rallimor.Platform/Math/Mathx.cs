@@ -42,4 +42,13 @@ public static class Mathx
         => fromDegrees + DeltaAngle(fromDegrees, toDegrees) * Math.Clamp(t, 0f, 1f);
 
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
+
+    /// <summary>The vector turned counter-clockwise by the given degrees.</summary>
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        float r = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
 }

@@ -11,9 +11,24 @@ public abstract class UIElement : Component
 {
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
     public Vector2 Size { get; set; } = new(200, 80);
+
     /// <summary>The element's rectangle on the canvas, world scale applied: (left, bottom, width, height).</summary>
-    public (float X, float Y, float Width, float Height) CanvasRect => throw new NotImplementedException();
-    public bool Contains(Vector2 canvasPoint) => throw new NotImplementedException();
+    public (float X, float Y, float Width, float Height) CanvasRect
+    {
+        get
+        {
+            var p = Owner.Position;
+            var s = Owner.WorldScale;
+            float w = Size.X * MathF.Abs(s.X), h = Size.Y * MathF.Abs(s.Y);
+            return (p.X - w / 2f, p.Y - h / 2f, w, h);
+        }
+    }
+
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var r = CanvasRect;
+        return canvasPoint.X >= r.X && canvasPoint.X <= r.X + r.Width && canvasPoint.Y >= r.Y && canvasPoint.Y <= r.Y + r.Height;
+    }
 }
 
 public enum TextAlign { Left, Center, Right }

@@ -1,14 +1,49 @@
 namespace Rallimor.Platform;
 
-/// <summary>An on/off element; a click flips it (within a group, turns it on and the others off).</summary>
+/// <summary>An on/off element; a click flips it (within a group, turns it on and the others off; a group that
+/// does not allow switching off keeps its toggle on when clicked again).</summary>
 public sealed class UIToggle : UIElement
 {
+    private bool _isOn;
+
     public bool Interactable { get; set; } = true;
     public UIToggleGroup? Group { get; set; }
     public event Action<bool>? ValueChanged;
-    public bool IsOn { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
-    public void SetIsOnWithoutNotify(bool value) => throw new NotImplementedException();
+
+    /// <summary>Setting a new value fires <see cref="ValueChanged"/>; turning on switches the group's others off.</summary>
+    public bool IsOn
+    {
+        get => _isOn;
+        set
+        {
+            if (_isOn == value) return;
+            _isOn = value;
+            if (value) SwitchOffOthers();
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => _isOn = value;
     public bool Hovered { get; internal set; }
+    /// <summary>Keyboard or selection focus.</summary>
+    public bool Focused { get; set; }
+
+    /// <summary>A click on the toggle.</summary>
+    internal void Flip()
+    {
+        if (!Interactable) return;
+        if (_isOn && Group is { AllowSwitchOff: false }) return;
+        IsOn = !_isOn;
+    }
+
+    private void SwitchOffOthers()
+    {
+        if (Group is null || Owner is null) return;
+        var elements = Owner.Scene.Components.Interactive;
+        for (int i = 0; i < elements.Count; i++)
+            if (elements[i] is UIToggle other && other != this && other.Group == Group && !other.IsRemoved)
+                other.IsOn = false;
+    }
 }
 
 /// <summary>Keeps at most one toggle of the group on.</summary>

@@ -1,0 +1,59 @@
+namespace Rallimor.Platform;
+
+/// <summary>
+/// Waiting sequences and scheduled calls, kept in the order in which they began their waits. Each frame the
+/// entries present at the start of the pass are polled in that order; work added during the pass (a resumed
+/// sequence's next wait, a call scheduled by a call) waits for the next frame.
+/// </summary>
+internal sealed class Scheduler
+{
+    /// <summary>Tolerance on clock comparisons, against float deltas summed into the clocks.</summary>
+    internal const double ClockTolerance = 1e-6;
+
+    private readonly List<IScheduledWork?> _entries = new();
+    private bool _holes;
+
+    public void Add(IScheduledWork work) => _entries.Add(work);
+
+    public void RunDue(GameTime time)
+    {
+        int count = _entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var work = _entries[i];
+            if (work is null) continue;
+            var state = work.Poll(time);
+            if (state == WorkState.Waiting) continue;
+            _entries[i] = null;
+            _holes = true;
+            if (state == WorkState.Due) work.Resume();
+        }
+        if (_holes)
+        {
+            _entries.RemoveAll(static e => e is null);
+            _holes = false;
+        }
+    }
+
+    public void CancelCalls(Behaviour owner, string? name)
+    {
+        foreach (var work in _entries)
+            if (work is ScheduledCall call && call.Owner == owner && (name is null || call.Name == name))
+                call.Cancelled = true;
+    }
+
+    public bool HasCall(Behaviour owner, string name)
+    {
+        foreach (var work in _entries)
+            if (work is ScheduledCall { Cancelled: false } call && call.Owner == owner && call.Name == name)
+                return true;
+        return false;
+    }
+
+    /// <summary>Drops everything (scene change).</summary>
+    public void Clear()
+    {
+        _entries.Clear();
+        _holes = false;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Rallimor.Platform;
+
+/// <summary>
+/// The trigger pass: tests every pair of live colliders (on different objects), then reports enter, stay and
+/// exit to the enabled behaviours of each active object, passing the other collider. A contact whose collider
+/// stopped taking part (disabled, deactivated, removed) ends with an exit on the side that is still active.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private struct Contact
+    {
+        public long Key;
+        public Collider2D A, B;
+        public int GenerationA, GenerationB;
+        public long Frame;
+    }
+
+    private enum Kind { Enter, Stay, Exit }
+
+    private readonly List<Contact> _contacts = new();
+    private readonly Dictionary<long, int> _index = new();
+    private readonly List<Contact> _ended = new();
+
+    public void Run(List<Collider2D> colliders, long frame)
+    {
+        int count = colliders.Count;
+        for (int i = 0; i < count; i++)
+            if (colliders[i].IsLive) colliders[i].UpdateShape();
+        for (int i = 0; i < count; i++)
+        {
+            var a = colliders[i];
+            for (int j = i + 1; j < count && a.IsLive; j++)
+            {
+                var b = colliders[j];
+                if (!b.IsLive || a.Owner == b.Owner || !Overlap2D.Test(a, b)) continue;
+                Touch(a, b, frame);
+            }
+        }
+        EndUntouched(frame);
+    }
+
+    public void Clear()
+    {
+        _contacts.Clear();
+        _index.Clear();
+    }
+
+    private void Touch(Collider2D a, Collider2D b, long frame)
+    {
+        long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        if (_index.TryGetValue(key, out int at))
+        {
+            var contact = _contacts[at];
+            bool renewed = contact.GenerationA != a.Generation || contact.GenerationB != b.Generation;
+            contact.GenerationA = a.Generation;
+            contact.GenerationB = b.Generation;
+            contact.Frame = frame;
+            _contacts[at] = contact;
+            if (renewed)
+            {
+                Report(a, b, Kind.Exit);
+                Report(a, b, Kind.Enter);
+            }
+            else Report(a, b, Kind.Stay);
+            return;
+        }
+        _index[key] = _contacts.Count;
+        _contacts.Add(new Contact { Key = key, A = a, B = b, GenerationA = a.Generation, GenerationB = b.Generation, Frame = frame });
+        Report(a, b, Kind.Enter);
+    }
+
+    private void EndUntouched(long frame)
+    {
+        for (int i = _contacts.Count - 1; i >= 0; i--)
+        {
+            if (_contacts[i].Frame == frame) continue;
+            _ended.Add(_contacts[i]);
+            _index.Remove(_contacts[i].Key);
+            int last = _contacts.Count - 1;
+            if (i != last)
+            {
+                _contacts[i] = _contacts[last];
+                _index[_contacts[i].Key] = i;
+            }
+            _contacts.RemoveAt(last);
+        }
+        for (int i = 0; i < _ended.Count; i++) Report(_ended[i].A, _ended[i].B, Kind.Exit);
+        _ended.Clear();
+    }
+
+    private static void Report(Collider2D a, Collider2D b, Kind kind)
+    {
+        Send(a.Owner, b, kind);
+        Send(b.Owner, a, kind);
+    }
+
+    private static void Send(SceneObject target, Collider2D other, Kind kind)
+    {
+        if (!target.ActiveInHierarchy) return;
+        var components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsLive: true } b) continue;
+            switch (kind)
+            {
+                case Kind.Enter: b.OnTriggerEnter2D(other); break;
+                case Kind.Stay: b.OnTriggerStay2D(other); break;
+                default: b.OnTriggerExit2D(other); break;
+            }
+        }
+    }
+}

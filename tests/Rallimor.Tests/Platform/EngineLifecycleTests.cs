@@ -1,0 +1,229 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform;
+
+public class EngineLifecycleTests
+{
+    private readonly EventLog _log = new();
+
+    private LifeProbe Probe(Scene scene, string name, SceneObject? parent = null)
+    {
+        var probe = scene.Create(name, parent).AddComponent<LifeProbe>();
+        probe.log = _log;
+        return probe;
+    }
+
+    [Fact]
+    public void Scene_load_runs_every_awake_and_on_enable_before_any_start_and_start_before_update()
+    {
+        var h = new EngineHarness();
+        string? loaded = null;
+        h.Engine.SceneLoaded += name => { loaded = name; _log.Add("SceneLoaded"); };
+        h.Load(scene => { Probe(scene, "a"); Probe(scene, "b"); Probe(scene, "c"); });
+
+        Assert.Equal("test", loaded);
+        Assert.Equal(new[]
+        {
+            "Awake:a", "Awake:b", "Awake:c", "OnEnable:a", "OnEnable:b", "OnEnable:c", "SceneLoaded",
+            "Start:a", "Start:b", "Start:c", "Update:a", "Update:b", "Update:c",
+        }, _log.Lines);
+    }
+
+    [Fact]
+    public void Instantiate_runs_awake_and_on_enable_before_returning_and_start_before_first_update()
+    {
+        var h = new EngineHarness();
+        SceneObject? template = null;
+        h.Load(scene =>
+        {
+            var holder = scene.Create("templates");
+            holder.SetActive(false);
+            template = Probe(scene, "shot", holder).Owner;
+            Probe(scene, "spawner").onUpdate = p =>
+            {
+                if (p.updates != 2) return;
+                _log.Add("before");
+                p.Instantiate(template!, new Vector3(1, 2, 0));
+                _log.Add("after");
+            };
+        });
+        h.Step(2);
+
+        var lines = _log.Lines;
+        int before = lines.IndexOf("before");
+        Assert.Equal(new[] { "before", "Awake:shot", "OnEnable:shot", "after" }, lines.GetRange(before, 4));
+        Assert.True(lines.IndexOf("Start:shot") > before + 3);
+        Assert.True(lines.IndexOf("Start:shot") < lines.IndexOf("Update:shot"));
+        Assert.DoesNotContain("Update:shot", lines.GetRange(0, lines.IndexOf("Update:spawner", before)));
+    }
+
+    [Fact]
+    public void Activation_runs_on_enable_at_once_and_an_object_inactive_at_load_awakes_on_first_activation()
+    {
+        var h = new EngineHarness();
+        LifeProbe? probe = null;
+        h.Load(scene =>
+        {
+            var holder = scene.Create("holder");
+            probe = Probe(scene, "late", holder);
+            holder.SetActive(false);
+        });
+        Assert.Empty(_log.Lines);
+
+        probe!.Owner.Parent!.SetActive(true);
+        Assert.Equal(new[] { "Awake:late", "OnEnable:late" }, _log.Lines);
+
+        probe.Owner.SetActive(false);
+        Assert.Equal("OnDisable:late", _log.Lines[^1]);
+        probe.Owner.SetActive(true);
+        Assert.Equal("OnEnable:late", _log.Lines[^1]);
+        h.Step();
+        Assert.Equal(new[] { "Start:late", "Update:late" }, _log.Lines.GetRange(_log.Lines.Count - 2, 2));
+    }
+
+    [Fact]
+    public void A_disabled_behaviour_gets_no_update_and_enabling_runs_on_enable()
+    {
+        var h = new EngineHarness();
+        LifeProbe? probe = null;
+        h.Load(scene => probe = Probe(scene, "p"));
+        probe!.Enabled = false;
+        Assert.Equal("OnDisable:p", _log.Lines[^1]);
+        int updates = probe.updates;
+        h.Step(3);
+        Assert.Equal(updates, probe.updates);
+        probe.Enabled = true;
+        Assert.Equal("OnEnable:p", _log.Lines[^1]);
+        h.Step();
+        Assert.Equal(updates + 1, probe.updates);
+    }
+
+    [Fact]
+    public void Find_sees_only_active_objects_and_find_child_sees_inactive_children()
+    {
+        var h = new EngineHarness();
+        h.Load(scene =>
+        {
+            var root = scene.Create("root");
+            var hidden = scene.Create("hidden", root);
+            scene.Create("leaf", hidden);
+            hidden.SetActive(false);
+            scene.Create("twin");
+            scene.Create("twin").Tag = "second";
+        });
+        var scene = h.Scene;
+
+        Assert.Null(scene.Find("hidden"));
+        Assert.Null(scene.Find("leaf"));
+        Assert.Equal("hidden", scene.Find("root")!.FindChild("hidden")!.Name);
+        Assert.Equal("leaf", scene.Find("root")!.FindChild("leaf")!.Name);
+        Assert.Null(scene.Find("root")!.FindChild("twin"));
+        Assert.Equal("Untagged", scene.Find("twin")!.Tag);
+        Assert.Single(scene.FindWithTag("second"));
+    }
+
+    [Fact]
+    public void Destroy_removes_at_the_end_of_the_frame_once_and_a_removed_handle_does_nothing()
+    {
+        var h = new EngineHarness();
+        LifeProbe? victim = null;
+        h.Load(scene =>
+        {
+            victim = Probe(scene, "victim");
+            Probe(scene, "child", victim.Owner);
+            Probe(scene, "killer").onUpdate = p =>
+            {
+                if (p.updates != 1) return;
+                p.Destroy(victim!.Owner);
+                p.Destroy(victim.Owner);
+                _log.Add(Behaviour.Exists(victim.Owner) ? "still there" : "gone");
+            };
+        });
+        var obj = victim!.Owner;
+        var child = obj.FindChild("child")!;
+
+        Assert.Contains("still there", _log.Lines);
+        Assert.False(obj.Exists);
+        Assert.False(child.Exists);
+        Assert.Null(h.Scene.Find("victim"));
+        Assert.Single(_log.Lines, "OnDestroy:victim");
+        Assert.Single(_log.Lines, "OnDestroy:child");
+        Assert.True(_log.IndexOf("OnDisable:victim") < _log.IndexOf("OnDestroy:victim"));
+
+        int count = _log.Lines.Count;
+        obj.SetActive(false);
+        h.Scene.Destroy(obj);
+        h.Scene.Destroy(null);
+        h.Step();
+        Assert.DoesNotContain(_log.Lines.Skip(count), l => l.EndsWith(":victim"));
+    }
+
+    [Theory]
+    [InlineData(1f, 30)]
+    [InlineData(0.5f, 60)]
+    [InlineData(0f, -1)]
+    public void Destroy_with_a_delay_counts_scaled_time(float timeScale, int expectedFrames)
+    {
+        var h = new EngineHarness();
+        SceneObject? obj = null;
+        h.Load(scene => obj = scene.Create("later"));
+        h.Time.TimeScale = timeScale;
+        h.Scene.Destroy(obj, 0.5f);
+        Assert.Equal(expectedFrames, h.StepUntil(() => !obj!.Exists, limit: 200));
+    }
+
+    [Fact]
+    public void Loading_a_scene_drops_the_old_objects_and_their_sequences_and_an_unknown_name_keeps_the_scene()
+    {
+        var h = new EngineHarness();
+        SequenceProbe? old = null;
+        h.Engine.RegisterScene("other", scene => Probe(scene, "fresh"));
+        h.Load(scene => old = scene.Create("old").AddComponent<SequenceProbe>());
+        old!.StartSequence(old.CountFrames());
+
+        h.Engine.LoadScene("nowhere");
+        h.Step();
+        Assert.Equal("test", h.Engine.SceneName);
+        Assert.Single(h.Log.Warnings);
+
+        h.Engine.LoadScene("other");
+        Assert.Equal("test", h.Engine.SceneName);
+        h.Step();
+        int ticks = old.ticks;
+        h.Step(3);
+        Assert.Equal("other", h.Engine.SceneName);
+        Assert.False(old.Owner.Exists);
+        Assert.Equal(ticks, old.ticks);
+        Assert.NotNull(h.Scene.Find("fresh"));
+        Assert.Null(h.Scene.Find("old"));
+    }
+
+    [Fact]
+    public void Two_engines_keep_their_own_clocks_and_shared_values()
+    {
+        var a = new EngineHarness();
+        var b = new EngineHarness();
+        a.Time.TimeScale = 0.5f;
+        a.Engine.SetShared(new EventLog());
+        a.Step(2);
+        b.Step(1);
+
+        Assert.Equal(2, a.Time.FrameCount);
+        Assert.Equal(1, b.Time.FrameCount);
+        Assert.Equal(EngineHarness.Frame, a.Time.Time, 6);
+        Assert.NotNull(a.Engine.GetShared<EventLog>());
+        Assert.Null(b.Engine.GetShared<EventLog>());
+    }
+
+    [Fact]
+    public void Clocks_cap_the_frame_delta()
+    {
+        var h = new EngineHarness();
+        h.Time.TimeScale = 0.5f;
+        h.Step(1, delta: 0.5f);
+        Assert.Equal(GameTime.MaxDelta, h.Time.UnscaledDeltaTime);
+        Assert.Equal(GameTime.MaxDelta * 0.5f, h.Time.DeltaTime);
+        Assert.Equal(GameTime.MaxDelta, h.Time.RealTime, 6);
+    }
+}

@@ -1,0 +1,255 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform;
+
+public class EngineSequenceTests
+{
+    private static (EngineHarness, SequenceProbe) Setup()
+    {
+        var h = new EngineHarness();
+        SequenceProbe? probe = null;
+        h.Load(scene => probe = scene.Create("probe").AddComponent<SequenceProbe>());
+        return (h, probe!);
+    }
+
+    // Frames of 1/60 s unless given: a wait resumes in the first frame in which its time has passed.
+    [Theory]
+    [InlineData(1f, false, 0.25f, 1f / 60f, 15)]
+    [InlineData(0.3f, false, 0.25f, 1f / 60f, 50)]
+    [InlineData(0f, false, 0.25f, 1f / 60f, -1)]
+    [InlineData(0f, true, 0.25f, 1f / 60f, 15)]
+    [InlineData(0.3f, true, 0.25f, 1f / 60f, 15)]
+    [InlineData(1f, false, 0.26f, 1f / 60f, 16)]
+    [InlineData(0.4f, false, 1f, 0.05f, 50)]
+    [InlineData(1f, false, 0.3f, 0.5f, 3)]
+    public void A_wait_resumes_in_the_first_frame_its_time_has_passed(float timeScale, bool real, float seconds, float delta, int frames)
+    {
+        var (h, probe) = Setup();
+        h.Time.TimeScale = timeScale;
+        probe.StartSequence(probe.WaitThenMark(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
+        long started = h.Time.FrameCount;
+
+        int taken = h.StepUntil(() => probe.resumeFrame >= 0, limit: 600, delta: delta);
+
+        Assert.Equal(frames, taken);
+        if (frames > 0) Assert.Equal(started + frames, probe.resumeFrame);
+    }
+
+    [Fact]
+    public void A_sequence_runs_synchronously_to_its_first_wait_and_null_waits_one_frame()
+    {
+        var (h, probe) = Setup();
+        probe.StartSequence(probe.CountFrames());
+        Assert.Equal(1, probe.ticks);
+        h.Step(3);
+        Assert.Equal(4, probe.ticks);
+    }
+
+    [Fact]
+    public void Deactivation_stops_sequences_for_good_and_reactivation_does_not_resume_them()
+    {
+        var (h, probe) = Setup();
+        var sequence = probe.StartSequence(probe.CountFrames());
+        h.Step(2);
+        probe.Owner.SetActive(false);
+        Assert.False(sequence.IsRunning);
+        h.Step(2);
+        probe.Owner.SetActive(true);
+        h.Step(2);
+        Assert.Equal(3, probe.ticks);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_stops_the_child_s_sequences()
+    {
+        var h = new EngineHarness();
+        SequenceProbe? probe = null;
+        h.Load(scene => probe = scene.Create("child", scene.Create("parent")).AddComponent<SequenceProbe>());
+        var sequence = probe!.StartSequence(probe.CountFrames());
+        probe.Owner.Parent!.SetActive(false);
+        Assert.False(sequence.IsRunning);
+    }
+
+    [Fact]
+    public void Stop_all_sequences_stops_every_sequence_of_the_behaviour_only()
+    {
+        var (h, probe) = Setup();
+        var other = h.Scene.Create("other").AddComponent<SequenceProbe>();
+        var a = probe.StartSequence(probe.CountFrames());
+        var b = probe.StartSequence(probe.WaitThenMark(Wait.Seconds(0.1f)));
+        var c = other.StartSequence(other.CountFrames());
+
+        probe.StopAllSequences();
+        h.Step(10);
+
+        Assert.False(a.IsRunning);
+        Assert.False(b.IsRunning);
+        Assert.True(c.IsRunning);
+        Assert.Equal(1, probe.ticks);
+        Assert.Equal(-1, probe.resumeFrame);
+        Assert.Equal(11, other.ticks);
+    }
+
+    [Fact]
+    public void Stop_sequence_stops_one_sequence()
+    {
+        var (h, probe) = Setup();
+        var a = probe.StartSequence(probe.CountFrames());
+        var b = probe.StartSequence(probe.WaitThenMark(Wait.Seconds(0.05f)));
+        probe.StopSequence(a);
+        h.Step(5);
+        Assert.False(a.IsRunning);
+        Assert.False(b.IsRunning);
+        Assert.True(probe.resumeFrame > 0);
+        Assert.Equal(1, probe.ticks);
+    }
+
+    [Fact]
+    public void Sequences_due_in_the_same_frame_resume_in_the_order_they_began_their_waits()
+    {
+        var (h, probe) = Setup();
+        // The first waits longer but began its wait first; both come due in the same frame.
+        probe.StartSequence(probe.Mark("long", Wait.Seconds(0.5f)));
+        h.Step(12);
+        probe.StartSequence(probe.Mark("short", Wait.Seconds(0.3f)));
+        h.Step(30);
+
+        Assert.Equal(2, probe.resumed.Count);
+        Assert.StartsWith("long@", probe.resumed[0]);
+        Assert.Equal(probe.resumed[0][5..], probe.resumed[1][6..]);
+    }
+
+    [Fact]
+    public void A_freeze_started_just_before_the_attack_s_own_wait_always_ends_first()
+    {
+        var (h, probe) = Setup();
+        h.Time.TimeScale = 0.3f;
+        var order = new List<string>();
+        IEnumerator Freeze()
+        {
+            yield return Wait.Seconds(0.25f);
+            order.Add($"freeze@{h.Time.FrameCount}");
+        }
+        IEnumerator Attack()
+        {
+            probe.StartSequence(Freeze());
+            yield return Wait.Seconds(0.25f);
+            order.Add($"stroke@{h.Time.FrameCount}");
+        }
+        probe.StartSequence(Attack());
+        h.Step(60);
+
+        Assert.Equal(2, order.Count);
+        Assert.StartsWith("freeze", order[0]);
+        Assert.Equal(order[0][7..], order[1][7..]);
+    }
+
+    [Fact]
+    public void Work_scheduled_during_the_pass_waits_for_the_next_frame()
+    {
+        var (h, probe) = Setup();
+        var frames = new List<long>();
+        IEnumerator Inner()
+        {
+            frames.Add(h.Time.FrameCount);
+            yield return Wait.Seconds(0f);
+            frames.Add(h.Time.FrameCount);
+        }
+        IEnumerator Outer()
+        {
+            yield return null;
+            frames.Add(h.Time.FrameCount);
+            probe.StartSequence(Inner());
+            probe.Invoke("Ping", 0f);
+        }
+        long start = h.Time.FrameCount;
+        probe.StartSequence(Outer());
+        h.Step();
+        Assert.Equal(new[] { start + 1, start + 1 }, frames);
+        Assert.Equal(0, probe.calls);
+        h.Step();
+        Assert.Equal(new[] { start + 1, start + 1, start + 2 }, frames);
+        Assert.Equal(1, probe.calls);
+    }
+
+    [Fact]
+    public void Nested_routines_and_waiting_on_another_sequence()
+    {
+        var (h, probe) = Setup();
+        var log = new List<string>();
+        IEnumerator Child()
+        {
+            log.Add("child");
+            yield return Wait.Seconds(0.1f);
+            log.Add("child done");
+        }
+        IEnumerator Parent()
+        {
+            yield return Child();
+            log.Add("parent");
+            var other = probe.StartSequence(probe.WaitThenMark(Wait.Seconds(0.1f)));
+            yield return other;
+            log.Add($"after other {probe.resumeFrame <= h.Time.FrameCount}");
+        }
+        probe.StartSequence(Parent());
+        h.Step(30);
+        Assert.Equal(new[] { "child", "child done", "parent", "after other True" }, log);
+    }
+
+    [Fact]
+    public void Until_is_tested_once_a_frame_from_the_next_frame()
+    {
+        var (h, probe) = Setup();
+        int tests = 0;
+        bool open = false;
+        IEnumerator Gate()
+        {
+            yield return Wait.Until(() => { tests++; return open; });
+            probe.resumed.Add("through");
+        }
+        probe.StartSequence(Gate());
+        Assert.Equal(0, tests);
+        h.Step(3);
+        Assert.Equal(3, tests);
+        open = true;
+        h.Step(2);
+        Assert.Equal(4, tests);
+        Assert.Equal(new[] { "through" }, probe.resumed);
+    }
+
+    [Fact]
+    public void Starting_on_an_inactive_object_does_nothing_and_warns_once()
+    {
+        var (h, probe) = Setup();
+        probe.Owner.SetActive(false);
+        var a = probe.StartSequence(probe.CountFrames());
+        var b = probe.StartSequence(probe.CountFrames());
+        Assert.False(a.IsRunning);
+        Assert.False(b.IsRunning);
+        Assert.Equal(0, probe.ticks);
+        Assert.Single(h.Log.Warnings);
+    }
+
+    [Fact]
+    public void Starting_by_name_finds_a_private_method_and_an_unknown_name_warns()
+    {
+        var (h, probe) = Setup();
+        probe.StartSequence("Named");
+        Assert.Equal(new[] { "named" }, probe.resumed);
+        var missing = probe.StartSequence("Nowhere");
+        Assert.False(missing.IsRunning);
+        Assert.Single(h.Log.Warnings);
+    }
+
+    [Fact]
+    public void Destroying_the_object_stops_its_sequences()
+    {
+        var (h, probe) = Setup();
+        var s = probe.StartSequence(probe.CountFrames());
+        probe.Destroy(probe.Owner);
+        h.Step(3);
+        Assert.False(s.IsRunning);
+        Assert.Equal(2, probe.ticks);
+    }
+}
