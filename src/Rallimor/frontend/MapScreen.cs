@@ -1,0 +1,383 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The map screen: eight character buttons over the map of the arenas. A single game picks a character and then
+/// an opponent; a quest picks its character once and then meets the opponents in order, each chosen and loaded by
+/// itself. Locked characters are sold for gems in the unlock panel.
+/// </summary>
+public sealed class MapScreen : Behaviour
+{
+    public const float QuestSelectSeconds = 3f;
+    public const float LoadSeconds = 3f;
+    public const float StoryPanelSeconds = 5.5f;
+    public const string SelectCharacterText = "SELECT CHARACTER";
+    public const string SelectOpponentText = "SELECT OPPONENT";
+    public const string EnemyTrigger = "triggerEnemy";
+    public const string CharacterParameter = "intCharacter";
+    /// <summary>Characters per line of the info panel's biography.</summary>
+    public const int InfoLineLength = 44;
+
+    // Scene-set
+    public UIToggle[] characterButtons = Array.Empty<UIToggle>();
+    public UIImage[] characterButtonImages = Array.Empty<UIImage>();
+    public string[] mapImages = Array.Empty<string>();
+    public string[] mapImagesAlt = Array.Empty<string>();
+    public string[] mapImagesDisabled = Array.Empty<string>();
+    public SceneObject[] lockButtons = Array.Empty<SceneObject>();
+    public SceneObject[] characterObjects = Array.Empty<SceneObject>();
+    public SceneObject[] characterAltObjects = Array.Empty<SceneObject>();
+    public SceneObject[] xpAimImg = Array.Empty<SceneObject>();
+    public SceneObject[] xpMagicImg = Array.Empty<SceneObject>();
+    public SceneObject[] xSpeedImg = Array.Empty<SceneObject>();
+    public SceneObject[] xpStaminaImg = Array.Empty<SceneObject>();
+    public SceneObject[] xpStrengthImg = Array.Empty<SceneObject>();
+    public UIText? characterName, characterSubTitle, characterLocation;
+    public UIText? infoTitle, infoBody;
+    public SceneObject? selectButton;
+    public UIText? selectButtonText;
+    public UIText? gemNum;
+    public SceneObject? loadingCard;
+    public UIText? mapLocationText;
+    public UIImage? mapLocationImage;
+    public SceneObject[] objectsToHide = Array.Empty<SceneObject>();
+    public SceneObject? panel, storyPanel, tutorialImage, nextOpponent, backButton, infoButton;
+    public UIImage? mapImage;
+    public Rgba mapEnemyColor = Rgba.White;
+    public UIButton? GemsButton;
+    public MapUnlockPanel unlockPanel = new();
+
+    // Screen state
+    private bool chooseEnemy;
+    private int playerChosenPrefs, enemyChosenPrefs;
+    private string singleGamePrefs = "", questStartPrefs = "", hardModePrefs = PrefKeys.False, mutePrefs = PrefKeys.False;
+    private int careerMoneyPrefs;
+    private string playerName = "", playerSub = "", playerLocation = "", playerInfoTitle = "", playerInfoBody = "";
+    private int playerIndex, playerCost;
+    private string playerUnlockName = "";
+    private MapRatings shownRatings;
+    private bool notFirstCharacter, opponentShown;
+    private bool unlockPanelOpen, gemPurchaseMade;
+    private bool infoPanelOpen, storyPanelClosed;
+    private Animator? anim, panelAnim, unlockPanelAnim, storyPanelAnim;
+    private GameAudio? gameAudio;
+    // ChooseEnemy is reached once per visit; a replay of the map animation must not enter the step again.
+    private bool opponentStepEntered, loading;
+
+    /// <summary>The screen is in the opponent step (or loading the match).</summary>
+    public bool InOpponentStep => chooseEnemy;
+
+    private IPreferences Prefs => Services.Preferences;
+    private bool SingleGame => singleGamePrefs == PrefKeys.True;
+
+    public override void Awake()
+    {
+        var read = new PrefsReader(Prefs, Services.Log);
+        playerChosenPrefs = read.CharacterIndex(PrefKeys.playerChosen);
+        enemyChosenPrefs = read.CharacterIndex(PrefKeys.enemyChosen);
+        singleGamePrefs = read.Flag(PrefKeys.singleGame, "");
+        careerMoneyPrefs = read.Count(PrefKeys.careerMoney);
+        questStartPrefs = read.Flag(PrefKeys.questStart, "");
+        hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
+        mutePrefs = read.Flag(PrefKeys.muteAudio, PrefKeys.False);
+        if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+
+        panelAnim = panel?.GetComponent<Animator>();
+        unlockPanelAnim = unlockPanel.panel?.GetComponent<Animator>();
+        storyPanelAnim = storyPanel?.GetComponent<Animator>();
+        anim = GetComponent<Animator>();
+
+        if (SingleGame)
+        {
+            Select(0);
+            DisplayButtons(true);
+        }
+        else if (questStartPrefs != PrefKeys.True)
+        {
+            ChooseEnemy();
+        }
+        else
+        {
+            chooseEnemy = false;
+            Select(0);
+            DisplayButtons(false);
+        }
+    }
+
+    public override void Start()
+    {
+        gameAudio = GetComponent<GameAudio>();
+        ShowGems();
+        if (!Prefs.HasKey(PrefKeys.tutorial))
+        {
+            tutorialImage?.SetActive(true);
+            StartSequence(StartStoryPanel());
+        }
+    }
+
+    /// <summary>Bound to each character button's change, with the button's index.</summary>
+    public void SelectCharacter(int passed)
+    {
+        Switch(passed);
+        SetCharacter(passed);
+    }
+
+    /// <summary>Loads one character's display data; an index outside 0..7 changes nothing.</summary>
+    public void Switch(int passed)
+    {
+        if (MapCharacters.Of(passed) is not { } c) return;
+        playerIndex = c.Index;
+        playerName = c.Name;
+        playerSub = c.SubTitle;
+        playerLocation = c.Location;
+        playerInfoTitle = c.InfoTitle;
+        playerInfoBody = c.Biography;
+        shownRatings = c.RatingsFor(chooseEnemy, hardModePrefs == PrefKeys.True);
+        if (c.Price is { } price) playerCost = price;
+        if (c.UnlockKey is { } key) playerUnlockName = key;
+    }
+
+    /// <summary>Shows the character last looked up and stores it as the choice of the current step.</summary>
+    public void SetCharacter(int passed)
+    {
+        // A button being switched off reports its index too; these two rules make that report harmless. The
+        // stored opponent of an earlier visit does not count until an opponent has been shown on this one.
+        if (!chooseEnemy && passed == playerChosenPrefs && notFirstCharacter) return;
+        if (chooseEnemy && SingleGame && passed == enemyChosenPrefs && opponentShown) return;
+        if (passed < 0 || passed >= MapCharacters.Count) return;
+
+        notFirstCharacter = true;
+        SetText(characterName, playerName);
+        SetText(characterSubTitle, playerSub);
+        SetText(characterLocation, playerLocation);
+        SetText(infoTitle, playerInfoTitle);
+        SetText(infoBody, TextWrap.Wrap(playerInfoBody, InfoLineLength));
+
+        foreach (var figure in characterObjects.Concat(characterAltObjects)) figure.SetActive(false);
+        var figures = chooseEnemy && passed == playerChosenPrefs ? characterAltObjects : characterObjects;
+        if (passed < figures.Length) figures[passed].SetActive(true);
+        ShowPips(new[] { xpAimImg, xpMagicImg, xSpeedImg, xpStaminaImg, xpStrengthImg }, shownRatings);
+
+        if (chooseEnemy)
+        {
+            opponentShown = true;
+            enemyChosenPrefs = passed;
+            Prefs.SetInt(PrefKeys.enemyChosen, passed);
+        }
+        else
+        {
+            playerChosenPrefs = passed;
+            Prefs.SetInt(PrefKeys.playerChosen, passed);
+        }
+    }
+
+    /// <summary>Pip k of a row is shown when k is below that row's rating.</summary>
+    public static void ShowPips(SceneObject[][] rows, MapRatings ratings)
+    {
+        for (int row = 0; row < rows.Length && row < MapRatings.Rows; row++)
+            for (int k = 0; k < rows[row].Length; k++)
+                rows[row][k].SetActive(k < ratings[row]);
+    }
+
+    /// <summary>Lock overlays, interactable buttons and button pictures for the current step.</summary>
+    public void DisplayButtons(bool singleGame)
+    {
+        if (singleGame || !chooseEnemy)
+        {
+            for (int i = 0; i < MapCharacters.Count; i++)
+            {
+                if (MapCharacters.All[i].UnlockKey is not { } key || !Prefs.HasKey(key)) continue;
+                Lock(i)?.SetActive(false);
+                if (Button(i) is { } button) button.Interactable = true;
+            }
+            return;
+        }
+        backButton?.SetActive(false);
+        infoButton?.SetActive(false);
+        foreach (var overlay in lockButtons) overlay.SetActive(false);
+        for (int i = 0; i < characterButtons.Length; i++)
+        {
+            characterButtons[i].Interactable = false;
+            bool beaten = i < enemyChosenPrefs && questStartPrefs == PrefKeys.False;
+            bool ownCharacter = i == enemyChosenPrefs && i == playerChosenPrefs;
+            SetPicture(i, beaten ? mapImagesDisabled : ownCharacter ? mapImagesAlt : mapImages);
+        }
+    }
+
+    /// <summary>The select button: the match in the opponent step, the opponent step in the character step.</summary>
+    public void SelectButton()
+    {
+        if (chooseEnemy) StartSequence(LoadGame());
+        else ButtonSwap();
+    }
+
+    public void ButtonSwap()
+    {
+        // The map's animation calls ChooseEnemy once it has played.
+        if (anim is not null) anim.Enabled = true;
+        chooseEnemy = true;
+        SelectCharacter(0);
+    }
+
+    /// <summary>Enters the opponent step: free choice in a single game, the next opponent in a quest.</summary>
+    public void ChooseEnemy()
+    {
+        if (opponentStepEntered || loading) return;
+        opponentStepEntered = true;
+        chooseEnemy = true;
+        foreach (var overlay in lockButtons) overlay.SetActive(false);
+        foreach (var button in characterButtons) button.Interactable = true;
+        SetPicture(playerChosenPrefs, mapImagesAlt);
+
+        if (SingleGame)
+        {
+            SetText(selectButtonText, SelectOpponentText);
+            Select(0);
+            return;
+        }
+        if (enemyChosenPrefs != 0 || questStartPrefs != PrefKeys.True)
+        {
+            selectButton?.SetActive(false);
+            nextOpponent?.SetActive(true);
+            if (mapImage is not null) mapImage.Color = mapEnemyColor;
+        }
+        else
+        {
+            anim?.SetTrigger(EnemyTrigger);
+        }
+        StartSequence(QuestEnemySelect(enemyChosenPrefs));
+    }
+
+    public IEnumerator QuestEnemySelect(int enemyChosen)
+    {
+        Select(enemyChosen);
+        DisplayButtons(false);
+        yield return Wait.Seconds(QuestSelectSeconds);
+        SelectButton();
+    }
+
+    public IEnumerator LoadGame()
+    {
+        if (loading) yield break;
+        loading = true;
+        foreach (var obj in objectsToHide) obj.SetActive(false);
+        if (anim is { Enabled: false }) anim.Enabled = true;
+        if (enemyChosenPrefs < characterObjects.Length) characterObjects[enemyChosenPrefs].SetActive(false);
+        if (enemyChosenPrefs < characterAltObjects.Length) characterAltObjects[enemyChosenPrefs].SetActive(false);
+        anim?.SetInteger(CharacterParameter, enemyChosenPrefs);
+
+        SetText(mapLocationText, SingleGame ? playerLocation : $"{enemyChosenPrefs + 1}. {playerLocation}");
+        var pictures = enemyChosenPrefs == playerChosenPrefs ? mapImagesAlt : mapImages;
+        if (mapLocationImage is not null && enemyChosenPrefs < pictures.Length) mapLocationImage.Sprite = pictures[enemyChosenPrefs];
+        loadingCard?.SetActive(true);
+
+        yield return Wait.Seconds(LoadSeconds);
+        Engine.LoadScene(GameScreenBuilder.SceneName);
+    }
+
+    /// <summary>A lock overlay: the unlock panel for its character.</summary>
+    public void CharacterUnlockPanel(int character)
+    {
+        if (unlockPanelOpen || MapCharacters.Of(character) is null) return;
+        gemPurchaseMade = false;
+        unlockPanelOpen = true;
+
+        Switch(character);
+        unlockPanel.Show(character, playerName, playerSub, playerLocation, shownRatings, playerCost);
+        tutorialImage?.SetActive(false);
+        if (unlockPanel.panel is not null) PanelAnimation.Show(unlockPanel.panel);
+        // Once refused, the gem button stays off for the rest of the visit.
+        if (careerMoneyPrefs < playerCost && GemsButton is not null) GemsButton.Interactable = false;
+    }
+
+    public void CharacterUnlockPanelClose()
+    {
+        if (!unlockPanelOpen) return;
+        unlockPanelOpen = false;
+        unlockPanelAnim?.SetTrigger(PanelAnimation.HideTrigger);
+    }
+
+    /// <summary>The gem button: buys the character shown in the unlock panel, once per opening.</summary>
+    public void CharacterUnlockGem()
+    {
+        if (gemPurchaseMade || careerMoneyPrefs < playerCost) return;
+        careerMoneyPrefs -= playerCost;
+        gemPurchaseMade = true;
+        Prefs.SetInt(PrefKeys.careerMoney, careerMoneyPrefs);
+        Prefs.SetString(playerUnlockName, PrefKeys.True);
+        // Gems spent are worth a save of their own.
+        Prefs.Save();
+
+        Lock(playerIndex)?.SetActive(false);
+        ShowGems();
+        CharacterUnlockPanelClose();
+        if (Button(playerIndex) is { } button) button.Interactable = true;
+        Select(playerIndex);
+    }
+
+    public void CharacterInfoPanel(bool open)
+    {
+        if (open)
+        {
+            if (infoPanelOpen) return;
+            infoPanelOpen = true;
+            if (panel is not null) PanelAnimation.Show(panel);
+            tutorialImage?.SetActive(false);
+            return;
+        }
+        if (!infoPanelOpen) return;
+        infoPanelOpen = false;
+        panelAnim?.SetTrigger(PanelAnimation.HideTrigger);
+        int current = chooseEnemy ? enemyChosenPrefs : playerChosenPrefs;
+        for (int i = 0; i < characterButtons.Length; i++) characterButtons[i].Focused = i == current;
+    }
+
+    public IEnumerator StartStoryPanel()
+    {
+        storyPanel?.SetActive(true);
+        yield return Wait.Seconds(StoryPanelSeconds);
+        if (!storyPanelClosed) CloseStoryPanel();
+    }
+
+    public void CloseStoryPanel()
+    {
+        if (storyPanelClosed) return;
+        storyPanelAnim?.SetTrigger(PanelAnimation.FadeTrigger);
+        storyPanelClosed = true;
+    }
+
+    public void PlayAudioButton()
+    {
+        if (gameAudio is not null) gameAudio.Play(gameAudio.uiButton, 1f);
+    }
+
+    public void PlayAudioButtonTap()
+    {
+        if (gameAudio is not null) gameAudio.Play(gameAudio.playerSelectButton, 0.2f);
+    }
+
+    public void Quit() => Engine.LoadScene(StartScreenBuilder.SceneName);
+
+    private void ShowGems() => SetText(gemNum, GemCounter.Format(careerMoneyPrefs));
+
+    // Switching a button on reports its change, which shows and stores the character.
+    private void Select(int index)
+    {
+        if (Button(index) is { } button) button.IsOn = true;
+    }
+
+    private UIToggle? Button(int index) => index >= 0 && index < characterButtons.Length ? characterButtons[index] : null;
+    private SceneObject? Lock(int index) => index >= 0 && index < lockButtons.Length ? lockButtons[index] : null;
+
+    private void SetPicture(int index, string[] pictures)
+    {
+        if (index < characterButtonImages.Length && index < pictures.Length) characterButtonImages[index].Sprite = pictures[index];
+    }
+
+    private static void SetText(UIText? text, string value)
+    {
+        if (text is not null) text.Text = value;
+    }
+}

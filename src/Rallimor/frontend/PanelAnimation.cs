@@ -1,0 +1,49 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A front-end panel that scales in when shown and slides or fades out on "triggerHide" or "triggerFade",
+/// switching itself off when the hide has played. The renderer reads the clip progress to draw the motion.
+/// </summary>
+public sealed class PanelAnimation : Behaviour
+{
+    public const string ShowClip = "PanelShow";
+    public const string HideClip = "PanelHide";
+    public const string FadeClip = "PanelFade";
+    public const string HideTrigger = "triggerHide";
+    public const string FadeTrigger = "triggerFade";
+    public const float ShowSeconds = 0.25f;
+    public const float HideSeconds = 0.25f;
+    public const float FadeSeconds = 0.6f;
+
+    /// <summary>Gives a panel object its animator, its clips and this behaviour (scene building).</summary>
+    public static Animator AddTo(SceneObject panel)
+    {
+        var animator = panel.AddComponent<Animator>();
+        animator.AddClip(new AnimationClip(ShowClip, ShowSeconds, ClipStart.OnEnable));
+        animator.AddClip(new AnimationClip(HideClip, HideSeconds, ClipStart.Trigger, HideTrigger).At(HideSeconds, nameof(TurnOff)));
+        animator.AddClip(new AnimationClip(FadeClip, FadeSeconds, ClipStart.Trigger, FadeTrigger).At(FadeSeconds, nameof(TurnOff)));
+        panel.AddComponent<PanelAnimation>();
+        return animator;
+    }
+
+    /// <summary>Shows a panel. One that is still playing its way out is brought back in instead, so that the
+    /// end of the old hide cannot switch off the panel just reopened.</summary>
+    public static void Show(SceneObject panel)
+    {
+        if (!panel.ActiveSelf)
+        {
+            panel.SetActive(true);
+            return;
+        }
+        var animator = panel.GetComponent<Animator>();
+        if (animator is null) return;
+        animator.ResetTrigger(HideTrigger);
+        animator.ResetTrigger(FadeTrigger);
+        animator.Play(ShowClip);
+    }
+
+    /// <summary>Called at the end of the hide and fade clips.</summary>
+    public void TurnOff() => Owner.SetActive(false);
+}

@@ -1,0 +1,64 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Reads stored values for the front-end screens and checks them. A missing key quietly takes the reader's
+/// default; a value of the wrong kind or out of range takes the default too, with a warning, and the stored
+/// value is left alone (the screens overwrite it only through their normal writes).
+/// </summary>
+public sealed class PrefsReader
+{
+    private readonly IPreferences _prefs;
+    private readonly ILog _log;
+
+    public PrefsReader(IPreferences prefs, ILog log)
+    {
+        _prefs = prefs;
+        _log = log;
+    }
+
+    /// <summary>A flag string: "true" or "false", else <paramref name="fallback"/>.</summary>
+    public string Flag(string key, string fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        if (StoredString(key) is { } text && (text == PrefKeys.True || text == PrefKeys.False)) return text;
+        Warn(key, "\"true\" or \"false\"", fallback == "" ? "no value" : $"\"{fallback}\"");
+        return fallback;
+    }
+
+    /// <summary>A character index 0..7, else <paramref name="fallback"/>.</summary>
+    public int CharacterIndex(string key, int fallback = 0) => Integer(key, 0, 7, fallback);
+
+    /// <summary>A count that is never negative, else <paramref name="fallback"/>.</summary>
+    public int Count(string key, int fallback = 0) => Integer(key, 0, int.MaxValue, fallback);
+
+    private int Integer(string key, int min, int max, int fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        if (StoredInt(key) is { } value && value >= min && value <= max) return value;
+        Warn(key, max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}", fallback.ToString());
+        return fallback;
+    }
+
+    // A key holds exactly one kind: asking with two different defaults tells which.
+    private int? StoredInt(string key)
+    {
+        int a = _prefs.GetInt(key, 0);
+        return a == _prefs.GetInt(key, 1) ? a : null;
+    }
+
+    private string? StoredString(string key)
+    {
+        string a = _prefs.GetString(key, "0");
+        return a == _prefs.GetString(key, "1") ? a : null;
+    }
+
+    private void Warn(string key, string expected, string used)
+    {
+        string found = StoredInt(key) is { } i ? i.ToString()
+            : StoredString(key) is { } s ? $"\"{s}\""
+            : "a value of another kind";
+        _log.Warning($"Stored \"{key}\" holds {found}, not {expected}; using {used}.");
+    }
+}

@@ -1,0 +1,197 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The start screen: single game or quest, the question whether to continue a quest under way, the settings
+/// panel (difficulty, sound, battery saving) and the link to the board page. Hands over to the map screen
+/// through the stored preferences.
+/// </summary>
+public sealed class SceneStart : Behaviour
+{
+    public const string HardModeText = "HARD MODE";
+    public const string EasyModeText = "EASY MODE";
+    public const int SavingFrameRate = 30;
+    public const int FullFrameRate = 60;
+
+    // Scene-set
+    public SceneObject? infoPanel;
+    public SceneObject? continuePanel;
+    public SceneObject[] settingsPages = Array.Empty<SceneObject>();
+    public UIToggle? toggleHard;
+    public UIToggle? toggleMute;
+    public UIToggle? toggleBattery;
+    public UIImage? lockedHard;
+    public SceneObject? hardText;
+    public UIText? modeText;
+
+    public Animator? infoPanelAnim;
+    public bool infoPanelOpen;
+    public GameAudio? gameAudio;
+    public bool buttonPressed;
+
+    public string singleGamePrefs = PrefKeys.True;
+    public string hardModePrefs = PrefKeys.False;
+    public string hardModeUnlockPrefs = PrefKeys.False;
+    public string batteryPrefs = PrefKeys.False;
+    public string mutePrefs = PrefKeys.False;
+
+    private IPreferences Prefs => Services.Preferences;
+
+    public override void Awake()
+    {
+        var read = new PrefsReader(Prefs, Services.Log);
+        singleGamePrefs = read.Flag(PrefKeys.singleGame, PrefKeys.True);
+        hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
+        hardModeUnlockPrefs = read.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);
+        batteryPrefs = read.Flag(PrefKeys.saveBattery, PrefKeys.False);
+        mutePrefs = read.Flag(PrefKeys.muteAudio, PrefKeys.False);
+    }
+
+    public override void Start()
+    {
+        bool hard = hardModePrefs == PrefKeys.True;
+        SetModeText(hard);
+        // Before the handlers are attached, so that showing the stored state writes nothing.
+        if (hard) toggleHard?.SetIsOnWithoutNotify(true);
+
+        gameAudio = GetComponent<GameAudio>();
+
+        if (toggleHard is not null) toggleHard.ValueChanged += _ => SettingsHard();
+        if (toggleMute is not null) toggleMute.ValueChanged += _ => SettingsAudio();
+        if (toggleBattery is not null) toggleBattery.ValueChanged += _ => SettingsBattery();
+
+        if (batteryPrefs == PrefKeys.True) SwitchOn(toggleBattery, SettingsBattery);
+        else Services.FrameRate.TargetFrameRate = FullFrameRate;
+
+        if (mutePrefs == PrefKeys.True) SwitchOn(toggleMute, SettingsAudio);
+
+        infoPanelAnim = infoPanel?.GetComponent<Animator>();
+    }
+
+    // Switching a toggle on runs its handler; a toggle that is on already gets the handler run directly.
+    private static void SwitchOn(UIToggle? toggle, Action handler)
+    {
+        if (toggle is null || toggle.IsOn) handler();
+        else toggle.IsOn = true;
+    }
+
+    /// <summary>The single-game button (true) and the quest button (false).</summary>
+    public void LoadMap(bool singleGame)
+    {
+        if (buttonPressed) return;
+        buttonPressed = true;
+
+        if (singleGame)
+        {
+            Prefs.SetString(PrefKeys.singleGame, PrefKeys.True);
+            Engine.LoadScene(MapScreenBuilder.SceneName);
+            return;
+        }
+        if (singleGamePrefs != PrefKeys.True)
+        {
+            // A quest is under way: ask. The mode buttons stay inert from here on.
+            ContinuePanelOpen();
+            return;
+        }
+        StartQuestAfresh();
+        Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
+        Engine.LoadScene(MapScreenBuilder.SceneName);
+    }
+
+    public void ContinuePanelOpen()
+    {
+        if (continuePanel is not null) PanelAnimation.Show(continuePanel);
+    }
+
+    /// <summary>The continue panel's buttons: continue (true) or start afresh (false).</summary>
+    public void ContinueQuest(bool continueGame)
+    {
+        if (continueGame) Prefs.SetString(PrefKeys.questStart, PrefKeys.False);
+        else StartQuestAfresh();
+        Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
+        Engine.LoadScene(MapScreenBuilder.SceneName);
+    }
+
+    private void StartQuestAfresh()
+    {
+        Prefs.SetString(PrefKeys.questStart, PrefKeys.True);
+        Prefs.SetInt(PrefKeys.enemyChosen, 0);
+        foreach (var slot in PrefKeys.itemSlots) Prefs.SetInt(slot, PrefKeys.EmptySlot);
+    }
+
+    public void PanelOpen()
+    {
+        if (infoPanelOpen) return;
+        infoPanelOpen = true;
+        if (infoPanel is not null) PanelAnimation.Show(infoPanel);
+        SettingsPage(0);
+    }
+
+    public void SettingsPage(int page)
+    {
+        foreach (var p in settingsPages) p.SetActive(false);
+        if (page >= 0 && page < settingsPages.Length) settingsPages[page].SetActive(true);
+        if (page != 0 || hardModeUnlockPrefs != PrefKeys.True) return;
+        if (toggleHard is not null) toggleHard.Interactable = true;
+        lockedHard?.Owner.SetActive(false);
+        hardText?.SetActive(false);
+    }
+
+    public void PanelClose()
+    {
+        if (!infoPanelOpen) return;
+        infoPanelAnim?.SetTrigger(PanelAnimation.HideTrigger);
+        infoPanelOpen = false;
+    }
+
+    public void SettingsHard()
+    {
+        bool on = toggleHard?.IsOn ?? false;
+        hardModePrefs = on ? PrefKeys.True : PrefKeys.False;
+        SetModeText(on);
+        toggleHard?.SetIsOnWithoutNotify(on);
+        Prefs.SetString(PrefKeys.hardMode, hardModePrefs);
+    }
+
+    public void SettingsAudio()
+    {
+        bool on = toggleMute?.IsOn ?? false;
+        mutePrefs = on ? PrefKeys.True : PrefKeys.False;
+        Services.Audio.Volume = on ? 0f : 1f;
+        toggleMute?.SetIsOnWithoutNotify(on);
+        Prefs.SetString(PrefKeys.muteAudio, mutePrefs);
+    }
+
+    public void SettingsBattery()
+    {
+        bool on = toggleBattery?.IsOn ?? false;
+        batteryPrefs = on ? PrefKeys.True : PrefKeys.False;
+        Services.FrameRate.TargetFrameRate = on ? SavingFrameRate : FullFrameRate;
+        toggleBattery?.SetIsOnWithoutNotify(on);
+        Prefs.SetString(PrefKeys.saveBattery, batteryPrefs);
+    }
+
+    private void SetModeText(bool hard)
+    {
+        if (modeText is not null) modeText.Text = hard ? HardModeText : EasyModeText;
+    }
+
+    public void PlayAudioButton() => PlayUnmuted(gameAudio?.uiButton);
+    public void PlayAudioBall() => PlayUnmuted(gameAudio?.ballAppear);
+    public void PlayAudioSword() => PlayUnmuted(gameAudio?.swordHit);
+
+    private void PlayUnmuted(AudioClip? clip)
+    {
+        if (mutePrefs == PrefKeys.False && gameAudio is not null) gameAudio.Play(clip, 1f);
+    }
+
+    /// <summary>Opens the board page. The address comes only from the game's settings and must be http or
+    /// https; the browser service opens it without a shell.</summary>
+    public void TrelloLink()
+    {
+        string url = GameSettings.Of(Engine).BoardUrl;
+        if (!WebAddress.IsHttp(url) || !Services.Browser.OpenUrl(url))
+            Services.Log.Warning($"The board page address \"{url}\" could not be opened.");
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using Rallimor.Platform;
+using static Rallimor.FrontUi;
+
+namespace Rallimor;
+
+/// <summary>
+/// The "mapScreen" scene: the map of the Isles with the eight arenas as character buttons, the character card
+/// with figure, texts and rating pips, the loading card, and the info, unlock and story panels.
+/// </summary>
+public static class MapScreenBuilder
+{
+    public const string SceneName = "mapScreen";
+    public const float MapX = 0f, MapY = 260f, MapWidth = 820f, MapHeight = 1200f;
+    public const float SwapSeconds = 1f;
+    public const string SwapClip = "MapSwap";
+    public const string EnemyClip = "MapEnemy";
+
+    // Where each arena lies on the map picture, canvas pixels from the canvas centre.
+    private static readonly Vector2[] Places =
+    {
+        new(150, 110),   // Sherwood Forest
+        new(340, 30),    // Venta Icenorum
+        new(250, -150),  // Westminster Palace
+        new(-180, 620),  // Ben Nevis
+        new(-20, 470),   // Stirling Bridge
+        new(40, -190),   // Avalon Island
+        new(-290, 380),  // Giant's Causeway
+        new(-130, -100), // Kidwelly Castle
+    };
+
+    /// <summary>An arena's place on the map picture, 0..1 from its bottom-left corner (for the map's painter).</summary>
+    public static Vector2 PlaceOnMap(int index)
+        => new((Places[index].X - MapX) / MapWidth + 0.5f, (Places[index].Y - MapY) / MapHeight + 0.5f);
+
+    public static string ButtonPicture(int index) => SpriteIds.Portrait(index);
+    /// <summary>The opponent who is the player's own character.</summary>
+    public static string ButtonPictureAlt(int index) => SpriteIds.Portrait(index) + "/alt";
+    /// <summary>A beaten quest opponent.</summary>
+    public static string ButtonPictureBeaten(int index) => SpriteIds.Portrait(index) + "/beaten";
+
+    public static void Build(Scene scene)
+    {
+        var root = Node(scene, "MapScreen", null, 0, 0);
+        root.AddComponent<GameAudio>().FillSlots();
+        var map = root.AddComponent<MapScreen>();
+        AddMapAnimation(root);
+
+        Image(scene, "Background", root, 0, 0, UIElement.CanvasWidth, UIElement.CanvasHeight, SpriteIds.Square, Wood);
+        map.mapImage = Image(scene, "MapImage", root, MapX, MapY, MapWidth, MapHeight, SpriteIds.Map);
+        map.mapEnemyColor = new Rgba(0.80f, 0.72f, 0.86f);
+        map.mapImages = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPicture).ToArray();
+        map.mapImagesAlt = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureAlt).ToArray();
+        map.mapImagesDisabled = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureBeaten).ToArray();
+
+        var places = BuildPlaces(scene, map);
+        var card = BuildCharacterCard(scene, map);
+        BuildFigures(scene, map);
+        var topBar = BuildTopBar(scene, map);
+        map.tutorialImage = BuildHint(scene);
+        BuildLoadingCard(scene, map);
+        map.objectsToHide = new[] { places, card, topBar, map.tutorialImage };
+
+        map.panel = BuildInfoPanel(scene, map);
+        BuildUnlockPanel(scene, map);
+        map.storyPanel = BuildStoryPanel(scene, map);
+    }
+
+    // Enabled by the select button: once the swap has played it enters the opponent step.
+    private static void AddMapAnimation(SceneObject root)
+    {
+        var animator = root.AddComponent<Animator>();
+        animator.AddClip(new AnimationClip(SwapClip, SwapSeconds, ClipStart.OnEnable).At(SwapSeconds, nameof(MapScreen.ChooseEnemy)));
+        animator.AddClip(new AnimationClip(EnemyClip, SwapSeconds, ClipStart.Trigger, MapScreen.EnemyTrigger));
+        animator.Enabled = false;
+    }
+
+    private static SceneObject BuildPlaces(Scene scene, MapScreen map)
+    {
+        var places = Node(scene, "Places", null, 0, 0);
+        var group = places.AddComponent<UIToggleGroup>();
+        map.characterButtons = new UIToggle[MapCharacters.Count];
+        map.characterButtonImages = new UIImage[MapCharacters.Count];
+        for (int i = 0; i < MapCharacters.Count; i++)
+        {
+            int index = i;
+            var image = Image(scene, "CharacterButton" + i, places, Places[i].X, Places[i].Y, 140, 140, map.mapImages[i]);
+            var toggle = image.Owner.AddComponent<UIToggle>();
+            toggle.Size = image.Size;
+            toggle.Group = group;
+            toggle.Interactable = MapCharacters.All[i].UnlockKey is null;
+            toggle.ValueChanged += on =>
+            {
+                if (on) map.PlayAudioButtonTap();
+                map.SelectCharacter(index);
+            };
+            map.characterButtons[i] = toggle;
+            map.characterButtonImages[i] = image;
+            Text(scene, "PlaceLabel" + i, places, Places[i].X, Places[i].Y - 92, 240, 36, MapCharacters.All[i].Location, 22, Parchment, outline: Outline);
+        }
+        // Over the buttons, so that a locked place opens its unlock panel.
+        map.lockButtons = new SceneObject[MapCharacters.Count];
+        for (int i = 0; i < MapCharacters.Count; i++)
+        {
+            int index = i;
+            var overlay = PictureButton(scene, "LockButton" + i, places, Places[i].X, Places[i].Y, 140, 140, SpriteIds.Lock,
+                map.PlayAudioButton, () => map.CharacterUnlockPanel(index)).Owner;
+            overlay.SetActive(MapCharacters.All[i].UnlockKey is not null);
+            map.lockButtons[i] = overlay;
+        }
+        return places;
+    }
+
+    private static SceneObject BuildCharacterCard(Scene scene, MapScreen map)
+    {
+        var card = Node(scene, "CharacterCard", null, 0, -650);
+        Image(scene, "CardPicture", card, 0, 0, 1060, 600, SpriteIds.Panel);
+        map.characterName = Text(scene, "CharacterName", card, 170, 205, 560, 170, "", 50, Ink, outline: null);
+        map.characterSubTitle = Text(scene, "CharacterSubTitle", card, 170, 95, 600, 44, "", 32, Rust);
+        map.characterLocation = Text(scene, "CharacterLocation", card, 170, 55, 600, 44, "", 32, Ink);
+        var rows = PipRows(scene, "", card, 40, 15);
+        (map.xpAimImg, map.xpMagicImg, map.xSpeedImg, map.xpStaminaImg, map.xpStrengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
+        map.infoButton = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
+        var select = Button(scene, "SelectButton", card, 170, -230, 600, 110, MapScreen.SelectCharacterText, 44, map.PlayAudioButton, map.SelectButton);
+        map.selectButton = select.Owner;
+        map.selectButtonText = select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>();
+        var next = Image(scene, "NextOpponent", card, 170, -230, 600, 110, SpriteIds.Board).Owner;
+        Text(scene, "NextOpponentText", next, 0, 0, 560, 90, "NEXT OPPONENT", 44, Gold, outline: Outline);
+        next.SetActive(false);
+        map.nextOpponent = next;
+        return card;
+    }
+
+    private static readonly string[] RatingNames = { "AIM", "MAGIC", "SPEED", "STAMINA", "STRENGTH" };
+    private static readonly string[] RatingPrefixes = { "AimPip", "MagicPip", "SpeedPip", "StaminaPip", "StrengthPip" };
+
+    /// <summary>Five labelled pip rows, aim to strength, the labels right-aligned at <paramref name="x"/>.</summary>
+    private static SceneObject[][] PipRows(Scene scene, string prefix, SceneObject parent, float x, float top)
+    {
+        var rows = new SceneObject[MapRatings.Rows][];
+        for (int row = 0; row < rows.Length; row++)
+        {
+            float y = top - row * 40;
+            Text(scene, prefix + RatingPrefixes[row] + "Label", parent, x - 10, y, 220, 40, RatingNames[row], 28, Ink, TextAlign.Right);
+            rows[row] = PipRow(scene, prefix + RatingPrefixes[row], parent, x + 140, y);
+        }
+        return rows;
+    }
+
+    private static void BuildFigures(Scene scene, MapScreen map)
+    {
+        var figures = Node(scene, "Figures", null, -330, -640);
+        map.characterObjects = new SceneObject[MapCharacters.Count];
+        map.characterAltObjects = new SceneObject[MapCharacters.Count];
+        for (int i = 0; i < MapCharacters.Count; i++)
+        {
+            map.characterObjects[i] = Figure(scene, "Figure" + i, figures, SpriteIds.Character(i));
+            map.characterAltObjects[i] = Figure(scene, "FigureAlt" + i, figures, SpriteIds.CharacterAlternate(i));
+        }
+    }
+
+    private static SceneObject Figure(Scene scene, string name, SceneObject parent, string sprite)
+    {
+        var figure = Image(scene, name, parent, 0, 0, 300, 440, sprite).Owner;
+        figure.SetActive(false);
+        return figure;
+    }
+
+    private static SceneObject BuildTopBar(Scene scene, MapScreen map)
+    {
+        var bar = Node(scene, "TopBar", null, 0, 895);
+        map.backButton = Button(scene, "BackButton", bar, -420, 0, 200, 100, "BACK", 44, map.PlayAudioButton, map.Quit).Owner;
+        Text(scene, "MapTitle", bar, 0, 0, 420, 90, "THE ISLES", 56, Gold, outline: Outline);
+        Image(scene, "GemIcon", bar, 290, 0, 80, 80, SpriteIds.Gem);
+        map.gemNum = Text(scene, "GemNum", bar, 420, 0, 180, 80, "00", 52, Parchment, TextAlign.Left, Outline);
+        return bar;
+    }
+
+    private static SceneObject BuildHint(Scene scene)
+    {
+        var hint = Image(scene, "TutorialHint", null, 0, -250, 760, 130, SpriteIds.Bubble).Owner;
+        Image(scene, "TutorialHand", hint, -300, 10, 110, 110, SpriteIds.Tutorial);
+        Text(scene, "TutorialHintText", hint, 50, 10, 600, 100, "TAP A CHAMPION ON THE MAP,\nTHEN PRESS SELECT", 32, Ink);
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static void BuildLoadingCard(Scene scene, MapScreen map)
+    {
+        var card = Image(scene, "LoadingCard", null, 0, 160, 880, 760, SpriteIds.Panel).Owner;
+        Text(scene, "LoadingHeading", card, 0, 290, 800, 70, "NEXT ARENA", 44, Rust);
+        map.mapLocationImage = Image(scene, "LoadingPicture", card, 0, 80, 320, 320, SpriteIds.Portrait(0));
+        map.mapLocationText = Text(scene, "LoadingText", card, 0, -160, 820, 100, "", 60, Ink, outline: null);
+        Text(scene, "LoadingHint", card, 0, -270, 800, 60, "GET READY...", 36, Rust);
+        card.SetActive(false);
+        map.loadingCard = card;
+    }
+
+    private static SceneObject BuildInfoPanel(Scene scene, MapScreen map)
+    {
+        var panel = Panel(scene, "InfoPanel", 0, 40, 1000, 1560);
+        map.infoTitle = Text(scene, "InfoTitle", panel, 0, 680, 900, 90, "", 52, Rust);
+        map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 900, 1200, "", 32, Ink, TextAlign.Left);
+        Button(scene, "CloseInfoButton", panel, 0, -680, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false));
+        return panel;
+    }
+
+    private static void BuildUnlockPanel(Scene scene, MapScreen map)
+    {
+        var panel = Panel(scene, "UnlockPanel", 0, 0, 960, 1400);
+        var parts = map.unlockPanel;
+        parts.panel = panel;
+        Text(scene, "UnlockHeading", panel, 0, 610, 860, 80, "LOCKED CHAMPION", 52, Rust);
+        parts.characterObjects = new SceneObject[MapCharacters.Count];
+        for (int i = 0; i < MapCharacters.Count; i++)
+            parts.characterObjects[i] = Figure(scene, "UnlockFigure" + i, panel, SpriteIds.Character(i));
+        foreach (var figure in parts.characterObjects) figure.LocalPosition = new Vector3(0, 310, 0);
+        parts.nameText = Text(scene, "UnlockName", panel, 0, 20, 860, 140, "", 50, Ink);
+        parts.subTitleText = Text(scene, "UnlockSubTitle", panel, 0, -75, 860, 44, "", 32, Rust);
+        parts.locationText = Text(scene, "UnlockLocation", panel, 0, -115, 860, 44, "", 32, Ink);
+        var rows = PipRows(scene, "Unlock", panel, -60, -175);
+        (parts.aimImg, parts.magicImg, parts.speedImg, parts.staminaImg, parts.strengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
+
+        Image(scene, "UnlockPriceGem", panel, -60, -400, 64, 64, SpriteIds.Gem);
+        var price = Text(scene, "UnlockPriceText", panel, 60, -400, 200, 64, "", 48, Ink, TextAlign.Left);
+        map.GemsButton = Button(scene, "GemsButton", panel, -200, -560, 380, 120, "", 44, map.PlayAudioButton, map.CharacterUnlockGem);
+        Image(scene, "GemsButtonGem", map.GemsButton.Owner, -110, 0, 60, 60, SpriteIds.Gem);
+        var buttonPrice = Text(scene, "GemsButtonPrice", map.GemsButton.Owner, 40, 0, 220, 80, "", 46, Parchment, outline: Outline);
+        parts.priceTexts = new[] { price, buttonPrice };
+        Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose);
+    }
+
+    private static SceneObject BuildStoryPanel(Scene scene, MapScreen map)
+    {
+        var panel = Panel(scene, "StoryPanel", 0, 100, 960, 1100);
+        Text(scene, "StoryTitle", panel, 0, 440, 860, 90, "THE QUEST OF RALLIMOR", 52, Rust);
+        Text(scene, "StoryBody", panel, 0, 40, 860, 640, TextWrap.Wrap(StoryText, 40), 36, Ink);
+        Button(scene, "CloseStoryButton", panel, 0, -420, 360, 110, "OK!", 52, map.PlayAudioButton, map.CloseStoryPanel);
+        return panel;
+    }
+
+    private const string StoryText =
+        "Eight legends of the Isles have answered the call of Rallimor, the great ball tournament.\n\n"
+        + "Choose your champion, then travel the map and beat every legend on their own home ground, "
+        + "from Sherwood Forest to the walls of Kidwelly Castle.\n\n"
+        + "Earn gems with every stroke and spend them to unlock new champions. Good luck!";
+}

@@ -1,0 +1,128 @@
+using static Rallimor.Tests.Frontend.FrontendKit;
+
+namespace Rallimor.Tests.Frontend;
+
+public class MapUnlockTests
+{
+    private const string MapScene = "mapScreen";
+
+    private static HeadlessHost SingleGame(params (string, object)[] more)
+        => Loaded(MapScene, more.Append((PrefKeys.singleGame, "true")).Append((PrefKeys.tutorial, "true")).ToArray());
+
+    [Fact]
+    public void TheUnlockPanelShowsTheLockedCharacterAndItsPrice()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 5000));
+
+        host.Click("LockButton5");
+
+        Assert.True(host.Shows("UnlockPanel"));
+        Assert.Equal("YSVETH\nLE QUELLIN", host.TextOf("UnlockName"));
+        Assert.Equal("ENCHANTRESS,", host.TextOf("UnlockSubTitle"));
+        Assert.Equal("AVALON ISLAND", host.TextOf("UnlockLocation"));
+        Assert.Equal("1750", host.TextOf("UnlockPriceText"));
+        Assert.Equal("1750", host.TextOf("GemsButtonPrice"));
+        Assert.Equal(5, host.Pips("UnlockMagicPip"));
+        Assert.Equal(2, host.Pips("UnlockSpeedPip"));
+        for (int i = 0; i < 8; i++) Assert.Equal(i == 5, host.Shows("UnlockFigure" + i));
+        // The character card underneath is unchanged.
+        Assert.Equal("TAMSEL\nFENLOWE", host.TextOf("CharacterName"));
+    }
+
+    [Fact]
+    public void AnUnlockWithExactlyEnoughGemsUnlocksAndSelectsTheCharacter()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 1000));
+        var map = host.Map();
+
+        host.Click("LockButton2");
+        host.Click("GemsButton");
+
+        Assert.Equal(0, host.StoredInt(PrefKeys.careerMoney));
+        Assert.Equal("true", host.StoredString(PrefKeys.unLockJasker));
+        Assert.Equal("00", host.TextOf("GemNum"));
+        Assert.False(host.Shows("LockButton2"));
+        Assert.True(map.characterButtons[2].Interactable);
+        Assert.True(map.characterButtons[2].IsOn);
+        Assert.Equal(2, host.StoredInt(PrefKeys.playerChosen));
+        Assert.Equal("JASKER\nPELLOW", host.TextOf("CharacterName"));
+        Assert.True(((Rallimor.Platform.MemoryPreferences)host.Preferences).SaveCount > 0);
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+        Assert.False(host.Shows("UnlockPanel"));
+    }
+
+    [Fact]
+    public void OneGemTooFewIsRefusedAndTurnsTheGemButtonOffForTheVisit()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 999), (PrefKeys.unLockSkathra, "true"));
+        var map = host.Map();
+
+        host.Click("LockButton2");
+        Assert.False(map.GemsButton!.Interactable);
+        host.Click("GemsButton");
+        map.CharacterUnlockGem();
+
+        Assert.Equal(999, host.StoredInt(PrefKeys.careerMoney));
+        Assert.Null(host.StoredString(PrefKeys.unLockJasker));
+        Assert.True(host.Shows("LockButton2"));
+        Assert.False(map.characterButtons[2].Interactable);
+
+        host.Click("CloseUnlockButton");
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+        host.Click("LockButton2");
+        Assert.False(map.GemsButton.Interactable);
+        Assert.Equal("999", host.TextOf("GemNum"));
+    }
+
+    [Fact]
+    public void ASecondUnlockInOneOpeningIsRefused()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 2000));
+        var map = host.Map();
+
+        host.Click("LockButton2");
+        host.Click("GemsButton");
+        // The panel is still on its way out; a second press of its gem button buys nothing.
+        map.CharacterUnlockGem();
+
+        Assert.Equal(1000, host.StoredInt(PrefKeys.careerMoney));
+        Assert.Equal("1000", host.TextOf("GemNum"));
+    }
+
+    [Fact]
+    public void TheUnlockPanelOpensOnlyOnceAtATime()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 5000));
+
+        host.Click("LockButton3");
+        host.Map().CharacterUnlockPanel(6);
+
+        Assert.Equal("SKATHRA", host.TextOf("UnlockName"));
+        Assert.True(host.Shows("UnlockFigure3"));
+    }
+
+    [Theory]
+    [InlineData(0, "00")]
+    [InlineData(9, "09")]
+    [InlineData(10, "10")]
+    [InlineData(99999, "99999")]
+    [InlineData(100000, "100K")]
+    [InlineData(999999, "999K")]
+    [InlineData(1000000, "1M")]
+    [InlineData(2999999, "2M")]
+    public void TheGemCounterShortensLargeAmounts(int gems, string shown)
+    {
+        var host = SingleGame((PrefKeys.careerMoney, gems));
+
+        Assert.Equal(shown, host.TextOf("GemNum"));
+    }
+
+    [Fact]
+    public void WithoutStoredGemsTheCounterShowsZero()
+    {
+        var host = SingleGame();
+
+        Assert.Equal("00", host.TextOf("GemNum"));
+        Assert.Empty(host.Log.Warnings);
+    }
+}

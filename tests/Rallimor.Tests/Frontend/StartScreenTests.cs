@@ -1,0 +1,286 @@
+using Rallimor.Platform;
+using static Rallimor.Tests.Frontend.FrontendKit;
+
+namespace Rallimor.Tests.Frontend;
+
+public class StartScreenTests
+{
+    private const string Start = "startScreen";
+
+    [Fact]
+    public void FreshInstallQuestStartsAFreshQuestWithoutAsking()
+    {
+        var host = Loaded(Start);
+
+        host.Click("QuestButton");
+
+        Assert.False(host.Shows("ContinuePanel"));
+        Assert.Equal("false", host.StoredString(PrefKeys.singleGame));
+        Assert.Equal("true", host.StoredString(PrefKeys.questStart));
+        Assert.Equal(0, host.StoredInt(PrefKeys.enemyChosen));
+        foreach (var slot in PrefKeys.itemSlots) Assert.Equal(PrefKeys.EmptySlot, host.StoredInt(slot));
+        host.Step();
+        Assert.Equal("mapScreen", host.SceneName);
+    }
+
+    [Fact]
+    public void SingleGameStoresTheModeAndOpensTheMap()
+    {
+        var host = Loaded(Start, (PrefKeys.singleGame, "false"), (PrefKeys.enemyChosen, 4));
+
+        host.Click("SingleGameButton");
+        host.Step();
+
+        Assert.Equal("true", host.StoredString(PrefKeys.singleGame));
+        Assert.Equal(4, host.StoredInt(PrefKeys.enemyChosen));
+        Assert.Equal("mapScreen", host.SceneName);
+    }
+
+    [Fact]
+    public void TheContinueQuestionLeavesTheModeButtonsInert()
+    {
+        var host = Loaded(Start, (PrefKeys.singleGame, "false"), (PrefKeys.enemyChosen, 3));
+
+        host.Click("QuestButton");
+        Assert.True(host.Shows("ContinuePanel"));
+        host.Click("SingleGameButton");
+        host.Click("QuestButton");
+        host.RunFor(0.5f);
+
+        Assert.Equal(Start, host.SceneName);
+        Assert.Equal("false", host.StoredString(PrefKeys.singleGame));
+        Assert.Null(host.StoredString(PrefKeys.questStart));
+        Assert.True(host.Get<SceneStart>().buttonPressed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheContinuePanelContinuesOrStartsAfresh(bool continueGame)
+    {
+        var host = Loaded(Start, (PrefKeys.singleGame, "false"), (PrefKeys.questStart, "true"), (PrefKeys.enemyChosen, 3),
+            (PrefKeys.item0, 4), (PrefKeys.item1, PrefKeys.EmptySlot), (PrefKeys.item2, 10));
+
+        host.Click("QuestButton");
+        host.Click(continueGame ? "ContinueButton" : "NewQuestButton");
+        host.Step();
+
+        Assert.Equal("mapScreen", host.SceneName);
+        Assert.Equal("false", host.StoredString(PrefKeys.singleGame));
+        Assert.Equal(continueGame ? "false" : "true", host.StoredString(PrefKeys.questStart));
+        Assert.Equal(continueGame ? 3 : 0, host.StoredInt(PrefKeys.enemyChosen));
+        Assert.Equal(continueGame ? 4 : PrefKeys.EmptySlot, host.StoredInt(PrefKeys.item0));
+        Assert.Equal(continueGame ? 10 : PrefKeys.EmptySlot, host.StoredInt(PrefKeys.item2));
+    }
+
+    [Fact]
+    public void SoundToggleWritesItsKeyAndSetsTheVolume()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+        host.Click("PageButton1");
+
+        host.TapOn("ToggleMute");
+        Assert.Equal("true", host.StoredString(PrefKeys.muteAudio));
+        Assert.Equal(0f, host.Audio.Volume);
+
+        host.TapOn("ToggleMute");
+        Assert.Equal("false", host.StoredString(PrefKeys.muteAudio));
+        Assert.Equal(1f, host.Audio.Volume);
+    }
+
+    [Fact]
+    public void BatteryToggleWritesItsKeyAndSetsTheFrameRateTarget()
+    {
+        var host = Loaded(Start);
+        Assert.Equal(60, host.FrameRate.TargetFrameRate);
+        host.Click("SettingsButton");
+        host.Click("PageButton1");
+
+        host.TapOn("ToggleBattery");
+        Assert.Equal("true", host.StoredString(PrefKeys.saveBattery));
+        Assert.Equal(30, host.FrameRate.TargetFrameRate);
+
+        host.TapOn("ToggleBattery");
+        Assert.Equal("false", host.StoredString(PrefKeys.saveBattery));
+        Assert.Equal(60, host.FrameRate.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData("true", 30, true)]
+    [InlineData("false", 60, false)]
+    [InlineData(null, 60, false)]
+    public void StoredBatterySavingSetsTheTargetAtStart(string? stored, int expected, bool toggleOn)
+    {
+        var host = stored is null ? Host() : Host((PrefKeys.saveBattery, stored));
+        host.FrameRate.TargetFrameRate = 0;
+        host.LoadScene(Start);
+
+        Assert.Equal(expected, host.FrameRate.TargetFrameRate);
+        Assert.Equal(toggleOn, host.Get<SceneStart>().toggleBattery!.IsOn);
+        Assert.Equal(stored, host.StoredString(PrefKeys.saveBattery));
+    }
+
+    [Fact]
+    public void StoredMuteSilencesTheVolumeAndTheButtonSounds()
+    {
+        var host = Loaded(Start, (PrefKeys.muteAudio, "true"));
+
+        Assert.Equal(0f, host.Audio.Volume);
+        Assert.True(host.Get<SceneStart>().toggleMute!.IsOn);
+        host.Click("BallButton");
+        host.Click("SwordButton");
+        host.Click("SettingsButton");
+        Assert.Empty(host.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("BallButton", "ballAppear")]
+    [InlineData("SwordButton", "swordHit")]
+    [InlineData("SettingsButton", "uiButton")]
+    public void ButtonsPlayTheirSounds(string button, string clip)
+    {
+        var host = Loaded(Start);
+
+        host.Click(button);
+
+        var played = Assert.Single(host.Audio.Played);
+        Assert.Equal(clip, played.Clip);
+        Assert.Equal(1f, played.Volume);
+    }
+
+    [Fact]
+    public void DifficultyIsLockedUntilTheQuestHasBeenCompleted()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+
+        Assert.Equal(SceneStart.EasyModeText, host.TextOf("ModeText"));
+        Assert.False(host.Toggle("ToggleHard").Interactable);
+        Assert.True(host.Shows("LockedHard"));
+        Assert.True(host.Shows("HardText"));
+        host.TapOn("ToggleHard");
+        Assert.Null(host.StoredString(PrefKeys.hardMode));
+    }
+
+    [Fact]
+    public void AfterTheFirstQuestCompletionTheDifficultyCanBeChanged()
+    {
+        // What the match stores when the quest is completed for the first time.
+        var host = Loaded(Start, (PrefKeys.hardModeUnlock, "true"), (PrefKeys.hardMode, "true"));
+        Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().modeText!.Text);
+        Assert.True(host.Get<SceneStart>().toggleHard!.IsOn);
+
+        host.Click("SettingsButton");
+        Assert.True(host.Toggle("ToggleHard").Interactable);
+        Assert.False(host.Shows("LockedHard"));
+        Assert.False(host.Shows("HardText"));
+
+        host.TapOn("ToggleHard");
+        Assert.Equal("false", host.StoredString(PrefKeys.hardMode));
+        Assert.Equal(SceneStart.EasyModeText, host.TextOf("ModeText"));
+        host.TapOn("ToggleHard");
+        Assert.Equal("true", host.StoredString(PrefKeys.hardMode));
+        Assert.Equal(SceneStart.HardModeText, host.TextOf("ModeText"));
+    }
+
+    [Fact]
+    public void SettingsPagesShowOneAtATimeAndThePanelClosesWithItsAnimation()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+        Assert.True(host.Shows("SettingsPage0"));
+        Assert.False(host.Shows("SettingsPage1"));
+
+        host.Click("PageButton2");
+        Assert.True(host.Shows("SettingsPage2"));
+        Assert.False(host.Shows("SettingsPage0"));
+
+        host.Click("CloseSettingsButton");
+        Assert.False(host.Get<SceneStart>().infoPanelOpen);
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+        Assert.False(host.Shows("InfoPanel"));
+
+        host.Click("SettingsButton");
+        Assert.True(host.Shows("InfoPanel"));
+        Assert.True(host.Shows("SettingsPage0"));
+    }
+
+    [Fact]
+    public void ReopeningTheSettingsWhileTheyCloseKeepsThemOpen()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+        host.RunFor(0.5f);
+
+        host.Click("CloseSettingsButton");
+        host.Step();
+        host.Click("SettingsButton");
+        host.RunFor(1f);
+
+        Assert.True(host.Shows("InfoPanel"));
+    }
+
+    [Fact]
+    public void TheBoardLinkOpensTheConfiguredPage()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+        host.Click("PageButton2");
+
+        host.Click("BoardButton");
+
+        Assert.Equal(new[] { GameSettings.Of(host.Engine).BoardUrl }, host.Browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("rallimor board")]
+    public void TheBoardLinkRefusesAddressesThatAreNotWebPages(string url)
+    {
+        var host = Host();
+        host.Engine.SetShared(GameSettings.Defaults with { BoardUrl = url });
+        host.LoadScene(Start);
+        host.Click("SettingsButton");
+        host.Click("PageButton2");
+
+        host.Click("BoardButton");
+
+        Assert.Empty(host.Browser.Opened);
+        Assert.Contains(host.Log.Warnings, w => w.Contains("board page"));
+    }
+
+    [Theory]
+    [InlineData("maybe")]
+    [InlineData(5)]
+    public void AnUnknownStoredModeCountsAsSingleGameAndKeepsTheProgress(object stored)
+    {
+        var host = Loaded(Start, (PrefKeys.singleGame, stored), (PrefKeys.careerMoney, 1234), (PrefKeys.unLockDornal, "true"),
+            (PrefKeys.playerChosen, 6));
+
+        Assert.Contains(host.Log.Warnings, w => w.Contains("\"singleGame\""));
+        host.Click("QuestButton");
+
+        Assert.False(host.Shows("ContinuePanel"));
+        Assert.Equal("true", host.StoredString(PrefKeys.questStart));
+        Assert.Equal(1234, host.StoredInt(PrefKeys.careerMoney));
+        Assert.Equal("true", host.StoredString(PrefKeys.unLockDornal));
+        Assert.Equal(6, host.StoredInt(PrefKeys.playerChosen));
+    }
+
+    [Theory]
+    [InlineData(PrefKeys.muteAudio)]
+    [InlineData(PrefKeys.saveBattery)]
+    [InlineData(PrefKeys.hardMode)]
+    public void SettingsOfTheWrongKindTakeTheirDefaultWithAWarning(string key)
+    {
+        var host = Loaded(Start, (key, 1));
+
+        Assert.Contains(host.Log.Warnings, w => w.Contains($"\"{key}\""));
+        Assert.Equal(1f, host.Audio.Volume);
+        Assert.Equal(60, host.FrameRate.TargetFrameRate);
+        Assert.Equal(SceneStart.EasyModeText, host.Get<SceneStart>().modeText!.Text);
+        Assert.Equal(1, host.StoredInt(key));
+    }
+}
