@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The ball in play: straight flight at constant speed, or a one-second quadratic curve for spun shots and some
+/// special attacks; its colours and trails; the strokes and the stops after a point.
+/// </summary>
+public sealed class Ball : Behaviour
+{
+    private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
+    /// <summary>The bomb flash swings between black and this share of magenta.</summary>
+    private const float BombFlashDepth = 0.6f;
+    private const float SpinDegreesPerSecond = 50f;
+
+    public Animator? ballAnim;
+    public float ballVelocity;
+    public Vector2 ballDirection;
+    public Collider2D? ballCollider;
+    public SceneObject? ballSprite;
+    public SceneObject? ballShadowSprite;
+    public SpriteRenderer? ballImage;
+    public SceneObject? ballTrailObject;
+    public TrailRenderer? trailWhite;
+    public TrailRenderer? trailDark;
+    public SpriteRenderer? ballLightFake;
+    public Rgba enemyColor = Rgba.White;
+    public Rgba playerColor = Rgba.White;
+
+    public bool curve;
+    public float curveStartTime;
+    public float curveJourneyTime = 1.5f;
+    public Vector3 curveStart;
+    public Vector3 curveMid;
+    public Vector3 curveEnd;
+
+    // Aim reference points on the court and the top-left and bottom-left of the visible area.
+    public Vector2 topLeft;
+    public Vector2 topRight;
+    public Vector2 bottomLeft;
+    public Vector2 bottomRight;
+    public Vector2 topMiddleLeft;
+    public Vector2 topMiddleRight;
+    public Vector2 bottomMiddleLeft;
+    public Vector2 bottomMiddleRight;
+    public Vector2 netLeft;
+    public Vector2 netRight;
+    public Vector2 cameraTopLeft;
+    public Vector2 cameraBottomLeft;
+
+    public Vector2 ballStartPosPlayer;
+    public Vector2 ballStartPosEnemy;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public GameStats? gameStats;
+    public SceneObject? player;
+    public SceneObject? enemy;
+    public PlayerStats? playerStats;
+    public EnemyStats? enemyStats;
+    public SceneObject? playerClone;
+
+    // Stroke state.
+    public Vector2 triggerDirection;
+    public Vector2 maxLeftPlayer;
+    public Vector2 maxRightPlayer;
+    public Vector2 maxLeftEnemy;
+    public Vector2 maxRightEnemy;
+    public Vector2 randomDir;
+    /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
+    public SceneObject? explosion;
+    public Vector2 magicAimPos;
+
+    public override void Start()
+    {
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        gameStats = gameManager?.GetComponent<GameStats>();
+        if (gameManagerScript != null)
+        {
+            enemyColor = SideColor((int)gameManagerScript.enemyChosen);
+            playerColor = SideColor((int)gameManagerScript.playerChosen);
+        }
+
+        ballImage = ballSprite?.GetComponent<SpriteRenderer>();
+        player = Find("player");
+        enemy = Find("enemy");
+
+        ballVelocity = 0f;
+        ballCollider = GetComponent<Collider2D>();
+        ballAnim = GetComponent<Animator>();
+
+        if (player != null) ballStartPosPlayer = new Vector2(0f, player.Position.Y + 0.5f);
+        if (enemy != null) ballStartPosEnemy = new Vector2(enemy.Position.X, enemy.Position.Y - 0.5f);
+
+        playerStats = player?.GetComponent<PlayerStats>();
+        enemyStats = enemy?.GetComponent<EnemyStats>();
+        playerClone = gameManagerScript?.playerClone;
+
+        if (gameManagerScript is { enemyChosen: Enemy.jasker or Enemy.ysveth })
+            ballLightFake?.Owner.SetActive(true);
+    }
+
+    public override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (playerStats is { playerExplodeTwentyFive: true } or { playerExplodeFifty: true })
+            SetBallColor(Rgba.Lerp(Rgba.Black, Magenta, PingPong((float)Time.Time, BombFlashDepth)));
+
+        if (ballSprite != null) ballSprite.LocalRotation += dt * SpinDegreesPerSecond;
+
+        if (!curve || !(ballVelocity > 0f))
+        {
+            var step = ballDirection * ballVelocity * dt;
+            Owner.Position += new Vector3(step.X, step.Y, 0f);
+            return;
+        }
+
+        if (curveStartTime < curveJourneyTime)
+        {
+            curveStartTime += dt;
+            float t = curveStartTime;
+            var p1 = Mathx.Lerp(curveStart, curveMid, t);
+            var p2 = Mathx.Lerp(curveMid, curveEnd, t);
+            var position = Mathx.Lerp(p1, p2, t);
+            Owner.Position = position;
+            if (Mathx.Approximately(position, curveEnd)) curve = false;
+        }
+    }
+
+    /// <summary>Colours the ball, its glow and both trails.</summary>
+    public void SetBallColor(Rgba levelColor)
+    {
+        if (ballImage != null) ballImage.Color = levelColor;
+        if (ballLightFake != null) ballLightFake.Color = levelColor;
+        if (trailDark != null)
+            trailDark.ColorGradient = new Gradient(
+                new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 0.19f), new ColorKey(levelColor, 0.78f) },
+                new[] { new AlphaKey(1f, 0f), new AlphaKey(0.82f, 0.19f), new AlphaKey(0.23f, 0.78f) });
+        if (trailWhite != null)
+            trailWhite.ColorGradient = new Gradient(
+                new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f) },
+                new[] { new AlphaKey(1f, 0f), new AlphaKey(1f, 1f) });
+    }
+
+    /// <summary>Switches the glow around the ball on.</summary>
+    public void BallGlow() => ballLightFake?.Owner.SetActive(true);
+
+    /// <summary>Starts a one-second curve from the ball's position; the end lies beyond the far line.</summary>
+    public void Curve(bool playerHit, bool magicHit)
+    {
+        curveStartTime = 0f;
+        curveStart = Owner.Position;
+        float d = ballDirection.X;
+        float playerX = player?.Position.X ?? 0f;
+        float endX, endY, offset;
+
+        if (playerHit && magicHit)
+        {
+            bool left = magicAimPos.X < playerX;
+            endX = left ? d - 0.5f : d + 0.5f;
+            endY = cameraTopLeft.Y - 0.2f;
+            offset = left ? -2.25f : 2.25f;
+        }
+        else if (playerHit)
+        {
+            bool left = Owner.Position.X < playerX;
+            endY = cameraTopLeft.Y;
+            if (playerStats is { playerBallTopSpin: true })
+            {
+                endX = left ? d - 0.5f : d + 0.5f;
+                offset = left ? -1f : 1f;
+            }
+            else
+            {
+                endX = left ? d - 1.75f : d + 1.75f;
+                offset = left ? 0.75f : -0.75f;
+            }
+        }
+        else
+        {
+            bool left = Owner.Position.X < 0f;
+            endX = left ? d - 0.5f : d + 0.5f;
+            endY = cameraBottomLeft.Y + 0.2f;
+            offset = left ? -3f : 3f;
+        }
+
+        curveEnd = new Vector3(endX, endY, 0f);
+        curveMid = curveStart + (curveEnd - curveStart) / 3f + new Vector3(offset, 0f, 0f);
+        curve = true;
+    }
+
+    // ---- Strokes and point stops ----
+
+    /// <summary>The player's stroke (filled in with the rally).</summary>
+    public void PlayerHitsBall(bool clone, bool magicHit) { }
+
+    /// <summary>The opponent's stroke (filled in with the rally).</summary>
+    public void EnemyHitsBall(bool corrawenMagic) { }
+
+    /// <summary>The ball's part of a point won by the player (filled in with the rally).</summary>
+    public void PlayerWinsPoint() { }
+
+    /// <summary>The ball's part of a point won by the opponent (filled in with the rally).</summary>
+    public void EnemyWinsPoint() { }
+
+    /// <summary>Stops the hidden ball two seconds after a point (filled in with the rally).</summary>
+    public IEnumerator StopBall() { yield break; }
+
+    /// <summary>Freezes the ball in front of the side releasing a special attack (filled in with the rally).</summary>
+    public IEnumerator MagicStopBall(bool playerHit, float pause) { yield break; }
+
+    /// <summary>Prepares the ball for the next point (filled in with the rally).</summary>
+    public void PointWon(bool playerWon) { }
+
+    /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
+    public IEnumerator ShowBall(bool playerWon)
+    {
+        yield return Wait.Seconds(0.5f);
+        var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
+        Owner.Position = new Vector3(spot.X, spot.Y, 0f);
+        SetBallColor(playerWon ? playerColor : enemyColor);
+        ballTrailObject?.SetActive(true);
+        ballSprite?.SetActive(true);
+        ballShadowSprite?.SetActive(true);
+        if (ballCollider != null) ballCollider.Enabled = true;
+    }
+
+    /// <summary>The ball's hit animation (filled in with the rally).</summary>
+    public IEnumerator BallHitAnim() { yield break; }
+
+    private Rgba SideColor(int index)
+    {
+        var colors = gameManagerScript!.levelColor;
+        return index >= 0 && index < colors.Length ? colors[index] : Rgba.White;
+    }
+
+    /// <summary>Rises from 0 to length over length seconds, then falls back over the next length seconds.</summary>
+    private static float PingPong(float time, float length)
+    {
+        float phase = time % (2f * length);
+        return phase <= length ? phase : 2f * length - phase;
+    }
+}

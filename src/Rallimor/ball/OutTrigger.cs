@@ -1,0 +1,21 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>A zone beyond one end of the court: the ball in it gives the point to the side that did not miss.</summary>
+public sealed class OutTrigger : Behaviour
+{
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    /// <summary>True for the zone below the player's side.</summary>
+    public bool bottom;
+
+    public override void Start() => gameManagerScript = gameManager?.GetComponent<GameManager>();
+
+    public override void OnTriggerStay2D(Collider2D other)
+    {
+        if (other.Tag != "Ball" || gameManagerScript == null) return;
+        if (bottom) gameManagerScript.EnemyWinsPoint();
+        else gameManagerScript.PlayerWinsPoint();
+    }
+}

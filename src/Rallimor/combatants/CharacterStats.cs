@@ -1,0 +1,82 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Builds the character's roster entry at creation and converts running and stroke levels into speeds.
+/// The opponent's ratings depend on the stored difficulty and on the number of matches won so far.
+/// </summary>
+public sealed class CharacterStats : Behaviour
+{
+    /// <summary>Roster key, fixed per template: one of <see cref="SpriteIds.CharacterNames"/>.</summary>
+    public string characterName = "";
+    public CharacterData? character;
+    /// <summary>True on the opponent-side templates.</summary>
+    public bool enemy;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public GameStats? gameStats;
+    public string hardModePrefs = PrefKeys.False;
+
+    /// <summary>Below this many won matches a normal-difficulty opponent plays its early-career ratings.</summary>
+    public const int EarlyCareerWins = 3;
+
+    public override void Awake()
+    {
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        gameStats = gameManager?.GetComponent<GameStats>();
+        hardModePrefs = ReadHardMode();
+
+        int index = Array.IndexOf(SpriteIds.CharacterNames, characterName);
+        character = index < 0 ? null : RosterTable.Entry(index, Case());
+    }
+
+    /// <summary>The rating column this entry takes.</summary>
+    public RosterCase Case()
+    {
+        if (!enemy) return RosterCase.Player;
+        if (hardModePrefs == PrefKeys.True) return RosterCase.EnemyHard;
+        int won = gameStats?.careerGamesWon ?? 0;
+        return won < EarlyCareerWins ? RosterCase.EnemyEarly : RosterCase.EnemyNormal;
+    }
+
+    /// <summary>Stroke speed for a strength level.</summary>
+    public float BallSpeed(int passed, bool player) => passed switch
+    {
+        1 => 1.5f,
+        2 => 2.0f,
+        3 => 2.5f,
+        4 => 2.75f,
+        5 => player ? 2.8f : 3.0f,
+        _ => 2.0f,
+    };
+
+    /// <summary>Running speed for a running level.</summary>
+    public float RunSpeed(int passed, bool player) => passed switch
+    {
+        1 => player ? 1.5f : 1.0f,
+        2 => player ? 2.5f : 1.25f,
+        3 => player ? 3.5f : 1.5f,
+        4 => player ? 4.5f : 2.0f,
+        5 => player ? 5.5f : 2.5f,
+        _ => 2.0f,
+    };
+
+    /// <summary>Running speed of this entry for the player side or the opponent side; 0 without an entry.</summary>
+    public float EntryRunSpeed(bool player) => character == null ? 0f : RunSpeed(character.xpRunSpeed, player);
+
+    /// <summary>Stroke speed of this entry for the player side or the opponent side; 0 without an entry.</summary>
+    public float EntryBallSpeed(bool player) => character == null ? 0f : BallSpeed(character.xpHitStrength, player);
+
+    private string ReadHardMode()
+    {
+        var prefs = Services.Preferences;
+        if (!prefs.HasKey(PrefKeys.hardMode)) return PrefKeys.False;
+        const string notAString = "\u0000";
+        string stored = prefs.GetString(PrefKeys.hardMode, notAString);
+        if (stored != notAString) return stored;
+        Services.Log.Warning("Stored \"hardMode\" is not a text; playing at normal difficulty.");
+        return PrefKeys.False;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Moves the player's character towards the touch target inside the player's half, leans it while running,
+/// switches forehand and backhand, turns the tutorial arrow to the ball, and plays the poses and effects asked
+/// for by the match (giant size, hit flash, ghost form, knock-out). On the clone it shadows the player instead.
+/// </summary>
+public sealed class PlayerMovement : Behaviour
+{
+    public const string ReadyBool = "readyBool";
+    public const string RunBool = "runBool";
+    public const string HitBool = "hitBool";
+    public const string BackHandBool = "backHandBool";
+    /// <summary>Seconds the swing pose lasts.</summary>
+    public const float SwingTime = 0.3f;
+    public const float LeanDegrees = 4f;
+    public const float LeanRate = 10f;
+    /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
+    public static readonly IReadOnlyList<string> FlashExempt = new[] { "swordSwooshPlayer", "torchLightFake", "glow" };
+
+    private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
+
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public PlayerStats? playerStats;
+    public Animator? anim;
+    /// <summary>The visible character, child "characterPlayer".</summary>
+    public SceneObject? character;
+    public SceneObject? bottomLeft;
+    public SceneObject? bottomRight;
+    public SceneObject? net;
+    public SceneObject? ball;
+    public PlayerTouchInput? touchInput;
+    /// <summary>True on the clone.</summary>
+    public bool doubleCharacter;
+    public SceneObject? player;
+    /// <summary>The aiming arrow of the tutorial.</summary>
+    public SceneObject? playerPointer;
+    public Rgba levelColor = Rgba.White;
+    public List<SpriteRenderer> ghostSpriteRenderers = new();
+    public List<string> ghostSprites = new();
+
+    public override void Start()
+    {
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        character = Owner.FindChild("characterPlayer");
+        bottomLeft = Find("bottomLeft");
+        bottomRight = Find("bottomRight");
+        net = Find("Net");
+        ball = Find("ball");
+
+        playerStats = GetComponent<PlayerStats>();
+        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
+        if (touchInput != null) touchInput.touchPos = Owner.Position;
+
+        anim = character?.GetComponent<Animator>();
+        player = gameManagerScript?.player;
+        if (gameManagerScript != null)
+        {
+            int chosen = (int)gameManagerScript.playerChosen;
+            var colors = gameManagerScript.levelColor;
+            if (chosen >= 0 && chosen < colors.Length) levelColor = colors[chosen];
+        }
+    }
+
+    public override void OnEnable()
+    {
+        if (doubleCharacter) anim?.Rebind();
+    }
+
+    public override void Update()
+    {
+        Place();
+        Lean();
+        Hand();
+        AimPointer();
+    }
+
+    private void Place()
+    {
+        var position = Owner.Position;
+        float minX, maxX;
+        if (doubleCharacter && gameManagerScript is { playerDouble: true } && player != null)
+        {
+            position = new Vector3(player.Position.X - 1f, player.Position.Y * 0.5f, position.Z);
+            minX = (bottomLeft?.Position.X ?? float.NegativeInfinity) + 0.2f;
+            maxX = -0.2f;
+        }
+        else
+        {
+            if (touchInput != null && playerStats != null)
+            {
+                var target = new Vector3((touchInput.touchPos.X - touchInput.touchPosDiff.X) * touchInput.touchExtra,
+                    touchInput.touchPos.Y - touchInput.touchPosDiff.Y, 0f);
+                position = Mathx.MoveTowards(position, target, playerStats.playerRunSpeed * Time.DeltaTime);
+            }
+            minX = bottomLeft?.Position.X ?? float.NegativeInfinity;
+            maxX = bottomRight?.Position.X ?? float.PositiveInfinity;
+        }
+
+        float minY = bottomLeft?.Position.Y ?? float.NegativeInfinity;
+        float maxY = net != null ? -net.Position.Y : float.PositiveInfinity;
+        position.X = Math.Clamp(position.X, minX, maxX);
+        position.Y = Math.Clamp(position.Y, minY, maxY);
+        Owner.Position = position;
+    }
+
+    private void Lean()
+    {
+        float wanted = 0f;
+        if (ball != null && anim != null && ball.Position.Y > Owner.Position.Y && anim.GetBool(RunBool))
+            wanted = Owner.Position.X > ball.Position.X ? LeanDegrees : -LeanDegrees;
+        Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, wanted, LeanRate * Time.DeltaTime);
+    }
+
+    private void Hand()
+    {
+        if (ball == null || anim == null) return;
+        float x = Owner.Position.X, ballX = ball.Position.X;
+        bool backHand = anim.GetBool(BackHandBool);
+        if (x > ballX && backHand) anim.SetBool(BackHandBool, false);
+        else if (x < ballX && !backHand) anim.SetBool(BackHandBool, true);
+    }
+
+    private void AimPointer()
+    {
+        if (playerPointer == null || !playerPointer.ActiveInHierarchy || ball == null) return;
+        var d = ball.Position - playerPointer.Position;
+        float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
+        playerPointer.Rotation = Math.Clamp(angle, -45f, 45f);
+    }
+
+    public void PlayerReadyAnim()
+    {
+        if (anim == null) return;
+        if (!anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, true);
+        if (anim.GetBool(RunBool)) anim.SetBool(RunBool, false);
+    }
+
+    public void PlayerRunAnim()
+    {
+        if (anim == null) return;
+        if (anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, false);
+        if (!anim.GetBool(RunBool)) anim.SetBool(RunBool, true);
+    }
+
+    /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
+    public IEnumerator PlayerHitAnim(bool hit)
+    {
+        if (anim == null) yield break;
+        if (anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, false);
+        if (anim.GetBool(RunBool)) anim.SetBool(RunBool, false);
+        if (!hit) yield break;
+        anim.SetBool(HitBool, true);
+        yield return Wait.Seconds(SwingTime);
+        anim.SetBool(HitBool, false);
+    }
+
+    /// <summary>Double size (the hit zone grows with it) or normal size.</summary>
+    public void PlayerGiant(bool giant) => Owner.LocalScale = giant ? new Vector3(2f, 2f, 1f) : Vector3.One;
+
+    /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
+    public IEnumerator HitFlash() => CharacterEffects.HitFlash(Owner, Magenta, FlashExempt);
+
+    /// <summary>The knock-out: the character disappears.</summary>
+    public void PlayerKilled() => character?.SetActive(false);
+
+    /// <summary>The ghost form of eiravel; parts the figure does not have are skipped.</summary>
+    public void GhostEiravel()
+    {
+        CharacterEffects.ApplyGhostSprites(ghostSpriteRenderers, ghostSprites);
+        CharacterEffects.SetPartActive(ghostSpriteRenderers, 0, false);
+        CharacterEffects.SetPartActive(ghostSpriteRenderers, 3, true);
+        CharacterEffects.SetPartActive(ghostSpriteRenderers, 9, true);
+        if (ghostSpriteRenderers.Count > 10) ghostSpriteRenderers[10].Color = levelColor;
+    }
+
+    public void ShowPointer() => playerPointer?.SetActive(true);
+    public void HidePointer() => playerPointer?.SetActive(false);
+}

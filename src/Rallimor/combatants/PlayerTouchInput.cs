@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Turns touches (or the primary mouse button in the development environment) into the player's movement
+/// target, the ready, running and swing animations, and a 0.1 s hit window that opens when the finger lifts.
+/// </summary>
+public sealed class PlayerTouchInput : Behaviour
+{
+    /// <summary>How long the hit window stays open, in seconds of game time.</summary>
+    public const float HitWindow = 0.1f;
+    /// <summary>A drag wider than this (world units, either way) widens the reach.</summary>
+    public const float WideDrag = 1f;
+    public const float NormalReach = 1f;
+    public const float WideReach = 1.4f;
+
+    public bool touchEnded;
+    public Vector3 touchPosDiff;
+    public float touchExtra = NormalReach;
+    public Vector3 touchPos;
+    public Vector3 touchStart;
+    public Vector2 touchEnd;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public PlayerMovement? playerMovement;
+    public bool isEditor;
+    public Vector3 lastMousePosition;
+    public Vector2 lastTouchPosition;
+    public SceneObject? player;
+    public SceneObject? ball;
+    public SceneObject? playerClone;
+    public PlayerMovement? playerCloneMovement;
+    public bool uiButtonTouched;
+
+    public override void Start()
+    {
+        isEditor = Engine.IsEditor;
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        touchExtra = NormalReach;
+        playerMovement = GetComponent<PlayerMovement>();
+        player = gameManagerScript?.player;
+        ball = gameManagerScript?.ball;
+        playerClone = gameManagerScript?.playerClone;
+        playerCloneMovement = playerClone?.GetComponent<PlayerMovement>();
+    }
+
+    public override void Update()
+    {
+        if (Time.TimeScale == 0f) return;
+        var input = Services.Touch;
+        if (isEditor) HandleMouse(input);
+        else HandleTouches(input);
+    }
+
+    /// <summary>Marks the current touch as one that began on an interface button.</summary>
+    public void BadUITouched() => uiButtonTouched = true;
+
+    /// <summary>Opens the hit window for <see cref="HitWindow"/> seconds of game time.</summary>
+    public IEnumerator TurnOffHitTrigger()
+    {
+        touchEnded = true;
+        yield return Wait.Seconds(HitWindow);
+        touchEnded = false;
+    }
+
+    private void HandleTouches(ITouchInput input)
+    {
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began when !uiButtonTouched:
+                    lastTouchPosition = touch.Position;
+                    Began(touch.Position);
+                    break;
+                case TouchPhase.Moved when !uiButtonTouched:
+                    if (touch.Position != lastTouchPosition)
+                    {
+                        lastTouchPosition = touch.Position;
+                        Moved(touch.Position);
+                    }
+                    else ReadyAnims();
+                    break;
+                case TouchPhase.Stationary when !uiButtonTouched:
+                    ReadyAnims();
+                    break;
+                case TouchPhase.Ended:
+                    Ended();
+                    break;
+            }
+        }
+    }
+
+    private void HandleMouse(ITouchInput input)
+    {
+        var mouse = input.MousePosition;
+        if (input.MouseDown && !uiButtonTouched)
+        {
+            lastMousePosition = new Vector3(mouse, 0f);
+            Began(mouse);
+        }
+        else if (input.MouseHeld && !uiButtonTouched)
+        {
+            var position = new Vector3(mouse, 0f);
+            if (position != lastMousePosition)
+            {
+                lastMousePosition = position;
+                Moved(mouse);
+            }
+            else ReadyAnims();
+        }
+
+        if (input.MouseUp) Ended();
+    }
+
+    private void Began(Vector2 screen)
+    {
+        ReadyAnims();
+        touchPos = ToWorld(screen);
+        touchPosDiff = touchPos - Owner.Position;
+        touchStart = touchPos;
+        touchExtra = NormalReach;
+    }
+
+    private void Moved(Vector2 screen)
+    {
+        touchPos = ToWorld(screen);
+        playerMovement?.PlayerRunAnim();
+        if (CloneInPlay) playerCloneMovement?.PlayerRunAnim();
+        touchEnd = new Vector2(touchPos.X - touchStart.X, touchPos.Y - touchStart.Y);
+        if (touchEnd.X < -WideDrag || touchEnd.X > WideDrag) touchExtra = WideReach;
+    }
+
+    private void Ended()
+    {
+        if (uiButtonTouched)
+        {
+            StartHitAnim(playerMovement, false);
+        }
+        else
+        {
+            if (CloneInPlay)
+            {
+                bool cloneNearer = BallDistance(playerClone) < BallDistance(Owner);
+                StartHitAnim(playerCloneMovement, cloneNearer);
+                StartHitAnim(playerMovement, !cloneNearer);
+            }
+            else StartHitAnim(playerMovement, true);
+            StartSequence(TurnOffHitTrigger());
+        }
+        uiButtonTouched = false;
+    }
+
+    private bool CloneInPlay => gameManagerScript is { playerDouble: true };
+
+    private void ReadyAnims()
+    {
+        playerMovement?.PlayerReadyAnim();
+        if (CloneInPlay) playerCloneMovement?.PlayerReadyAnim();
+    }
+
+    private static void StartHitAnim(PlayerMovement? movement, bool hit)
+    {
+        if (movement != null && movement.Owner.ActiveInHierarchy) movement.StartSequence(movement.PlayerHitAnim(hit));
+    }
+
+    private float BallDistance(SceneObject? from)
+    {
+        if (ball == null || from == null) return float.PositiveInfinity;
+        var d = ball.Position - from.Position;
+        return new Vector2(d.X, d.Y).Length();
+    }
+
+    private Vector3 ToWorld(Vector2 screen)
+    {
+        var camera = Engine.MainCamera;
+        if (camera == null) return touchPos;
+        var world = camera.ScreenToWorld(screen);
+        return new Vector3(world.X, world.Y, 0f);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Builds the ball (tag "Ball") and the two out zones of "gameScreen". The ball starts hidden, with its hit
+/// detection off, until it is shown on a serve spot.
+/// </summary>
+public static class BallBuilder
+{
+    public const string BallName = "ball";
+    public const string BallTag = "Ball";
+    public const float BallRadius = 0.08f;
+    /// <summary>The out zones begin this far from the centre line, beyond the court's ends.</summary>
+    public const float OutZoneStart = 2.6f;
+    public const float OutZoneWidth = 20f;
+    public const float OutZoneDepth = 4f;
+    /// <summary>Seconds of the ball's hit animation.</summary>
+    public const float HitClipLength = 0.6f;
+
+    private const int ShadowOrder = 3;
+    private const int TrailDarkOrder = 23;
+    private const int TrailWhiteOrder = 24;
+    private const int GlowOrder = 29;
+    private const int BallOrder = 30;
+
+    /// <summary>Creates the ball and the out zones; returns the ball.</summary>
+    public static SceneObject Build(Scene scene, SceneObject gameManager, CourtPoints court)
+    {
+        var ballObject = scene.Create(BallName);
+        ballObject.Tag = BallTag;
+
+        var collider = ballObject.AddComponent<CircleCollider2D>();
+        collider.Radius = BallRadius;
+        collider.Enabled = false;
+        var animator = ballObject.AddComponent<Animator>();
+        animator.AddClip(new AnimationClip("ballHit", HitClipLength, ClipStart.BoolTrue, "hitBool"));
+
+        var shadow = Sprite(scene, ballObject, "ballShadow", SpriteIds.BallShadow, ShadowOrder,
+            new Vector3(0.03f, -0.05f, 0f), new Vector3(2f * BallRadius, BallRadius, 1f));
+        var sprite = Sprite(scene, ballObject, "ballSprite", SpriteIds.Ball, BallOrder,
+            Vector3.Zero, new Vector3(2f * BallRadius, 2f * BallRadius, 1f));
+        var glow = Sprite(scene, ballObject, "ballLight", SpriteIds.BallGlow, GlowOrder,
+            Vector3.Zero, new Vector3(6f * BallRadius, 6f * BallRadius, 1f));
+
+        var trails = scene.Create("ballTrail", ballObject);
+        var white = Trail(scene, trails, "trailWhite", width: 0.09f, time: 0.15f, TrailWhiteOrder);
+        var dark = Trail(scene, trails, "trailDark", width: 0.15f, time: 0.3f, TrailDarkOrder);
+
+        var ball = ballObject.AddComponent<Ball>();
+        ball.gameManager = gameManager;
+        ball.ballSprite = sprite.Owner;
+        ball.ballShadowSprite = shadow.Owner;
+        ball.ballTrailObject = trails;
+        ball.trailWhite = white;
+        ball.trailDark = dark;
+        ball.ballLightFake = glow;
+        SetAimPoints(ball, court);
+
+        sprite.Owner.SetActive(false);
+        shadow.Owner.SetActive(false);
+        trails.SetActive(false);
+        glow.Owner.SetActive(false);
+
+        OutZone(scene, gameManager, "outTriggerTop", bottom: false);
+        OutZone(scene, gameManager, "outTriggerBottom", bottom: true);
+        return ballObject;
+    }
+
+    private static void SetAimPoints(Ball ball, CourtPoints court)
+    {
+        ball.topLeft = court.TopLeft;
+        ball.topRight = court.TopRight;
+        ball.bottomLeft = court.BottomLeft;
+        ball.bottomRight = court.BottomRight;
+        ball.topMiddleLeft = court.TopMiddleLeft;
+        ball.topMiddleRight = court.TopMiddleRight;
+        ball.bottomMiddleLeft = court.BottomMiddleLeft;
+        ball.bottomMiddleRight = court.BottomMiddleRight;
+        ball.netLeft = court.NetLeft;
+        ball.netRight = court.NetRight;
+        ball.cameraTopLeft = court.CameraTopLeft;
+        ball.cameraBottomLeft = court.CameraBottomLeft;
+    }
+
+    private static SpriteRenderer Sprite(Scene scene, SceneObject parent, string name, string sprite, int order,
+        Vector3 position, Vector3 scale)
+    {
+        var obj = scene.Create(name, parent);
+        obj.LocalPosition = position;
+        obj.LocalScale = scale;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Order = order;
+        return renderer;
+    }
+
+    private static TrailRenderer Trail(Scene scene, SceneObject parent, string name, float width, float time, int order)
+    {
+        var trail = scene.Create(name, parent).AddComponent<TrailRenderer>();
+        trail.Width = width;
+        trail.TrailTime = time;
+        trail.Order = order;
+        return trail;
+    }
+
+    private static void OutZone(Scene scene, SceneObject gameManager, string name, bool bottom)
+    {
+        var zone = scene.Create(name);
+        float centre = OutZoneStart + OutZoneDepth / 2f;
+        zone.LocalPosition = new Vector3(0f, bottom ? -centre : centre, 0f);
+        zone.AddComponent<BoxCollider2D>().Size = new Vector2(OutZoneWidth, OutZoneDepth);
+        var trigger = zone.AddComponent<OutTrigger>();
+        trigger.gameManager = gameManager;
+        trigger.bottom = bottom;
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Rallimor.Platform;
+using Rallimor.Tests.Combatants;
+
+namespace Rallimor.Tests.BallFlight;
+
+public class BallFlightTests
+{
+    private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
+
+    [Fact]
+    public void The_first_frame_takes_the_side_colours_and_the_serve_spots()
+    {
+        var scene = CombatScene.Load(player: 3, enemy: 6);
+        var ball = scene.Ball;
+
+        Assert.Equal(scene.Manager.levelColor[3], ball.playerColor);
+        Assert.Equal(scene.Manager.levelColor[6], ball.enemyColor);
+        Assert.Equal(new Vector2(0f, scene.Player.Position.Y + 0.5f), ball.ballStartPosPlayer);
+        Assert.Equal(new Vector2(scene.Enemy.Position.X, scene.Enemy.Position.Y - 0.5f), ball.ballStartPosEnemy);
+        Assert.Equal(0f, ball.ballVelocity);
+    }
+
+    [Fact]
+    public void A_straight_ball_moves_by_direction_times_speed()
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        var start = scene.BallObject.Position;
+        ball.ballDirection = new Vector2(0.6f, 1.6f);
+        ball.ballVelocity = 2f;
+
+        scene.Run(0.5f);
+
+        var moved = scene.BallObject.Position - start;
+        Assert.Equal(0.6f, moved.X, 4);
+        Assert.Equal(1.6f, moved.Y, 4);
+    }
+
+    [Fact]
+    public void A_stopped_ball_stays_put_even_on_a_curve()
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        ball.ballDirection = new Vector2(0f, 1f);
+        ball.Curve(false, true);
+        var start = scene.BallObject.Position;
+
+        scene.Run(0.5f);
+
+        Assert.Equal(start, scene.BallObject.Position);
+        Assert.True(ball.curve);
+        Assert.Equal(0f, ball.curveStartTime);
+    }
+
+    public static TheoryData<string, bool, bool, bool, float, float, float, float> CurveCases() => new()
+    {
+        // case, playerHit, magicHit, top spin, reference x minus the player's (or 0), end x shift, end y shift, offset
+        { "player special to the left", true, true, false, -0.3f, -0.5f, -0.2f, -2.25f },
+        { "player special level goes right", true, true, false, 0f, 0.5f, -0.2f, 2.25f },
+        { "top spin to the left", true, false, true, -0.3f, -0.5f, 0f, -1f },
+        { "top spin level goes right", true, false, true, 0f, 0.5f, 0f, 1f },
+        { "slice to the left", true, false, false, -0.3f, -1.75f, 0f, 0.75f },
+        { "slice to the right", true, false, false, 0.3f, 1.75f, 0f, -0.75f },
+        { "opponent special to the left", false, true, false, -0.3f, -0.5f, 0.2f, -3f },
+        { "opponent special from the centre goes right", false, true, false, 0f, 0.5f, 0.2f, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CurveCases))]
+    public void Curve_branches_set_the_end_and_the_bend(string name, bool playerHit, bool magicHit, bool topSpin,
+        float side, float endShift, float endYShift, float offset)
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        float playerX = scene.Player.Position.X;
+        float reference = playerHit ? playerX + side : side;
+        scene.BallObject.Position = new Vector3(playerHit && !magicHit ? reference : 0.1f, playerHit ? -0.8f : 0.8f, 0f);
+        ball.magicAimPos = new Vector2(reference, 0f);
+        scene.PlayerStats.playerBallTopSpin = topSpin;
+        scene.PlayerStats.playerBallSlice = !topSpin;
+        if (!playerHit) scene.BallObject.Position = new Vector3(reference, 0.8f, 0f);
+        ball.ballDirection = new Vector2(0.2f, playerHit ? 0.98f : -0.98f);
+        var start = scene.BallObject.Position;
+
+        ball.Curve(playerHit, magicHit);
+
+        float endY = (playerHit ? ball.cameraTopLeft.Y : ball.cameraBottomLeft.Y) + endYShift;
+        var end = new Vector3(0.2f + endShift, endY, 0f);
+        Assert.True(ball.curve, name);
+        Assert.Equal(start, ball.curveStart);
+        Assert.Equal(end, ball.curveEnd);
+        var mid = start + (end - start) / 3f + new Vector3(offset, 0f, 0f);
+        Assert.Equal(mid.X, ball.curveMid.X, 5);
+        Assert.Equal(mid.Y, ball.curveMid.Y, 5);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.4f)]
+    public void A_curve_takes_one_second_of_game_time_then_flies_straight(float timeScale)
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        scene.BallObject.Position = new Vector3(0.4f, -0.8f, 0f);
+        ball.ballDirection = Vector2.Normalize(new Vector2(0.3f, 1f));
+        ball.ballVelocity = 2f;
+        scene.PlayerStats.playerBallSlice = true;
+        scene.Engine.Time.TimeScale = timeScale;
+        ball.Curve(true, false);
+        double gameStart = scene.Now, realStart = scene.Engine.Time.RealTime;
+        var quarter = Bezier(ball, 0.25f);
+
+        scene.RunUntil(() => scene.Now - gameStart >= 0.25 - 1e-6);
+        Assert.Equal(quarter.X, scene.BallObject.Position.X, 3);
+        Assert.Equal(quarter.Y, scene.BallObject.Position.Y, 3);
+
+        double lastOn = scene.Now;
+        while (ball.curve)
+        {
+            Assert.True(scene.Now - gameStart < 1.5, "the curve never ended");
+            lastOn = scene.Now;
+            scene.Step();
+        }
+        double game = scene.Now - gameStart;
+        Assert.True(lastOn - gameStart < 1.0 - 1e-4, "the curve ran past the frame in which one second had passed");
+        Assert.InRange(game, 1.0 - 1e-4, 1.0 + CombatScene.Frame * timeScale);
+        Assert.InRange(scene.Engine.Time.RealTime - realStart, 1.0 / timeScale - 1e-3, (1.0 + CombatScene.Frame * timeScale) / timeScale);
+        Assert.True(Mathx.Approximately(scene.BallObject.Position, ball.curveEnd));
+
+        var end = scene.BallObject.Position;
+        scene.Step();
+        var step = ball.ballDirection * ball.ballVelocity * CombatScene.Frame * timeScale;
+        Assert.Equal(end.X + step.X, scene.BallObject.Position.X, 5);
+        Assert.Equal(end.Y + step.Y, scene.BallObject.Position.Y, 5);
+    }
+
+    [Fact]
+    public void Set_ball_color_colours_the_ball_glow_and_both_trails()
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        var c = new Rgba(0.2f, 0.5f, 0.9f, 1f);
+
+        ball.SetBallColor(c);
+
+        Assert.Equal(c, ball.ballImage!.Color);
+        Assert.Equal(c, ball.ballLightFake!.Color);
+        var dark = ball.trailDark!.ColorGradient;
+        Assert.Equal(new[] { new ColorKey(c, 0f), new ColorKey(c, 0.19f), new ColorKey(c, 0.78f) }, dark.ColorKeys);
+        Assert.Equal(new[] { new AlphaKey(1f, 0f), new AlphaKey(0.82f, 0.19f), new AlphaKey(0.23f, 0.78f) }, dark.AlphaKeys);
+        var white = ball.trailWhite!.ColorGradient;
+        Assert.Equal(new[] { new ColorKey(c, 0f), new ColorKey(c, 1f) }, white.ColorKeys);
+        Assert.Equal(new[] { new AlphaKey(1f, 0f), new AlphaKey(1f, 1f) }, white.AlphaKeys);
+    }
+
+    [Fact]
+    public void A_held_bomb_flashes_the_ball_between_black_and_sixty_percent_magenta()
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+        scene.PlayerStats.playerExplodeFifty = true;
+        var seen = new List<float>();
+
+        for (int i = 0; i < 80; i++)
+        {
+            ball.SetBallColor(ball.playerColor);
+            scene.Step();
+            var color = ball.ballImage!.Color;
+            float phase = (float)(scene.Now % 1.2);
+            float expected = phase <= 0.6f ? phase : 1.2f - phase;
+            Assert.Equal(expected, color.R, 3);
+            Assert.Equal(color.R, color.B);
+            Assert.Equal(0f, color.G);
+            Assert.Equal(1f, color.A);
+            seen.Add(color.R);
+        }
+
+        Assert.True(seen.Max() > 0.55f);
+        Assert.True(seen.Min() < 0.05f);
+        Assert.All(seen, r => Assert.InRange(r, 0f, 0.6f + 1e-5f));
+    }
+
+    [Fact]
+    public void The_ball_sprite_spins_fifty_degrees_a_second()
+    {
+        var scene = CombatScene.Load();
+        var sprite = scene.Ball.ballSprite!;
+        float start = sprite.LocalRotation;
+
+        scene.Run(0.5f);
+
+        Assert.Equal(25f, sprite.LocalRotation - start, 3);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    [InlineData(7, false)]
+    public void The_glow_is_on_against_jasker_and_ysveth(int enemy, bool glowing)
+    {
+        var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
+        var glow = scene.Ball.ballLightFake!.Owner;
+
+        Assert.Equal(glowing, glow.ActiveSelf);
+        scene.Ball.BallGlow();
+        Assert.True(glow.ActiveSelf);
+    }
+
+    [Fact]
+    public void Show_ball_puts_the_ball_on_the_serve_spot_in_the_side_colour_after_half_a_second()
+    {
+        var scene = CombatScene.Load(player: 1, enemy: 4);
+        var ball = scene.Ball;
+        Assert.False(ball.ballSprite!.ActiveSelf);
+        Assert.False(ball.ballCollider!.Enabled);
+
+        ball.StartSequence(ball.ShowBall(false));
+        scene.Run(0.4f);
+        Assert.False(ball.ballSprite.ActiveSelf);
+        scene.Run(0.125f);
+
+        Assert.Equal(new Vector3(ball.ballStartPosEnemy, 0f), scene.BallObject.Position);
+        Assert.Equal(ball.enemyColor, ball.ballImage!.Color);
+        Assert.True(ball.ballSprite.ActiveSelf);
+        Assert.True(ball.ballShadowSprite!.ActiveSelf);
+        Assert.True(ball.ballTrailObject!.ActiveSelf);
+        Assert.True(ball.ballCollider.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f, 2.7f, "outTriggerTop")]
+    [InlineData(6f, 2.7f, "outTriggerTop")]
+    [InlineData(-0.5f, -2.7f, "outTriggerBottom")]
+    [InlineData(0f, 2.4f, null)]
+    [InlineData(1.3f, -2.4f, null)]
+    public void The_out_zones_catch_the_ball_beyond_either_end(float x, float y, string? zone)
+    {
+        var scene = CombatScene.Load();
+        var recorder = scene.BallObject.AddComponent<ContactRecorder>();
+        scene.BallObject.Position = new Vector3(x, y, 0f);
+        scene.Ball.ballCollider!.Enabled = true;
+
+        scene.Step(2);
+
+        var outZones = recorder.Touched.Where(n => n.StartsWith("outTrigger")).Distinct().ToArray();
+        Assert.Equal(zone is null ? Array.Empty<string>() : new[] { zone }, outZones);
+        if (zone is not null)
+            Assert.Equal(zone == "outTriggerBottom", scene.Host.Find(zone)!.GetComponent<OutTrigger>()!.bottom);
+    }
+
+    private static Vector3 Bezier(global::Rallimor.Ball ball, float t)
+    {
+        var p1 = Vector3.Lerp(ball.curveStart, ball.curveMid, t);
+        var p2 = Vector3.Lerp(ball.curveMid, ball.curveEnd, t);
+        return Vector3.Lerp(p1, p2, t);
+    }
+}

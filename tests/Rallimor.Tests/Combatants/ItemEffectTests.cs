@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Rallimor.Tests.Combatants;
+
+public class ItemEffectTests
+{
+    /// <summary>Everything an item may change, read from the real scene.</summary>
+    private readonly record struct Condition(
+        float Run, float Ball, bool TopSpin, bool Slice, bool Bomb25, bool Bomb50, bool Giant, bool Mini, bool Shield,
+        bool Slow, bool Double, bool MagicItem, float Magic, float PlayerScale, float EnemyScale, float EnemyRun,
+        float TimeScale, float AnimSpeed)
+    {
+        public static Condition Of(CombatScene s) => new(
+            s.PlayerStats.playerRunSpeed, s.PlayerStats.playerBallSpeed, s.PlayerStats.playerBallTopSpin,
+            s.PlayerStats.playerBallSlice, s.PlayerStats.playerExplodeTwentyFive, s.PlayerStats.playerExplodeFifty,
+            s.PlayerStats.playerGiant, s.PlayerStats.playerMini, s.PlayerStats.playerShield,
+            s.PlayerStats.playerSlowMotion, s.PlayerStats.playerPointsDouble, s.PlayerStats.playerMagicItem,
+            s.PlayerStats.playerMagic, s.Player.LocalScale.X, s.Enemy.LocalScale.X, s.EnemyStats.enemyRunSpeed,
+            s.Engine.Time.TimeScale, s.PlayerAnimator.Speed);
+    }
+
+    /// <summary>The condition an item should bring, from the condition before it.</summary>
+    private static Condition Expected(ItemType item, Condition c, float tableBall) => item switch
+    {
+        ItemType.magic => c with { Magic = 10f, MagicItem = true },
+        ItemType.strength => c with { Ball = c.Ball + 0.75f },
+        ItemType.speed => c with { Run = c.Run + 1.5f },
+        ItemType.giant => c with { Giant = true, PlayerScale = 2f, Ball = c.Ball + 0.5f },
+        ItemType.spin => c with { TopSpin = true },
+        ItemType.slice => c with { Slice = true },
+        ItemType.shield => c with { Shield = true },
+        ItemType.slow => c with { Slow = true, TimeScale = 0.4f, Run = c.Run * 2.5f, AnimSpeed = 2.5f, Ball = 2f * tableBall },
+        ItemType.bomb25 => c with { Bomb25 = true },
+        ItemType.bomb50 => c with { Bomb50 = true },
+        ItemType.mini => c with { Mini = true, EnemyScale = 0.5f, EnemyRun = c.EnemyRun - 1f },
+        ItemType.pointDouble => c with { Double = true },
+        _ => c,
+    };
+
+    [Theory]
+    [InlineData(ItemType.magic)]
+    [InlineData(ItemType.strength)]
+    [InlineData(ItemType.speed)]
+    [InlineData(ItemType.giant)]
+    [InlineData(ItemType.spin)]
+    [InlineData(ItemType.slice)]
+    [InlineData(ItemType.shield)]
+    [InlineData(ItemType.slow)]
+    [InlineData(ItemType.bomb25)]
+    [InlineData(ItemType.bomb50)]
+    [InlineData(ItemType.mini)]
+    [InlineData(ItemType.pointDouble)]
+    [InlineData(ItemType.random)]
+    public void Each_item_takes_effect_and_ends_through_the_inventory_base(ItemType item)
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 4, stored: (PrefKeys.careerGamesWon, 3));
+        scene.Rally(State.turnPlayer, 1);
+        var before = Condition.Of(scene);
+        float tableBall = before.Ball;
+
+        scene.PlayerStats.InventoryUse(item);
+        scene.Step();
+
+        Assert.True(scene.PlayerStats.itemClockStart);
+        Assert.Equal(Expected(item, before, tableBall), Condition.Of(scene));
+
+        scene.PlayerStats.InventoryBase(true);
+
+        float magicAfter = item == ItemType.magic ? 10f - 5f : before.Magic;
+        Assert.Equal(before with { Magic = magicAfter }, Condition.Of(scene));
+        Assert.False(scene.PlayerStats.itemClockStart);
+        Assert.False(scene.PlayerStats.itemClockRunning);
+        Assert.Equal(7f, scene.PlayerStats.timeLeft);
+    }
+
+    [Fact]
+    public void The_health_item_refills_at_once_and_ends_two_seconds_later_without_a_clock()
+    {
+        var scene = CombatScene.Load(player: 0);
+        var stats = scene.PlayerStats;
+        float tableBall = scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true);
+        stats.playerLife = 4f;
+
+        stats.InventoryUse(ItemType.life);
+        Assert.Equal(10f, stats.playerLife);
+        Assert.False(stats.itemClockStart);
+        stats.playerBallSpeed = tableBall + 1f;
+
+        scene.Run(1.9f);
+        Assert.Equal(tableBall + 1f, stats.playerBallSpeed);
+        scene.Run(0.125f);
+        Assert.Equal(tableBall, stats.playerBallSpeed);
+    }
+
+    [Fact]
+    public void Shrinking_also_shrinks_the_opponent_clone_in_play_and_restores_both()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 5);
+        var clone = scene.Manager.enemyClone!;
+        clone.SetActive(true);
+        scene.Manager.enemyDouble = true;
+        scene.Step(2);
+
+        scene.PlayerStats.InventoryUse(ItemType.mini);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1f), clone.LocalScale);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1f), scene.Enemy.LocalScale);
+
+        scene.PlayerStats.InventoryBase(true);
+        Assert.Equal(Vector3.One, clone.LocalScale);
+        Assert.Equal(Vector3.One, scene.Enemy.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.6f, false)]
+    [InlineData(1f, false)]
+    public void Only_an_exact_half_scale_clone_is_reset(float scale, bool reset)
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 5);
+        var clone = scene.Manager.enemyClone!.GetComponent<EnemyMovement>()!;
+        clone.Owner.LocalScale = new Vector3(scale, scale, 1f);
+
+        clone.RemoveDoubleScale();
+
+        Assert.Equal(reset ? 1f : scale, clone.Owner.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_item_clock_runs_seven_seconds_of_rally_and_ends_the_item()
+    {
+        var scene = CombatScene.Load();
+        var stats = scene.PlayerStats;
+        stats.InventoryUse(ItemType.strength);
+        scene.Rally(State.turnPlayer, 0);
+
+        scene.Run(1f);
+        Assert.Equal(7f, stats.timeLeft);
+        Assert.False(stats.itemClockRunning);
+
+        scene.Stats.hitCount = 1;
+        scene.Run(6.9f);
+        Assert.True(stats.itemClockRunning);
+        Assert.True(stats.itemClockStart);
+        Assert.InRange(stats.timeLeft, 0.05f, 0.15f);
+
+        scene.RunUntil(() => !stats.itemClockStart, 0.2f);
+        Assert.Equal(7f, stats.timeLeft);
+        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true), stats.playerBallSpeed);
+    }
+
+    [Fact]
+    public void Between_points_the_running_clock_wears_five_times_slower()
+    {
+        var scene = CombatScene.Load();
+        var stats = scene.PlayerStats;
+        stats.InventoryUse(ItemType.speed);
+        scene.Rally(State.turnEnemy, 2);
+        scene.Run(1f);
+        float atPoint = stats.timeLeft;
+
+        scene.Rally(State.pointPlayer, 0);
+        scene.Run(1f);
+
+        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+
+        scene.Rally(State.pointPlayer, 3);
+        scene.Run(1f);
+        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+    }
+
+    [Fact]
+    public void Slow_motion_wears_the_clock_twice_as_fast_and_pauses_between_points()
+    {
+        var scene = CombatScene.Load(player: 0);
+        var stats = scene.PlayerStats;
+        float run = stats.playerRunSpeed;
+        stats.InventoryUse(ItemType.slow);
+        scene.Step();
+        Assert.Equal(1f, scene.Engine.Time.TimeScale);
+
+        scene.Rally(State.turnPlayer, 1);
+        scene.Step();
+        Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
+        float left = stats.timeLeft;
+        scene.Step(10);
+        Assert.Equal(left - 10 * 2f * CombatScene.Frame * 0.4f, stats.timeLeft, 4);
+
+        scene.Manager.gameState = State.pointPlayer;
+        stats.PlayerWinsPoint();
+        Assert.Equal(1f, scene.Engine.Time.TimeScale);
+        Assert.Equal(run, stats.playerRunSpeed);
+        Assert.Equal(1f, scene.PlayerAnimator.Speed);
+
+        scene.Step(5);
+        Assert.Equal(1f, scene.Engine.Time.TimeScale);
+        scene.Rally(State.turnPlayer, 1);
+        scene.Step();
+        Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
+        Assert.Equal(run * 2.5f, stats.playerRunSpeed);
+    }
+
+    [Fact]
+    public void An_item_used_from_its_slot_frees_the_slot_when_its_clock_runs_out()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 1);
+        var inventory = scene.Host.Get<GameInventory>();
+        var stats = scene.PlayerStats;
+        float normal = stats.playerBallSpeed;
+        inventory.PlayerCollectsItem(ItemType.strength);
+        inventory.PlayerCollectsItem(ItemType.speed);
+        Assert.True(inventory.itemMeterSlotTwo);
+
+        inventory.InventoryUse(1, ItemType.strength);
+        inventory.InventoryUse(0, ItemType.speed);
+        Assert.Equal(normal + 0.75f, stats.playerBallSpeed);
+        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryRunSpeed(true), stats.playerRunSpeed);
+
+        scene.Rally(State.turnPlayer, 1);
+        scene.RunUntil(() => !stats.itemClockStart, 8f);
+
+        Assert.Equal(normal, stats.playerBallSpeed);
+        Assert.False(inventory.itemMeterSlotTwo);
+        Assert.True(inventory.itemMeterSlotOne);
+    }
+
+    [Fact]
+    public void A_lost_point_ends_the_item()
+    {
+        var scene = CombatScene.Load();
+        var stats = scene.PlayerStats;
+        stats.InventoryUse(ItemType.shield);
+
+        stats.EnemyWinsPoint();
+
+        Assert.False(stats.playerShield);
+        Assert.False(stats.itemClockStart);
+    }
+}

@@ -1,0 +1,220 @@
+namespace Rallimor.Tests.Combatants;
+
+public class MeterAndHealthTests
+{
+    [Theory]
+    // character, meter step per stroke, meter left after a released full meter, meter lost per lost point
+    [InlineData(0, 1.0f, 0f, 5f)]
+    [InlineData(2, 1.0f, 10f / 3f, 5f / 3f)]
+    [InlineData(3, 1.5f, 3.75f, 1.25f)]
+    [InlineData(5, 1.5f, 4f, 1f)]
+    public void The_meter_fills_spends_and_drains_by_the_magic_rating(int character, float step, float afterRelease, float lostPoint)
+    {
+        var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
+        var stats = scene.PlayerStats;
+
+        stats.PlayerAddMagic();
+        Assert.Equal(step, stats.playerMagic);
+
+        stats.playerMagic = 10f;
+        stats.PlayerMagicFilled();
+        Assert.True(stats.playerUseMagic);
+        scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
+        Assert.False(stats.playerUseMagic);
+        Assert.True(stats.playerUsingMagic);
+        Assert.Equal(afterRelease, stats.playerMagic, 5);
+        scene.Run(0.125f);
+        Assert.False(stats.playerUsingMagic);
+
+        stats.playerMagic = 8f;
+        stats.EnemyWinsPoint();
+        Assert.Equal(8f - lostPoint, stats.playerMagic, 5);
+    }
+
+    [Theory]
+    [InlineData(3, 9.5f)]
+    [InlineData(5, 9.5f)]
+    [InlineData(0, 9.9f)]
+    public void A_stroke_never_fills_the_meter_past_ten(int character, float meter)
+    {
+        var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
+        scene.PlayerStats.playerMagic = meter;
+
+        scene.PlayerStats.PlayerAddMagic();
+
+        Assert.Equal(10f, scene.PlayerStats.playerMagic);
+    }
+
+    [Fact]
+    public void A_lost_point_never_leaves_a_negative_meter()
+    {
+        var scene = CombatScene.Load(player: 0);
+        scene.PlayerStats.playerMagic = 2f;
+
+        scene.PlayerStats.EnemyWinsPoint();
+
+        Assert.Equal(0f, scene.PlayerStats.playerMagic);
+    }
+
+    [Fact]
+    public void A_won_point_disarms_and_caps_the_meter_at_nine()
+    {
+        var scene = CombatScene.Load();
+        var stats = scene.PlayerStats;
+        stats.playerMagic = 10f;
+        stats.playerUseMagic = true;
+
+        stats.PlayerWinsPoint();
+
+        Assert.False(stats.playerUseMagic);
+        Assert.Equal(9f, stats.playerMagic);
+    }
+
+    [Fact]
+    public void The_magic_item_makes_attacks_free_and_a_lost_point_costs_twice()
+    {
+        var scene = CombatScene.Load(player: 2, enemy: 0);
+        var stats = scene.PlayerStats;
+        stats.InventoryUse(ItemType.magic);
+        stats.playerUseMagic = true;
+
+        scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
+        scene.Run(0.25f);
+        Assert.Equal(10f, stats.playerMagic);
+        Assert.True(stats.playerUseMagic);
+
+        stats.PlayerWinsPoint();
+        Assert.Equal(10f, stats.playerMagic);
+        Assert.True(stats.playerUseMagic);
+
+        stats.EnemyWinsPoint();
+        Assert.Equal(10f - 2f * 5f / 3f, stats.playerMagic, 5);
+        Assert.False(stats.playerMagicItem);
+        Assert.False(stats.playerUseMagic);
+    }
+
+    [Theory]
+    // character (stamina), hits to a knock-out
+    [InlineData(0, 5)]
+    [InlineData(5, 5)]
+    [InlineData(1, 10)]
+    [InlineData(6, 10)]
+    public void Health_falls_by_the_whole_part_of_five_over_stamina(int character, int hits)
+    {
+        var scene = CombatScene.Load(player: character, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
+        var player = scene.PlayerStats;
+        var enemy = scene.EnemyStats;
+
+        for (int i = 1; i < hits; i++)
+        {
+            player.PlayerHitByObstacle();
+            enemy.EnemyHitByObstacle();
+        }
+        Assert.Equal(10f - (hits - 1) * 10f / hits, player.playerLife, 5);
+        Assert.True(enemy.enemyLife > 0f);
+
+        player.PlayerHitByObstacle();
+        enemy.EnemyHitByObstacle();
+        player.PlayerHitByObstacle();
+        Assert.Equal(0f, player.playerLife);
+        Assert.Equal(0f, enemy.enemyLife);
+    }
+
+    [Fact]
+    public void The_corrawen_stroke_speed_ends_with_the_attack_unless_an_item_clock_runs()
+    {
+        var scene = CombatScene.Load(player: 1, enemy: 0);
+        var stats = scene.PlayerStats;
+        float normal = stats.playerBallSpeed;
+
+        stats.MagicBallSpeed();
+        Assert.Equal(6f, stats.playerBallSpeed);
+        stats.InventoryBase(false);
+        Assert.Equal(normal, stats.playerBallSpeed);
+
+        stats.itemClockRunning = true;
+        stats.MagicBallSpeed();
+        stats.InventoryBase(false);
+        Assert.Equal(6f, stats.playerBallSpeed);
+    }
+
+    [Fact]
+    public void Run_speed_comes_back_after_an_attack()
+    {
+        var scene = CombatScene.Load(player: 4);
+        float normal = scene.PlayerStats.playerRunSpeed;
+        scene.PlayerStats.playerRunSpeed = 0f;
+
+        scene.PlayerStats.RunSpeedNormal();
+
+        Assert.Equal(normal, scene.PlayerStats.playerRunSpeed);
+    }
+
+    [Theory]
+    // opponent, meter step, meter left after a release
+    [InlineData(0, 1.0f, 0f)]
+    [InlineData(5, 1.5f, 4f)]
+    public void The_opponent_meter_follows_the_same_rules(int character, float step, float afterRelease)
+    {
+        var scene = CombatScene.Load(player: 2, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
+        var stats = scene.EnemyStats;
+
+        stats.EnemyAddMagic();
+        Assert.Equal(step, stats.enemyMagic);
+
+        stats.enemyMagic = 9.9f;
+        stats.EnemyAddMagic();
+        Assert.Equal(10f, stats.enemyMagic);
+        stats.EnemyMagicFilled();
+        Assert.True(stats.enemyUseMagic);
+
+        scene.Manager.StartSequence(stats.EnemyUseMagic());
+        Assert.False(stats.enemyUseMagic);
+        Assert.Equal(afterRelease, stats.enemyMagic, 5);
+
+        stats.enemyMagic = 10f;
+        stats.enemyUseMagic = true;
+        stats.EnemyWinsPoint();
+        Assert.Equal(9f, stats.enemyMagic);
+        Assert.False(stats.enemyUseMagic);
+
+        stats.enemyUseMagic = true;
+        stats.PlayerWinsPoint();
+        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.enemyMagic, 5);
+        Assert.False(stats.enemyUseMagic);
+    }
+
+    [Fact]
+    public void A_released_opponent_attack_restores_the_table_speeds_after_the_pause()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
+        var stats = scene.EnemyStats;
+        stats.GhostEiravel();
+        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        stats.EnemyMini(true);
+        Assert.Equal(2.0f - 1f + 0.7f, stats.enemyRunSpeed, 5);
+        stats.enemyAim = 1;
+
+        scene.Manager.StartSequence(stats.EnemyUseMagic());
+        scene.Run(0.25f);
+        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        scene.Run(0.125f);
+
+        Assert.Equal(3.0f, stats.enemyBallSpeed);
+        Assert.Equal(2.0f, stats.enemyRunSpeed);
+        Assert.Equal(4, stats.enemyAim);
+    }
+
+    [Fact]
+    public void The_mini_item_slows_a_level_two_opponent_to_a_quarter()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
+
+        scene.EnemyStats.EnemyMini(true);
+        Assert.Equal(0.25f, scene.EnemyStats.enemyRunSpeed, 5);
+        scene.EnemyStats.EnemyMini(false);
+        Assert.Equal(1.25f, scene.EnemyStats.enemyRunSpeed);
+        scene.EnemyStats.MagicBallSpeed();
+        Assert.Equal(6f, scene.EnemyStats.enemyBallSpeed);
+    }
+}

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Combatants;
+
+public class PlayerMovementTests
+{
+    [Fact]
+    public void The_player_stands_still_until_the_first_touch()
+    {
+        var scene = CombatScene.Load();
+        var start = scene.Player.Position;
+
+        scene.Run(1f);
+
+        Assert.Equal(start, scene.Player.Position);
+        Assert.Equal(new Vector3(0.5f, -1.25f, 0f), start);
+    }
+
+    [Fact]
+    public void The_player_runs_to_the_target_at_its_speed_and_never_overshoots()
+    {
+        var scene = CombatScene.Load(player: 6);
+        var start = scene.Player.Position;
+        scene.Host.Down(start + new Vector3(0.1f, 0.1f, 0f));
+        scene.Step();
+        scene.Host.Move(start + new Vector3(-0.6f, 0.5f, 0f));
+        scene.Step();
+        var touch = scene.Touch;
+        var target = new Vector3((touch.touchPos.X - touch.touchPosDiff.X) * touch.touchExtra,
+            touch.touchPos.Y - touch.touchPosDiff.Y, 0f);
+        float step = scene.PlayerStats.playerRunSpeed * CombatScene.Frame;
+
+        float last = Vector3.Distance(scene.Player.Position, target);
+        for (int i = 0; i < 64; i++)
+        {
+            var before = scene.Player.Position;
+            scene.Step();
+            Assert.True(Vector3.Distance(before, scene.Player.Position) <= step + 1e-5f);
+            float now = Vector3.Distance(scene.Player.Position, target);
+            Assert.True(now <= last + 1e-6f);
+            last = now;
+        }
+
+        Assert.True(Mathx.Approximately(scene.Player.Position, target));
+    }
+
+    [Theory]
+    [InlineData(5f, 5f, 1.35f, -0.2f)]
+    [InlineData(-5f, -5f, -1.35f, -2.25f)]
+    [InlineData(0f, 3f, 0.5f, -0.2f)]
+    public void A_target_beyond_the_half_leaves_the_player_on_its_boundary(float dx, float dy, float x, float y)
+    {
+        var scene = CombatScene.Load(player: 0);
+        var start = scene.Player.Position;
+        scene.Host.Down(start);
+        scene.Step();
+        scene.Host.Move(start + new Vector3(dx, dy, 0f));
+        scene.Step();
+
+        scene.Run(3f);
+
+        Assert.Equal(new Vector3(x, y, 0f), scene.Player.Position);
+    }
+
+    [Fact]
+    public void A_wide_drag_multiplies_the_target_x()
+    {
+        var scene = CombatScene.Load(player: 0);
+        var start = new Vector3(0.3f, -1.25f, 0f);
+        scene.Player.Position = start;
+        scene.Touch.touchPos = start;
+        scene.Host.Down(start);
+        scene.Step();
+        scene.Host.Move(start + new Vector3(-1.05f, 0f, 0f));
+        scene.Step();
+        Assert.Equal(1.4f, scene.Touch.touchExtra);
+
+        scene.Run(2f);
+
+        float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * 1.4f;
+        Assert.Equal(-1.05f, expected, 3);
+        Assert.Equal(expected, scene.Player.Position.X, 5);
+    }
+
+    [Theory]
+    [InlineData(0.5f, -1.25f, -0.5f, -0.625f)]
+    [InlineData(1.3f, -0.3f, -0.2f, -0.2f)]
+    [InlineData(-1.0f, -2.0f, -1.15f, -1.0f)]
+    public void The_clone_shadows_the_player_inside_its_limits(float px, float py, float cx, float cy)
+    {
+        var scene = CombatScene.Load(player: 5, enemy: 0);
+        var clone = TouchInputTests.CloneInPlay(scene);
+        scene.Player.Position = new Vector3(px, py, 0f);
+        scene.Touch.touchPos = scene.Player.Position;
+        scene.Touch.touchPosDiff = Vector3.Zero;
+
+        scene.Step(2);
+
+        Assert.Equal(cx, clone.Position.X, 5);
+        Assert.Equal(cy, clone.Position.Y, 5);
+    }
+
+    [Fact]
+    public void The_clone_does_not_follow_the_touch()
+    {
+        var scene = CombatScene.Load(player: 5, enemy: 0);
+        var clone = TouchInputTests.CloneInPlay(scene);
+        var before = clone.Position;
+
+        scene.Host.Down(clone.Position);
+        scene.Step();
+        scene.Host.Move(clone.Position + new Vector3(-0.5f, 0.5f, 0f));
+        scene.Run(0.5f);
+
+        Assert.Equal(before, clone.Position);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1.0f, true, -4f)]
+    [InlineData(-0.5f, 1.0f, true, 4f)]
+    [InlineData(0.5f, 1.0f, false, 0f)]
+    [InlineData(0.5f, -1.25f, true, 0f)]
+    public void The_runner_leans_towards_a_ball_above_it(float ballX, float ballY, bool running, float lean)
+    {
+        var scene = CombatScene.Load();
+        scene.Player.Position = new Vector3(0f, -1.25f, 0f);
+        scene.Touch.touchPos = scene.Player.Position;
+        scene.BallObject.Position = new Vector3(ballX, ballY, 0f);
+        scene.PlayerAnimator.SetBool("runBool", running);
+
+        scene.Run(2f);
+
+        Assert.Equal(lean, scene.Player.Rotation, 3);
+    }
+
+    [Fact]
+    public void The_hand_follows_the_ball_side()
+    {
+        var scene = CombatScene.Load();
+        var figure = scene.Player.FindChild("characterPlayer")!;
+        var x = scene.Player.Position.X;
+
+        scene.BallObject.Position = new Vector3(x + 0.3f, 0f, 0f);
+        scene.Step();
+        Assert.True(scene.PlayerAnimator.GetBool("backHandBool"));
+
+        scene.BallObject.Position = new Vector3(x, 0f, 0f);
+        scene.Step();
+        Assert.True(scene.PlayerAnimator.GetBool("backHandBool"));
+
+        scene.BallObject.Position = new Vector3(x - 0.3f, 0f, 0f);
+        scene.Step();
+        Assert.False(scene.PlayerAnimator.GetBool("backHandBool"));
+        Assert.True(figure.LocalScale.X > 0f);
+    }
+
+    [Fact]
+    public void The_swing_lasts_three_tenths_and_a_touch_from_a_button_only_ends_the_poses()
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.Movement;
+        var anim = scene.PlayerAnimator;
+        anim.SetBool("runBool", true);
+
+        movement.StartSequence(movement.PlayerHitAnim(false));
+        Assert.False(anim.GetBool("runBool"));
+        Assert.False(anim.GetBool("hitBool"));
+
+        movement.StartSequence(movement.PlayerHitAnim(true));
+        Assert.True(anim.GetBool("hitBool"));
+        double started = scene.Now;
+        scene.RunUntil(() => !anim.GetBool("hitBool"));
+        Assert.InRange(scene.Now - started, PlayerMovement.SwingTime, PlayerMovement.SwingTime + CombatScene.Frame);
+    }
+
+    [Fact]
+    public void Giant_size_doubles_the_hit_zone()
+    {
+        var scene = CombatScene.Load();
+        var zone = scene.Collision.playerCollider!;
+        var player = scene.Player.Position;
+        var justOut = player + new Vector3(0f, CharacterTemplates.HitZoneAhead + CharacterTemplates.HitZoneRadius + 0.2f, 0f);
+        PlaceBall(scene, justOut);
+        scene.Step(2);
+        Assert.False(scene.Collision.playerHitTrigger);
+
+        scene.Movement.PlayerGiant(true);
+        scene.Step(2);
+
+        Assert.Equal(new Vector3(2f, 2f, 1f), scene.Player.LocalScale);
+        Assert.True(scene.Collision.playerHitTrigger);
+        Assert.Same(zone, scene.Player.GetComponent<CircleCollider2D>());
+
+        scene.Movement.PlayerGiant(false);
+        scene.Step(2);
+        Assert.Equal(Vector3.One, scene.Player.LocalScale);
+        Assert.False(scene.Collision.playerHitTrigger);
+    }
+
+    [Fact]
+    public void The_hit_zone_reports_the_ball_and_the_knock_out_switches_it_off()
+    {
+        var scene = CombatScene.Load();
+        PlaceBall(scene, scene.Player.Position + new Vector3(0f, CharacterTemplates.HitZoneAhead, 0f));
+        scene.Step(2);
+        Assert.True(scene.Collision.playerHitTrigger);
+
+        scene.Collision.PlayerKilled();
+        scene.Step(2);
+        Assert.False(scene.Collision.playerHitTrigger);
+
+        scene.Collision.OnEnabled();
+        scene.Step(2);
+        Assert.True(scene.Collision.playerHitTrigger);
+
+        scene.Movement.PlayerKilled();
+        Assert.False(scene.Player.FindChild("characterPlayer")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hit_flash_tints_the_parts_magenta_and_white_twice()
+    {
+        var scene = CombatScene.Load();
+        var figure = scene.Player.FindChild("characterPlayer")!.GetComponent<SpriteRenderer>()!;
+        var glow = scene.Engine.Scene.Create("glow", scene.Player).AddComponent<SpriteRenderer>();
+        var glowColor = new Rgba(0.2f, 0.4f, 0.6f);
+        glow.Color = glowColor;
+        var magenta = new Rgba(1f, 0f, 1f);
+        var seen = new List<Rgba>();
+
+        scene.Manager.StartSequence(scene.Movement.HitFlash());
+        seen.Add(figure.Color);
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Run(CharacterEffects.FlashStep);
+            seen.Add(figure.Color);
+        }
+
+        Assert.Equal(new[] { magenta, Rgba.White, magenta, Rgba.White }, seen);
+        Assert.Equal(glowColor, glow.Color);
+    }
+
+    [Fact]
+    public void The_ghost_form_takes_the_ghost_drawing_and_drops_the_shadow()
+    {
+        var scene = CombatScene.Load(player: 7, enemy: 0);
+
+        scene.Movement.GhostEiravel();
+
+        Assert.Equal(SpriteIds.CharacterGhost(7), scene.Player.FindChild("characterPlayer")!.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.False(scene.Player.FindChild("shadow")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 0f)]
+    [InlineData(3f, 0.6f, -45f)]
+    [InlineData(-3f, 0.6f, 45f)]
+    public void The_tutorial_arrow_turns_to_the_ball_within_limits(float ballX, float ballY, float angle)
+    {
+        var scene = CombatScene.Load();
+        scene.Player.Position = new Vector3(0f, -1.25f, 0f);
+        scene.Touch.touchPos = scene.Player.Position;
+        var pointer = scene.Movement.playerPointer!;
+        Assert.False(pointer.ActiveSelf);
+
+        scene.Movement.ShowPointer();
+        scene.BallObject.Position = new Vector3(ballX, pointer.Position.Y + ballY, 0f);
+        scene.Step();
+
+        Assert.Equal(angle, pointer.Rotation, 3);
+        scene.Movement.HidePointer();
+        Assert.False(pointer.ActiveSelf);
+    }
+
+    /// <summary>Puts the ball, with its hit detection on, at a point.</summary>
+    internal static void PlaceBall(CombatScene scene, Vector3 at)
+    {
+        scene.BallObject.Position = at;
+        scene.Ball.ballCollider!.Enabled = true;
+    }
+}

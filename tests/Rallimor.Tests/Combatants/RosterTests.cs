@@ -1,0 +1,148 @@
+namespace Rallimor.Tests.Combatants;
+
+public class RosterTests
+{
+    /// <summary>Loads a match in which the character of this index plays in this case (its rival is the next one).</summary>
+    private static CharacterData EntryOf(int index, RosterCase rosterCase)
+    {
+        int rival = (index + 1) % 8;
+        (string, object)[] stored = rosterCase switch
+        {
+            RosterCase.EnemyHard => new (string, object)[] { (PrefKeys.hardMode, PrefKeys.True) },
+            RosterCase.EnemyEarly => new (string, object)[] { (PrefKeys.careerGamesWon, 2) },
+            RosterCase.EnemyNormal => new (string, object)[] { (PrefKeys.careerGamesWon, 3) },
+            _ => Array.Empty<(string, object)>(),
+        };
+        var scene = rosterCase == RosterCase.Player
+            ? CombatScene.Load(player: index, enemy: rival, stored: stored)
+            : CombatScene.Load(player: rival, enemy: index, stored: stored);
+        return rosterCase == RosterCase.Player ? scene.PlayerEntry : scene.EnemyEntry;
+    }
+
+    [Theory]
+    // index, case, magic / run / strength / stamina / aim
+    [InlineData(0, RosterCase.Player, 1, 4, 3, 2, 4)]
+    [InlineData(0, RosterCase.EnemyHard, 1, 5, 4, 2, 4)]
+    [InlineData(0, RosterCase.EnemyEarly, 1, 2, 2, 2, 3)]
+    [InlineData(0, RosterCase.EnemyNormal, 1, 3, 3, 2, 3)]
+    [InlineData(1, RosterCase.Player, 1, 4, 3, 3, 3)]
+    [InlineData(1, RosterCase.EnemyHard, 1, 5, 4, 3, 3)]
+    [InlineData(1, RosterCase.EnemyEarly, 1, 2, 2, 3, 3)]
+    [InlineData(1, RosterCase.EnemyNormal, 1, 3, 3, 3, 3)]
+    [InlineData(2, RosterCase.Player, 3, 3, 3, 2, 3)]
+    [InlineData(2, RosterCase.EnemyHard, 3, 4, 4, 2, 3)]
+    [InlineData(2, RosterCase.EnemyEarly, 3, 3, 1, 2, 3)]
+    [InlineData(2, RosterCase.EnemyNormal, 3, 3, 3, 2, 3)]
+    [InlineData(3, RosterCase.Player, 4, 3, 2, 3, 2)]
+    [InlineData(3, RosterCase.EnemyHard, 4, 4, 3, 3, 2)]
+    [InlineData(3, RosterCase.EnemyEarly, 3, 3, 1, 3, 2)]
+    [InlineData(3, RosterCase.EnemyNormal, 4, 3, 2, 3, 2)]
+    [InlineData(4, RosterCase.Player, 1, 4, 4, 3, 2)]
+    [InlineData(4, RosterCase.EnemyHard, 1, 5, 5, 3, 2)]
+    [InlineData(4, RosterCase.EnemyEarly, 1, 3, 3, 3, 2)]
+    [InlineData(4, RosterCase.EnemyNormal, 1, 4, 4, 3, 2)]
+    [InlineData(5, RosterCase.Player, 5, 2, 3, 2, 3)]
+    [InlineData(5, RosterCase.EnemyHard, 5, 3, 4, 2, 3)]
+    [InlineData(5, RosterCase.EnemyEarly, 4, 2, 2, 2, 3)]
+    [InlineData(5, RosterCase.EnemyNormal, 5, 2, 3, 2, 3)]
+    [InlineData(6, RosterCase.Player, 1, 2, 5, 3, 3)]
+    [InlineData(6, RosterCase.EnemyHard, 1, 4, 5, 3, 3)]
+    [InlineData(6, RosterCase.EnemyEarly, 1, 2, 3, 3, 2)]
+    [InlineData(6, RosterCase.EnemyNormal, 1, 2, 5, 3, 3)]
+    [InlineData(7, RosterCase.Player, 1, 3, 4, 3, 4)]
+    [InlineData(7, RosterCase.EnemyHard, 1, 5, 5, 3, 4)]
+    [InlineData(7, RosterCase.EnemyEarly, 1, 3, 3, 3, 4)]
+    [InlineData(7, RosterCase.EnemyNormal, 1, 4, 5, 3, 4)]
+    public void Ratings_follow_the_character_and_the_case(int index, RosterCase rosterCase,
+        int magic, int run, int strength, int stamina, int aim)
+    {
+        var entry = EntryOf(index, rosterCase);
+
+        Assert.Equal((float)magic, entry.xpMagic);
+        Assert.Equal(run, entry.xpRunSpeed);
+        Assert.Equal(strength, entry.xpHitStrength);
+        Assert.Equal((float)stamina, entry.xpStamina);
+        Assert.Equal(aim, entry.xpAim);
+    }
+
+    [Fact]
+    public void Hard_mode_changes_only_the_opponent()
+    {
+        var hard = CombatScene.Load(player: 5, enemy: 5, stored: (PrefKeys.hardMode, PrefKeys.True));
+        var normal = CombatScene.Load(player: 5, enemy: 5);
+
+        Assert.Equal(Ratings(normal.PlayerEntry), Ratings(hard.PlayerEntry));
+        Assert.NotEqual(Ratings(normal.EnemyEntry), Ratings(hard.EnemyEntry));
+    }
+
+    [Fact]
+    public void Both_sides_on_one_character_take_different_columns()
+    {
+        var scene = CombatScene.Load(player: 4, enemy: 4, stored: (PrefKeys.careerGamesWon, 0));
+
+        Assert.Equal((1f, 4, 4, 3f, 2), Ratings(scene.PlayerEntry));
+        Assert.Equal((1f, 3, 3, 3f, 2), Ratings(scene.EnemyEntry));
+    }
+
+    [Theory]
+    [InlineData("TRUE")]
+    [InlineData("yes")]
+    [InlineData("")]
+    public void Only_the_exact_text_true_means_hard(string stored)
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, stored));
+
+        Assert.Equal((4f, 2, 2, 2f, 3), Ratings(scene.EnemyEntry));
+    }
+
+    [Fact]
+    public void A_stored_number_for_hard_mode_warns_and_plays_normal()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, 1));
+
+        Assert.Equal((4f, 2, 2, 2f, 3), Ratings(scene.EnemyEntry));
+        Assert.Contains(scene.Host.Log.Warnings, w => w.Contains("hardMode"));
+    }
+
+    [Fact]
+    public void Texts_keep_their_line_breaks_and_the_typographic_apostrophe()
+    {
+        var dornal = CombatScene.Load(player: 6, enemy: 7);
+
+        Assert.Equal("DORNAL\nMAC\nBRENAGH", dornal.PlayerEntry.name);
+        Assert.Equal("Never scald your lips with another man\u2019s porridge!", dornal.PlayerEntry.quoteThree);
+        Assert.Equal("GIANT'S CAUSEWAY", dornal.PlayerEntry.town);
+        Assert.Equal("Eiravel", dornal.EnemyEntry.shortName);
+        Assert.Equal("CARMARTHENSHIRE", dornal.EnemyEntry.region);
+        Assert.Equal(dornal.EnemyEntry.quoteFour, dornal.EnemyEntry.quoteSix);
+        Assert.Equal("You are a true champion of Rallimor!", dornal.EnemyEntry.quoteFive);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 0)]
+    [InlineData(6, 2)]
+    [InlineData(7, 2)]
+    public void Display_names_break_between_words(int index, int breaks)
+    {
+        var entry = CombatScene.Load(player: index, enemy: (index + 1) % 8).PlayerEntry;
+
+        Assert.Equal(breaks, entry.name.Count(c => c == '\n'));
+        Assert.Equal(entry.name.Replace('\n', ' '), entry.name.Replace('\n', ' ').ToUpperInvariant());
+    }
+
+    [Fact]
+    public void An_unknown_key_leaves_the_entry_empty()
+    {
+        var scene = CombatScene.Load();
+        var stats = scene.Player.GetComponent<CharacterStats>()!;
+
+        stats.characterName = "merlin";
+        stats.Awake();
+
+        Assert.Null(stats.character);
+    }
+
+    private static (float, int, int, float, int) Ratings(CharacterData e)
+        => (e.xpMagic, e.xpRunSpeed, e.xpHitStrength, e.xpStamina, e.xpAim);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Combatants;
+
+public class SceneContentTests
+{
+    public static TheoryData<int> Characters() => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void Every_character_has_its_three_templates(int index)
+    {
+        var manager = CombatScene.Load().Manager;
+        string key = SpriteIds.CharacterNames[index];
+
+        AssertCharacter(manager.players[index], key, enemy: false, SpriteIds.Character(index));
+        AssertCharacter(manager.enemies[index], key, enemy: true, SpriteIds.Character(index));
+        AssertCharacter(manager.enemiesAlt[index], key, enemy: true, SpriteIds.CharacterAlternate(index));
+    }
+
+    [Fact]
+    public void The_created_characters_carry_their_behaviours_and_zones()
+    {
+        var scene = CombatScene.Load(player: 2, enemy: 6);
+
+        Assert.NotNull(scene.Player.GetComponent<PlayerTouchInput>());
+        Assert.NotNull(scene.Player.GetComponent<PlayerStats>());
+        Assert.NotNull(scene.Enemy.GetComponent<EnemyStats>());
+        Assert.NotNull(scene.Enemy.GetComponent<EnemyCollision>());
+        Assert.Equal("characterPlayer", scene.Player.FindChild("characterPlayer")!.Tag);
+        Assert.Equal("playerFeet", scene.Player.FindChild("feet")!.Tag);
+        Assert.Equal("characterEnemy", scene.Enemy.FindChild("characterEnemy")!.Tag);
+        var zone = scene.Player.GetComponent<CircleCollider2D>()!;
+        Assert.Equal(0.45f, zone.Radius);
+        Assert.True(zone.Offset.Y > 0f);
+        Assert.True(scene.Enemy.GetComponent<CircleCollider2D>()!.Offset.Y < 0f);
+    }
+
+    [Fact]
+    public void Both_clones_wait_inactive_with_their_own_tags()
+    {
+        var manager = CombatScene.Load().Manager;
+        var playerClone = manager.playerClone!;
+        var enemyClone = manager.enemyClone!;
+
+        Assert.False(playerClone.ActiveSelf);
+        Assert.False(enemyClone.ActiveSelf);
+        Assert.True(playerClone.GetComponent<PlayerMovement>()!.doubleCharacter);
+        Assert.True(enemyClone.GetComponent<EnemyMovement>()!.doubleCharacter);
+        Assert.NotNull(playerClone.GetComponent<PlayerCollision>());
+        Assert.NotNull(enemyClone.GetComponent<EnemyCollision>());
+        Assert.Equal("clonePlayer", playerClone.FindChild("characterPlayer")!.Tag);
+        Assert.Equal("playerCloneFeet", playerClone.FindChild("feet")!.Tag);
+        Assert.Equal("cloneEnemy", enemyClone.FindChild("characterEnemy")!.Tag);
+    }
+
+    [Theory]
+    [InlineData(5, SpriteIdsKind.Alternate)]
+    [InlineData(0, SpriteIdsKind.Normal)]
+    public void The_opponent_clone_wears_the_alternate_outfit_when_both_play_ysveth(int player, SpriteIdsKind kind)
+    {
+        var manager = CombatScene.Load(player: player, enemy: 5).Manager;
+        var sprite = manager.enemyClone!.FindChild("characterEnemy")!.GetComponent<SpriteRenderer>()!.Sprite;
+
+        Assert.Equal(kind == SpriteIdsKind.Alternate ? SpriteIds.CharacterAlternate(5) : SpriteIds.Character(5), sprite);
+    }
+
+    public enum SpriteIdsKind { Normal, Alternate }
+
+    [Fact]
+    public void The_ball_has_its_tag_sprites_trails_and_glow()
+    {
+        var scene = CombatScene.Load();
+        var ball = scene.Ball;
+
+        Assert.Equal("ball", scene.BallObject.Name);
+        Assert.Equal("Ball", scene.BallObject.Tag);
+        Assert.Equal(SpriteIds.Ball, ball.ballImage!.Sprite);
+        Assert.Equal(SpriteIds.BallShadow, ball.ballShadowSprite!.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(SpriteIds.BallGlow, ball.ballLightFake!.Sprite);
+        Assert.NotSame(ball.trailWhite, ball.trailDark);
+        Assert.Equal(2, ball.ballTrailObject!.GetComponentsInChildren<TrailRenderer>().Count);
+        Assert.IsType<CircleCollider2D>(ball.ballCollider);
+        Assert.NotNull(ball.ballAnim);
+    }
+
+    private static void AssertCharacter(SceneObject template, string key, bool enemy, string sprite)
+    {
+        string figureName = enemy ? "characterEnemy" : "characterPlayer";
+        var stats = template.GetComponent<CharacterStats>()!;
+        Assert.Equal(key, stats.characterName);
+        Assert.Equal(enemy, stats.enemy);
+
+        var figure = template.FindChild(figureName)!;
+        Assert.Equal(figureName, figure.Tag);
+        Assert.Equal(sprite, figure.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.NotNull(figure.GetComponent<Animator>());
+        Assert.NotNull(figure.GetComponent<BoxCollider2D>());
+
+        var hitZone = template.GetComponent<CircleCollider2D>()!;
+        Assert.Equal(CharacterTemplates.HitZoneRadius, hitZone.Radius);
+        Assert.Equal(enemy ? -CharacterTemplates.HitZoneAhead : CharacterTemplates.HitZoneAhead, hitZone.Offset.Y);
+        if (!enemy) Assert.Equal("playerFeet", template.FindChild("feet")!.Tag);
+        Assert.Equal(Vector3.One, template.LocalScale);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Rallimor.Tests.Combatants;
+
+public class SpeedTableTests
+{
+    [Theory]
+    // level, stroke player, stroke opponent, run player, run opponent
+    [InlineData(0, 2.0f, 2.0f, 2.0f, 2.0f)]
+    [InlineData(1, 1.5f, 1.5f, 1.5f, 1.0f)]
+    [InlineData(2, 2.0f, 2.0f, 2.5f, 1.25f)]
+    [InlineData(3, 2.5f, 2.5f, 3.5f, 1.5f)]
+    [InlineData(4, 2.75f, 2.75f, 4.5f, 2.0f)]
+    [InlineData(5, 2.8f, 3.0f, 5.5f, 2.5f)]
+    [InlineData(6, 2.0f, 2.0f, 2.0f, 2.0f)]
+    public void Levels_convert_into_speeds(int level, float ballPlayer, float ballEnemy, float runPlayer, float runEnemy)
+    {
+        var stats = CombatScene.Load().Player.GetComponent<CharacterStats>()!;
+
+        Assert.Equal(ballPlayer, stats.BallSpeed(level, true));
+        Assert.Equal(ballEnemy, stats.BallSpeed(level, false));
+        Assert.Equal(runPlayer, stats.RunSpeed(level, true));
+        Assert.Equal(runEnemy, stats.RunSpeed(level, false));
+    }
+
+    [Theory]
+    // player, opponent, career wins, player stroke / run speed, opponent stroke / run speed
+    [InlineData(6, 6, 3, 2.8f, 2.5f, 3.0f, 1.25f)]
+    [InlineData(0, 2, 0, 2.5f, 4.5f, 1.5f, 1.5f)]
+    [InlineData(7, 3, 0, 2.75f, 3.5f, 1.5f, 1.5f)]
+    [InlineData(4, 0, 5, 2.75f, 4.5f, 2.5f, 1.5f)]
+    public void Each_side_takes_its_own_column(int player, int enemy, int won,
+        float playerBall, float playerRun, float enemyBall, float enemyRun)
+    {
+        var scene = CombatScene.Load(player, enemy, stored: (PrefKeys.careerGamesWon, won));
+
+        Assert.Equal(playerBall, scene.PlayerStats.playerBallSpeed);
+        Assert.Equal(playerRun, scene.PlayerStats.playerRunSpeed);
+        Assert.Equal(enemyBall, scene.EnemyStats.enemyBallSpeed);
+        Assert.Equal(enemyRun, scene.EnemyStats.enemyRunSpeed);
+        Assert.Equal(scene.PlayerEntry.xpAim, scene.PlayerStats.playerAim);
+        Assert.Equal(scene.EnemyEntry.xpAim, scene.EnemyStats.enemyAim);
+        Assert.Equal(10f, scene.PlayerStats.playerLife);
+        Assert.Equal(10f, scene.EnemyStats.enemyLife);
+    }
+}
