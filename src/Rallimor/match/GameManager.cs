@@ -1,0 +1,321 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The match controller on the "GameManager" object. At creation it reads the stored choices and creates the two
+/// characters and the arena; on its first frame it links to its siblings and starts the opening (tutorial or coin
+/// toss); every frame it turns an open hit window and a ball inside a hit zone into a stroke. It alone writes
+/// <see cref="gameState"/>, and it hosts the match's timed sequences.
+/// </summary>
+public sealed class GameManager : Behaviour, IPauseTarget
+{
+    public const int DefaultAdCount = 11;
+    public const string BackgroundAudioName = "BackgroundAudio";
+
+    public State gameState;
+    public GameStats? gameStats;
+    public GameObstacles? gameObstacles;
+    public GameInventory? gameInventory;
+    public GameUI? ui;
+    public GameAudio? gameAudio;
+    public RewardedAdsScript? adScript;
+    public PlayerTouchInput? touchInput;
+
+    public Player playerChosen;
+    public SceneObject[] players = Array.Empty<SceneObject>();
+    public SceneObject? player;
+    public PlayerCollision? playerCollision;
+    public PlayerMovement? playerMovement;
+    public PlayerCollision? playerCloneCollision;
+    public PlayerStats? playerStats;
+    public Vector3 playerStartPos;
+    public bool playerDouble;
+    public SceneObject? playerClone;
+    public bool playerHitCalled;
+
+    public Enemy enemyChosen;
+    public SceneObject[] enemies = Array.Empty<SceneObject>();
+    public SceneObject[] enemiesAlt = Array.Empty<SceneObject>();
+    public SceneObject? enemy;
+    public EnemyCollision? enemyCollision;
+    public EnemyStats? enemyStats;
+    public EnemyMovement? enemyMovement;
+    public EnemyMovement? enemyCloneMovement;
+    public Vector3 enemyStartPos;
+    public bool enemyDouble;
+    public SceneObject? enemyClone;
+    public EnemyCollision? enemyCloneCollision;
+    public bool enemyHitCalled;
+
+    public SceneObject? ball;
+    public Ball? ballScript;
+    public SceneObject? level;
+    public SceneObject[] levels = Array.Empty<SceneObject>();
+    public bool singleMode;
+    public Rgba[] levelColor = Array.Empty<Rgba>();
+
+    public bool playerToStart;
+    public bool coinTossPressed;
+    public bool showAds;
+    public int adCount;
+    public bool showTutorial = true;
+    public bool showItemTutorial = true;
+    public string mutePrefs = PrefKeys.False;
+    public bool ghostPlayer;
+    public bool ghostEnemy;
+    public SceneObject? backgroundAudioEiravel;
+    public bool paused;
+    public bool dead;
+
+    public override void Awake()
+    {
+        var prefs = Services.Preferences;
+        var stored = new PrefsReader(prefs, Services.Log);
+        showAds = true;
+        adCount = stored.Count(PrefKeys.adCount, DefaultAdCount);
+        playerChosen = (Player)stored.CharacterIndex(PrefKeys.playerChosen);
+        enemyChosen = (Enemy)stored.CharacterIndex(PrefKeys.enemyChosen);
+        if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
+        if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
+        mutePrefs = stored.Flag(PrefKeys.muteAudio, PrefKeys.False);
+        if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        singleMode = stored.Flag(PrefKeys.singleGame, PrefKeys.False) == PrefKeys.True;
+        playerStartPos = new Vector3(0.5f, -1.25f, 0f);
+        enemyStartPos = new Vector3(0f, 1.25f, 0f);
+        CreateCharactersAndArena();
+    }
+
+    private void CreateCharactersAndArena()
+    {
+        int p = (int)playerChosen, e = (int)enemyChosen;
+        // Both sides on the same character: the opponent wears the alternate outfit.
+        var enemyTemplate = p == e ? enemiesAlt[p] : enemies[e];
+        enemy = Instantiate(enemyTemplate, enemyStartPos);
+        player = Instantiate(players[p], playerStartPos);
+        level = Instantiate(levels[e], Vector3.Zero);
+        enemy.Name = "enemy";
+        player.Name = "player";
+        level.Name = "level";
+    }
+
+    public override void Start()
+    {
+        gameState = State.vsScreen;
+        gameStats = GetComponent<GameStats>();
+        gameObstacles = GetComponent<GameObstacles>();
+        gameInventory = GetComponent<GameInventory>();
+        ui = GetComponent<GameUI>();
+        gameAudio = GetComponent<GameAudio>();
+        adScript = GetComponent<RewardedAdsScript>();
+
+        touchInput = player?.GetComponentInChildren<PlayerTouchInput>();
+        playerCollision = player?.GetComponentInChildren<PlayerCollision>();
+        playerStats = player?.GetComponentInChildren<PlayerStats>();
+        playerMovement = player?.GetComponentInChildren<PlayerMovement>();
+        playerCloneCollision = playerClone?.GetComponentInChildren<PlayerCollision>();
+
+        enemyCollision = enemy?.GetComponentInChildren<EnemyCollision>();
+        enemyMovement = enemy?.GetComponentInChildren<EnemyMovement>();
+        enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
+        enemyCloneCollision = enemyClone?.GetComponentInChildren<EnemyCollision>();
+        enemyCloneMovement = enemyClone?.GetComponentInChildren<EnemyMovement>();
+
+        ballScript = ball?.GetComponent<Ball>();
+
+        StartSequence(VsPanel());
+        if (ui is not null) ui.StartSequence(ui.VsPanel());
+        if (enemyChosen == Enemy.eiravel) backgroundAudioEiravel = Find(BackgroundAudioName);
+    }
+
+    public override void Update()
+    {
+        switch (DispatchedStroke())
+        {
+            case MatchStroke.PlayerStartsGame: PlayerStartsGame(); break;
+            case MatchStroke.PlayerRestarts: PlayerRestarts(false); break;
+            case MatchStroke.PlayerRestartsClone: PlayerRestarts(true); break;
+            case MatchStroke.PlayerHitsBall: PlayerHitsBall(false); break;
+            case MatchStroke.PlayerHitsBallClone: PlayerHitsBall(true); break;
+            case MatchStroke.EnemyHitsBall: EnemyHitsBall(false); break;
+            case MatchStroke.EnemyHitsBallClone: EnemyHitsBall(true); break;
+        }
+    }
+
+    /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
+    public MatchStroke DispatchedStroke()
+    {
+        var contacts = new StrokeDispatch.Contacts(
+            touchEnded: touchInput is { touchEnded: true },
+            playerHitTrigger: playerCollision is { playerHitTrigger: true },
+            playerHitDoubleTrigger: playerCloneCollision is { playerHitDoubleTrigger: true },
+            playerHitCalled: playerHitCalled,
+            enemyTrigger: enemyCollision is { enemyTrigger: true },
+            enemyDoubleTrigger: enemyCloneCollision is { enemyDoubleTrigger: true },
+            enemyHitCalled: enemyHitCalled);
+        return StrokeDispatch.Choose(gameState, playerToStart, contacts);
+    }
+
+    // ---- Opening: versus panel, then the tutorial (first match ever) or the coin toss ----
+
+    public IEnumerator VsPanel()
+    {
+        PlaySound(gameAudio?.fanfareStart);
+        yield return Wait.Seconds(3f);
+        if (showTutorial)
+        {
+            StartSequence(ShowTutorial());
+        }
+        else
+        {
+            ui?.CoinTossPanel();
+            PlaySound(gameAudio?.speechBubble);
+        }
+    }
+
+    public IEnumerator ShowTutorial()
+    {
+        ui?.ShowTutorial();
+        yield return Wait.Seconds(5.5f);
+        StartSequence(HideTutorial());
+    }
+
+    /// <summary>The player serves the tutorial match.</summary>
+    public IEnumerator HideTutorial()
+    {
+        playerToStart = true;
+        gameState = State.prePlayerServe;
+        enemyMovement?.EnemyRandomMove();
+        ShowServeBall(true);
+        yield return Wait.Seconds(0.5f);
+        playerMovement?.ShowPointer();
+    }
+
+    /// <summary>Heads or tails button; ignored while paused and after the first press.</summary>
+    public void CoinToss(bool heads)
+    {
+        if (Time.TimeScale == 0f || coinTossPressed) return;
+        coinTossPressed = true;
+        bool coinHeads = Random.Value < 0.5f;
+        if (coinHeads == heads) playerToStart = true;
+        else StartSequence(EnemyStartsGame());
+        StartSequence(CoinTossWait(coinHeads));
+    }
+
+    /// <summary>The coin's flight and the serve notice; <paramref name="myBool"/> is true when the coin shows heads.</summary>
+    public IEnumerator CoinTossWait(bool myBool)
+    {
+        yield return Wait.Seconds(0.5f);
+        ui?.PanelHide();
+        yield return Wait.Seconds(0.5f);
+        PlaySound(gameAudio?.coinToss);
+        if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, myBool));
+        yield return Wait.Seconds(2.5f);
+        PlaySound(gameAudio?.showScore);
+        yield return Wait.Seconds(2f);
+        if (playerToStart)
+        {
+            gameState = State.prePlayerServe;
+            enemyMovement?.EnemyRandomMove();
+        }
+        ui?.PanelHide();
+        yield return Wait.Seconds(1f);
+        ShowServeBall(playerToStart);
+    }
+
+    /// <summary>The opponent's first serve after a lost coin toss.</summary>
+    public IEnumerator EnemyStartsGame()
+    {
+        yield return Wait.Seconds(6.5f);
+        gameState = State.turnEnemy;
+        yield return Wait.Seconds(2f);
+        gameInventory?.PickUpTurnOn();
+        EnemyHitsBall(false);
+        gameStats?.StartGame();
+    }
+
+    private void ShowServeBall(bool playerServes)
+    {
+        if (ball is not null && !ball.ActiveSelf) ball.SetActive(true);
+        if (ballScript is not null) ballScript.StartSequence(ballScript.ShowBall(playerServes));
+        ui?.ShowBall(playerServes);
+        PlaySound(gameAudio?.ballAppearNew);
+    }
+
+    // ---- Serves ----
+
+    public void PlayerStartsGame()
+    {
+        gameState = State.turnPlayer;
+        gameInventory?.PickUpTurnOn();
+        PlayerHitsBall(false);
+        gameStats?.StartGame();
+    }
+
+    public void PlayerRestarts(bool clone)
+    {
+        gameInventory?.PickUpTurnOn();
+        PlayerHitsBall(clone);
+        gameStats?.PlayRestarts();
+    }
+
+    public void EnemyRestarts()
+    {
+        gameInventory?.PickUpTurnOn();
+        EnemyHitsBall(false);
+        gameStats?.PlayRestarts();
+    }
+
+    // ---- Interface buttons ----
+
+    public void PlayAudioButton() => PlaySound(gameAudio?.uiButton);
+
+    public void UIButtonTouched() => touchInput?.BadUITouched();
+
+    private void PlaySound(AudioClip? clip) => gameAudio?.Play(clip);
+
+    // ---- Strokes and points ----
+
+    public void PlayerHitsBall(bool clone) { }
+    public void EnemyHitsBall(bool clone) { }
+    public void PlayerWinsPoint() { }
+    public void EnemyWinsPoint() { }
+    public IEnumerator NextPoint() { yield break; }
+
+    // ---- Special attacks and hazard hits ----
+
+    public void PlayerAddMagic() { }
+    public void EnemyAddMagic() { }
+    public IEnumerator PlayerUseMagic(bool clone) { yield break; }
+    public IEnumerator EnemyUseMagic(bool clone) { yield break; }
+    public void MagicTamsel(bool playerMagic) { }
+    public void MagicCorrawen(bool playerMagic) { }
+    public void MagicJasker(bool playerMagic) { }
+    public void MagicSkathra(bool playerMagic) { }
+    public void MagicBrekkan(bool playerMagic) { }
+    public void MagicYsveth(bool playerMagic, bool clone) { }
+    public void MagicDornal(bool playerMagic) { }
+    public void MagicEiravel(bool playerMagic) { }
+    public void GhostEiravel(bool isPlayer) { }
+    public void PlayerHitByObstacle(bool clone) { }
+    public void EnemyHitByObstacle(bool clone) { }
+
+    // ---- Match end, pause and leaving ----
+
+    public IEnumerator PlayerKilled() { yield break; }
+    public IEnumerator EnemyKilled() { yield break; }
+    public void PlayerWinsGame(bool enemyDead) { }
+    public void EnemyWinsGame(bool playerDead) { }
+    public IEnumerator GameChat(bool playerWon) { yield break; }
+    public void Pause() { }
+    /// <summary>The host's pause request (Escape, focus lost) is the pause button's.</summary>
+    public void RequestPause() => Pause();
+    public void UnPause() { }
+    public IEnumerator PauseTime(bool stop) { yield break; }
+    public void ChangeTimeScale(float passedTime) => Time.TimeScale = passedTime;
+    public void Quit() { }
+    public void RestartGame() { }
+    public void QuestNext() { }
+}

@@ -1,0 +1,131 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Match score, stroke count of the current point, match and rally clocks, and the player's career record
+/// (gems, matches won and lost). The career record is read at creation, before the controller creates the
+/// characters (their roster entries depend on the matches won), and written only by <see cref="FinalScores"/>.
+/// </summary>
+public sealed class GameStats : Behaviour
+{
+    public const int WinningScore = 5;
+    public const int GemsPerStroke = 1;
+    public const int GemsPerPoint = 5;
+    public const int GemsWinBonus = 25;
+    public const int GemsDornalBonus = 100;
+    public const int GemsCollected = 10;
+
+    public float gameTimeStart;
+    public float gameTime;
+    public float rallyTimeStart;
+    public float rallyTime;
+    public int scorePlayer;
+    public int scoreEnemy;
+    public int careerMoney;
+    public int careerGamesWon;
+    public int careerGamesLost;
+    public int hitCount;
+    public GameManager? gameManager;
+    public SceneObject? player;
+    public PlayerStats? playerStats;
+
+    private float Clock => (float)Time.Time;
+
+    public override void Awake()
+    {
+        var stored = new PrefsReader(Services.Preferences, Services.Log);
+        careerMoney = stored.Count(PrefKeys.careerMoney);
+        careerGamesWon = stored.Count(PrefKeys.careerGamesWon);
+        careerGamesLost = stored.Count(PrefKeys.careerGamesLost);
+        gameManager = GetComponent<GameManager>();
+    }
+
+    public override void Start()
+    {
+        player = gameManager?.player;
+        playerStats = player?.GetComponent<PlayerStats>();
+    }
+
+    public void StartGame()
+    {
+        gameTimeStart = Clock;
+        rallyTimeStart = Clock;
+    }
+
+    public void PlayRestarts() => rallyTimeStart = Clock;
+
+    public void PlayerHitsBall()
+    {
+        careerMoney += GemsPerStroke;
+        hitCount++;
+    }
+
+    public void EnemyHitsBall() => hitCount++;
+
+    public void PlayerWinsPoint()
+    {
+        scorePlayer = ScoredPoint(scorePlayer);
+        hitCount = 0;
+        careerMoney += GemsPerPoint;
+    }
+
+    public void EnemyWinsPoint()
+    {
+        scoreEnemy = ScoredPoint(scoreEnemy);
+        hitCount = 0;
+    }
+
+    public void PlayerWinsGame()
+    {
+        careerGamesWon++;
+        CloseClocks();
+        FinalScores();
+    }
+
+    public void EnemyWinsGame()
+    {
+        careerGamesLost++;
+        CloseClocks();
+        FinalScores();
+    }
+
+    /// <summary>Stores the career record and saves the store.</summary>
+    public void FinalScores()
+    {
+        var prefs = Services.Preferences;
+        prefs.SetInt(PrefKeys.careerMoney, careerMoney);
+        prefs.SetInt(PrefKeys.careerGamesLost, careerGamesLost);
+        prefs.SetInt(PrefKeys.careerGamesWon, careerGamesWon);
+        prefs.Save();
+    }
+
+    public void PlayerWinsBonus()
+    {
+        careerMoney += GemsWinBonus;
+        if (gameManager is { enemyChosen: Enemy.dornal }) careerMoney += GemsDornalBonus;
+        FinalScores();
+    }
+
+    public void PlayerCollectsGems() => careerMoney += GemsCollected;
+
+    /// <summary>Raises the longest rally to the span since the latest serve, if that is longer.</summary>
+    public void UpdateRallyTime()
+    {
+        float span = Clock - rallyTimeStart;
+        if (span > rallyTime) rallyTime = span;
+    }
+
+    // One point, or two while the player's double-points item runs (whichever side wins it), capped at five.
+    private int ScoredPoint(int score)
+    {
+        int points = playerStats is { playerPointsDouble: true } ? 2 : 1;
+        return Math.Min(score + points, WinningScore);
+    }
+
+    private void CloseClocks()
+    {
+        gameTime = Clock - gameTimeStart;
+        UpdateRallyTime();
+    }
+}

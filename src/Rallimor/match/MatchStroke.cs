@@ -1,0 +1,14 @@
+namespace Rallimor;
+
+/// <summary>The stroke the controller's per-frame dispatch makes in one frame.</summary>
+public enum MatchStroke
+{
+    None,
+    PlayerStartsGame,
+    PlayerRestarts,
+    PlayerRestartsClone,
+    PlayerHitsBall,
+    PlayerHitsBallClone,
+    EnemyHitsBall,
+    EnemyHitsBallClone,
+}

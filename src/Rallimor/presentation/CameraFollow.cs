@@ -1,0 +1,55 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The match camera drifts a quarter of the way towards the followed object while it is inside the court's
+/// middle band, and tilts with the ball's x during a rally.
+/// </summary>
+public sealed class CameraFollow : Behaviour
+{
+    public const float FollowSpeed = 4f;
+    /// <summary>Screens narrower than this share of 9:16 get a wider view.</summary>
+    public const float TallScreenRatio = 0.3f;
+    public const float TallScreenSize = 3.15f;
+    private const float SixteenByNine = 1.7777778f;
+    private const float FollowBand = 2f;
+    private const float FollowShare = 0.25f;
+    private const float TiltPerUnit = 4f;
+    private const float TiltSpeed = 4f;
+
+    public SceneObject? objectToFollow;
+    public float speed;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public SceneObject? ball;
+    public GameStats? gameStats;
+
+    public override void Start()
+    {
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        speed = FollowSpeed;
+        ball = gameManagerScript?.ball;
+        gameStats = gameManager?.GetComponent<GameStats>();
+        var screen = Engine.ScreenSize;
+        if (screen.Y > 0f && screen.X / screen.Y / SixteenByNine < TallScreenRatio && Engine.MainCamera is { } camera)
+            camera.OrthographicSize = TallScreenSize;
+    }
+
+    public override void Update()
+    {
+        float dt = Time.DeltaTime;
+        float t = speed * dt;
+        if (gameManagerScript is not { gameState: State.prePlayerServe } && objectToFollow is { } followed
+            && followed.Position.Y > -FollowBand && followed.Position.Y < FollowBand)
+        {
+            t = Math.Min(t, 1f);
+            var at = Owner.Position;
+            var target = followed.Position * FollowShare;
+            Owner.Position = at with { X = at.X + (target.X - at.X) * t, Y = at.Y + (target.Y - at.Y) * t };
+        }
+
+        float tilt = gameStats is { hitCount: > 0 } && ball is not null ? ball.Position.X * TiltPerUnit : 0f;
+        Owner.Rotation = Mathx.SlerpAngle(Owner.Rotation, tilt, dt * TiltSpeed);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A short shake of the camera in real time, unaffected by the time scale. The behaviour created last is the
+/// engine's <see cref="instance"/>; <see cref="Shake(Engine, float, float)"/> acts on it.
+/// </summary>
+public sealed class CameraShake : Behaviour
+{
+    public Vector3 _originalPos;
+    public float _timeAtCurrentFrame;
+    public float _timeAtLastFrame;
+    public float _fakeDelta;
+
+    private Sequence? _shaking;
+
+    /// <summary>The engine's current shake, or null when the scene has none.</summary>
+    public static CameraShake? instance(Engine engine) => engine.GetShared<CameraShake>();
+
+    /// <summary>Shakes the engine's current camera for <paramref name="duration"/> real seconds.</summary>
+    public static void Shake(Engine engine, float duration, float amount) => instance(engine)?.Shake(duration, amount);
+
+    public override void Awake()
+    {
+        Engine.SetShared(this);
+        _timeAtLastFrame = RealNow;
+        _timeAtCurrentFrame = RealNow;
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance(Engine) == this) Engine.SetShared<CameraShake>(null);
+    }
+
+    public override void Update()
+    {
+        _timeAtCurrentFrame = RealNow;
+        _fakeDelta = _timeAtCurrentFrame - _timeAtLastFrame;
+        _timeAtLastFrame = _timeAtCurrentFrame;
+    }
+
+    /// <summary>Restarts the shake from the current position, which becomes its rest position.</summary>
+    public void Shake(float duration, float amount)
+    {
+        _originalPos = Owner.LocalPosition;
+        if (_shaking is not null) StopSequence(_shaking);
+        _shaking = StartSequence(Shaking(duration, amount));
+    }
+
+    private IEnumerator Shaking(float duration, float amount)
+    {
+        float left = duration;
+        while (left > 0f)
+        {
+            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * amount;
+            left -= _fakeDelta;
+            yield return Wait.NextFrame;
+        }
+        Owner.LocalPosition = _originalPos;
+        _shaking = null;
+    }
+
+    private float RealNow => (float)Time.RealTime;
+}

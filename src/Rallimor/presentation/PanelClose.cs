@@ -1,0 +1,9 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>Switches its panel off; a panel's hide animation calls <see cref="TurnOff"/> when it ends.</summary>
+public sealed class PanelClose : Behaviour
+{
+    public void TurnOff() => Owner.SetActive(false);
+}

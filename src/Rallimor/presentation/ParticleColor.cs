@@ -1,0 +1,56 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Recolours an effect, each time it is shown, to the colour of the side of the court it appears on: the
+/// player's below the centre line, the opponent's from it upwards. The main effect fades out; each child
+/// fades too when its <see cref="colorPositionLeft"/> entry is set, and pulses otherwise.
+/// </summary>
+public sealed class ParticleColor : Behaviour
+{
+    public ParticleEffect? particleSystem;
+    public ParticleEffect? particleChild1;
+    public ParticleEffect? particleChild2;
+    public ParticleEffect? particleChild3;
+    public ParticleEffect? particleChild4;
+    public ParticleEffect? particleChild5;
+    public bool[] colorPositionLeft = Array.Empty<bool>();
+    public Rgba enemyColor;
+    public Rgba playerColor;
+    public Rgba levelColor;
+
+    public override void OnEnable()
+    {
+        particleSystem = GetComponent<ParticleEffect>();
+        if (Find("GameManager")?.GetComponent<GameManager>() is not { } gameManager) return;
+        enemyColor = SideColor(gameManager, (int)gameManager.enemyChosen);
+        playerColor = SideColor(gameManager, (int)gameManager.playerChosen);
+        levelColor = Owner.Position.Y < 0f ? playerColor : enemyColor;
+
+        var fading = Gradient(new AlphaKey(1f, 0f), new AlphaKey(0f, 1f));
+        var pulsing = Gradient(new AlphaKey(0f, 0f), new AlphaKey(1f, 0.5f), new AlphaKey(0f, 1f));
+        Recolour(particleSystem, fading);
+        ParticleEffect?[] children = { particleChild1, particleChild2, particleChild3, particleChild4, particleChild5 };
+        for (int k = 0; k < children.Length; k++)
+        {
+            // A missing entry counts as unset: the child pulses.
+            bool fades = k < colorPositionLeft.Length && colorPositionLeft[k];
+            Recolour(children[k], fades ? fading : pulsing);
+        }
+    }
+
+    private void Recolour(ParticleEffect? effect, Gradient overLifetime)
+    {
+        if (effect is null) return;
+        effect.StartColor = levelColor;
+        effect.ColorOverLifetimeEnabled = true;
+        effect.ColorOverLifetime = overLifetime;
+    }
+
+    private Gradient Gradient(params AlphaKey[] alpha)
+        => new(new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f) }, alpha);
+
+    private static Rgba SideColor(GameManager gameManager, int index)
+        => index < gameManager.levelColor.Length ? gameManager.levelColor[index] : Rgba.White;
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Match;
+
+public class CameraTests
+{
+    private static (HeadlessHost Host, SceneObject Camera) Match(Vector2? screen = null)
+    {
+        var host = new HeadlessHost(3, new MemoryPreferences(), screen);
+        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        host.Step(MatchScene.Frame);
+        return (host, host.Find("Main Camera")!);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    [InlineData(0f)]
+    public void AShakeLastsItsDurationInRealTime(float timeScale)
+    {
+        var (host, camera) = Match();
+        camera.GetComponent<CameraFollow>()!.Enabled = false;
+        var rest = camera.LocalPosition;
+        host.Engine.Time.TimeScale = timeScale;
+        host.Step(MatchScene.Frame);
+
+        CameraShake.Shake(host.Engine, 0.3f, 0.15f);
+        int frames = 0;
+        var displaced = false;
+        while (camera.LocalPosition != rest && frames < 100)
+        {
+            displaced |= Vector3.Distance(camera.LocalPosition, rest) > 0f;
+            Assert.True(Vector3.Distance(camera.LocalPosition, rest) <= 0.15f + 1e-5f);
+            host.Step(MatchScene.Frame);
+            frames++;
+        }
+
+        Assert.True(displaced);
+        // 0.3 s of 1/64 s frames: the twentieth frame finds the time used up.
+        Assert.Equal(20, frames);
+        Assert.Equal(rest, camera.LocalPosition);
+    }
+
+    [Fact]
+    public void AShakeStartedDuringAShakeRestsWhereTheCameraWas()
+    {
+        var (host, camera) = Match();
+        camera.GetComponent<CameraFollow>()!.Enabled = false;
+        CameraShake.Shake(host.Engine, 0.3f, 0.15f);
+        host.Step(MatchScene.Frame);
+        var displaced = camera.LocalPosition;
+
+        CameraShake.Shake(host.Engine, 0.1f, 0.15f);
+        host.Run(0.5);
+
+        Assert.Equal(displaced, camera.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.6f, true)]
+    [InlineData(0.5f, 1.999f, true)]
+    [InlineData(0.5f, 2f, false)]
+    [InlineData(0.5f, -2f, false)]
+    public void TheCameraDriftsAfterTheFollowedObjectInsideTheMiddleBand(float x, float y, bool drifts)
+    {
+        var (host, camera) = Match();
+        var follow = camera.GetComponent<CameraFollow>()!;
+        var target = host.Engine.Scene.Create("target");
+        target.Position = new Vector3(x, y, 0f);
+        follow.objectToFollow = target;
+        var start = camera.Position;
+
+        host.Step(MatchScene.Frame);
+
+        var expected = drifts
+            ? start + (new Vector3(x * 0.25f, y * 0.25f, start.Z) - start) * (4f * MatchScene.Frame)
+            : start;
+        Assert.Equal(expected.X, camera.Position.X, 5);
+        Assert.Equal(expected.Y, camera.Position.Y, 5);
+        Assert.Equal(start.Z, camera.Position.Z);
+    }
+
+    [Fact]
+    public void TheCameraHoldsStillBeforeThePlayersServe()
+    {
+        var (host, camera) = Match();
+        var follow = camera.GetComponent<CameraFollow>()!;
+        var target = host.Engine.Scene.Create("target");
+        target.Position = new Vector3(1f, 1f, 0f);
+        follow.objectToFollow = target;
+        host.Manager().gameState = State.prePlayerServe;
+        var start = camera.Position;
+
+        host.Run(1);
+
+        Assert.Equal(start, camera.Position);
+    }
+
+    [Fact]
+    public void TheCameraTiltsWithTheBallDuringARally()
+    {
+        var (host, camera) = Match();
+        var ball = host.Manager().ball!;
+        ball.GetComponent<Ball>()!.Enabled = false;
+        ball.Position = new Vector3(0.5f, 0f, 0f);
+
+        host.Run(1);
+        Assert.Equal(0f, camera.Rotation, 4);
+
+        host.Get<GameStats>().hitCount = 1;
+        host.Step(MatchScene.Frame);
+        Assert.Equal(2f * 4f * MatchScene.Frame, camera.Rotation, 4);
+        host.Run(5);
+        Assert.Equal(2f, camera.Rotation, 3);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 3f)]
+    [InlineData(1080, 2400, 3.15f)]
+    public void TallScreensGetAWiderView(int width, int height, float size)
+    {
+        var (host, _) = Match(new Vector2(width, height));
+
+        Assert.Equal(size, host.Engine.MainCamera!.OrthographicSize);
+    }
+}

@@ -1,0 +1,138 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Match;
+
+public class GameStatsTests
+{
+    private static (HeadlessHost Host, GameStats Stats) Stats(params (string, object)[] stored)
+    {
+        var host = MatchScene.LoadPastTutorial(stored);
+        return (host, host.Get<GameStats>());
+    }
+
+    [Fact]
+    public void TheCareerRecordIsReadAtCreation()
+    {
+        var (_, stats) = Stats((PrefKeys.careerMoney, 130), (PrefKeys.careerGamesWon, 4), (PrefKeys.careerGamesLost, 6));
+
+        Assert.Equal(130, stats.careerMoney);
+        Assert.Equal(4, stats.careerGamesWon);
+        Assert.Equal(6, stats.careerGamesLost);
+        Assert.Same(stats.gameManager!.player, stats.player);
+        Assert.Same(stats.player!.GetComponent<PlayerStats>(), stats.playerStats);
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData("many")]
+    public void ABadStoredCareerValueCountsAsZeroWithAWarning(object money)
+    {
+        var (host, stats) = Stats((PrefKeys.careerMoney, money));
+
+        Assert.Equal(0, stats.careerMoney);
+        Assert.Contains(host.Log.Warnings, w => w.Contains("\"careerMoney\""));
+    }
+
+    [Fact]
+    public void StrokesEarnGemsAndCountTowardsTheRally()
+    {
+        var (_, stats) = Stats((PrefKeys.careerMoney, 10));
+
+        stats.PlayerHitsBall();
+        stats.EnemyHitsBall();
+        stats.PlayerHitsBall();
+
+        Assert.Equal(3, stats.hitCount);
+        Assert.Equal(12, stats.careerMoney);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0, 1, 5)]
+    [InlineData(true, true, 0, 2, 5)]
+    [InlineData(true, true, 4, 5, 5)]
+    [InlineData(false, false, 2, 3, 0)]
+    [InlineData(false, true, 2, 4, 0)]
+    [InlineData(false, true, 4, 5, 0)]
+    public void APointScoresOneOrTwoCappedAtFive(bool playerWins, bool doublePoints, int before, int after, int gems)
+    {
+        var (_, stats) = Stats();
+        stats.playerStats!.playerPointsDouble = doublePoints;
+        stats.scorePlayer = stats.scoreEnemy = before;
+        stats.hitCount = 7;
+
+        if (playerWins) stats.PlayerWinsPoint();
+        else stats.EnemyWinsPoint();
+
+        Assert.Equal(after, playerWins ? stats.scorePlayer : stats.scoreEnemy);
+        Assert.Equal(before, playerWins ? stats.scoreEnemy : stats.scorePlayer);
+        Assert.Equal(0, stats.hitCount);
+        Assert.Equal(gems, stats.careerMoney);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 2)]
+    [InlineData(false, 2, 3)]
+    public void TheMatchEndCountsItAndStoresTheRecord(bool playerWins, int won, int lost)
+    {
+        var (host, stats) = Stats((PrefKeys.careerGamesWon, 2), (PrefKeys.careerGamesLost, 2), (PrefKeys.careerMoney, 40));
+        var prefs = (MemoryPreferences)host.Preferences;
+        host.Run(2);
+        stats.StartGame();
+        double start = host.Now();
+        host.Run(3);
+        stats.PlayRestarts();
+        host.Run(1.5);
+        stats.PlayerHitsBall();
+        int saves = prefs.SaveCount;
+
+        if (playerWins) stats.PlayerWinsGame();
+        else stats.EnemyWinsGame();
+
+        Assert.Equal((float)(host.Now() - start), stats.gameTime, 4);
+        Assert.Equal(1.5f, stats.rallyTime, 4);
+        Assert.Equal(won, prefs.GetInt(PrefKeys.careerGamesWon));
+        Assert.Equal(lost, prefs.GetInt(PrefKeys.careerGamesLost));
+        Assert.Equal(41, prefs.GetInt(PrefKeys.careerMoney));
+        Assert.Equal(saves + 1, prefs.SaveCount);
+    }
+
+    [Fact]
+    public void TheLongestRallyIsKept()
+    {
+        var (host, stats) = Stats();
+        stats.StartGame();
+        host.Run(4);
+        stats.UpdateRallyTime();
+        stats.PlayRestarts();
+        host.Run(1);
+
+        stats.PlayerWinsGame();
+
+        Assert.Equal(4f, stats.rallyTime, 4);
+    }
+
+    [Theory]
+    [InlineData(3, 25)]
+    [InlineData(6, 125)]
+    public void TheWinBonusIsLargerAgainstDornal(int enemyIndex, int bonus)
+    {
+        var (host, stats) = Stats((PrefKeys.enemyChosen, enemyIndex), (PrefKeys.careerMoney, 7));
+
+        stats.PlayerWinsBonus();
+
+        Assert.Equal(7 + bonus, stats.careerMoney);
+        Assert.Equal(7 + bonus, host.Preferences.GetInt(PrefKeys.careerMoney));
+    }
+
+    [Fact]
+    public void NothingIsStoredDuringPlay()
+    {
+        var (host, stats) = Stats();
+        stats.PlayerHitsBall();
+        stats.PlayerWinsPoint();
+        stats.PlayerCollectsGems();
+
+        Assert.Equal(16, stats.careerMoney);
+        Assert.False(host.Preferences.HasKey(PrefKeys.careerMoney));
+    }
+}

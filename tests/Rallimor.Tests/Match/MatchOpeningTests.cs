@@ -1,0 +1,189 @@
+namespace Rallimor.Tests.Match;
+
+public class MatchOpeningTests
+{
+    [Fact]
+    public void TheFirstFrameLinksTheControllerAndShowsTheVersusScreen()
+    {
+        var host = MatchScene.Load((PrefKeys.playerChosen, 1), (PrefKeys.enemyChosen, 4));
+        var gm = host.Manager();
+
+        Assert.Equal(State.vsScreen, gm.gameState);
+        Assert.Same(host.Get<GameStats>(), gm.gameStats);
+        Assert.Same(host.Get<GameUI>(), gm.ui);
+        Assert.Same(host.Get<GameInventory>(), gm.gameInventory);
+        Assert.Same(host.Get<GameObstacles>(), gm.gameObstacles);
+        Assert.Same(host.Get<GameAudio>(), gm.gameAudio);
+        Assert.Same(host.Get<RewardedAdsScript>(), gm.adScript);
+        Assert.Same(gm.player!.GetComponentInChildren<PlayerTouchInput>(), gm.touchInput);
+        Assert.Same(gm.player.GetComponentInChildren<PlayerCollision>(), gm.playerCollision);
+        Assert.Same(gm.player.GetComponentInChildren<PlayerStats>(), gm.playerStats);
+        Assert.Same(gm.player.GetComponentInChildren<PlayerMovement>(), gm.playerMovement);
+        Assert.Same(gm.enemy!.GetComponentInChildren<EnemyCollision>(), gm.enemyCollision);
+        Assert.Same(gm.enemy.GetComponentInChildren<EnemyStats>(), gm.enemyStats);
+        Assert.Same(gm.enemy.GetComponentInChildren<EnemyMovement>(), gm.enemyMovement);
+        Assert.NotNull(gm.playerCloneCollision);
+        Assert.NotSame(gm.playerCollision, gm.playerCloneCollision);
+        Assert.NotNull(gm.enemyCloneCollision);
+        Assert.NotNull(gm.enemyCloneMovement);
+        Assert.False(gm.playerClone!.ActiveSelf);
+        Assert.False(gm.enemyClone!.ActiveSelf);
+        Assert.Same(gm.ball!.GetComponent<Ball>(), gm.ballScript);
+        Assert.True(gm.ball.ActiveSelf);
+        Assert.Equal(new[] { host.Now() }, host.PlayedAt("fanfareStart"));
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(3, false)]
+    public void TheBackgroundSoundIsTakenOnlyInTheLastArena(int enemyIndex, bool found)
+    {
+        var gm = MatchScene.Load((PrefKeys.enemyChosen, enemyIndex)).Manager();
+
+        Assert.Equal(found, gm.backgroundAudioEiravel is not null);
+        if (found) Assert.Equal(GameManager.BackgroundAudioName, gm.backgroundAudioEiravel!.Name);
+    }
+
+    [Fact]
+    public void TheFirstMatchEverShowsTheTutorialAndThePlayerServes()
+    {
+        var host = MatchScene.Load();
+        var gm = host.Manager();
+        double start = host.Now();
+
+        double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
+
+        Assert.Equal(start + 8.5, serve);
+        Assert.Equal(State.prePlayerServe, gm.gameState);
+        Assert.True(gm.playerToStart);
+        Assert.Equal(new[] { start + 8.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Empty(host.PlayedAt("speechBubble"));
+        Assert.False(gm.coinTossPressed);
+
+        var pointer = gm.playerMovement!.playerPointer!;
+        Assert.Equal(start + 9.0, host.RunUntil(() => pointer.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithoutTheTutorialTheCoinTossWaitsForThePlayer()
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        double start = host.Now();
+
+        host.Run(20);
+
+        Assert.Equal(new[] { start + 3 }, host.PlayedAt("speechBubble"));
+        Assert.Equal(State.vsScreen, gm.gameState);
+        Assert.False(gm.playerToStart);
+        Assert.Empty(host.PlayedAt("ballAppearNew"));
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f, true)]
+    [InlineData(true, 0.4999f, true)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(true, 1f, false)]
+    [InlineData(false, 0.5f, true)]
+    [InlineData(false, 0f, false)]
+    public void TheCoinShowsHeadsBelowOneHalf(bool heads, float value, bool playerServes)
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        host.Run(3.5);
+
+        host.NextRandomValue(value);
+        gm.CoinToss(heads);
+
+        Assert.True(gm.coinTossPressed);
+        Assert.Equal(playerServes, gm.playerToStart);
+    }
+
+    [Fact]
+    public void AWonCoinTossLetsThePlayerServeAtFiveAndAHalfSeconds()
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        host.Run(4);
+        double press = host.Now();
+
+        host.NextRandomValue(0.25f);
+        gm.CoinToss(true);
+        double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
+        host.Run(2);
+
+        Assert.Equal(press + 5.5, serve);
+        Assert.Equal(State.prePlayerServe, gm.gameState);
+        Assert.Equal(new[] { press + 1 }, host.PlayedAt("coinToss"));
+        Assert.Equal(new[] { press + 3.5 }, host.PlayedAt("showScore"));
+        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(0f, gm.gameStats!.gameTimeStart);
+    }
+
+    [Fact]
+    public void ALostCoinTossLetsTheOpponentServe()
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        host.Run(4);
+        double press = host.Now();
+
+        host.NextRandomValue(0.75f);
+        gm.CoinToss(true);
+        double turn = host.RunUntil(() => gm.gameState != State.vsScreen);
+
+        Assert.Equal(press + 6.5, turn);
+        Assert.Equal(State.turnEnemy, gm.gameState);
+        Assert.False(gm.playerToStart);
+        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+
+        double firstServe = host.RunUntil(() => gm.gameStats!.gameTimeStart > 0);
+        Assert.Equal(press + 8.5, firstServe);
+        Assert.Equal((float)(press + 8.5), gm.gameStats!.gameTimeStart);
+    }
+
+    [Fact]
+    public void ACoinTossWhilePausedIsIgnoredAndALaterPressStillWorks()
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        host.Run(4);
+
+        host.Engine.Time.TimeScale = 0f;
+        host.NextRandomValue(0.25f);
+        gm.CoinToss(true);
+        host.Run(10);
+
+        Assert.False(gm.coinTossPressed);
+        Assert.Empty(host.PlayedAt("coinToss"));
+
+        host.Engine.Time.TimeScale = 1f;
+        double press = host.Now();
+        host.NextRandomValue(0.25f);
+        gm.CoinToss(true);
+        Assert.True(gm.coinTossPressed);
+        Assert.True(gm.playerToStart);
+        Assert.Equal(press + 5.5, host.RunUntil(() => gm.gameState != State.vsScreen));
+    }
+
+    [Fact]
+    public void ASecondCoinTossPressIsIgnored()
+    {
+        var host = MatchScene.LoadPastTutorial();
+        var gm = host.Manager();
+        host.Run(4);
+        double press = host.Now();
+
+        host.NextRandomValue(0.25f);
+        gm.CoinToss(true);
+        host.Run(0.25);
+        host.NextRandomValue(0.25f);
+        gm.CoinToss(false);
+        host.Run(10);
+
+        Assert.True(gm.playerToStart);
+        Assert.Equal(State.prePlayerServe, gm.gameState);
+        Assert.Equal(new[] { press + 1 }, host.PlayedAt("coinToss"));
+        Assert.Single(host.PlayedAt("ballAppearNew"));
+    }
+}
