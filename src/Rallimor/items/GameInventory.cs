@@ -1,0 +1,136 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The three-slot inventory on the "GameManager" object: schedules item pickups during rallies, puts collected
+/// items into slots and passes a used item to the player's condition, whose effect ends through
+/// <see cref="PlayerStats.InventoryBase"/> and the display's <see cref="GameUI.EndMeterButton"/>.
+/// </summary>
+public sealed class GameInventory : Behaviour
+{
+    public const string PickUpOnName = nameof(PickUpOn);
+    /// <summary>Seconds from a serve to the next pickup: a whole number in [min, max).</summary>
+    public const int ScheduleMin = 18, ScheduleMax = 35;
+    public const float TutorialSeconds = 5.5f;
+
+    public List<SceneObject> pickUps = new();
+    public List<SceneObject> pickUpLocations = new();
+    public bool itemInvoked;
+    public bool itemMeterSlotOne, itemMeterSlotTwo, itemMeterSlotThree;
+    public SceneObject? buttonOne, buttonTwo, buttonThree;
+    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public SceneObject? itemCollectTutorial;
+    public SceneObject? player;
+    public PlayerStats? playerStats;
+    public GameUI? ui;
+    public GameAudio? gameAudio;
+    public GameManager? gameManager;
+
+    public override void Start()
+    {
+        gameManager = GetComponent<GameManager>();
+        ui = GetComponent<GameUI>();
+        gameAudio = GetComponent<GameAudio>();
+        player = Find("player");
+        playerStats = player?.GetComponentInChildren<PlayerStats>();
+        buttonOneScript = buttonOne?.GetComponent<itemMeterButton>();
+        buttonTwoScript = buttonTwo?.GetComponent<itemMeterButton>();
+        buttonThreeScript = buttonThree?.GetComponent<itemMeterButton>();
+    }
+
+    /// <summary>At every serve: schedules the next pickup unless one is due or showing.</summary>
+    public void PickUpTurnOn()
+    {
+        if (itemInvoked || gameManager is { showTutorial: true } || MatchDecided) return;
+        if (AnyPickUpActive()) return;
+        itemInvoked = true;
+        Invoke(PickUpOnName, Random.Range(ScheduleMin, ScheduleMax));
+    }
+
+    /// <summary>Shows a random pickup at a random spot.</summary>
+    public void PickUpOn()
+    {
+        if (AnyPickUpActive()) return;
+        if (pickUps.Count == 0 || pickUpLocations.Count == 0)
+        {
+            itemInvoked = false;
+            return;
+        }
+        var pickUp = pickUps[Random.Range(0, pickUps.Count)];
+        var spot = pickUpLocations[Random.Range(0, pickUpLocations.Count)].Position;
+        pickUp.Position = new System.Numerics.Vector3(spot.X, spot.Y, pickUp.Position.Z);
+        if (!MatchDecided)
+        {
+            pickUp.SetActive(true);
+            if (gameManager is { showItemTutorial: true }) StartSequence(ItemTutorial());
+        }
+        itemInvoked = false;
+    }
+
+    /// <summary>At the match end: nothing more appears and what shows goes.</summary>
+    public void PickUpTurnOff()
+    {
+        CancelInvoke(PickUpOnName);
+        foreach (var pickUp in pickUps)
+            if (pickUp.ActiveSelf) pickUp.SetActive(false);
+    }
+
+    /// <summary>Puts a collected item into the middle slot, else the left, else the right.</summary>
+    public void PlayerCollectsItem(ItemType itemType)
+    {
+        if (itemCollectTutorial is { ActiveSelf: true }) itemCollectTutorial.SetActive(false);
+        gameAudio?.Play(gameAudio.itemPickup);
+        int slot = !itemMeterSlotTwo ? 1 : !itemMeterSlotOne ? 0 : !itemMeterSlotThree ? 2 : -1;
+        if (slot < 0) return;
+        SetSlotTaken(slot, true);
+        if (SlotButton(slot) is { } button) button.itemType = itemType;
+        ui?.AddMeterButton(slot, itemType);
+    }
+
+    /// <summary>A slot button was tapped: the item starts unless another is in use.</summary>
+    public void InventoryUse(int buttonInt, ItemType itemType)
+    {
+        if (playerStats is { itemClockStart: true } || ui is { itemInuse: true }) return;
+        gameAudio?.Play(gameAudio.itemUse);
+        ui?.UseMeterButton(buttonInt, itemType);
+        playerStats?.InventoryUse(itemType);
+    }
+
+    /// <summary>The item of slot <paramref name="passed"/> has ended: the slot is free.</summary>
+    public void EndInventoryUse(int passed) => SetSlotTaken(passed, false);
+
+    public IEnumerator ItemTutorial()
+    {
+        itemCollectTutorial?.SetActive(true);
+        yield return Wait.Seconds(TutorialSeconds);
+        if (itemCollectTutorial is { ActiveSelf: true }) itemCollectTutorial.SetActive(false);
+    }
+
+    /// <summary>Marks slot 0, 1 or (any other value) 2 as holding an item or free.</summary>
+    public void SetSlotTaken(int slot, bool taken)
+    {
+        if (slot == 0) itemMeterSlotOne = taken;
+        else if (slot == 1) itemMeterSlotTwo = taken;
+        else itemMeterSlotThree = taken;
+    }
+
+    public bool AllSlotsTaken => itemMeterSlotOne && itemMeterSlotTwo && itemMeterSlotThree;
+
+    private itemMeterButton? SlotButton(int slot) => slot switch
+    {
+        0 => buttonOneScript,
+        1 => buttonTwoScript,
+        _ => buttonThreeScript,
+    };
+
+    private bool MatchDecided => gameManager is { gameState: State.winPlayer or State.winEnemy };
+
+    private bool AnyPickUpActive()
+    {
+        foreach (var pickUp in pickUps)
+            if (pickUp.ActiveSelf) return true;
+        return false;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>An item pickup on the court: it stays a while, and is collected by the player's character running
+/// over it or by the player's ball on its way to the opponent. Its collect animation ends with <see cref="TurnOff"/>.</summary>
+public sealed class Item : Behaviour
+{
+    public const string PlayerTag = "characterPlayer";
+    public const string BallTag = "Ball";
+    /// <summary>Seconds a pickup stays: a whole number in [min, max).</summary>
+    public const int LifetimeMin = 10, LifetimeMax = 20;
+
+    public ItemType itemType;
+    public bool triggered;
+    public Animator? anim;
+    public GameManager? gameManager;
+    public GameInventory? gameInventory;
+
+    public override void OnEnable()
+    {
+        anim = GetComponent<Animator>();
+        var manager = Find("GameManager");
+        gameManager = manager?.GetComponent<GameManager>();
+        gameInventory = manager?.GetComponent<GameInventory>();
+        StartSequence(nameof(DestroyThis));
+    }
+
+    public IEnumerator DestroyThis()
+    {
+        yield return Wait.Seconds(Random.Range(LifetimeMin, LifetimeMax));
+        triggered = false;
+        Owner.SetActive(false);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (triggered) return;
+        bool byPlayer = other.Tag == PlayerTag;
+        bool byPlayersBall = other.Tag == BallTag && gameManager is { gameState: State.turnEnemy };
+        if (!byPlayer && !byPlayersBall) return;
+        if (gameInventory is null || gameInventory.AllSlotsTaken) return;
+        triggered = true;
+        if (anim is not null) anim.Enabled = true;
+        gameInventory.PlayerCollectsItem(itemType);
+    }
+
+    /// <summary>End of the collect animation: the pickup goes until it is shown again.</summary>
+    public void TurnOff()
+    {
+        triggered = false;
+        if (anim is not null)
+        {
+            anim.Rebind();
+            anim.Enabled = false;
+        }
+        Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The item pickups: one inactive pickup object per kind, each with its icon, a trigger zone, a collect clip that
+/// ends with <see cref="Item.TurnOff"/>, and the spots on the player's half where they may appear.
+/// </summary>
+public static class ItemPickupsBuilder
+{
+    public const string PickUpTag = "ItemPickup";
+    public const float PickUpSize = 0.34f;
+    public const float PickUpRadius = 0.2f;
+    public const string CollectClip = "Collect";
+    public const float CollectSeconds = 0.4f;
+
+    /// <summary>Spots on the player's half and near the net, in world units.</summary>
+    public static readonly Vector2[] Spots =
+    {
+        new(-0.8f, -0.9f), new(0.8f, -0.9f), new(0f, -0.5f), new(-0.6f, -1.7f), new(0.6f, -1.7f),
+    };
+
+    public static void Build(Scene scene, GameInventory inventory)
+    {
+        var holder = scene.Create("pickUps");
+        for (int k = 0; k <= (int)ItemType.pointDouble; k++)
+        {
+            var kind = (ItemType)k;
+            var pickUp = scene.Create("itemPickup_" + kind, holder);
+            pickUp.Tag = PickUpTag;
+            pickUp.LocalScale = new Vector3(PickUpSize, PickUpSize, 1f);
+            var sprite = pickUp.AddComponent<SpriteRenderer>();
+            sprite.Sprite = SpriteIds.Item(kind);
+            sprite.Order = 2;
+            pickUp.AddComponent<CircleCollider2D>().Radius = PickUpRadius / PickUpSize;
+            var anim = pickUp.AddComponent<Animator>();
+            anim.AddClip(new AnimationClip(CollectClip, CollectSeconds, ClipStart.OnEnable).At(CollectSeconds, nameof(Item.TurnOff)));
+            anim.Enabled = false;
+            pickUp.AddComponent<Item>().itemType = kind;
+            pickUp.SetActive(false);
+            inventory.pickUps.Add(pickUp);
+        }
+        for (int i = 0; i < Spots.Length; i++)
+        {
+            var spot = scene.Create("pickUpLocation" + i, holder);
+            spot.LocalPosition = new Vector3(Spots[i], 0f);
+            inventory.pickUpLocations.Add(spot);
+        }
+    }
+}

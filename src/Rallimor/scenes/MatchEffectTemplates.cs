@@ -1,0 +1,65 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The templates of the effects the match interface places on the court: bursts of particles in the
+/// side's colour, the shield dome and the ghost light. Each burst removes itself when done.</summary>
+public static class MatchEffectTemplates
+{
+    public static readonly Rgba Spark = new(1f, 0.95f, 0.75f);
+    public static readonly Rgba GoldSpark = new(1f, 0.82f, 0.30f);
+    public static readonly Rgba Smoke = new(0.25f, 0.22f, 0.22f, 0.9f);
+    public static readonly Rgba GhostPale = new(0.80f, 0.90f, 1f, 0.85f);
+    public const float ShieldSize = 1.3f;
+
+    public static void Build(Scene scene, SceneObject holder, GameUI ui)
+    {
+        ui.serveExplosion = Burst(scene, holder, "serveExplosion", "ring", 16, 0.5f, 1.2f, 2.2f, 0.10f, Spark);
+        ui.hitExplosion = Burst(scene, holder, "hitExplosion", "spark", 14, 0.35f, 1.0f, 2.5f, 0.06f, Spark);
+        ui.itemHitEffect = Burst(scene, holder, "itemHitEffect", "star", 20, 0.5f, 1.0f, 2.8f, 0.08f, GoldSpark);
+        var colors = GameScreenBuilder.LevelColors;
+        ui.magicBubble = new SceneObject?[colors.Count];
+        ui.magicExplosion = new SceneObject?[colors.Count];
+        for (int i = 0; i < colors.Count; i++)
+        {
+            string name = SpriteIds.CharacterNames[i];
+            ui.magicBubble[i] = Burst(scene, holder, "magicBubble_" + name, "bubble", 24, 1.0f, 0.3f, 1.0f, 0.09f, colors[i]);
+            ui.magicExplosion[i] = Burst(scene, holder, "magicExplosion_" + name, "star", 40, 0.7f, 1.5f, 4.0f, 0.10f, colors[i]);
+        }
+        ui.deathExplosion = Burst(scene, holder, "deathExplosion", "smoke", 40, 1.2f, 0.5f, 2.0f, 0.22f, Smoke);
+        ui.itemExplosion = Burst(scene, holder, "itemExplosion", "star", 30, 0.6f, 1.0f, 3.0f, 0.09f, Rgba.White);
+        ui.ballStartParticle = Burst(scene, holder, "ballStartParticle", "ring", 12, 0.5f, 0.2f, 0.6f, 0.12f, Spark);
+        ui.eiravelGhostExplosion = Burst(scene, holder, "eiravelGhostExplosion", "smoke", 40, 1.5f, 0.4f, 1.8f, 0.20f, GhostPale);
+        ui.eiravelGhostLight = Burst(scene, holder, "eiravelGhostLight", "bubble", 30, 2.0f, 0.2f, 0.8f, 0.12f, GhostPale);
+        ui.eiravelGhostTint = new Rgba(0.45f, 0.55f, 0.75f, 1f);
+
+        var shield = scene.Create("playerShield", holder);
+        shield.LocalScale = new System.Numerics.Vector3(ShieldSize, ShieldSize, 1f);
+        var dome = shield.AddComponent<SpriteRenderer>();
+        dome.Sprite = SpriteIds.Shield;
+        dome.Order = 5;
+        ui.playerShield = shield;
+    }
+
+    private static SceneObject Burst(Scene scene, SceneObject holder, string name, string shape, int count, float lifetime,
+        float minSpeed, float maxSpeed, float size, Rgba color)
+    {
+        var obj = scene.Create(name, holder);
+        var effect = obj.AddComponent<ParticleEffect>();
+        effect.Shape = shape;
+        effect.Burst = count;
+        effect.Lifetime = lifetime;
+        effect.MinSpeed = minSpeed;
+        effect.MaxSpeed = maxSpeed;
+        effect.Size = size;
+        effect.StartColor = color;
+        effect.ColorOverLifetimeEnabled = true;
+        effect.ColorOverLifetime = Fade();
+        return obj;
+    }
+
+    // Full colour, fading out over the last part of each particle's life.
+    private static Gradient Fade() => new(
+        new[] { new ColorKey(Rgba.White, 0f), new ColorKey(Rgba.White, 1f) },
+        new[] { new AlphaKey(1f, 0f), new AlphaKey(1f, 0.6f), new AlphaKey(0f, 1f) });
+}

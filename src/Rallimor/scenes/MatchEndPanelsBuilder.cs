@@ -1,0 +1,97 @@
+using Rallimor.Platform;
+using static Rallimor.FrontUi;
+
+namespace Rallimor;
+
+/// <summary>The chat panel with the opponent's closing words, the pause panel and the end-of-match panel.</summary>
+public static class MatchEndPanelsBuilder
+{
+    public const string WinBonusLine = "+25 GEMS WIN BONUS!";
+    public const string UnlockLine = "HARD MODE UNLOCKED!";
+
+    public static void Build(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    {
+        BuildChatPanel(scene, canvas, ui);
+        BuildPausePanel(scene, canvas, controller, ui);
+        BuildEndPanel(scene, canvas, controller, ui);
+    }
+
+    private static void BuildChatPanel(Scene scene, SceneObject canvas, GameUI ui)
+    {
+        var panel = ui.chatPanel = GameScreenUi.MatchPanel(scene, canvas, "chatPanel", 0, 320, 960, 560, modal: false);
+        int count = SpriteIds.CharacterNames.Length;
+        int ghost = (int)Enemy.eiravel;
+        ui.chatPlayers = new SceneObject?[count + 2];
+        ui.chatPlayersAlt = new SceneObject?[count + 1];
+        for (int i = 0; i < count; i++)
+        {
+            ui.chatPlayers[i] = Figure(scene, panel, "chatPlayer" + i, SpriteIds.Character(i));
+            ui.chatPlayersAlt[i] = Figure(scene, panel, "chatPlayerAlt" + i, SpriteIds.CharacterAlternate(i));
+        }
+        ui.chatPlayers[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost));
+        ui.chatPlayersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost));
+        ui.chatPlayers[count + 1] = Figure(scene, panel, "chatPlayerChampion", SpriteIds.Character(ghost));
+        Image(scene, "chatBubble", panel, 150, 0, 600, 420, SpriteIds.Bubble);
+        ui.chatPanelText = Text(scene, "chatPanelText", panel, 150, 20, 540, 340, "", 40, Ink);
+    }
+
+    private static SceneObject Figure(Scene scene, SceneObject parent, string name, string sprite)
+    {
+        var figure = Image(scene, name, parent, -300, 0, 300, 300, sprite).Owner;
+        figure.SetActive(false);
+        return figure;
+    }
+
+    private static void BuildPausePanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    {
+        var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, "pausePanel", 0, 0, 820, 760, modal: true);
+        Image(scene, "pausePicture", panel, 0, 200, 140, 140, SpriteIds.Pause);
+        Text(scene, "pauseTitle", panel, 0, 60, 700, 100, "PAUSED", 80, Rust);
+        GameScreenUi.MatchButton(scene, "resumeButton", panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
+        GameScreenUi.MatchButton(scene, "pauseQuitButton", panel, 0, -270, 560, 140, "QUIT", 56, controller, controller.Quit);
+    }
+
+    private static void BuildEndPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    {
+        var panel = ui.inGamePanel = GameScreenUi.MatchPanel(scene, canvas, "inGamePanel", 0, 0, 980, 1500, modal: true);
+        ui.textEndTitles = Text(scene, "textEndTitles", panel, 0, 620, 900, 100, "", 76, Rust);
+        ui.textEndScore = Text(scene, "textEndScore", panel, 0, 490, 900, 140, "", 120, Gold, outline: Outline);
+
+        ui.itemWon = Picture(scene, panel, "itemWon", SpriteIds.Gem, Rgba.White);
+        ui.itemUnlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
+        ui.itemDeath = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
+        ui.itemLose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
+        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", WinBonusLine);
+        GameScreenUi.Pose(ui.textEndItemWon.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.5f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        ui.textEndItemUnlock = Reward(scene, panel, "textEndItemUnlock", UnlockLine);
+
+        ui.textEndTime = Stat(scene, panel, "textEndTime", "MATCH TIME", -10);
+        ui.textEndRallyTime = Stat(scene, panel, "textEndRallyTime", "LONGEST RALLY", -120);
+        ui.textEndCareerStats = Stat(scene, panel, "textEndCareerStats", "CAREER WON-LOST", -230);
+
+        ui.endButtonNext = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext).Owner;
+        ui.endButtonRestart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame).Owner;
+        ui.endButtonQuit = GameScreenUi.MatchButton(scene, "endButtonQuit", panel, 220, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
+        ui.endButtonQuitMiddle = GameScreenUi.MatchButton(scene, "endButtonQuitMiddle", panel, 0, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
+    }
+
+    private static UIImage Picture(Scene scene, SceneObject panel, string name, string sprite, Rgba color)
+    {
+        var picture = Image(scene, name, panel, 0, 290, 220, 220, sprite, color);
+        picture.Owner.SetActive(false);
+        return picture;
+    }
+
+    private static UIText Reward(Scene scene, SceneObject panel, string name, string line)
+    {
+        var text = Text(scene, name, panel, 0, 135, 880, 70, line, 46, Rust);
+        text.Owner.SetActive(false);
+        return text;
+    }
+
+    private static UIText Stat(Scene scene, SceneObject panel, string name, string caption, float y)
+    {
+        Text(scene, name + "Caption", panel, -200, y, 440, 70, caption, 38, Ink, TextAlign.Left);
+        return Text(scene, name, panel, 250, y, 360, 70, "", 46, Rust, TextAlign.Right);
+    }
+}

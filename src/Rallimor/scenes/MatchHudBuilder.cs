@@ -1,0 +1,151 @@
+using System.Numerics;
+using Rallimor.Platform;
+using static Rallimor.FrontUi;
+
+namespace Rallimor;
+
+/// <summary>
+/// The match HUD on the portrait canvas: along the top the opponent's health and magic, the score line in the
+/// middle, the gems, the pause button and the advert notice; along the bottom the player's health and magic and
+/// the item meter's three slots; the two speech bubbles over their speakers.
+/// </summary>
+public static class MatchHudBuilder
+{
+    public const float TopRow = 850f, BottomRow = -850f;
+    public static readonly Rgba BarBack = new(0.10f, 0.06f, 0.03f, 0.75f);
+    public static readonly Rgba HealthColor = new(0.85f, 0.20f, 0.18f);
+
+    public static void Build(Scene scene, SceneObject canvas, SceneObject gameManager, GameUI ui, GameInventory inventory)
+    {
+        var controller = gameManager.GetComponent<GameManager>()!;
+        var hud = Node(scene, "HUD", canvas, 0, 0);
+        BuildScore(scene, hud, ui);
+        BuildGems(scene, hud, ui, controller);
+        BuildSide(scene, hud, ui, enemy: true);
+        BuildSide(scene, hud, ui, enemy: false);
+        ui.lifeMeterPlayers = new string[SpriteIds.CharacterNames.Length];
+        ui.lifeMeterPlayersAlt = new string[SpriteIds.CharacterNames.Length];
+        for (int i = 0; i < ui.lifeMeterPlayers.Length; i++)
+        {
+            ui.lifeMeterPlayers[i] = SpriteIds.Portrait(i);
+            ui.lifeMeterPlayersAlt[i] = SpriteIds.Portrait(i) + "/alt";
+        }
+        BuildItemMeter(scene, hud, gameManager, ui, inventory);
+        BuildBubbles(scene, hud);
+    }
+
+    private static void BuildScore(Scene scene, SceneObject hud, GameUI ui)
+    {
+        ui.score = Text(scene, "score", hud, 0, TopRow + 10, 340, 150, "0-0", 120, Gold, outline: Outline);
+        GameScreenUi.Pose(ui.score.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.4f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        ui.subScore = Text(scene, "subScore", hud, 0, TopRow - 85, 340, 56, "FIRST TO 5", 36, Parchment, outline: Outline);
+    }
+
+    private static void BuildGems(Scene scene, SceneObject hud, GameUI ui, GameManager controller)
+    {
+        Image(scene, "gemIcon", hud, 230, TopRow + 30, 64, 64, SpriteIds.Gem);
+        ui.gemNum = Text(scene, "gemNum", hud, 345, TopRow + 30, 160, 70, "00", 52, Parchment, TextAlign.Left, Outline);
+        GameScreenUi.Pose(ui.gemNum.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.35f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        GameScreenUi.MatchButton(scene, "pauseButton", hud, 480, TopRow + 30, 92, 92, "II", 44, controller, controller.Pause);
+
+        ui.adCountWood = Image(scene, "adCountWood", hud, 340, TopRow - 70, 380, 64, SpriteIds.Board).Owner;
+        ui.adCountNum = Text(scene, "adCountNum", ui.adCountWood, 0, 0, 360, 56, "", 28, Parchment, outline: Outline);
+        ui.adCountWood.SetActive(false);
+    }
+
+    /// <summary>One side's health display (portrait, bar, percentage) and magic meter: the opponent's at the
+    /// top left, the player's at the bottom left.</summary>
+    private static void BuildSide(Scene scene, SceneObject hud, GameUI ui, bool enemy)
+    {
+        string side = enemy ? "Enemy" : "Player";
+        float y = enemy ? TopRow : BottomRow;
+        var meter = Node(scene, "lifeMeter" + side, hud, -370, y);
+        GameScreenUi.Pose(meter, PoseKind.Pulse, ClipPose.PulseClip, 0.3f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        Image(scene, "lifeMeterFrame" + side, meter, -95, 0, 136, 136, SpriteIds.Circle, Wood);
+        var portrait = Image(scene, "lifeMeterImage" + side, meter, -95, 0, 120, 120, SpriteIds.Portrait(0));
+        Image(scene, "lifeMeterBack" + side, meter, 95, 22, 250, 40, SpriteIds.Bar, BarBack);
+        var fill = Image(scene, "lifeMeterFill" + side, meter, 95, 22, 242, 32, SpriteIds.Bar, HealthColor);
+        var text = Text(scene, "lifeMeterText" + side, meter, 95, 22, 240, 40, "100%", 28, Parchment, outline: Outline);
+
+        // Found by name at set-up, then hidden until the first charge.
+        var magic = Node(scene, "magicMeter" + side, meter, 95, -30);
+        GameScreenUi.Pose(magic, PoseKind.Glow, ClipPose.GlowClip, 1f, ClipStart.BoolTrue, HudDisplay.MagicBool);
+        Image(scene, "magicBack" + side, magic, 0, 0, 250, 26, SpriteIds.Bar, BarBack);
+        var magicFill = Image(scene, "magicFill" + side, magic, 0, 0, 242, 18, SpriteIds.Bar);
+        magicFill.FillAmount = 0f;
+
+        if (enemy)
+        {
+            (ui.lifeMeterEnemy, ui.lifeMeterImageEnemy, ui.lifeMeterFillEnemy, ui.lifeMeterTextEnemy) = (meter, portrait, fill, text);
+        }
+        else
+        {
+            (ui.lifeMeterPlayer, ui.lifeMeterImagePlayer, ui.lifeMeterFillPlayer, ui.lifeMeterTextPlayer) = (meter, portrait, fill, text);
+        }
+    }
+
+    /// <summary>Three slot buttons along the bottom, each with icon, label and in-use mark, over the time bar.</summary>
+    private static void BuildItemMeter(Scene scene, SceneObject hud, SceneObject gameManager, GameUI ui, GameInventory inventory)
+    {
+        var controller = gameManager.GetComponent<GameManager>()!;
+        var meter = Node(scene, "itemMeter", hud, 200, BottomRow + 10);
+        GameScreenUi.Pose(meter, PoseKind.Pulse, ClipPose.PulseClip, 0.3f, ClipStart.Trigger, ItemMeterView.ShowTrigger);
+        ui.itemMeter = meter;
+        Image(scene, "itemMeterBack", meter, 0, -88, 640, 22, SpriteIds.Bar, BarBack);
+        ui.itemMeterFill = Image(scene, "itemMeterFill", meter, 0, -88, 632, 14, SpriteIds.Bar, Gold);
+        ui.itemMeterFill.FillAmount = 0f;
+
+        var buttons = new SceneObject[GameUI.ItemSlots];
+        for (int slot = 0; slot < GameUI.ItemSlots; slot++)
+        {
+            var obj = Node(scene, "itemButton" + slot, meter, -215 + slot * 215, 8);
+            var back = obj.AddComponent<UIImage>();
+            back.Size = new Vector2(196, 136);
+            back.Sprite = SpriteIds.Button;
+            var button = obj.AddComponent<UIButton>();
+            button.Size = back.Size;
+            var script = obj.AddComponent<itemMeterButton>();
+            script.gameManager = gameManager;
+            script.buttonInt = slot;
+            button.Pressed += controller.UIButtonTouched;
+            button.Clicked += script.ButtonClicked;
+
+            ui.itemMeterButtonsImage[slot] = Image(scene, "itemIcon" + slot, obj, 0, 18, 76, 76, SpriteIds.Item(ItemType.magic));
+            ui.itemMeterButtonsText[slot] = Text(scene, "itemLabel" + slot, obj, 0, -44, 186, 40, "", 28, Parchment, outline: Outline);
+            var used = Image(scene, "itemUsed" + slot, obj, 0, 0, 212, 152, SpriteIds.Ring, Gold).Owner;
+            used.SetActive(false);
+            ui.itemMeterButtonUsedImage[slot] = used;
+            ui.itemMeterButtons[slot] = buttons[slot] = obj;
+            obj.SetActive(false);
+        }
+        (inventory.buttonOne, inventory.buttonTwo, inventory.buttonThree) = (buttons[0], buttons[1], buttons[2]);
+
+        var icons = new string[(int)ItemType.pointDouble + 1];
+        for (int k = 0; k < icons.Length; k++) icons[k] = SpriteIds.Item((ItemType)k);
+        ui.itemButtonImages = icons;
+        meter.SetActive(false);
+
+        ui.itemMeterTutorialImage = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;
+        Text(scene, "itemMeterTutorialText", ui.itemMeterTutorialImage, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink);
+        ui.itemMeterTutorialImage.SetActive(false);
+        inventory.itemCollectTutorial = Image(scene, "itemCollectTutorial", hud, 0, -300, 640, 110, SpriteIds.Bubble).Owner;
+        Text(scene, "itemCollectTutorialText", inventory.itemCollectTutorial, 0, 8, 600, 80,
+            "Run over the item or hit the ball through it!", 30, Ink);
+        inventory.itemCollectTutorial.SetActive(false);
+    }
+
+    private static void BuildBubbles(Scene scene, SceneObject hud)
+    {
+        Bubble(scene, hud, "Player", "player", SpriteIds.Bubble, 150f);
+        Bubble(scene, hud, "Enemy", "enemy", SpriteIds.BubbleUp, -150f);
+    }
+
+    private static void Bubble(Scene scene, SceneObject hud, string side, string speaker, string sprite, float above)
+    {
+        var bubble = Image(scene, "speechBubble" + side, hud, 0, 0, 220, 130, sprite).Owner;
+        var follow = bubble.AddComponent<FollowOnCanvas>();
+        follow.targetName = speaker;
+        follow.offset = new Vector2(0f, above);
+        Text(scene, "speech" + side, bubble, 0, sprite == SpriteIds.Bubble ? 10 : -10, 200, 90, "", 48, Ink);
+    }
+}

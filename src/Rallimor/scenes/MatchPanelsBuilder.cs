@@ -1,0 +1,92 @@
+using Rallimor.Platform;
+using static Rallimor.FrontUi;
+
+namespace Rallimor;
+
+/// <summary>
+/// The panels of the opening and of each point: the versus panel, the first-match tutorial, the coin toss with
+/// its heads and tails buttons, the serve notice with the coin, and the score panel.
+/// </summary>
+public static class MatchPanelsBuilder
+{
+    public const string TutorialLine = "Drag your finger to move your champion.\nLift it to strike when the ball is close!";
+    public const string FirstToFiveLine = "First to 5 points wins the duel!\nKeep the rally going!";
+    public const float CoinFlipSeconds = 0.5f;
+
+    public static void Build(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    {
+        BuildVersusPanel(scene, canvas, ui);
+        BuildTutorialPanel(scene, canvas, ui);
+        BuildCoinTossPanel(scene, canvas, controller, ui);
+        BuildServeNotice(scene, canvas, ui);
+        BuildScorePanel(scene, canvas, ui);
+    }
+
+    private static void BuildVersusPanel(Scene scene, SceneObject canvas, GameUI ui)
+    {
+        var panel = ui.startPanel = GameScreenUi.MatchPanel(scene, canvas, "startPanel", 0, 60, 960, 1320, modal: true);
+        int count = SpriteIds.CharacterNames.Length;
+        ui.vsObjectsEnemies = new SceneObject?[count];
+        ui.vsObjectsEnemiesAlt = new SceneObject?[count];
+        ui.vsObjectsPlayers = new SceneObject?[count];
+        for (int i = 0; i < count; i++)
+        {
+            ui.vsObjectsEnemies[i] = Figure(scene, panel, "vsEnemy" + i, 0, 465, SpriteIds.Character(i));
+            ui.vsObjectsEnemiesAlt[i] = Figure(scene, panel, "vsEnemyAlt" + i, 0, 465, SpriteIds.CharacterAlternate(i));
+            ui.vsObjectsPlayers[i] = Figure(scene, panel, "vsPlayer" + i, 0, -225, SpriteIds.Character(i));
+        }
+        // Names are written on up to three lines.
+        ui.vsOpponentText = Text(scene, "vsOpponentText", panel, 0, 250, 880, 160, "", 42, Rust);
+        ui.locationText = Text(scene, "locationText", panel, 0, 148, 880, 44, "", 34, Ink);
+        ui.locationTextTwo = Text(scene, "locationTextTwo", panel, 0, 108, 880, 36, "", 28, Ink);
+        Text(scene, "vsText", panel, 0, 10, 400, 140, "VS", 120, Gold, outline: Outline);
+        ui.vsPlayerText = Text(scene, "vsPlayerText", panel, 0, -460, 880, 160, "", 42, Rust);
+    }
+
+    private static SceneObject Figure(Scene scene, SceneObject parent, string name, float x, float y, string sprite)
+    {
+        var figure = Image(scene, name, parent, x, y, 260, 260, sprite).Owner;
+        figure.SetActive(false);
+        return figure;
+    }
+
+    // Not modal: after each point of the first match it comes back over the opponent's half while the player serves.
+    private static void BuildTutorialPanel(Scene scene, SceneObject canvas, GameUI ui)
+    {
+        var panel = ui.tutorialPanel = GameScreenUi.MatchPanel(scene, canvas, "tutorialPanel", 0, 380, 940, 560, modal: false);
+        Text(scene, "tutorialTitle", panel, 0, 210, 800, 80, "HOW TO PLAY", 56, Rust);
+        var first = ui.tutorialText = Node(scene, "tutorialText", panel, 0, -20);
+        Image(scene, "tutorialPicture", first, -290, 0, 240, 240, SpriteIds.Tutorial);
+        Text(scene, "tutorialLine", first, 130, 0, 560, 300, TutorialLine, 38, Ink);
+        var second = ui.firstToFiveText = Node(scene, "firstToFiveText", panel, 0, -20);
+        Text(scene, "firstToFiveLine", second, 0, 0, 860, 300, FirstToFiveLine, 44, Ink);
+        second.SetActive(false);
+    }
+
+    private static void BuildCoinTossPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    {
+        var panel = ui.coinTossPanel = GameScreenUi.MatchPanel(scene, canvas, "coinTossPanel", 0, 0, 920, 760, modal: true);
+        Text(scene, "coinTossTitle", panel, 0, 270, 840, 90, "CALL THE TOSS!", 66, Rust);
+        Text(scene, "coinTossLine", panel, 0, 185, 840, 60, "Win it and you serve first.", 36, Ink);
+        Image(scene, "coinTossPicture", panel, 0, 20, 220, 220, SpriteIds.Coin);
+        GameScreenUi.MatchButton(scene, "HeadsButton", panel, -210, -220, 360, 150, "HEADS", 58, controller, () => controller.CoinToss(true));
+        GameScreenUi.MatchButton(scene, "TailsButton", panel, 210, -220, 360, 150, "TAILS", 58, controller, () => controller.CoinToss(false));
+    }
+
+    // The coin lands, then the notice names the server.
+    private static void BuildServeNotice(Scene scene, SceneObject canvas, GameUI ui)
+    {
+        var panel = ui.PrePointInstructions = GameScreenUi.MatchPanel(scene, canvas, "PrePointInstructions", 0, 200, 820, 700, modal: false);
+        var coin = ui.coin = Image(scene, "coin", panel, 0, 170, 240, 240, SpriteIds.Coin).Owner;
+        GameScreenUi.Pose(coin, PoseKind.Coin, ClipPose.FlipClip, CoinFlipSeconds, ClipStart.Trigger, MatchPanels.CoinTrigger);
+        coin.GetComponent<ClipPose>()!.faceText = Text(scene, "coinFace", panel, 0, 20, 400, 60, "", 40, Rust);
+        ui.PrePointText = Text(scene, "PrePointText", panel, 0, -170, 760, 300, "", 56, Ink);
+        ui.PrePointText.Owner.SetActive(false);
+    }
+
+    private static void BuildScorePanel(Scene scene, SceneObject canvas, GameUI ui)
+    {
+        var panel = ui.InGameScore = GameScreenUi.MatchPanel(scene, canvas, "InGameScore", 0, 200, 620, 320, modal: false);
+        ui.InGameScoreText = Text(scene, "InGameScoreText", panel, 0, 0, 560, 240, "", 160, Gold, outline: Outline);
+    }
+}

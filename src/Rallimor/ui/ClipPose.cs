@@ -1,0 +1,73 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>How <see cref="ClipPose"/> moves its object.</summary>
+public enum PoseKind
+{
+    /// <summary>Scales in on the show clip and out on the hide clip.</summary>
+    Panel,
+    /// <summary>A short swell while a pulse clip plays ("triggerScore", "triggerShow").</summary>
+    Pulse,
+    /// <summary>A steady throb while the "magicBool" glow loops.</summary>
+    Glow,
+    /// <summary>Spins on its vertical axis while the flip plays, then shows the face named by "boolHeads".</summary>
+    Coin,
+}
+
+/// <summary>
+/// Poses an interface object from its animator's current clip: the scale follows the clip's progress, so the
+/// panels grow in and shrink away, the counters swell and the coin spins.
+/// </summary>
+public sealed class ClipPose : Behaviour
+{
+    public const string ShowClip = PanelAnimation.ShowClip;
+    public const string HideClip = PanelAnimation.HideClip;
+    public const string PulseClip = "Pulse";
+    public const string GlowClip = "Glow";
+    public const string FlipClip = "CoinFlip";
+    public const float SmallestPanel = 0.6f;
+    public const int CoinTurns = 5;
+
+    public PoseKind kind;
+    /// <summary>Coin only: the face label, written when the flip lands.</summary>
+    public UIText? faceText;
+    private Animator? _anim;
+
+    public override void Awake() => _anim = GetComponent<Animator>();
+
+    public override void Update()
+    {
+        if (_anim is null) return;
+        var clip = _anim.CurrentClip;
+        float p = _anim.ClipProgress;
+        float sx = 1f, sy = 1f;
+        switch (kind)
+        {
+            case PoseKind.Panel when clip?.Name == ShowClip:
+                sx = sy = SmallestPanel + (1f - SmallestPanel) * EaseOutBack(p);
+                break;
+            case PoseKind.Panel when clip?.Name == HideClip:
+                sx = sy = 1f - (1f - SmallestPanel) * p * p;
+                break;
+            case PoseKind.Pulse when clip?.Name == PulseClip && _anim.IsPlaying:
+                sx = sy = 1f + 0.25f * MathF.Sin(MathF.PI * p);
+                break;
+            case PoseKind.Glow when clip?.Name == GlowClip && _anim.IsPlaying:
+                sx = sy = 1f + 0.06f * MathF.Sin(MathF.Tau * p);
+                break;
+            case PoseKind.Coin when clip?.Name == FlipClip:
+                sx = _anim.IsPlaying ? MathF.Max(0.05f, MathF.Abs(MathF.Cos(MathF.PI * CoinTurns * p))) : 1f;
+                if (faceText is not null) faceText.Text = _anim.IsPlaying ? "" : _anim.GetBool(MatchPanels.HeadsBool) ? "HEADS" : "TAILS";
+                break;
+        }
+        Owner.LocalScale = new System.Numerics.Vector3(sx, sy, 1f);
+    }
+
+    private static float EaseOutBack(float t)
+    {
+        const float c = 1.70158f;
+        float u = t - 1f;
+        return 1f + (c + 1f) * u * u * u + c * u * u;
+    }
+}

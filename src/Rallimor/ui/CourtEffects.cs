@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The effects the interface places on the court: stroke bursts, magic bubbles and bursts, knock-outs,
+/// item effects, the shield, the ball's start burst and the ghost transformation with its castle fade.</summary>
+internal sealed class CourtEffects
+{
+    private readonly GameUI _ui;
+
+    public CourtEffects(GameUI ui) => _ui = ui;
+
+    /// <summary>A copy of the template at the x and y of <paramref name="at"/> (z 0), with the template's own
+    /// rotation or none, made a child of <paramref name="attachTo"/> when given.</summary>
+    public SceneObject? Place(SceneObject? template, Vector3? at, bool ownRotation = false, SceneObject? attachTo = null)
+    {
+        if (template is null || at is not { } p || (attachTo is not null && !attachTo.Exists)) return null;
+        return _ui.Instantiate(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
+    }
+
+    private static Vector3? PositionOf(SceneObject? obj) => obj is { Exists: true } ? obj.Position : null;
+
+    private SceneObject? Side(bool player, bool clone) => player ? (clone ? _ui.playerClone : _ui.player) : (clone ? _ui.enemyClone : _ui.enemy);
+
+    private int PlayerIndex => (int)(_ui.gameManager?.playerChosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+    private int HitCount => _ui.gameStats?.hitCount ?? 0;
+
+    public void PlayerStroke(bool clone)
+    {
+        var template = HitCount <= 0 ? _ui.serveExplosion : _ui.itemInuse ? _ui.itemHitEffect : _ui.hitExplosion;
+        Place(template, PositionOf(_ui.ball), attachTo: Side(true, clone));
+    }
+
+    public void EnemyStroke(bool clone)
+    {
+        var template = HitCount != 0 ? _ui.hitExplosion : _ui.itemInuse ? _ui.itemHitEffect : _ui.serveExplosion;
+        Place(template, PositionOf(_ui.ball), attachTo: Side(false, clone));
+    }
+
+    public void MagicFilled(bool player)
+    {
+        int index = player ? PlayerIndex : EnemyIndex;
+        var side = Side(player, false);
+        Place(GameUISetup.At(_ui.magicBubble, index), PositionOf(side), ownRotation: true, attachTo: side);
+    }
+
+    /// <summary>The special-attack burst at the ball; the player's keeps the template's rotation.</summary>
+    public void MagicReleased(bool player)
+    {
+        int index = player ? PlayerIndex : EnemyIndex;
+        Place(GameUISetup.At(_ui.magicExplosion, index), PositionOf(_ui.ball), ownRotation: player, attachTo: Side(player, false));
+    }
+
+    public void CloneRemoved(bool playerCharacter)
+    {
+        int index = playerCharacter ? PlayerIndex : EnemyIndex;
+        Place(GameUISetup.At(_ui.magicExplosion, index), PositionOf(Side(playerCharacter, true)));
+    }
+
+    public void PlayerKnockedOut() => Place(_ui.deathExplosion, PositionOf(_ui.player), attachTo: _ui.player);
+
+    public void EnemyKnockedOut() => Place(GameUISetup.At(_ui.magicExplosion, EnemyIndex), PositionOf(_ui.enemy), attachTo: _ui.enemy);
+
+    /// <summary>Giant (on the player) or shrink (on the opponent) item starting or ending.</summary>
+    public void ItemEffect(bool onPlayer)
+    {
+        var side = Side(onPlayer, false);
+        Place(_ui.itemExplosion, PositionOf(side), attachTo: side);
+    }
+
+    public void Shield(bool start)
+    {
+        if (start)
+        {
+            _ui.shieldEffect = Place(_ui.playerShield, PositionOf(_ui.player), attachTo: _ui.player);
+            return;
+        }
+        _ui.Destroy(_ui.shieldEffect);
+        _ui.shieldEffect = null;
+    }
+
+    public void BallStart(bool playerPos)
+    {
+        if (_ui.ballScript is not { } ball) return;
+        var start = playerPos ? ball.ballStartPosPlayer : ball.ballStartPosEnemy;
+        Place(_ui.ballStartParticle, new Vector3(start, 0f), attachTo: _ui.ball);
+    }
+
+    public void Ghost(bool isPlayer)
+    {
+        var side = Side(isPlayer, false);
+        Place(_ui.eiravelGhostExplosion, PositionOf(side), ownRotation: true, attachTo: side);
+        Place(_ui.eiravelGhostLight, PositionOf(side), ownRotation: true, attachTo: side);
+        if (isPlayer) return;
+        _ui.StartSequence(nameof(GameUI.LerpColor));
+        _ui.rain?.SetRain(true);
+        _ui.ballScript?.BallGlow();
+    }
+
+    /// <summary>Fades the castle from white to the ghost tint over about <see cref="GameUI.duration"/> seconds.</summary>
+    public IEnumerator CastleFade()
+    {
+        float step = _ui.smoothness / _ui.duration;
+        if (!(step > 0f)) yield break;
+        for (float p = 0f; p < 1f; p += step)
+        {
+            if (_ui.eiravelBackground is { } castle) castle.Color = Rgba.Lerp(Rgba.White, _ui.eiravelGhostTint, p);
+            yield return Wait.Seconds(_ui.smoothness);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The opponent's closing words and the end-of-match panel with its times, record, rewards and buttons.</summary>
+internal sealed class EndOfMatchPanels
+{
+    public const string Forfeit = "Forfeit!";
+    public const string ChampionLine = "Hurrah! You're our new champion!";
+    public const string HardChampionLine = "Amazing! You're unstoppable!";
+    public const string GhostLine = "...";
+
+    private readonly GameUI _ui;
+
+    public EndOfMatchPanels(GameUI ui) => _ui = ui;
+
+    private bool QuestMode => _ui.gameManager is { singleMode: false };
+    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+
+    public IEnumerator ChatPanelShow(bool playerWon)
+    {
+        int i = _ui.Random.Range(0, 3);
+        var opponent = _ui.enemyCharacter?.character;
+        string line = opponent is null ? "" : playerWon
+            ? i switch { 0 => opponent.quoteFour, 1 => opponent.quoteFive, _ => opponent.quoteSix }
+            : i switch { 0 => opponent.quoteOne, 1 => opponent.quoteTwo, _ => opponent.quoteThree };
+        SceneObject? figure;
+        int e = EnemyIndex;
+        if (playerWon && QuestMode && _ui.mapEnemy == (int)Enemy.eiravel)
+        {
+            line = _ui.hardMode == PrefKeys.True ? HardChampionLine : ChampionLine;
+            figure = GameUISetup.At(_ui.chatPlayers, e + 2);
+        }
+        else if (_ui.mapEnemy == (int)Enemy.eiravel && _ui.gameManager is { ghostEnemy: true })
+        {
+            line = GhostLine;
+            figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e + 1);
+        }
+        else
+        {
+            figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e);
+        }
+        if (_ui.chatPanelText is not null) _ui.chatPanelText.Text = line;
+        PanelMotion.Show(figure);
+        PanelMotion.ShowPanel(_ui.chatPanel);
+        yield return Wait.Seconds(3f);
+        PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
+    }
+
+    public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead)
+    {
+        var stats = _ui.gameStats;
+        string score = stats is null ? "" : HudTexts.Score(stats.scorePlayer, stats.scoreEnemy);
+        bool questCompleted = playerWon && QuestMode && _ui.lastQuestGame;
+        if (!playerWon)
+        {
+            SetText(_ui.textEndTitles, "GAME OVER!");
+            SetText(_ui.textEndScore, playerDead ? Forfeit : score);
+            PanelMotion.Show((playerDead ? _ui.itemDeath : _ui.itemLose)?.Owner);
+        }
+        else
+        {
+            SetText(_ui.textEndTitles, questCompleted ? "QUEST COMPLETED!" : "YOU WON!");
+            SetText(_ui.textEndScore, enemyDead ? Forfeit : score);
+            if (questCompleted && _ui.hardModeUnlockPrefs == PrefKeys.False)
+            {
+                var prefs = _ui.Services.Preferences;
+                prefs.SetString(PrefKeys.hardModeUnlock, PrefKeys.True);
+                prefs.SetString(PrefKeys.hardMode, PrefKeys.True);
+                PanelMotion.Show(_ui.textEndItemUnlock?.Owner);
+                PanelMotion.Show(_ui.itemUnlock?.Owner);
+            }
+            else
+            {
+                PanelMotion.Show(_ui.itemWon?.Owner);
+                PanelMotion.Show(_ui.textEndItemWon?.Owner);
+            }
+        }
+        if (stats is not null)
+        {
+            SetText(_ui.textEndTime, HudTexts.Clock(stats.gameTime));
+            SetText(_ui.textEndRallyTime, HudTexts.Clock(stats.rallyTime));
+            SetText(_ui.textEndCareerStats, stats.careerGamesWon + "-" + stats.careerGamesLost);
+        }
+        bool questWonOn = playerWon && QuestMode && !questCompleted;
+        SetShown(_ui.endButtonNext, questWonOn);
+        SetShown(_ui.endButtonRestart, !QuestMode);
+        SetShown(_ui.endButtonQuit, !QuestMode || questWonOn);
+        SetShown(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
+
+        yield return Wait.Seconds(3f);
+        PanelMotion.ShowPanel(_ui.inGamePanel);
+        if (!playerWon) yield break;
+        yield return Wait.Seconds(1.5f);
+        if (PanelMotion.IsVisible(_ui.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
+        _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
+        stats?.PlayerWinsBonus();
+        _ui.Hud.RefreshGems();
+    }
+
+    private static void SetText(UIText? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    private static void SetShown(SceneObject? obj, bool shown) => obj?.SetActive(shown);
+}

@@ -1,0 +1,264 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The in-match interface on the "GameManager" object: the HUD (gems, score, magic meters, health, speech
+/// bubbles, item meter), the effects placed on the court, and the panels with their timed sequences. It owns no
+/// match rule: the controller, the inventory and the player's condition call it. The work is split among
+/// <see cref="GameUISetup"/>, <see cref="HudDisplay"/>, <see cref="ItemMeterView"/>, <see cref="CourtEffects"/>,
+/// <see cref="MatchPanels"/> and <see cref="EndOfMatchPanels"/>; the operations here are the class's surface.
+/// </summary>
+public sealed class GameUI : Behaviour
+{
+    public const int ItemSlots = 3;
+
+    // ---- HUD, set in the scene ----
+    public UIText? gemNum;
+    public UIText? score;
+    public UIText? subScore;
+    public SceneObject? itemMeter;
+    public UIImage? itemMeterFill;
+    public SceneObject?[] itemMeterButtons = new SceneObject?[ItemSlots];
+    public UIText?[] itemMeterButtonsText = new UIText?[ItemSlots];
+    public UIImage?[] itemMeterButtonsImage = new UIImage?[ItemSlots];
+    public string[] itemButtonImages = Array.Empty<string>();
+    public SceneObject?[] itemMeterButtonUsedImage = new SceneObject?[ItemSlots];
+    public bool itemInuse;
+    public SceneObject? lifeMeterPlayer, lifeMeterEnemy;
+    public UIImage? lifeMeterImagePlayer, lifeMeterImageEnemy;
+    public string[] lifeMeterPlayers = Array.Empty<string>();
+    public string[] lifeMeterPlayersAlt = Array.Empty<string>();
+    public UIImage? lifeMeterFillPlayer, lifeMeterFillEnemy;
+    public UIText? lifeMeterTextPlayer, lifeMeterTextEnemy;
+    public SceneObject? ball;
+    public SceneObject? serveExplosion, hitExplosion, itemHitEffect;
+    public SceneObject?[] magicBubble = Array.Empty<SceneObject?>();
+    public SceneObject?[] magicExplosion = Array.Empty<SceneObject?>();
+    public SceneObject? deathExplosion, itemExplosion, playerShield, ballStartParticle;
+    public SceneObject? eiravelGhostExplosion, eiravelGhostLight;
+    public Rgba eiravelGhostTint = Rgba.White;
+
+    // ---- HUD, found at set-up ----
+    public GameManager? gameManager;
+    public GameStats? gameStats;
+    public GameInventory? gameInventory;
+    public GameAudio? gameAudio;
+    public SceneObject? player, playerClone, enemy, enemyClone;
+    public CharacterStats? playerCharacter, enemyCharacter;
+    public Ball? ballScript;
+    public PlayerStats? playerStats;
+    public EnemyStats? enemyStats;
+    public SceneObject? playerSpeechBubble, enemySpeechBubble;
+    public UIText? playerSpeech, enemySpeech;
+    public SceneObject? magicMeterPlayer, magicMeterEnemy;
+    public UIImage? magicFillPlayer, magicFillEnemy;
+    public Animator? magicAnimPlayer, magicAnimEnemy, gemAnim, scoreAnim, lifeMeterPlayerAnim, lifeMeterEnemyAnim, itemMeterAnim;
+    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public int itemMeterButtonUsed;
+    public int mapPlayer, mapEnemy;
+    public Rgba playerColor = Rgba.White, enemyColor = Rgba.White;
+    public bool lastQuestGame;
+    public IRainEffect? rain;
+    public SpriteRenderer? eiravelBackground;
+    public string hardModeUnlockPrefs = PrefKeys.False;
+    public string hardMode = PrefKeys.False;
+    public SceneObject? shieldEffect;
+    public float duration = 4f;
+    public float smoothness = 0.02f;
+
+    // ---- Panels, set in the scene ----
+    public SceneObject? startPanel;
+    public UIText? vsOpponentText, vsPlayerText, locationText, locationTextTwo;
+    public SceneObject?[] vsObjectsEnemies = Array.Empty<SceneObject?>();
+    public SceneObject?[] vsObjectsEnemiesAlt = Array.Empty<SceneObject?>();
+    public SceneObject?[] vsObjectsPlayers = Array.Empty<SceneObject?>();
+    public SceneObject? coinTossPanel;
+    public SceneObject? coin;
+    public SceneObject? PrePointInstructions;
+    public UIText? PrePointText;
+    public SceneObject? tutorialPanel;
+    public SceneObject? tutorialText, firstToFiveText;
+    public SceneObject? itemMeterTutorialImage;
+    public SceneObject? chatPanel;
+    public UIText? chatPanelText;
+    public SceneObject?[] chatPlayers = Array.Empty<SceneObject?>();
+    public SceneObject?[] chatPlayersAlt = Array.Empty<SceneObject?>();
+    public SceneObject? adCountWood;
+    public UIText? adCountNum;
+    public SceneObject? pausePanel;
+    public SceneObject? InGameScore;
+    public UIText? InGameScoreText;
+    public SceneObject? inGamePanel;
+    public UIText? textEndTitles, textEndScore, textEndTime, textEndRallyTime, textEndCareerStats;
+    public UIText? textEndItemWon, textEndItemUnlock;
+    public UIImage? itemWon, itemUnlock, itemDeath, itemLose;
+    public SceneObject? endButtonNext, endButtonRestart, endButtonQuit, endButtonQuitMiddle;
+
+    // ---- Panel animators, taken at set-up ----
+    public Animator? startPanelAnim, coinTossPanelAnim, coinAnim, prePointAnim, tutorialPanelAnim, chatPanelAnim,
+        pausePanelAnim, inGameScoreAnim, inGamePanelAnim, textEndItemWonAnim;
+
+    private HudDisplay? _hud;
+    private ItemMeterView? _itemMeterView;
+    private CourtEffects? _effects;
+    private MatchPanels? _panels;
+    private EndOfMatchPanels? _endPanels;
+
+    /// <summary>Both sides play the same character (the stored choices are equal).</summary>
+    public bool SameCharacter => mapPlayer == mapEnemy;
+    /// <summary>A quest match (stored "singleGame" is "false"): the item slots carry over.</summary>
+    public bool QuestMode { get; internal set; }
+
+    internal HudDisplay Hud => _hud ??= new HudDisplay(this);
+    internal ItemMeterView ItemMeter => _itemMeterView ??= new ItemMeterView(this);
+    private CourtEffects Effects => _effects ??= new CourtEffects(this);
+    private MatchPanels Panels => _panels ??= new MatchPanels(this);
+    private EndOfMatchPanels EndPanels => _endPanels ??= new EndOfMatchPanels(this);
+
+    public override void Start() => GameUISetup.Run(this);
+
+    public override void Update() => ItemMeter.Update();
+
+    // ---- Item meter ----
+
+    /// <summary>Shows a filled slot with the kind's icon and label, and stores it.</summary>
+    public void AddMeterButton(int slot, ItemType kind) => ItemMeter.Add(slot, kind);
+
+    /// <summary>Marks the slot whose item is now in use; nothing while another is in use.</summary>
+    public void UseMeterButton(int slot, ItemType kind) => ItemMeter.Use(slot);
+
+    /// <summary>The item in use has ended: its slot is emptied, shown and stored as empty.</summary>
+    public void EndMeterButton() => ItemMeter.End();
+
+    public void itemMeterShow(bool show) => ItemMeter.Show(show);
+
+    // ---- Strokes and magic ----
+
+    public void PlayerHitsBall(bool clone)
+    {
+        if (playerStats is not { playerUseMagic: true }) Effects.PlayerStroke(clone);
+        Hud.PulseGems();
+    }
+
+    public void EnemyHitsBall(bool clone)
+    {
+        if (enemyStats is not { enemyUseMagic: true }) Effects.EnemyStroke(clone);
+    }
+
+    public void PlayerAddMagic() => HudDisplay.AddMagic(magicMeterPlayer, magicFillPlayer, playerStats?.playerMagic ?? 0f);
+
+    public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.enemyMagic ?? 0f);
+
+    public IEnumerator PlayerMagicFilled() => MagicFilled(true, magicAnimPlayer);
+
+    public IEnumerator EnemyMagicFilled() => MagicFilled(false, magicAnimEnemy);
+
+    private IEnumerator MagicFilled(bool player, Animator? anim)
+    {
+        Effects.MagicFilled(player);
+        anim?.SetBool(HudDisplay.MagicBool, true);
+        yield return Wait.Seconds(1f);
+        anim?.SetBool(HudDisplay.MagicBool, false);
+    }
+
+    public void PlayerUseMagic(bool clone)
+    {
+        if (!clone) Effects.MagicReleased(true);
+        HudDisplay.UseMagic(magicMeterPlayer, magicFillPlayer, magicAnimPlayer, playerStats?.playerMagic ?? 0f);
+    }
+
+    public void EnemyUseMagic(bool clone)
+    {
+        if (!clone) Effects.MagicReleased(false);
+        HudDisplay.UseMagic(magicMeterEnemy, magicFillEnemy, magicAnimEnemy, enemyStats?.enemyMagic ?? 0f);
+    }
+
+    public void RemoveDouble(bool playerCharacter)
+    {
+        Effects.CloneRemoved(playerCharacter);
+        if (playerCharacter) PlayerUseMagic(true);
+        else EnemyUseMagic(true);
+    }
+
+    // ---- Points ----
+
+    public void PlayerWinsPoint(bool winsGame)
+    {
+        ShowAdComing();
+        Hud.Point(true, winsGame);
+        Panels.TutorialAfterPoint();
+        scoreAnim?.SetTrigger(HudDisplay.ScoreTrigger);
+        Hud.PulseGems();
+    }
+
+    public void EnemyWinsPoint(bool winsGame)
+    {
+        ShowAdComing();
+        Hud.Point(false, winsGame);
+        Panels.TutorialAfterPoint();
+        scoreAnim?.SetTrigger(HudDisplay.ScoreTrigger);
+    }
+
+    // ---- Health and knock-outs ----
+
+    public void PlayerHitByObstacle()
+        => HudDisplay.ShowHealth(lifeMeterFillPlayer, lifeMeterTextPlayer, lifeMeterPlayerAnim, playerStats?.playerLife ?? 0f);
+
+    public void EnemyHitByObstacle()
+        => HudDisplay.ShowHealth(lifeMeterFillEnemy, lifeMeterTextEnemy, lifeMeterEnemyAnim, enemyStats?.enemyLife ?? 0f);
+
+    public void PlayerRefillHealth() => Hud.RefillPlayerHealth();
+
+    public void PlayerKilled() => KnockedOut(Effects.PlayerKnockedOut);
+
+    public void EnemyKilled() => KnockedOut(Effects.EnemyKnockedOut);
+
+    private void KnockedOut(Action placeBurst)
+    {
+        placeBurst();
+        Hud.HideMagicMeters();
+        Hud.HideBubbles();
+    }
+
+    // ---- Effects on the court ----
+
+    /// <summary>True: the giant item on the player; false: the shrink item on the opponent.</summary>
+    public void PlayerUseItemEffect(bool playerEffect) => Effects.ItemEffect(playerEffect);
+
+    public void PlayerShieldEffect(bool start) => Effects.Shield(start);
+
+    /// <summary>The start burst where the ball appears for the serving side.</summary>
+    public void ShowBall(bool playerPos) => Effects.BallStart(playerPos);
+
+    public void GhostEiravel(bool isPlayer) => Effects.Ghost(isPlayer);
+
+    /// <summary>The castle's fade to the ghost tint, started by name.</summary>
+    public IEnumerator LerpColor() => Effects.CastleFade();
+
+    public void PlayerAddGems() => Hud.PulseGems();
+
+    public void SubScore(string text)
+    {
+        if (subScore is not null) subScore.Text = text;
+    }
+
+    // ---- Panels ----
+
+    public IEnumerator VsPanel() => Panels.VsPanel();
+    public void ShowTutorial() => StartSequence(TutorialPanel());
+    public IEnumerator TutorialPanel() => Panels.TutorialPanel();
+    public void HideTutorial() => Panels.HideTutorial();
+    public void CoinTossPanel() => Panels.CoinTossPanel();
+    public void CoinTossAnim(bool heads) => Panels.CoinTossAnim(heads);
+    public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => Panels.PrePoint(enemyPoint, coinBool);
+    public IEnumerator ThreeTwoOne(bool playerHit) => Panels.ThreeTwoOne(playerHit);
+    public IEnumerator ChatPanelShow(bool playerWon) => EndPanels.ChatPanelShow(playerWon);
+    public IEnumerator itemMeterTutorial() => Panels.ItemMeterTutorial();
+    public void ShowAdComing() => Panels.ShowAdComing();
+    public void Pause(bool show) => Panels.Pause(show);
+    public void Score() => Panels.Score();
+    public void PanelHide() => Panels.PanelHide();
+    public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead) => EndPanels.GameEndScore(playerWon, playerDead, enemyDead);
+}

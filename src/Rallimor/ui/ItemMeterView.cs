@@ -1,0 +1,124 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The item meter: three slot buttons with icon and label, an in-use mark per slot and the time bar of the item
+/// in use. Filling or emptying a slot is written to the quest's stored slots ("item0".."item2", 100 empty).
+/// </summary>
+internal sealed class ItemMeterView
+{
+    public const string ShowTrigger = "triggerShow";
+
+    private readonly GameUI _ui;
+
+    public ItemMeterView(GameUI ui) => _ui = ui;
+
+    public void Add(int slot, ItemType kind)
+    {
+        if (!ValidSlot(slot)) return;
+        Show(true);
+        if (HudTexts.ItemLabel(kind) is { } label && _ui.itemMeterButtonsText[slot] is { } text) text.Text = label;
+        if (_ui.itemMeterButtonsImage[slot] is { } icon && GameUISetup.At(_ui.itemButtonImages, (int)kind) is { } sprite)
+            icon.Sprite = sprite;
+        PanelMotion.Show(_ui.itemMeterButtons[slot]);
+        Store(slot, (int)kind);
+    }
+
+    public void Use(int slot)
+    {
+        if (_ui.itemInuse || !ValidSlot(slot)) return;
+        _ui.itemInuse = true;
+        PanelMotion.Show(_ui.itemMeterButtonUsedImage[slot]);
+        _ui.itemMeterButtonUsed = slot;
+    }
+
+    public void End()
+    {
+        if (!_ui.itemInuse) return;
+        _ui.gameAudio?.Play(_ui.gameAudio.itemLose);
+        _ui.itemInuse = false;
+        int slot = _ui.itemMeterButtonUsed;
+        PanelMotion.Hide(_ui.itemMeterButtonUsedImage[slot]);
+        PanelMotion.Hide(_ui.itemMeterButtons[slot]);
+        bool anyLeft = false;
+        foreach (var button in _ui.itemMeterButtons) anyLeft |= PanelMotion.IsVisible(button);
+        if (!anyLeft) Show(false);
+        SetBar(anyLeft ? 1f : 0f);
+        _ui.gameInventory?.EndInventoryUse(slot);
+        Store(slot, PrefKeys.EmptySlot);
+    }
+
+    public void Show(bool show)
+    {
+        var gm = _ui.gameManager;
+        if (show && gm is { gameState: State.winPlayer or State.winEnemy }) return;
+        if (show)
+        {
+            PanelMotion.Show(_ui.itemMeter);
+            _ui.itemMeterAnim?.SetTrigger(ShowTrigger);
+            SetBar(1f);
+        }
+        if (gm is { showItemTutorial: true }) _ui.StartSequence(_ui.itemMeterTutorial());
+        if (!show) PanelMotion.Hide(_ui.itemMeter);
+    }
+
+    /// <summary>The time bar follows the clock of the item in use.</summary>
+    public void Update()
+    {
+        if (_ui.itemInuse && _ui.playerStats is { } stats) SetBar(stats.timeLeft / PlayerStats.ItemTime);
+    }
+
+    /// <summary>Restores the slots stored by the previous quest match.</summary>
+    public void RefillFromQuest()
+    {
+        var prefs = _ui.Services.Preferences;
+        bool any = false;
+        for (int slot = 0; slot < GameUI.ItemSlots; slot++)
+        {
+            string key = PrefKeys.itemSlots[slot];
+            if (!prefs.HasKey(key)) continue;
+            int value = prefs.GetInt(key, PrefKeys.EmptySlot);
+            // A key of another kind answers each default with itself.
+            bool isInt = value == prefs.GetInt(key, PrefKeys.EmptySlot + 1);
+            if (isInt && value == PrefKeys.EmptySlot) continue;
+            if (!isInt || HudTexts.ItemLabel((ItemType)value) is null)
+            {
+                string found = isInt ? value.ToString() : "a value of another kind";
+                _ui.Services.Log.Warning($"Stored \"{key}\" holds {found}, not an item kind 0 to 13 or {PrefKeys.EmptySlot}; the slot stays empty.");
+                continue;
+            }
+            var kind = (ItemType)value;
+            _ui.gameInventory?.SetSlotTaken(slot, true);
+            if (SlotButton(slot) is { } button) button.itemType = kind;
+            Add(slot, kind);
+            any = true;
+        }
+        if (any) PanelMotion.Show(_ui.itemMeter);
+    }
+
+    private itemMeterButton? SlotButton(int slot) => slot switch
+    {
+        0 => _ui.buttonOneScript,
+        1 => _ui.buttonTwoScript,
+        _ => _ui.buttonThreeScript,
+    };
+
+    private void SetBar(float fill)
+    {
+        if (_ui.itemMeterFill is not null) _ui.itemMeterFill.FillAmount = fill;
+    }
+
+    // Only the quest carries its items over: a single game leaves the quest's stored slots alone.
+    private void Store(int slot, int value)
+    {
+        if (_ui.QuestMode) _ui.Services.Preferences.SetInt(PrefKeys.itemSlots[slot], value);
+    }
+
+    private bool ValidSlot(int slot)
+    {
+        if (slot >= 0 && slot < GameUI.ItemSlots) return true;
+        _ui.Services.Log.Warning($"Item slot {slot} does not exist; the item meter has slots 0 to 2.");
+        return false;
+    }
+}

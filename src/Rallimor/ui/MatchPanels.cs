@@ -1,0 +1,119 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The panels of the opening and of each point: versus panel, tutorial, coin toss, serve notice,
+/// "Go!", advert notice, pause, score panel, the general hide and the item meter hint.</summary>
+internal sealed class MatchPanels
+{
+    public const string CoinTrigger = "coinTrigger";
+    public const string HeadsBool = "boolHeads";
+    public const string Go = "Go!";
+
+    private readonly GameUI _ui;
+
+    public MatchPanels(GameUI ui) => _ui = ui;
+
+    public IEnumerator VsPanel()
+    {
+        PanelMotion.ShowPanel(_ui.startPanel);
+        yield return Wait.Seconds(3f);
+        PanelMotion.HidePanel(_ui.startPanel, _ui.startPanelAnim);
+    }
+
+    public IEnumerator TutorialPanel()
+    {
+        PanelMotion.ShowPanel(_ui.tutorialPanel);
+        yield return Wait.Seconds(5.5f);
+        HideTutorial();
+    }
+
+    public void HideTutorial() => PanelMotion.HidePanel(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+
+    /// <summary>During the first match ever, each point brings the tutorial back with its second text.</summary>
+    public void TutorialAfterPoint()
+    {
+        if (_ui.gameManager is not { showTutorial: true }) return;
+        PanelMotion.ShowPanel(_ui.tutorialPanel);
+        PanelMotion.Hide(_ui.tutorialText);
+        PanelMotion.Show(_ui.firstToFiveText);
+    }
+
+    public void CoinTossPanel() => PanelMotion.ShowPanel(_ui.coinTossPanel);
+
+    public void CoinTossAnim(bool heads)
+    {
+        _ui.coinAnim?.SetTrigger(CoinTrigger);
+        _ui.coinAnim?.SetBool(HeadsBool, heads);
+    }
+
+    public IEnumerator PrePoint(bool enemyPoint, bool coinBool)
+    {
+        var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
+        if (_ui.PrePointText is not null && server is not null)
+            _ui.PrePointText.Text = HudTexts.Serve(server.shortName, enemyPoint, _ui.SameCharacter);
+        PanelMotion.ShowPanel(_ui.PrePointInstructions);
+        yield return Wait.Seconds(2f);
+        CoinTossAnim(coinBool);
+        yield return Wait.Seconds(0.5f);
+        PanelMotion.Show(_ui.PrePointText?.Owner);
+    }
+
+    public IEnumerator ThreeTwoOne(bool playerHit)
+    {
+        if (playerHit) HudDisplay.Say(_ui.playerSpeechBubble, _ui.playerSpeech, Go);
+        else HudDisplay.Say(_ui.enemySpeechBubble, _ui.enemySpeech, Go);
+        yield return Wait.Seconds(1.2f);
+        _ui.Hud.HideBubbles();
+    }
+
+    public void ShowAdComing()
+    {
+        var gm = _ui.gameManager;
+        if (gm is null) return;
+        if (gm.showTutorial)
+        {
+            PanelMotion.Hide(_ui.adCountWood);
+            return;
+        }
+        PanelMotion.Show(_ui.adCountWood);
+        if (_ui.adCountNum is not null) _ui.adCountNum.Text = HudTexts.Advert(gm.adCount);
+    }
+
+    public void Pause(bool show)
+    {
+        if (show) PanelMotion.ShowPanel(_ui.pausePanel);
+        else PanelMotion.HidePanel(_ui.pausePanel, _ui.pausePanelAnim);
+    }
+
+    public void Score()
+    {
+        _ui.Hud.HideBubbles();
+        if (_ui.InGameScoreText is not null && _ui.gameStats is { } stats)
+            _ui.InGameScoreText.Text = HudTexts.Score(stats.scorePlayer, stats.scoreEnemy);
+        PanelMotion.ShowPanel(_ui.InGameScore);
+        _ui.gameStats?.UpdateRallyTime();
+    }
+
+    public void PanelHide()
+    {
+        PanelMotion.HidePanel(_ui.inGamePanel, _ui.inGamePanelAnim);
+        PanelMotion.HidePanel(_ui.coinTossPanel, _ui.coinTossPanelAnim);
+        PanelMotion.HidePanel(_ui.InGameScore, _ui.inGameScoreAnim);
+        PanelMotion.HidePanel(_ui.PrePointInstructions, _ui.prePointAnim);
+        PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
+        PanelMotion.HidePanel(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+        _ui.Hud.HideBubbles();
+    }
+
+    public IEnumerator ItemMeterTutorial()
+    {
+        yield return Wait.Seconds(0.5f);
+        PanelMotion.Show(_ui.itemMeterTutorialImage);
+        yield return Wait.Seconds(5.5f);
+        PanelMotion.Hide(_ui.itemMeterTutorialImage);
+        _ui.Services.Preferences.SetString(PrefKeys.itemTutorial, PrefKeys.True);
+        if (_ui.gameManager is not null) _ui.gameManager.showItemTutorial = false;
+    }
+}

@@ -1,0 +1,123 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Ui;
+
+public class CourtEffectTests
+{
+    private static string[] Names(SceneObject? obj) => obj!.Children.Select(c => c.Name).ToArray();
+
+    [Theory]
+    [InlineData(0, false, "serveExplosion")]
+    [InlineData(0, true, "serveExplosion")]
+    [InlineData(3, true, "itemHitEffect")]
+    [InlineData(3, false, "hitExplosion")]
+    public void APlayerStrokePlacesItsBurstOnThePlayerAndRefreshesTheGems(int hitCount, bool itemInUse, string burst)
+    {
+        var s = UiScene.Load();
+        s.Stats.hitCount = hitCount;
+        s.Ui.itemInuse = itemInUse;
+        s.Stats.careerMoney = 12;
+        s.Ui.PlayerHitsBall(false);
+        Assert.Contains(burst, Names(s.Ui.player));
+        Assert.Equal("12", s.Ui.gemNum!.Text);
+        Assert.True(s.Ui.gemAnim!.GetTrigger("triggerScore"));
+    }
+
+    [Fact]
+    public void AStrokeThatReleasesTheSpecialAttackPlacesNoBurstButStillCountsTheGems()
+    {
+        var s = UiScene.Load();
+        s.Ui.playerStats!.playerUseMagic = true;
+        s.Stats.careerMoney = 40;
+        int before = s.Ui.player!.Children.Count;
+        s.Ui.PlayerHitsBall(false);
+        Assert.Equal(before, s.Ui.player.Children.Count);
+        Assert.Equal("40", s.Ui.gemNum!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, false, "serveExplosion")]
+    [InlineData(0, true, "itemHitEffect")]
+    [InlineData(2, true, "hitExplosion")]
+    public void AnOpponentStrokePlacesItsBurstOnTheOpponent(int hitCount, bool itemInUse, string burst)
+    {
+        var s = UiScene.Load();
+        s.Stats.hitCount = hitCount;
+        s.Ui.itemInuse = itemInUse;
+        s.Ui.EnemyHitsBall(false);
+        Assert.Contains(burst, Names(s.Ui.enemy));
+        s.Ui.enemyStats!.enemyUseMagic = true;
+        int count = s.Ui.enemy!.Children.Count;
+        s.Ui.EnemyHitsBall(false);
+        Assert.Equal(count, s.Ui.enemy.Children.Count);
+    }
+
+    [Fact]
+    public void AFullMeterBubblesAndGlowsForOneSecond()
+    {
+        var s = UiScene.Load(player: 4);
+        s.Ui.playerStats!.playerMagic = 10f;
+        s.Ui.PlayerAddMagic();
+        Assert.Equal(1f, s.Ui.magicFillPlayer!.FillAmount);
+        s.Ui.StartSequence(s.Ui.PlayerMagicFilled());
+        Assert.Contains("magicBubble_brekkan", Names(s.Ui.player));
+        Assert.True(s.Ui.magicAnimPlayer!.GetBool("magicBool"));
+        s.Run(1.0 - UiScene.Frame);
+        Assert.True(s.Ui.magicAnimPlayer.GetBool("magicBool"));
+        s.Step();
+        Assert.False(s.Ui.magicAnimPlayer.GetBool("magicBool"));
+    }
+
+    [Fact]
+    public void ReleasingTheAttackBurstsAtTheBallAndHidesAnEmptyMeter()
+    {
+        var s = UiScene.Load(player: 2);
+        s.Ui.playerStats!.playerMagic = 10f;
+        s.Ui.PlayerAddMagic();
+        s.Ui.playerStats.playerMagic = 0.5f;
+        s.Ui.PlayerUseMagic(false);
+        var burst = Assert.Single(s.Ui.player!.Children, c => c.Name == "magicExplosion_jasker");
+        Assert.Equal(s.Ui.ball!.Position.X, burst.Position.X, 4);
+        Assert.Equal(0.05f, s.Ui.magicFillPlayer!.FillAmount, 4);
+        Assert.False(UiScene.Visible(s.Ui.magicMeterPlayer));
+    }
+
+    [Fact]
+    public void TheShieldFollowsThePlayerUntilItEnds()
+    {
+        var s = UiScene.Load();
+        s.Ui.PlayerShieldEffect(true);
+        var shield = s.Ui.shieldEffect!;
+        Assert.Equal(s.Ui.player, shield.Parent);
+        s.Ui.PlayerShieldEffect(false);
+        s.Step();
+        Assert.False(shield.Exists);
+    }
+
+    [Fact]
+    public void AKnockOutBurstsAndPutsTheMetersAndBubblesAway()
+    {
+        var s = UiScene.Load();
+        s.Ui.playerStats!.playerMagic = 4f;
+        s.Ui.PlayerAddMagic();
+        s.Ui.PlayerWinsPoint(false);
+        s.Ui.PlayerKilled();
+        Assert.Contains("deathExplosion", Names(s.Ui.player));
+        Assert.False(UiScene.Visible(s.Ui.magicMeterPlayer));
+        Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
+        Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyTheOpponentsGhostBringsRainAndTheBallsGlow(bool isPlayer, bool rains)
+    {
+        var s = UiScene.Load(player: 1, enemy: 7);
+        s.Ui.GhostEiravel(isPlayer);
+        var side = isPlayer ? s.Ui.player : s.Ui.enemy;
+        Assert.Contains("eiravelGhostExplosion", Names(side));
+        Assert.Contains("eiravelGhostLight", Names(side));
+        Assert.Equal(rains, s.Host.Rain.Raining);
+    }
+}

@@ -1,0 +1,118 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Ui;
+
+public class EndPanelTests
+{
+    public static TheoryData<bool, int, bool, bool, bool, string, string, string, string> Endings => new()
+    {
+        // single, enemy, won, playerDead, enemyDead, unlocked before, title, score, picture
+        { true, 2, true, false, false, "false", "YOU WON!", "5-2", "itemWon" },
+        { true, 2, true, false, true, "false", "YOU WON!", "Forfeit!", "itemWon" },
+        { false, 3, false, true, false, "false", "GAME OVER!", "Forfeit!", "itemDeath" },
+        { false, 3, false, false, false, "false", "GAME OVER!", "5-2", "itemLose" },
+        { false, 3, true, false, false, "false", "YOU WON!", "5-2", "itemWon" },
+        { false, 7, true, false, false, "false", "QUEST COMPLETED!", "5-2", "itemUnlock" },
+        { false, 7, true, false, false, "true", "QUEST COMPLETED!", "5-2", "itemWon" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void TheEndPanelNamesTheOutcome(bool single, int enemy, bool won, bool playerDead, bool enemyDead, string unlocked,
+        string title, string score, string picture)
+    {
+        var s = UiScene.Load(0, enemy, stored: new (string, object)[]
+        {
+            (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False), (PrefKeys.hardModeUnlock, unlocked),
+        });
+        var ui = s.Ui;
+        (s.Stats.scorePlayer, s.Stats.scoreEnemy) = (5, 2);
+        ui.StartSequence(ui.GameEndScore(won, playerDead, enemyDead));
+        Assert.Equal(title, ui.textEndTitles!.Text);
+        Assert.Equal(score, ui.textEndScore!.Text);
+        var pictures = new[] { ui.itemWon, ui.itemUnlock, ui.itemDeath, ui.itemLose };
+        Assert.Equal(new[] { picture }, pictures.Where(p => p!.Owner.ActiveSelf).Select(p => p!.Owner.Name));
+        bool firstCompletion = title == "QUEST COMPLETED!" && unlocked == "false";
+        Assert.Equal(firstCompletion ? PrefKeys.True : unlocked, s.Prefs.GetString(PrefKeys.hardModeUnlock, ""));
+        Assert.Equal(firstCompletion, s.Prefs.GetString(PrefKeys.hardMode, "") == PrefKeys.True);
+        Assert.Equal(firstCompletion, ui.textEndItemUnlock!.Owner.ActiveSelf);
+        Assert.Equal(won && !firstCompletion, ui.textEndItemWon!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 2, true, false, true, true, false)]
+    [InlineData(false, 2, true, true, false, true, false)]
+    [InlineData(false, 2, false, false, false, false, true)]
+    [InlineData(false, 7, true, false, false, false, true)]
+    public void TheEndButtonsFitTheMode(bool single, int enemy, bool won, bool next, bool restart, bool quit, bool quitMiddle)
+    {
+        var s = UiScene.Load(0, enemy, stored: (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False));
+        var ui = s.Ui;
+        ui.StartSequence(ui.GameEndScore(won, false, false));
+        Assert.Equal(new[] { next, restart, quit, quitMiddle },
+            new[] { ui.endButtonNext, ui.endButtonRestart, ui.endButtonQuit, ui.endButtonQuitMiddle }.Select(b => b!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, 6, 125)]
+    [InlineData(true, 2, 25)]
+    [InlineData(false, 2, 0)]
+    public void ThePanelComesAfterThreeSecondsAndAWinPaysItsBonusAtFourAndAHalf(bool won, int enemy, int bonus)
+    {
+        var s = UiScene.Load(0, enemy, stored: (PrefKeys.careerMoney, 100));
+        var ui = s.Ui;
+        s.Stats.gameTime = 65.9f;
+        s.Stats.rallyTime = 127.2f;
+        s.Stats.careerGamesWon = 4;
+        s.Stats.careerGamesLost = 9;
+        ui.StartSequence(ui.GameEndScore(won, false, false));
+        double started = s.Since;
+        Assert.Equal("01m 05s", ui.textEndTime!.Text);
+        Assert.Equal("02m 07s", ui.textEndRallyTime!.Text);
+        Assert.Equal("4-9", ui.textEndCareerStats!.Text);
+        s.RunToSince(started + 3.0 - UiScene.Frame);
+        Assert.False(UiScene.Visible(ui.inGamePanel));
+        s.Step();
+        Assert.True(UiScene.Visible(ui.inGamePanel));
+        s.RunToSince(started + 4.5 - UiScene.Frame);
+        Assert.Equal(100, s.Stats.careerMoney);
+        s.Step();
+        Assert.Equal(100 + bonus, s.Stats.careerMoney);
+        Assert.Equal(HudTexts.Gems(100 + bonus), ui.gemNum!.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 7, true, false, "false", "Hurrah! You're our new champion!", "chatPlayerChampion")]
+    [InlineData(false, 7, true, false, "true", "Amazing! You're unstoppable!", "chatPlayerChampion")]
+    [InlineData(true, 7, true, true, "false", "...", "chatPlayerGhost")]
+    [InlineData(false, 7, false, true, "false", "...", "chatPlayerGhost")]
+    public void TheChatPanelEndsTheQuestAndTheGhostSpeaksNoWords(bool single, int enemy, bool won, bool ghost, string hard,
+        string line, string figure)
+    {
+        var s = UiScene.Load(0, enemy, stored: new (string, object)[]
+        {
+            (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False), (PrefKeys.hardModeUnlock, PrefKeys.True), (PrefKeys.hardMode, hard),
+        });
+        s.Manager.ghostEnemy = ghost;
+        s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
+        Assert.Equal(line, s.Ui.chatPanelText!.Text);
+        Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
+        s.Run(3.0 - UiScene.Frame);
+        Assert.True(UiScene.Visible(s.Ui.chatPanel));
+        s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+        Assert.False(UiScene.Visible(s.Ui.chatPanel));
+    }
+
+    [Theory]
+    [InlineData(2, 5, true, "chatPlayer5")]
+    [InlineData(5, 5, false, "chatPlayerAlt5")]
+    public void TheChatPanelQuotesTheOpponent(int player, int enemy, bool won, string figure)
+    {
+        var s = UiScene.Load(player, enemy);
+        s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
+        var entry = s.EnemyEntry;
+        var quotes = won ? new[] { entry.quoteFour, entry.quoteFive, entry.quoteSix } : new[] { entry.quoteOne, entry.quoteTwo, entry.quoteThree };
+        Assert.Contains(s.Ui.chatPanelText!.Text, quotes);
+        Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
+    }
+}

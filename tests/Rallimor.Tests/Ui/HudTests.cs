@@ -1,0 +1,179 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Ui;
+
+public class HudTests
+{
+    [Theory]
+    [InlineData(0, "00")]
+    [InlineData(7, "07")]
+    [InlineData(9, "09")]
+    [InlineData(10, "10")]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10K")]
+    [InlineData(12345, "12K")]
+    [InlineData(999999, "999K")]
+    [InlineData(1000000, "1M")]
+    [InlineData(25600000, "25M")]
+    public void TheGemCounterShortensLargeNumbers(int gems, string shown)
+    {
+        var s = UiScene.Load(stored: (PrefKeys.careerMoney, gems));
+        Assert.Equal(shown, s.Ui.gemNum!.Text);
+    }
+
+    [Theory]
+    [InlineData(2, 6)]
+    [InlineData(5, 5)]
+    public void SetUpTakesPortraitsAndSideColoursAndHidesMetersAndBubbles(int player, int enemy)
+    {
+        var s = UiScene.Load(player, enemy);
+        var ui = s.Ui;
+        Assert.Equal(SpriteIds.Portrait(player), ui.lifeMeterImagePlayer!.Sprite);
+        Assert.Equal(player == enemy ? ui.lifeMeterPlayersAlt[enemy] : ui.lifeMeterPlayers[enemy], ui.lifeMeterImageEnemy!.Sprite);
+        Assert.NotEqual(ui.lifeMeterPlayers[enemy], ui.lifeMeterPlayersAlt[enemy]);
+        Assert.Equal(s.Manager.levelColor[player], ui.magicFillPlayer!.Color);
+        Assert.Equal(s.Manager.levelColor[enemy], ui.magicFillEnemy!.Color);
+        Assert.Equal("speechPlayer", ui.playerSpeech!.Owner.Name);
+        Assert.Equal("speechEnemy", ui.enemySpeech!.Owner.Name);
+        Assert.False(UiScene.Visible(ui.magicMeterPlayer));
+        Assert.False(UiScene.Visible(ui.magicMeterEnemy));
+        Assert.False(UiScene.Visible(ui.playerSpeechBubble));
+        Assert.False(UiScene.Visible(ui.enemySpeechBubble));
+    }
+
+    [Theory]
+    [InlineData(7.25f, "72.5%")]
+    [InlineData(7f, "70%")]
+    [InlineData(10f, "100%")]
+    [InlineData(0f, "0%")]
+    public void HealthShowsAsAShortPercentage(float life, string shown)
+    {
+        var s = UiScene.Load();
+        s.Ui.playerStats!.playerLife = life;
+        s.Ui.enemyStats!.enemyLife = life;
+        s.Ui.PlayerHitByObstacle();
+        s.Ui.EnemyHitByObstacle();
+        Assert.Equal(shown, s.Ui.lifeMeterTextPlayer!.Text);
+        Assert.Equal(shown, s.Ui.lifeMeterTextEnemy!.Text);
+        Assert.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, 5);
+        Assert.True(s.Ui.lifeMeterPlayerAnim!.GetTrigger("triggerScore"));
+    }
+
+    [Theory]
+    [InlineData(true, false, "SCORE!", "!!!", "#%!")]
+    [InlineData(true, true, "YOU WIN!", "!!!", "#%!")]
+    [InlineData(false, false, "SCORE!", "#%!", "!!!")]
+    [InlineData(false, true, "YOU LOSE!", "#%!", "!!!")]
+    public void APointWritesTheScoreLineAndTheCries(bool playerWon, bool winsGame, string word, string playerCry, string enemyCry)
+    {
+        var s = UiScene.Load();
+        s.Stats.scorePlayer = 3;
+        s.Stats.scoreEnemy = 1;
+        if (playerWon) s.Ui.PlayerWinsPoint(winsGame);
+        else s.Ui.EnemyWinsPoint(winsGame);
+        Assert.Equal("3-1", s.Ui.score!.Text);
+        Assert.Equal(word, s.Ui.subScore!.Text);
+        Assert.Equal(playerCry, s.Ui.playerSpeech!.Text);
+        Assert.Equal(enemyCry, s.Ui.enemySpeech!.Text);
+        Assert.True(UiScene.Visible(s.Ui.playerSpeechBubble));
+        Assert.True(UiScene.Visible(s.Ui.enemySpeechBubble));
+        Assert.True(s.Ui.scoreAnim!.GetTrigger("triggerScore"));
+        Assert.Equal(playerWon, s.Ui.gemAnim!.GetTrigger("triggerScore"));
+    }
+
+    [Fact]
+    public void AnOpponentMeterBelowZeroIsShownAsZeroAndHiddenWhenThePlayerScores()
+    {
+        var s = UiScene.Load();
+        s.Ui.enemyStats!.enemyMagic = 3f;
+        s.Ui.EnemyAddMagic();
+        Assert.True(UiScene.Visible(s.Ui.magicMeterEnemy));
+        s.Ui.enemyStats.enemyMagic = -1.5f;
+        s.Ui.PlayerWinsPoint(false);
+        Assert.Equal(0f, s.Ui.enemyStats.enemyMagic);
+        Assert.Equal(0f, s.Ui.magicFillEnemy!.FillAmount);
+        Assert.False(UiScene.Visible(s.Ui.magicMeterEnemy));
+    }
+
+    [Theory]
+    [InlineData(1, "ADVERT IN 1 POINT")]
+    [InlineData(2, "ADVERT IN 2 POINTS")]
+    [InlineData(0, "ADVERT COMING NOW")]
+    public void TheAdvertNoticeCountsDownThePoints(int adCount, string shown)
+    {
+        var s = UiScene.Load();
+        Assert.False(UiScene.Visible(s.Ui.adCountWood));
+        s.Manager.adCount = adCount;
+        s.Ui.EnemyWinsPoint(false);
+        Assert.True(UiScene.Visible(s.Ui.adCountWood));
+        Assert.Equal(shown, s.Ui.adCountNum!.Text);
+    }
+
+    [Fact]
+    public void DuringTheTutorialMatchAPointHidesTheAdvertNoticeAndBringsBackTheTutorialsSecondText()
+    {
+        var s = UiScene.Load(tutorialSeen: false);
+        s.Run(10);
+        s.Ui.adCountWood!.SetActive(true);
+        s.Ui.PlayerWinsPoint(false);
+        Assert.False(UiScene.Visible(s.Ui.adCountWood));
+        Assert.True(UiScene.Visible(s.Ui.tutorialPanel));
+        Assert.False(UiScene.Visible(s.Ui.tutorialText));
+        Assert.True(UiScene.Visible(s.Ui.firstToFiveText));
+    }
+
+    [Fact]
+    public void TheScorePanelShowsThePointsHidesTheBubblesAndKeepsTheLongestRally()
+    {
+        var s = UiScene.Load();
+        s.Run(1);
+        s.Stats.scorePlayer = 2;
+        s.Stats.scoreEnemy = 4;
+        s.Stats.rallyTimeStart = (float)s.Now - 3.5f;
+        s.Stats.rallyTime = 1f;
+        s.Ui.PlayerWinsPoint(false);
+        s.Ui.Score();
+        Assert.Equal("2-4", s.Ui.InGameScoreText!.Text);
+        Assert.True(UiScene.Visible(s.Ui.InGameScore));
+        Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
+        Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
+        Assert.Equal(3.5f, s.Stats.rallyTime, 3);
+
+        s.Ui.PanelHide();
+        s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+        Assert.False(UiScene.Visible(s.Ui.InGameScore));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GoStandsInTheAttackersBubbleForOnePointTwoSeconds(bool playerHit)
+    {
+        var s = UiScene.Load();
+        var bubble = playerHit ? s.Ui.playerSpeechBubble : s.Ui.enemySpeechBubble;
+        var other = playerHit ? s.Ui.enemySpeechBubble : s.Ui.playerSpeechBubble;
+        s.Ui.StartSequence(s.Ui.ThreeTwoOne(playerHit));
+        Assert.Equal("Go!", (playerHit ? s.Ui.playerSpeech : s.Ui.enemySpeech)!.Text);
+        Assert.True(UiScene.Visible(bubble));
+        Assert.False(UiScene.Visible(other));
+        s.Run(1.2 - 2 * UiScene.Frame);
+        Assert.True(UiScene.Visible(bubble));
+        s.Run(2 * UiScene.Frame);
+        Assert.False(UiScene.Visible(bubble));
+    }
+
+    [Fact]
+    public void TheSpeechBubblesStandOverTheirSpeakers()
+    {
+        var s = UiScene.Load();
+        s.Ui.PlayerWinsPoint(false);
+        s.Step();
+        var engine = s.Host.Engine;
+        foreach (var (bubble, speaker, above) in new[] { (s.Ui.playerSpeechBubble!, s.Ui.player!, true), (s.Ui.enemySpeechBubble!, s.Ui.enemy!, false) })
+        {
+            var spot = engine.ScreenToCanvas(engine.MainCamera!.WorldToScreen(speaker.Position));
+            Assert.Equal(spot.X, bubble.Position.X, 1);
+            Assert.Equal(above, bubble.Position.Y > spot.Y);
+        }
+    }
+}

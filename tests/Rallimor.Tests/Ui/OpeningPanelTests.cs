@@ -1,0 +1,104 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Ui;
+
+public class OpeningPanelTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 7)]
+    [InlineData(3, 3)]
+    public void TheVersusPanelNamesBothSidesAndThePlaceAndLeavesAfterThreeSeconds(int player, int enemy)
+    {
+        var s = UiScene.Load(player, enemy);
+        var ui = s.Ui;
+        Assert.True(UiScene.Visible(ui.startPanel));
+        Assert.Equal(s.EnemyEntry.name, ui.vsOpponentText!.Text);
+        Assert.Equal(s.PlayerEntry.name, ui.vsPlayerText!.Text);
+        Assert.Equal(s.EnemyEntry.town, ui.locationText!.Text);
+        Assert.Equal(s.EnemyEntry.region, ui.locationTextTwo!.Text);
+        var opponents = player == enemy ? ui.vsObjectsEnemiesAlt : ui.vsObjectsEnemies;
+        var others = player == enemy ? ui.vsObjectsEnemies : ui.vsObjectsEnemiesAlt;
+        Assert.Equal(new[] { enemy }, Shown(opponents));
+        Assert.Empty(Shown(others));
+        Assert.Equal(new[] { player }, Shown(ui.vsObjectsPlayers));
+
+        s.RunToSince(3.0 - UiScene.Frame);
+        Assert.False(ui.startPanelAnim!.GetTrigger(PanelMotion.HideTrigger));
+        double gone = s.RunUntil(() => !UiScene.Visible(ui.startPanel), 5);
+        Assert.InRange(gone, 3.0, 3.0 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+    }
+
+    [Fact]
+    public void TheFirstMatchShowsTheTutorialFromThreeToEightAndAHalfSecondsAndNoCoinToss()
+    {
+        var s = UiScene.Load(tutorialSeen: false);
+        var ui = s.Ui;
+        s.RunToSince(3.0 - UiScene.Frame);
+        Assert.False(UiScene.Visible(ui.tutorialPanel));
+        double shown = s.RunUntil(() => UiScene.Visible(ui.tutorialPanel), 1);
+        Assert.Equal(3.0, shown, 6);
+        Assert.True(UiScene.Visible(ui.tutorialText));
+        Assert.False(UiScene.Visible(ui.firstToFiveText));
+
+        s.RunToSince(8.5 - UiScene.Frame);
+        Assert.True(UiScene.Visible(ui.tutorialPanel));
+        double gone = s.RunUntil(() => !UiScene.Visible(ui.tutorialPanel), 2);
+        Assert.InRange(gone, 8.5, 8.5 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+        s.Run(3);
+        Assert.False(UiScene.Visible(ui.coinTossPanel));
+        Assert.False(UiScene.Visible(ui.PrePointInstructions));
+        Assert.Equal(State.prePlayerServe, s.Manager.gameState);
+    }
+
+    [Fact]
+    public void HideTutorialActsOnlyOnAVisiblePanel()
+    {
+        var s = UiScene.Load(tutorialSeen: false);
+        s.Ui.HideTutorial();
+        Assert.False(s.Ui.tutorialPanelAnim!.GetTrigger(PanelMotion.HideTrigger));
+        s.RunToSince(4.0);
+        s.Ui.HideTutorial();
+        s.Run(PanelAnimation.HideSeconds + UiScene.Frame);
+        Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
+    }
+
+    [Fact]
+    public void WithoutTheTutorialTheCoinTossPanelComesAtThreeSeconds()
+    {
+        var s = UiScene.Load();
+        s.RunToSince(3.0 - UiScene.Frame);
+        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.Equal(3.0, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), 6);
+        Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
+    }
+
+    [Theory]
+    [InlineData("HeadsButton", 0.2f, true)]
+    [InlineData("HeadsButton", 0.7f, false)]
+    [InlineData("TailsButton", 0.7f, true)]
+    [InlineData("TailsButton", 0.5f, true)]
+    public void TheCoinTossButtonsCallTheTossAndReportTheTouch(string button, float coin, bool playerServes)
+    {
+        var s = UiScene.Load();
+        s.RunToSince(3.5);
+        var touch = s.Manager.touchInput!;
+        s.NextRandomValue(coin);
+        s.Host.Down(s.ScreenOf(button));
+        s.Step();
+        Assert.True(touch.uiButtonTouched);
+        Assert.False(s.Manager.coinTossPressed);
+        s.Host.Up();
+        s.Step();
+        double pressed = s.Since;
+        double pressedAt = s.Now;
+        Assert.True(s.Manager.coinTossPressed);
+        Assert.Equal(playerServes, s.Manager.playerToStart);
+        Assert.Equal(new[] { pressedAt }, s.Host.Audio.Played.Where(p => p.Clip == "uiButton").Select(p => p.GameTime));
+        double hidden = s.RunUntil(() => !UiScene.Visible(s.Ui.coinTossPanel), 2);
+        Assert.InRange(hidden - pressed, 0.5, 0.5 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+    }
+
+    private static int[] Shown(SceneObject?[] figures)
+        => Enumerable.Range(0, figures.Length).Where(i => UiScene.Visible(figures[i])).ToArray();
+}
