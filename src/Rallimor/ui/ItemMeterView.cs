@@ -109,11 +109,8 @@ internal sealed class ItemMeterView
         if (_ui.itemMeterFill is not null) _ui.itemMeterFill.FillAmount = fill;
     }
 
-    // Only the quest carries its items over: a single game leaves the quest's stored slots alone.
-    private void Store(int slot, int value)
-    {
-        if (_ui.QuestMode) _ui.Services.Preferences.SetInt(PrefKeys.itemSlots[slot], value);
-    }
+    // Written in every mode; only a quest match reads them back (a single game ends any quest under way).
+    private void Store(int slot, int value) => _ui.Services.Preferences.SetInt(PrefKeys.itemSlots[slot], value);
 
     private bool ValidSlot(int slot)
     {

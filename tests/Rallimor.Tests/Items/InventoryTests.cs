@@ -160,13 +160,14 @@ public class InventoryTests
     }
 
     [Fact]
-    public void ASingleGameLeavesTheQuestsStoredSlotsAlone()
+    public void ASingleGameWritesItsSlotsButDoesNotReadThemBack()
     {
         var s = UiScene.Load(stored: new (string, object)[] { (PrefKeys.singleGame, PrefKeys.True), (PrefKeys.item0, 4), (PrefKeys.item1, 5) });
+        Assert.False(UiScene.Visible(s.Ui.itemMeterButtons[0]));
         s.Inventory.PlayerCollectsItem(ItemType.speed);
         s.Inventory.PlayerCollectsItem(ItemType.slow);
         Assert.True(UiScene.Visible(s.Ui.itemMeterButtons[0]));
-        Assert.Equal(new[] { 4, 5 }, new[] { Stored(s, 0), Stored(s, 1) });
+        Assert.Equal(new[] { (int)ItemType.slow, (int)ItemType.speed }, new[] { Stored(s, 0), Stored(s, 1) });
     }
 
     [Theory]
