@@ -1,0 +1,18 @@
+using Raylib_cs;
+
+namespace Rallimor.Desktop.Art;
+
+/// <summary>
+/// One arena's backdrop: the still picture, painted once into a texture, and a little life drawn over it
+/// every frame. Coordinates are world units around the view's centre, y up; the court (drawn over the
+/// backdrop) has its corners at (±1.35, ±2.25); the far scenery rises at the top of the view.
+/// </summary>
+public abstract class ArenaScene
+{
+    /// <summary>The colour the picture is cleared to before painting.</summary>
+    public abstract Color Ground { get; }
+
+    public abstract void DrawStill(Ink ink);
+
+    public virtual void DrawLife(in ArenaLife life) { }
+}

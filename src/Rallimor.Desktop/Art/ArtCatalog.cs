@@ -1,0 +1,20 @@
+using Rallimor.Desktop.Rendering;
+
+namespace Rallimor.Desktop.Art;
+
+/// <summary>Registers the painters of characters, arenas, portraits, items, props and the larger interface art.</summary>
+public static class ArtCatalog
+{
+    public static void RegisterAll(SpriteLibrary library)
+    {
+        FigureArt.RegisterShared(library);
+        var designs = CharacterDesigns.Create();
+        for (int i = 0; i < designs.Length; i++)
+            FigureArt.Register(library, SpriteIds.CharacterNames[i], designs[i]);
+        foreach (var shape in Enum.GetValues<EffectShape>())
+            ClippedBake.Register(library, EffectPainter.Id(shape), new EffectPainter(shape), 1f, 1f, 64);
+        library.Register("arena", new ArenaPainter(library, ArenaScenes.Create()));
+        foreach (var type in Enum.GetValues<ItemType>())
+            ClippedBake.Register(library, SpriteIds.Item(type), new ItemIconPainter(type), 1f, 1f, 200);
+    }
+}

@@ -1,0 +1,42 @@
+using Rallimor.Desktop.Rendering;
+
+namespace Rallimor.Desktop.Art;
+
+/// <summary>Registers a character's three figures (each part of each outfit baked once, and the posed painters) and its portraits.</summary>
+public static class FigureArt
+{
+    public const string SwooshId = "figure/swoosh";
+    public const string GlowId = "figure/glow";
+    /// <summary>Bake density of the parts: sharp on a full-size portrait canvas, mipmapped below.</summary>
+    public const int PixelsPerUnit = 320;
+    /// <summary>Portraits are a unit box: this many pixels across.</summary>
+    public const int PortraitPixels = 300;
+
+    private static readonly FigureVariant[] Variants = { FigureVariant.Normal, FigureVariant.Alternate, FigureVariant.Ghost };
+    private static readonly string[] Suffixes = { "", "/alt", "/ghost" };
+
+    public static void RegisterShared(SpriteLibrary library)
+    {
+        ClippedBake.Register(library, SwooshId, new SwooshPainter(), SwooshPainter.Box, SwooshPainter.Box, 96);
+        ClippedBake.Register(library, GlowId, new AuraPainter(), AuraPainter.Width, AuraPainter.Height, 128);
+    }
+
+    public static void Register(SpriteLibrary library, string name, CharacterDesign design)
+    {
+        for (int v = 0; v < Variants.Length; v++)
+        {
+            var outfit = design.OutfitFor(Variants[v]);
+            var ids = new string[(int)FigurePart.ArmWeapon + 1];
+            for (var part = FigurePart.Shadow; part <= FigurePart.ArmWeapon; part++)
+            {
+                ids[(int)part] = "figure/" + name + "/" + v + "/" + part;
+                if (!design.Has(part)) continue;
+                var box = design.Box(part);
+                ClippedBake.Register(library, ids[(int)part], new PartPainter(design, part, outfit), box.Width, box.Height, PixelsPerUnit);
+            }
+            library.Register("character/" + name + Suffixes[v], new CharacterPainter(library, design, Variants[v], ids));
+            if (Variants[v] != FigureVariant.Ghost)
+                ClippedBake.Register(library, "portrait/" + name + Suffixes[v], new PortraitPainter(design, outfit, design.Outfit.Accent), 1f, 1f, PortraitPixels);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Rallimor.Desktop.Art;
+
+/// <summary>
+/// The colours a figure is painted in. <see cref="Accent"/> is the side colour; <see cref="Main"/> is the
+/// largest cloth; <see cref="Trim"/> edges it. Every colour a design uses comes from here, so that the
+/// alternate and ghost outfits are one remapping.
+/// </summary>
+public sealed record Outfit(
+    Color Main, Color Accent, Color Trim, Color Skin, Color Hair, Color Legs, Color Boots, Color Metal, Color Wood,
+    Color Outline, Color Eyes, Color Glow)
+{
+    /// <summary>The alternate: main cloth a deep shade of itself, trim swapped for the given contrast.</summary>
+    public Outfit Alternate(Color contrastTrim)
+        => this with { Main = Tone.Mix(Tone.Darker(Main, 0.45f), Tone.Hex(0x20182A), 0.15f), Trim = contrastTrim, Legs = Tone.Darker(Legs, 0.3f) };
+
+    /// <summary>Outline width factor: portraits drawn large keep outlines of a badge's weight.</summary>
+    public float Stroke { get; init; } = 1f;
+
+    /// <summary>True for the ghost's outfit: colours a design picks for itself go through <see cref="Own"/>.</summary>
+    public bool Ghostly { get; init; }
+
+    /// <summary>A colour of the design's own (a cloak, a fur) in this outfit: washed pale for the ghost.</summary>
+    public Color Own(Color c) => Ghostly ? Pale(c, 0.1f) : c;
+
+    /// <summary>Pale, cold colours of the ghost: every hue washed towards moonlit blue-white.</summary>
+    public Outfit Ghost()
+        => new(Pale(Main, 0.12f), Pale(Accent, 0.3f), Pale(Trim, 0.1f), Pale(Skin, 0.05f), Pale(Hair, 0.05f),
+            Pale(Legs, 0.1f), Pale(Boots, 0.1f), Pale(Metal, 0.1f), Pale(Wood, 0.1f), Tone.Hex(0x3F6F9A),
+            Tone.Hex(0x2A4F7A), Tone.Hex(0xBFEFFF)) { Ghostly = true };
+
+    private static Color Pale(Color c, float keep)
+    {
+        float grey = (c.R * 0.3f + c.G * 0.55f + c.B * 0.15f) / 255f;
+        var washed = Tone.Rgb(0.55f + grey * 0.4f, 0.72f + grey * 0.28f, 0.9f + grey * 0.1f, c.A / 255f);
+        return Tone.Mix(washed, c, keep);
+    }
+
+    public Outfit For(FigureVariant variant, Color contrastTrim) => variant switch
+    {
+        FigureVariant.Alternate => Alternate(contrastTrim),
+        FigureVariant.Ghost => Ghost(),
+        _ => this,
+    };
+}

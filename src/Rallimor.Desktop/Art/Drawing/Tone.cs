@@ -1,0 +1,40 @@
+using Raylib_cs;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Art;
+
+/// <summary>Colour arithmetic for the drawings: shades, tints, mixes and conversions.</summary>
+public static class Tone
+{
+    public static Color Rgb(float r, float g, float b, float a = 1f) => new(B(r), B(g), B(b), B(a));
+
+    public static Color Hex(uint rgb, float a = 1f) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, B(a));
+
+    public static Color From(Rgba c) => Rgb(c.R, c.G, c.B, c.A);
+
+    /// <summary>Towards black by <paramref name="amount"/> (0 keeps the colour).</summary>
+    public static Color Darker(Color c, float amount) => Mix(c, new Color(0, 0, 0, (int)c.A), amount);
+
+    /// <summary>Towards white by <paramref name="amount"/>.</summary>
+    public static Color Lighter(Color c, float amount) => Mix(c, new Color(255, 255, 255, (int)c.A), amount);
+
+    public static Color Mix(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(
+            (byte)(a.R + (b.R - a.R) * t + 0.5f), (byte)(a.G + (b.G - a.G) * t + 0.5f),
+            (byte)(a.B + (b.B - a.B) * t + 0.5f), (byte)(a.A + (b.A - a.A) * t + 0.5f));
+    }
+
+    public static Color Alpha(Color c, float a) => new(c.R, c.G, c.B, B(a));
+
+    /// <summary>The colour times a tint, channel by channel (the hit flash and fades).</summary>
+    public static Color Times(Color c, Rgba tint)
+        => new((byte)(c.R * Math.Clamp(tint.R, 0f, 1f)), (byte)(c.G * Math.Clamp(tint.G, 0f, 1f)),
+            (byte)(c.B * Math.Clamp(tint.B, 0f, 1f)), (byte)(c.A * Math.Clamp(tint.A, 0f, 1f)));
+
+    /// <summary>The ink colour for outlines: a deep shade of the fill, so outlines stay warm rather than grey.</summary>
+    public static Color OutlineOf(Color fill) => Mix(Darker(fill, 0.78f), Hex(0x1A1020), 0.55f);
+
+    private static byte B(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+}

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime;
+using Raylib_cs;
+using Rallimor.Desktop.Audio;
+using Rallimor.Desktop.Rendering;
+using Rallimor.Desktop.Services;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Hosting;
+
+/// <summary>
+/// The desktop program: window, raylib services and the engine, run with the same frame loop as the headless
+/// host (one Step per frame with the real delta), then drawn. Escape, losing focus and minimising ask the game
+/// to pause; closing saves the preferences and exits.
+/// </summary>
+public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
+{
+    public const string DemoScene = "demo", StartScene = "startScreen";
+    public const int DefaultFrameRate = 60;
+    private const float ReturnDelta = 1f / 60f;
+    private const string SettingsFileName = "settings.json";
+
+    /// <summary>Runs until the window closes or the frame count is reached; the process exit code.</summary>
+    public int Run()
+    {
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        string preferencesPath = Path.GetFullPath(options.PreferencesPath ?? JsonPreferences.DefaultPath());
+        var window = new DesktopWindow(WindowSettings.PathBeside(preferencesPath), log);
+        if (!window.IsReady)
+        {
+            log.Warning("The window could not be opened: is there a display? On a machine without one, run under xvfb-run -a.");
+            return 1;
+        }
+        var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
+        var renderer = new FrameRenderer(log);
+        IPreferences preferences = new JsonPreferences(log, preferencesPath);
+        var driven = options.AutoPlay && autoPlayers.Count > 0;
+        if (options.AutoPlay && !driven) log.Info("Auto-play is not available in this build; the mouse plays.");
+        var mouse = new RaylibTouch();
+        var pointer = new HeadlessTouch();
+        var ads = new LocalAdvertisingService();
+        var rain = new DesktopRain();
+        var services = new Platform.Services
+        {
+            Preferences = preferences,
+            Audio = audio,
+            Touch = driven ? pointer : mouse,
+            Haptics = new DesktopHaptics(),
+            Ads = ads,
+            Browser = new DesktopBrowser(log),
+            FrameRate = new DesktopFrameRate(DefaultFrameRate, options.FrameRateCap),
+            Log = log,
+            Rain = rain,
+        };
+        var engine = new Engine(services, options.Seed ?? Environment.TickCount)
+        {
+            ScreenSize = new Vector2(UIElement.CanvasWidth, UIElement.CanvasHeight),
+            IsEditor = true,
+        };
+        engine.SetShared(GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log));
+        engine.SceneLoaded += _ =>
+        {
+            preferences.SaveIfDirty();
+            renderer.SceneChanged();
+        };
+        GameScenes.Register(engine);
+
+        int exitCode = 0;
+        string scene = options.Scene ?? (engine.HasScene(StartScene) ? StartScene : DemoScene);
+        if (engine.HasScene(scene))
+        {
+            engine.LoadScene(scene);
+            exitCode = Loop(window, engine, renderer, audio, mouse, pointer, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+        }
+        else
+        {
+            log.Warning($"There is no scene \"{scene}\"; try {StartScene}, mapScreen, gameScreen or {DemoScene}.");
+            exitCode = 2;
+        }
+
+        window.SaveSettings();
+        preferences.Save();
+        renderer.Dispose();
+        audio.Dispose();
+        DesktopWindow.Close();
+        return exitCode;
+    }
+
+    private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
+        HeadlessTouch pointer, IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
+    {
+        var stats = new FrameStats(options.Frames ?? 0);
+        var clock = Stopwatch.StartNew();
+        double frameStart = 0, work = 0;
+        bool capNext = false;
+        int frame = 0;
+        int exitCode = 0;
+        while (!window.CloseRequested)
+        {
+            double now = clock.Elapsed.TotalMilliseconds;
+            if (frame > 0) stats.Add((float)(now - frameStart), (float)work, GC.GetAllocatedBytesForCurrentThread());
+            frameStart = now;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            var (lost, returned) = window.PollAttention();
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || lost) PauseRequests.Send(engine.Scene);
+            capNext |= returned;
+
+            var (renderWidth, renderHeight) = window.RenderSize;
+            var letterbox = Letterbox.Fit(renderWidth, renderHeight, UIElement.CanvasWidth, UIElement.CanvasHeight);
+            mouse.Letterbox = letterbox;
+            float delta = Raylib.GetFrameTime();
+            if (capNext && !lost) { delta = MathF.Min(delta, ReturnDelta); capNext = false; }
+            for (int d = 0; d < drivers.Count; d++) drivers[d](engine, pointer);
+            engine.Step(delta);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            var canvasMouse = letterbox.ToCanvas(RaylibTouch.WindowMouse());
+            if (renderer.Draw(engine, letterbox, rain, canvasMouse, Raylib.IsMouseButtonReleased(MouseButton.Left), delta)) ads.Skip();
+            frame++;
+            bool last = options.Frames is { } total && frame >= total;
+            if (last && options.ScreenshotPath is { } shot && !Screenshot.Write(shot, log)) exitCode = 1;
+            work = clock.Elapsed.TotalMilliseconds - frameStart;
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        if (options.Frames != null) Report(stats, renderer);
+        return exitCode;
+    }
+
+    private void Report(FrameStats stats, FrameRenderer renderer)
+    {
+        var (mean, p95, work) = stats.Summary(warmUp: 10);
+        log.Info($"{stats.Count + 1} frames: {mean:0.00} ms per frame (95% within {p95:0.00} ms), {work:0.00} ms of it stepping and drawing, {stats.BytesPerFrame(warmUp: 10):0} bytes allocated per frame; font {renderer.FontSource}.");
+    }
+}

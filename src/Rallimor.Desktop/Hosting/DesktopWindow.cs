@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Hosting;
+
+/// <summary>
+/// The game window: opened at its remembered size, F11 for full screen (borderless, on the current
+/// monitor), the windowed size kept for the next start. Tells when focus is lost or the window minimised,
+/// and when it comes back.
+/// </summary>
+public sealed class DesktopWindow
+{
+    public const string Title = "Rallimor";
+
+    private readonly string _settingsPath;
+    private readonly ILog _log;
+    private int _windowedWidth, _windowedHeight;
+    private bool _focused, _minimised;
+
+    public DesktopWindow(string settingsPath, ILog log)
+    {
+        _settingsPath = settingsPath;
+        _log = log;
+        // raylib's X11 window crashes the process when there is no display to open it on: ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var settings = WindowSettings.Load(settingsPath, log);
+        _windowedWidth = settings.Width;
+        _windowedHeight = settings.Height;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        IsReady = Raylib.IsWindowReady();
+        if (!IsReady) return;
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
+        _focused = Raylib.IsWindowFocused();
+    }
+
+    /// <summary>False when no window could be opened (no display); nothing else may be called then.</summary>
+    public bool IsReady { get; }
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The size drawn into, in pixels (larger than the window's size on high-DPI screens).</summary>
+    public (int Width, int Height) RenderSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen) RememberWindowedSize();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Once per frame: what changed about focus and minimising since the last call.</summary>
+    public (bool Lost, bool Returned) PollAttention()
+    {
+        bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
+        bool lost = (_focused && !focused) || (!_minimised && minimised);
+        bool returned = (!_focused && focused) || (_minimised && !minimised);
+        _focused = focused;
+        _minimised = minimised;
+        return (lost, returned);
+    }
+
+    /// <summary>Writes the windowed size and the full-screen flag for the next start.</summary>
+    public void SaveSettings()
+    {
+        bool full = IsFullScreen;
+        if (!full) RememberWindowedSize();
+        new WindowSettings(_windowedWidth, _windowedHeight, full).Clamped().Save(_settingsPath, _log);
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    private void RememberWindowedSize()
+    {
+        if (Raylib.IsWindowMinimized()) return;
+        _windowedWidth = Raylib.GetScreenWidth();
+        _windowedHeight = Raylib.GetScreenHeight();
+    }
+}

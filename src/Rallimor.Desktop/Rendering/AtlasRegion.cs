@@ -1,0 +1,7 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>Where a baked sprite sits: its page texture, its pixels there and its box in world units at scale 1.</summary>
+public sealed record AtlasRegion(Texture2D Texture, Rectangle Source, Vector2 Box);

@@ -1,0 +1,46 @@
+using Rallimor.Desktop.Rendering.Painters;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>The painters of the court, the ball, plain shapes, interface pieces and particles.</summary>
+public static class BasicSprites
+{
+    /// <summary>Sprite ids of the particle shapes ("spark", "ring", "bubble", "star", "smoke").</summary>
+    public static string ParticleId(string shape) => shape switch
+    {
+        "ring" => SpriteIds.Ring,
+        "bubble" => "particle/bubble",
+        "star" => "particle/star",
+        "smoke" => "particle/smoke",
+        _ => "particle/spark",
+    };
+
+    public static void RegisterAll(SpriteLibrary library)
+    {
+        library.Register(SpriteIds.Court, new CourtPainter());
+        library.Register(SpriteIds.Net, new NetPainter());
+        library.Register(SpriteIds.Square, new SquarePainter());
+        library.RegisterBaked(SpriteIds.Ball, new BallPainter());
+        library.RegisterBaked(SpriteIds.BallShadow, new SoftShadowPainter(0.5f, 150));
+        library.RegisterBaked(SpriteIds.Shadow, new SoftShadowPainter(0.4f, 130));
+        library.RegisterBaked(SpriteIds.BallGlow, new GlowPainter());
+        library.RegisterBaked(SpriteIds.Circle, new DiscPainter());
+        library.RegisterBaked(SpriteIds.Ring, new RingPainter());
+
+        library.Register(SpriteIds.Panel, new PanelPainter());
+        library.Register(SpriteIds.Board, new BoardPainter());
+        library.Register(SpriteIds.Button, new ButtonPainter());
+        library.Register(SpriteIds.Bar, new BarPainter());
+        library.Register(SpriteIds.Bubble, new BubblePainter(tailUp: false));
+        library.Register(SpriteIds.BubbleUp, new BubblePainter(tailUp: true));
+        library.RegisterBaked(SpriteIds.Coin, new CoinPainter());
+        library.RegisterBaked(SpriteIds.Gem, new GemPainter());
+        library.RegisterBaked(SpriteIds.Lock, new LockPainter());
+        library.RegisterBaked(SpriteIds.Pip, new PipPainter());
+
+        library.RegisterBaked("particle/spark", new SparkPainter());
+        library.RegisterBaked("particle/star", new StarPainter());
+        library.RegisterBaked("particle/smoke", new SmokePainter());
+        library.RegisterBaked("particle/bubble", new BubbleParticlePainter());
+    }
+}

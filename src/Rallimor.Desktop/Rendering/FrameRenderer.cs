@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+using Rallimor.Desktop.Art;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Desktop.Services;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: the canvas scaled straight into the window inside a scissor (the letterbox bars stay
+/// black), the world through the main camera, the rain, the interface and, while one is up, the advert card.
+/// Owns every texture and the font, and frees them in <see cref="Dispose"/>.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private static readonly Vector2 Canvas = new(UIElement.CanvasWidth, UIElement.CanvasHeight);
+
+    private readonly SpriteLibrary _library = new();
+    private readonly FontBook _fonts;
+    private readonly CanvasClip _clip = new();
+    private readonly WorldRenderer _world;
+    private readonly InterfaceRenderer _interface;
+    private readonly AdvertCard _advert;
+
+    /// <summary>Paints the sprites into the atlas and loads the font; the window must exist.</summary>
+    public FrameRenderer(ILog log)
+    {
+        BasicSprites.RegisterAll(_library);
+        ArtCatalog.RegisterAll(_library);
+        Rlgl.DisableBackfaceCulling();
+        _library.Bake();
+        _world = new WorldRenderer(_library);
+        if (_library.ShapesSource is var (texture, white))
+        {
+            Raylib.SetShapesTexture(texture, white);
+            _world.UseShapesTexture(texture, white);
+        }
+        _fonts = new FontBook(log);
+        var text = new TextDrawer(_fonts);
+        _interface = new InterfaceRenderer(_library, text, _clip);
+        _advert = new AdvertCard(_library, text);
+    }
+
+    public SpriteLibrary Library => _library;
+    /// <summary>Where the interface font came from.</summary>
+    public string FontSource => _fonts.Source;
+
+    /// <summary>A new scene: cached labels of the old one go.</summary>
+    public void SceneChanged() => _interface.Forget();
+
+    /// <summary>Draws between BeginDrawing and EndDrawing. True when the advert card's Skip was clicked.</summary>
+    public bool Draw(Engine engine, Letterbox letterbox, DesktopRain rain, Vector2 mouse, bool released, float realDelta)
+    {
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        _clip.Letterbox = letterbox;
+        _clip.BeginCanvas();
+        Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale));
+        var background = engine.MainCamera?.Background ?? Rgba.Black;
+        Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, RaylibColors.From(background));
+        _world.Draw(engine, Canvas);
+        rain.Draw(Canvas, engine.Time.RealTime, realDelta);
+        _interface.Draw(engine.Scene, engine.Time.Time);
+        bool skip = engine.Services.Ads is LocalAdvertisingService { IsShowing: true } ads
+            && _advert.Draw(ads, mouse, released, engine.Time.RealTime);
+        Raylib.EndMode2D();
+        CanvasClip.End();
+        return skip;
+    }
+
+    public void Dispose()
+    {
+        Raylib.SetShapesTexture(default, default);
+        _fonts.Dispose();
+        _library.Dispose();
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>
+/// Maps sprite ids to painters. A registration matches its exact id, or any id below it ("character" and
+/// "character/" both match "character/tamsel/alt"); the longest registration wins. Unknown ids draw a magenta
+/// placeholder. Baked sprites are painted once into the atlas at start-up and then drawn as textured quads.
+/// </summary>
+public sealed class SpriteLibrary : IDisposable
+{
+    private readonly Dictionary<string, Registration> _registrations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Registration> _resolved = new(StringComparer.Ordinal);
+    private readonly SpriteAtlas _atlas = new();
+    private readonly Registration _placeholder = new(new PlaceholderPainter(), null);
+
+    /// <summary>Painted every frame where it is drawn (animated or posed drawings).</summary>
+    public void Register(string idOrPrefix, ISpritePainter painter)
+        => Add(idOrPrefix, new Registration(painter, null));
+
+    /// <summary>
+    /// Painted once into the atlas: the painter is called with scale (1, 1), a white tint, no source object and
+    /// time 0, at <paramref name="pixelsPerUnit"/>; the drawing must stay inside a box of
+    /// <paramref name="boxWidth"/> x <paramref name="boxHeight"/> world units around the centre. At draw time
+    /// the box is scaled, turned and tinted (the tint multiplies the baked colours).
+    /// </summary>
+    public void RegisterBaked(string id, ISpritePainter painter, float boxWidth = 1f, float boxHeight = 1f, int pixelsPerUnit = 256)
+        => Add(id, new Registration(painter, new BakeRequest(new Vector2(boxWidth, boxHeight), pixelsPerUnit)));
+
+    /// <summary>True when a registration other than the placeholder serves this id.</summary>
+    public bool IsKnown(string id) => Resolve(id) != _placeholder;
+
+    /// <summary>The painter that serves this id (the placeholder for an unknown id).</summary>
+    public ISpritePainter PainterFor(string id) => Resolve(id).Painter;
+
+    /// <summary>Paints every baked sprite into the atlas. Call once, after the window exists.</summary>
+    public void Bake()
+    {
+        foreach (var (id, registration) in _registrations)
+            if (registration.Bake is { } request)
+                _atlas.Add(id, registration.Painter, request.Box, request.PixelsPerUnit);
+        _atlas.Finish();
+        foreach (var (id, registration) in _registrations)
+            if (registration.Bake != null)
+                registration.Region = _atlas.Region(id);
+    }
+
+    /// <summary>The atlas texture and a white region inside it, so that plain shapes batch with baked quads.</summary>
+    public (Texture2D Texture, Rectangle White)? ShapesSource => _atlas.ShapesSource;
+
+    public void Draw(in SpriteDraw draw)
+    {
+        var registration = Resolve(draw.Id);
+        if (registration.Region is { } region)
+            DrawBaked(draw, region);
+        else
+            registration.Painter.Paint(draw);
+    }
+
+    public void Dispose() => _atlas.Dispose();
+
+    private static void DrawBaked(in SpriteDraw draw, AtlasRegion region)
+    {
+        var source = region.Source;
+        if (draw.FlipX) source.Width = -source.Width;
+        float w = region.Box.X * MathF.Abs(draw.Scale.X) * draw.PixelsPerUnit;
+        float h = region.Box.Y * MathF.Abs(draw.Scale.Y) * draw.PixelsPerUnit;
+        if (draw.Scale.Y < 0) source.Height = -source.Height;
+        var dest = new Rectangle(draw.Center.X, draw.Center.Y, w, h);
+        Raylib.DrawTexturePro(region.Texture, source, dest, new Vector2(w / 2, h / 2), -draw.Rotation, RaylibColors.From(draw.Tint));
+    }
+
+    private void Add(string idOrPrefix, Registration registration)
+    {
+        string key = idOrPrefix.TrimEnd('/');
+        if (key.Length == 0) throw new ArgumentException("A sprite id must not be empty.", nameof(idOrPrefix));
+        _registrations[key] = registration;
+        _resolved.Clear();
+    }
+
+    private Registration Resolve(string id)
+    {
+        if (_resolved.TryGetValue(id, out var found)) return found;
+        var result = _placeholder;
+        for (string? key = id; key != null; key = Parent(key))
+            if (_registrations.TryGetValue(key, out var registration)) { result = registration; break; }
+        _resolved[id] = result;
+        return result;
+    }
+
+    private static string? Parent(string id)
+    {
+        int slash = id.LastIndexOf('/');
+        return slash > 0 ? id[..slash] : null;
+    }
+
+    private sealed record BakeRequest(Vector2 Box, int PixelsPerUnit);
+
+    private sealed class Registration(ISpritePainter painter, BakeRequest? bake)
+    {
+        public ISpritePainter Painter { get; } = painter;
+        public BakeRequest? Bake { get; } = bake;
+        public AtlasRegion? Region { get; set; }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>
+/// Lays a label out in a canvas rectangle: lines stacked and centred vertically, aligned left, centre or right,
+/// shrunk to fit the width, with an optional outline drawn round it.
+/// </summary>
+public sealed class TextDrawer(FontBook fonts)
+{
+    private const float LineHeight = 1.12f;
+    private const float OutlineWidth = 0.06f;
+
+    public Font Font => fonts.Font;
+
+    /// <param name="box">Top-left, width and height in canvas pixels.</param>
+    public void Draw(TextLabel label, Rectangle box, float size, TextAlign align, Color color, Color? outline)
+    {
+        if (label.LineCount == 0 || size <= 0 || color.A == 0) return;
+        float widest = label.MaxWidth * size / TextLabel.MeasureSize;
+        if (widest > box.Width && widest > 0) size *= box.Width / widest;
+        float lineHeight = size * LineHeight;
+        float y = box.Y + (box.Height - lineHeight * label.LineCount) / 2f + (lineHeight - size) / 2f;
+        for (int line = 0; line < label.LineCount; line++, y += lineHeight)
+        {
+            float width = label.LineWidth(line, size);
+            float x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + box.Width - width,
+                _ => box.X + (box.Width - width) / 2f,
+            };
+            if (outline is { } o)
+            {
+                float r = MathF.Max(1.5f, size * OutlineWidth);
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4;
+                    label.DrawLine(line, new Vector2(x + r * MathF.Cos(a), y + r * MathF.Sin(a)), size, o);
+                }
+            }
+            label.DrawLine(line, new Vector2(x, y), size, color);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Services;
+
+/// <summary>
+/// The mouse and touches of the window, in canvas pixels (the engine's screen is the canvas). A press that
+/// begins on a letterbox bar is not reported; a drag that wanders onto a bar is held at the canvas edge.
+/// </summary>
+public sealed class RaylibTouch : ITouchInput
+{
+    private const int MaxTouches = 10;
+
+    private readonly Touch[] _touches = new Touch[MaxTouches * 2];
+    private readonly int[] _previousIds = new int[MaxTouches];
+    private readonly Vector2[] _previousPositions = new Vector2[MaxTouches];
+    private readonly int[] _currentIds = new int[MaxTouches];
+    private readonly Vector2[] _currentPositions = new Vector2[MaxTouches];
+    private int _previousCount, _touchCount;
+    private bool _tracking;
+
+    /// <summary>Where the canvas sits in the window (render pixels); set by the host before each frame.</summary>
+    public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960, 1080, 1920);
+
+    public int TouchCount => _touchCount;
+    public Touch GetTouch(int index) => _touches[index];
+    public Vector2 MousePosition { get; private set; }
+    public bool MouseDown { get; private set; }
+    public bool MouseHeld { get; private set; }
+    public bool MouseUp { get; private set; }
+
+    public void BeginFrame()
+    {
+        var canvas = Letterbox.ToCanvas(WindowMouse());
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        MouseDown = MouseUp = false;
+        if (pressed && !_tracking && Letterbox.ContainsCanvas(canvas))
+        {
+            _tracking = true;
+            MouseDown = true;
+        }
+        if (_tracking && (released || !down))
+        {
+            _tracking = false;
+            MouseUp = true;
+        }
+        MouseHeld = _tracking || MouseDown;
+        MousePosition = MouseHeld || MouseUp ? Letterbox.ClampToCanvas(canvas) : canvas;
+        SampleTouches();
+    }
+
+    /// <summary>The mouse in render pixels of the window.</summary>
+    public static Vector2 WindowMouse() => ToRender(Raylib.GetMousePosition());
+
+    // Window (screen) coordinates to render pixels: they differ on high-DPI screens.
+    private static Vector2 ToRender(Vector2 screen)
+    {
+        float sx = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+        float sy = Raylib.GetScreenHeight() > 0 ? Raylib.GetRenderHeight() / (float)Raylib.GetScreenHeight() : 1f;
+        return new Vector2(screen.X * sx, screen.Y * sy);
+    }
+
+    // Real touches, with phases from the previous sample. On desktop builds raylib mirrors the left mouse
+    // button as touch 0 at the mouse position: that is the mouse, already reported, not a touch.
+    private void SampleTouches()
+    {
+        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        if (count == 1 && Vector2.DistanceSquared(Raylib.GetTouchPosition(0), Raylib.GetMousePosition()) < 0.25f) count = 0;
+        _touchCount = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int id = Raylib.GetTouchPointId(i);
+            var position = Letterbox.ClampToCanvas(Letterbox.ToCanvas(ToRender(Raylib.GetTouchPosition(i))));
+            _currentIds[i] = id;
+            _currentPositions[i] = position;
+            int before = IndexOf(_previousIds, _previousCount, id);
+            var phase = before < 0 ? TouchPhase.Began
+                : Vector2.DistanceSquared(_previousPositions[before], position) > 0.01f ? TouchPhase.Moved
+                : TouchPhase.Stationary;
+            _touches[_touchCount++] = new Touch(id, position, phase);
+        }
+        for (int i = 0; i < _previousCount; i++)
+            if (IndexOf(_currentIds, count, _previousIds[i]) < 0)
+                _touches[_touchCount++] = new Touch(_previousIds[i], _previousPositions[i], TouchPhase.Ended);
+        Array.Copy(_currentIds, _previousIds, count);
+        Array.Copy(_currentPositions, _previousPositions, count);
+        _previousCount = count;
+    }
+
+    private static int IndexOf(int[] ids, int count, int id)
+    {
+        for (int i = 0; i < count; i++) if (ids[i] == id) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,48 @@
+using Rallimor.Desktop.Audio;
+
+namespace Rallimor.Tests.Desktop;
+
+public sealed class SoundRecipesTests
+{
+    public static TheoryData<string> SlotNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in GameAudio.SlotNames) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SlotNames))]
+    public void EverySlotHasItsOwnAudibleShortSound(string slot)
+    {
+        Assert.Contains(slot, SoundRecipes.Names);
+        var samples = SoundRecipes.Make(slot);
+        float seconds = samples.Length / (float)SoundSynth.SampleRate;
+        Assert.InRange(seconds, 0.02f, 3f);
+        Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(samples.Max(MathF.Abs) > 0.5f, "The sound is nearly silent.");
+        Assert.False(float.IsNaN(samples.Sum()), "The sound holds NaN samples.");
+        // Nothing clicks at the ends.
+        Assert.True(MathF.Abs(samples[0]) < 0.05f && MathF.Abs(samples[^1]) < 0.05f, "The sound starts or ends with a jump.");
+    }
+
+    [Fact]
+    public void NoTwoSlotsSoundTheSame()
+    {
+        var sounds = GameAudio.SlotNames.Select(n => (Name: n, Samples: SoundRecipes.Make(n))).ToList();
+        for (int i = 0; i < sounds.Count; i++)
+            for (int j = i + 1; j < sounds.Count; j++)
+                Assert.False(sounds[i].Samples.AsSpan().SequenceEqual(sounds[j].Samples), $"{sounds[i].Name} and {sounds[j].Name} are the same sound.");
+    }
+
+    [Fact]
+    public void AnUnknownNameGetsTheGenericClick()
+        => Assert.Equal(SoundRecipes.Make(SoundRecipes.GenericClick), SoundRecipes.Make("noSuchClip"));
+
+    [Fact]
+    public void SamplesBecomeSixteenBitWithoutWrapping()
+    {
+        var pcm = SoundSynth.ToPcm16(new[] { 0f, 1f, -1f, 2f, -3f, 0.5f });
+        Assert.Equal(new short[] { 0, short.MaxValue, -short.MaxValue, short.MaxValue, -short.MaxValue, short.MaxValue / 2 }, pcm);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Rallimor.Tests.Window;
+
+/// <summary>Runs the built desktop program as a child process (a window inside the test runner can hang it).</summary>
+public static class DesktopProgram
+{
+    public const string XvfbHint = "run the tests under a virtual display: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test (apt-get install xvfb xauth)";
+
+    /// <summary>The desktop program's dll built beside this test assembly's configuration.</summary>
+    public static string DllPath()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        string configuration = dir.Parent?.Name ?? "Debug";
+        string framework = dir.Name;
+        for (var d = dir; d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Rallimor.slnx")))
+                return Path.Combine(d.FullName, "src", "Rallimor.Desktop", "bin", configuration, framework, "Rallimor.Desktop.dll");
+        throw new InvalidOperationException($"No Rallimor.slnx above {AppContext.BaseDirectory}.");
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors, bool TimedOut);
+
+    public static Result Run(IEnumerable<string> arguments, TimeSpan timeout)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(DllPath());
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        bool finished = process.WaitForExit(timeout);
+        if (!finished) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new Result(finished ? process.ExitCode : -1, output.Result, errors.Result, !finished);
+    }
+}
