@@ -1,6 +1,7 @@
 namespace Rallimor.Platform;
 
-/// <summary>Key-value store of integers and strings. Writes go to memory at once; <see cref="Save"/> persists.</summary>
+/// <summary>Key-value store of integers and strings. Writes go to memory at once; <see cref="Save"/> persists.
+/// No operation throws.</summary>
 public interface IPreferences
 {
     bool HasKey(string key);
@@ -14,4 +15,11 @@ public interface IPreferences
     void DeleteAll();
     /// <summary>Writes to lasting storage (no-op for a memory store).</summary>
     void Save();
+    /// <summary>Something was written since the last save.</summary>
+    bool IsDirty { get; }
+    /// <summary>Saves only when something changed: for checkpoints between rallies.</summary>
+    void SaveIfDirty()
+    {
+        if (IsDirty) Save();
+    }
 }

@@ -9,38 +9,106 @@ namespace Rallimor;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(int seed, IPreferences? preferences = null, Vector2? screenSize = null) => throw new NotImplementedException();
+    public HeadlessHost(int seed, IPreferences? preferences = null, Vector2? screenSize = null)
+    {
+        Preferences = preferences ?? new MemoryPreferences();
+        Audio = new HeadlessAudio();
+        Haptics = new HeadlessHaptics();
+        Ads = new HeadlessAds();
+        Log = new RecordingLog();
+        Browser = new HeadlessBrowser();
+        FrameRate = new HeadlessFrameRate();
+        Rain = new HeadlessRain();
+        Touch = new HeadlessTouch();
+        var services = new Services
+        {
+            Preferences = Preferences, Audio = Audio, Touch = Touch, Haptics = Haptics, Ads = Ads,
+            Browser = Browser, FrameRate = FrameRate, Log = Log, Rain = Rain,
+        };
+        Engine = new Engine(services, seed) { ScreenSize = screenSize ?? new Vector2(1080, 1920) };
+        Audio.Clock = Engine.Time;
+        Engine.SetShared(GameSettings.Defaults);
+        GameScenes.Register(Engine);
+    }
 
-    public Engine Engine { get; } = null!;
-    public IPreferences Preferences { get; } = null!;
+    public Engine Engine { get; }
+    public IPreferences Preferences { get; }
     public string SceneName => Engine.SceneName;
 
     /// <summary>Requests the scene and steps one frame so that it is loaded and started.</summary>
-    public void LoadScene(string name) => throw new NotImplementedException();
-    public void Step(float delta = 1f / 60f) => throw new NotImplementedException();
-    public void RunFor(float seconds, float delta = 1f / 60f) => throw new NotImplementedException();
+    public void LoadScene(string name)
+    {
+        Engine.LoadScene(name);
+        Step();
+    }
+
+    public void Step(float delta = 1f / 60f) => Engine.Step(delta);
+
+    public void RunFor(float seconds, float delta = 1f / 60f)
+    {
+        // The small allowance keeps float error from adding a frame (1 s at 1/60 is 60 frames).
+        int frames = (int)Math.Ceiling(seconds / delta - 1e-4);
+        for (int i = 0; i < frames; i++) Step(delta);
+    }
+
     /// <summary>Steps until the condition holds; false on timeout (seconds of real frames).</summary>
-    public bool RunUntil(Func<bool> condition, float timeout, float delta = 1f / 60f) => throw new NotImplementedException();
+    public bool RunUntil(Func<bool> condition, float timeout, float delta = 1f / 60f)
+    {
+        for (float waited = 0; !condition(); waited += delta)
+        {
+            if (waited >= timeout) return false;
+            Step(delta);
+        }
+        return true;
+    }
 
     public SceneObject? Find(string name) => Engine.Scene.Find(name);
+
     /// <summary>The first component of this type on any object of the scene (active or not).</summary>
-    public T Get<T>() where T : class => throw new NotImplementedException();
+    public T Get<T>() where T : class
+    {
+        foreach (var root in Engine.Scene.Roots)
+            if (root.GetComponentInChildren<T>() is { } found) return found;
+        throw new InvalidOperationException($"No {typeof(T).Name} in scene \"{SceneName}\".");
+    }
 
-    // Pointer (the primary mouse button), screen pixels, top-left origin.
-    public void Down(Vector2 screen) => throw new NotImplementedException();
-    public void Move(Vector2 screen) => throw new NotImplementedException();
-    public void Up() => throw new NotImplementedException();
+    // Pointer (the primary mouse button), screen pixels, top-left origin; the Vector3 forms take world points.
+    public void Down(Vector2 screen) => Touch.PointerDown(screen);
+    public void Move(Vector2 screen) => Touch.PointerMove(screen);
+    public void Up() => Touch.PointerUp();
+    public void Down(Vector3 world) => Down(WorldToScreen(world));
+    public void Move(Vector3 world) => Move(WorldToScreen(world));
+
     /// <summary>Down, one frame, up, one frame.</summary>
-    public void Tap(Vector2 screen) => throw new NotImplementedException();
-    public Vector2 WorldToScreen(Vector3 world) => throw new NotImplementedException();
-    /// <summary>Presses and releases an interface button by object name.</summary>
-    public void Click(string buttonObjectName) => throw new NotImplementedException();
+    public void Tap(Vector2 screen)
+    {
+        Down(screen);
+        Step();
+        Up();
+        Step();
+    }
 
-    public HeadlessAudio Audio { get; } = null!;
-    public HeadlessHaptics Haptics { get; } = null!;
-    public HeadlessAds Ads { get; } = null!;
-    public RecordingLog Log { get; } = null!;
-    public HeadlessBrowser Browser { get; } = null!;
-    public HeadlessFrameRate FrameRate { get; } = null!;
-    public HeadlessRain Rain { get; } = null!;
+    public void Tap(Vector3 world) => Tap(WorldToScreen(world));
+
+    public Vector2 WorldToScreen(Vector3 world)
+        => (Engine.MainCamera ?? throw new InvalidOperationException($"Scene \"{SceneName}\" has no active camera."))
+            .WorldToScreen(world);
+
+    /// <summary>Presses and releases an interface button by object name.</summary>
+    public void Click(string buttonObjectName)
+    {
+        var obj = Find(buttonObjectName) ?? throw new InvalidOperationException($"No active object \"{buttonObjectName}\" in scene \"{SceneName}\".");
+        var button = obj.GetComponent<UIButton>() ?? throw new InvalidOperationException($"\"{buttonObjectName}\" has no UIButton.");
+        button.Click();
+    }
+
+    public HeadlessAudio Audio { get; }
+    public HeadlessHaptics Haptics { get; }
+    public HeadlessAds Ads { get; }
+    public RecordingLog Log { get; }
+    public HeadlessBrowser Browser { get; }
+    public HeadlessFrameRate FrameRate { get; }
+    public HeadlessRain Rain { get; }
+    /// <summary>The pointer and scripted touches.</summary>
+    public HeadlessTouch Touch { get; }
 }

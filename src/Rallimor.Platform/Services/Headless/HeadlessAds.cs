@@ -1,19 +1,27 @@
 namespace Rallimor.Platform;
 
 /// <summary>
-/// The local advertising service without a window: records requests; a shown advert stays up until the test
-/// finishes it with <see cref="Finish"/>. Reports reach listeners on the main thread, inside a frame.
+/// The local advertising service without a window, for tests: records what it was asked; a shown advert stays up
+/// until the test ends it with <see cref="Finish"/>, or <see cref="Vanish"/>es without a report, or never ends. Setting
+/// <see cref="LocalAdvertisingService.CardSeconds"/> to a finite time lets adverts end by themselves instead.
+/// Reports reach listeners at the next pump, on the main thread, inside a frame.
 /// </summary>
-public sealed class HeadlessAds : IAdvertisingService
+public sealed class HeadlessAds : LocalAdvertisingService
 {
+    public HeadlessAds() => CardSeconds = double.PositiveInfinity;
+
+    /// <summary>Every placement asked for, in order.</summary>
     public List<string> ShowRequests { get; } = new();
-    public void Finish(ShowResult result) => throw new NotImplementedException();
-    public void Initialize(string gameId, bool testMode) => throw new NotImplementedException();
-    public bool IsInitialized => throw new NotImplementedException();
-    public void AddListener(IAdvertisingListener listener) => throw new NotImplementedException();
-    public void RemoveListener(IAdvertisingListener listener) => throw new NotImplementedException();
-    public bool IsReady(string placement) => throw new NotImplementedException();
-    public void Show(string placement) => throw new NotImplementedException();
-    public bool IsShowing => throw new NotImplementedException();
-    public void Pump(GameTime time) => throw new NotImplementedException();
+
+    public override void Show(string placement)
+    {
+        ShowRequests.Add(placement);
+        base.Show(placement);
+    }
+
+    /// <summary>Ends the advert on screen with this result; reported at the next pump. Nothing on screen: nothing.</summary>
+    public void Finish(ShowResult result) => End(result);
+
+    /// <summary>Takes the advert down without ever reporting its finish: a service that lost the callback.</summary>
+    public void Vanish() => End(ShowResult.Failed, report: false);
 }

@@ -1,0 +1,17 @@
+namespace Rallimor.Platform;
+
+/// <summary>Shows adverts by placement and reports ready, error, start and finish to its listeners, on the main
+/// thread at <see cref="Pump"/>.</summary>
+public interface IAdvertisingService
+{
+    void Initialize(string gameId, bool testMode);
+    bool IsInitialized { get; }
+    void AddListener(IAdvertisingListener listener);
+    void RemoveListener(IAdvertisingListener listener);
+    bool IsReady(string placement);
+    void Show(string placement);
+    /// <summary>An advert card is on screen (swallows input).</summary>
+    bool IsShowing { get; }
+    /// <summary>Called by the engine once per frame on the main thread to deliver pending reports.</summary>
+    void Pump(GameTime time);
+}

@@ -1,0 +1,143 @@
+namespace Rallimor.Platform;
+
+/// <summary>
+/// Preferences kept in a JSON file. Writes go to memory at once; <see cref="Save"/> writes a temporary file
+/// beside the real one, flushes it to the disk and swaps it in, keeping the previous file as the backup, so that
+/// the file always holds either the old or the new contents. Loading tries the file, then the backup, then
+/// starts empty; a file that cannot be used is moved aside with a warning, never overwritten. Nothing throws:
+/// input and output errors become warnings and the values stay in memory.
+/// </summary>
+public sealed class JsonPreferences : PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private readonly ILog _log;
+    private Dictionary<string, PreferencesJson.Foreign> _ignored = new(StringComparer.Ordinal);
+    // Set when a bad file could not be moved aside: saving would write over it.
+    private bool _saveRefused;
+
+    /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.</summary>
+    public JsonPreferences(ILog log, string? path = null)
+    {
+        _log = log;
+        FilePath = System.IO.Path.GetFullPath(path ?? DefaultPath());
+        Load();
+    }
+
+    public string FilePath { get; }
+    public string BackupPath => FilePath + ".bak";
+    public string TempPath => FilePath + ".tmp";
+
+    /// <summary>Runs between writing the temporary file and swapping it in. A fault hook: an
+    /// <see cref="IOException"/> thrown here stands for the program dying at the worst moment of a save.</summary>
+    public Action? BeforeReplace { get; init; }
+
+    /// <summary>$XDG_DATA_HOME/rallimor/preferences.json (else ~/.local/share/rallimor/...), or
+    /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
+    public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
+
+    public static string DefaultPath(Func<string, string?> environment, bool windows)
+    {
+        if (windows)
+        {
+            var appData = environment("APPDATA") is { Length: > 0 } a ? a : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            return System.IO.Path.Combine(appData, "Rallimor", FileName);
+        }
+        // XDG base directories must be absolute; a relative value is ignored.
+        var dataHome = environment("XDG_DATA_HOME") is { Length: > 0 } x && System.IO.Path.IsPathRooted(x)
+            ? x
+            : System.IO.Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return System.IO.Path.Combine(dataHome, "rallimor", FileName);
+    }
+
+    public override void Save()
+    {
+        if (_saveRefused) return;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+            var bytes = PreferencesJson.Serialize(Values, _ignored);
+            using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                temp.Write(bytes);
+                temp.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke();
+            if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(TempPath, FilePath);
+            IsDirty = false;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            _log.Warning($"Preferences were not saved to {FilePath} ({e.Message}); the values are kept in memory.");
+        }
+    }
+
+    protected override void Forget(string? key)
+    {
+        if (key is null ? _ignored.Count > 0 : _ignored.ContainsKey(key)) IsDirty = true;
+        if (key is null) _ignored.Clear();
+        else _ignored.Remove(key);
+    }
+
+    private void Load()
+    {
+        string mainFallback = File.Exists(BackupPath) ? "trying the backup" : "starting from the defaults (there is no backup)";
+        if (!LoadFile(FilePath, mainFallback)) LoadFile(BackupPath, "starting from the defaults");
+    }
+
+    // True when the file held a JSON object; its values are then in the store.
+    private bool LoadFile(string file, string fallback)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(file)) return false;
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            SetAside(file, $"could not be read ({e.Message})", fallback);
+            return false;
+        }
+        var contents = PreferencesJson.Parse(bytes, out var problem);
+        if (contents is null)
+        {
+            SetAside(file, $"is unusable: {problem}", fallback);
+            return false;
+        }
+        Replace(contents.Values);
+        _ignored = contents.Ignored;
+        if (_ignored.Count > 0)
+        {
+            var list = string.Join(", ", _ignored.Select(p => $"\"{p.Key}\" ({p.Value.Kind})"));
+            _log.Warning($"Preferences file {file}: ignored {list}; only integers and strings are read. They stay in the file.");
+        }
+        return true;
+    }
+
+    private void SetAside(string file, string reason, string fallback)
+    {
+        var aside = AsidePath(file);
+        try
+        {
+            File.Move(file, aside);
+            _log.Warning($"Preferences file {file} {reason}; moved it to {aside}, {fallback}.");
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            _saveRefused = true;
+            _log.Warning($"Preferences file {file} {reason}, and it could not be moved aside ({e.Message}); {fallback}. Nothing will be saved this session, so that the file stays as it is.");
+        }
+    }
+
+    private static string AsidePath(string file)
+    {
+        var stem = $"{file}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (int n = 1; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
+    }
+
+    private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;
+}

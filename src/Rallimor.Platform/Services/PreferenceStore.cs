@@ -1,0 +1,60 @@
+namespace Rallimor.Platform;
+
+/// <summary>
+/// The in-memory half of a preferences store: each key holds an integer or a string, and keeps its kind.
+/// Every write marks the store dirty until the next save.
+/// </summary>
+public abstract class PreferenceStore : IPreferences
+{
+    // Values are boxed ints or strings; nothing else is ever stored.
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    public bool IsDirty { get; protected set; }
+
+    /// <summary>Every key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
+    public IReadOnlyDictionary<string, object> Values => _values;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0)
+        => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public string GetString(string key, string defaultValue = "")
+        => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, value);
+    public void SetString(string key, string value) => Write(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) IsDirty = true;
+        Forget(key);
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count > 0) IsDirty = true;
+        _values.Clear();
+        Forget(null);
+    }
+
+    public abstract void Save();
+
+    /// <summary>Replaces the contents with values read from lasting storage; not a change to save.</summary>
+    protected void Replace(IReadOnlyDictionary<string, object> values)
+    {
+        _values.Clear();
+        foreach (var (key, value) in values) _values[key] = value;
+    }
+
+    /// <summary>A key was set or deleted by the game (null: all of them); stores that keep extra data drop it.</summary>
+    protected virtual void Forget(string? key) { }
+
+    private void Write(string key, object value)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        IsDirty = true;
+        Forget(key);
+    }
+}

@@ -1,0 +1,239 @@
+using System.Text;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform.ServicesTests;
+
+public class JsonPreferencesTests : IDisposable
+{
+    private readonly PrefsDirectory _dir = new();
+    public void Dispose() => _dir.Dispose();
+
+    private void WriteFile(string path, string text) => File.WriteAllText(path, text, new UTF8Encoding(false));
+
+    [Fact]
+    public void SavedValuesComeBackWithTheirKinds()
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("careerMoney", 250);
+        prefs.SetInt("negative", int.MinValue);
+        prefs.SetString("muteAudio", "true");
+        prefs.SetString("quote", "“It’s\" done\n");
+        prefs.Save();
+
+        var again = _dir.Open();
+        Assert.Equal(250, again.GetInt("careerMoney"));
+        Assert.Equal(int.MinValue, again.GetInt("negative"));
+        Assert.Equal("true", again.GetString("muteAudio"));
+        Assert.Equal("“It’s\" done\n", again.GetString("quote"));
+        Assert.Equal(-1, again.GetInt("muteAudio", -1));
+        Assert.Empty(_dir.Log.Warnings);
+    }
+
+    [Fact]
+    public void AFileWrittenWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(_dir.File, "{\"careerMoney\": 12}", new UTF8Encoding(true));
+        Assert.Equal(12, _dir.Open().GetInt("careerMoney"));
+        Assert.Empty(_dir.Log.Warnings);
+    }
+
+    [Fact]
+    public void WritesStayInMemoryUntilSave()
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("adCount", 3);
+        Assert.False(File.Exists(_dir.File));
+        prefs.Save();
+        Assert.True(File.Exists(_dir.File));
+        Assert.False(File.Exists(_dir.Backup));
+    }
+
+    [Fact]
+    public void EachSaveKeepsThePreviousFileAsTheBackup()
+    {
+        var prefs = _dir.Open();
+        foreach (int money in new[] { 1, 2, 3 })
+        {
+            prefs.SetInt("careerMoney", money);
+            prefs.Save();
+        }
+
+        Assert.Equal(3, _dir.Open().GetInt("careerMoney"));
+        File.Delete(_dir.File);
+        Assert.Equal(2, _dir.Open().GetInt("careerMoney"));
+        Assert.False(File.Exists(prefs.TempPath));
+    }
+
+    [Fact]
+    public void AMissingDirectoryIsCreatedOnSave()
+    {
+        var path = Path.Combine(_dir.Root, "deep", "er", JsonPreferences.FileName);
+        var prefs = new JsonPreferences(_dir.Log, path);
+        prefs.SetString("tutorial", "true");
+        prefs.Save();
+        Assert.Equal("true", new JsonPreferences(_dir.Log, path).GetString("tutorial"));
+    }
+
+    public static TheoryData<string, byte[]> UnusableFiles => new()
+    {
+        { "garbage", Encoding.UTF8.GetBytes("gems: lots") },
+        { "empty", Array.Empty<byte>() },
+        { "truncated", Encoding.UTF8.GetBytes("{\"careerMoney\": 40, \"careerGam") },
+        { "array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "number", Encoding.UTF8.GetBytes("42") },
+        { "not UTF-8", new byte[] { 0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D } },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void AnUnusableFileIsMovedAsideWithOneWarningAndTheBackupIsLoaded(string what, byte[] bytes)
+    {
+        WriteFile(_dir.Backup, "{\"careerMoney\": 40}");
+        File.WriteAllBytes(_dir.File, bytes);
+        var prefs = _dir.Open();
+
+        Assert.Equal(40, prefs.GetInt("careerMoney"));
+        var warning = Assert.Single(_dir.Log.Warnings);
+        var aside = Assert.Single(_dir.SetAside());
+        Assert.Contains(aside, warning);
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains(what switch { "empty" => "empty", "not UTF-8" => "UTF-8", _ => "JSON" }, warning);
+        Assert.False(File.Exists(_dir.File));
+    }
+
+    [Fact]
+    public void WithNoUsableFileTheStoreStartsEmptyAndTheBadFileIsNeverOverwritten()
+    {
+        WriteFile(_dir.File, "{\"careerMoney\": 9000");
+        var prefs = _dir.Open();
+        Assert.False(prefs.HasKey("careerMoney"));
+        Assert.Single(_dir.Log.Warnings);
+
+        prefs.SetInt("careerMoney", 5);
+        prefs.Save();
+        prefs.SetInt("careerMoney", 6);
+        prefs.Save();
+
+        Assert.Equal("{\"careerMoney\": 9000", File.ReadAllText(Assert.Single(_dir.SetAside())));
+        Assert.Equal(6, _dir.Open().GetInt("careerMoney"));
+    }
+
+    [Fact]
+    public void ABadBackupIsAlsoSetAsideAndTheStoreStartsEmpty()
+    {
+        WriteFile(_dir.File, "nonsense");
+        WriteFile(_dir.Backup, "[]");
+        var prefs = _dir.Open();
+        Assert.Empty(prefs.Values);
+        Assert.Equal(2, _dir.Log.Warnings.Count);
+        Assert.Equal(2, Directory.GetFiles(_dir.Root, "*.corrupt-*").Length);
+    }
+
+    [Theory]
+    [InlineData("1.5", "a number that is not a 32-bit integer")]
+    [InlineData("3000000000", "a number that is not a 32-bit integer")]
+    [InlineData("[1]", "an array")]
+    [InlineData("{\"a\": 1}", "an object")]
+    [InlineData("true", "a boolean")]
+    [InlineData("null", "null")]
+    public void AValueOfAnotherKindIsIgnoredWithAWarningAndTheOtherKeysKept(string json, string kind)
+    {
+        WriteFile(_dir.File, $"{{\"careerMoney\": 70, \"odd\": {json}, \"hardMode\": \"true\"}}");
+        var prefs = _dir.Open();
+
+        Assert.Equal(70, prefs.GetInt("careerMoney"));
+        Assert.Equal("true", prefs.GetString("hardMode"));
+        Assert.False(prefs.HasKey("odd"));
+        var warning = Assert.Single(_dir.Log.Warnings);
+        Assert.Contains("\"odd\"", warning);
+        Assert.Contains(kind, warning);
+        Assert.Empty(_dir.SetAside());
+    }
+
+    [Fact]
+    public void IgnoredValuesAreWrittenBackUnchangedUnlessTheGameSetsTheKey()
+    {
+        WriteFile(_dir.File, "{\"keep\": [1, 2], \"replace\": 2.5, \"careerMoney\": 1}");
+        var prefs = _dir.Open();
+        prefs.SetInt("replace", 3);
+        prefs.SetInt("careerMoney", 2);
+        prefs.Save();
+
+        var text = File.ReadAllText(_dir.File);
+        Assert.Contains("[1, 2]", text);
+        var again = _dir.Open();
+        Assert.Equal(3, again.GetInt("replace"));
+        Assert.Equal(2, again.GetInt("careerMoney"));
+    }
+
+    [Fact]
+    public void ASaveKilledBeforeTheSwapLeavesTheOldFile()
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("careerMoney", 100);
+        prefs.Save();
+
+        var dying = _dir.Open(() => throw new IOException("the window closed"));
+        dying.SetInt("careerMoney", 200);
+        dying.Save();
+
+        // The new contents sat complete in the temporary file; the real file was never touched.
+        Assert.Contains("the window closed", Assert.Single(_dir.Log.Warnings));
+        Assert.Equal(200, dying.GetInt("careerMoney"));
+        Assert.True(dying.IsDirty);
+        Assert.True(File.Exists(dying.TempPath));
+        Assert.Equal(100, _dir.Open().GetInt("careerMoney"));
+        Assert.Single(_dir.Log.Warnings);
+
+        // The next save of a later run goes through over the leftover temporary file.
+        var next = _dir.Open();
+        next.SetInt("careerMoney", 300);
+        next.Save();
+        Assert.Equal(300, _dir.Open().GetInt("careerMoney"));
+        Assert.Equal(100, new JsonPreferences(_dir.Log, _dir.Backup).GetInt("careerMoney"));
+    }
+
+    [Fact]
+    public void ATruncatedTemporaryFileIsNotRead()
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("careerMoney", 100);
+        prefs.Save();
+        WriteFile(prefs.TempPath, "{\"careerMoney\": 2");
+
+        Assert.Equal(100, _dir.Open().GetInt("careerMoney"));
+        Assert.Empty(_dir.Log.Warnings);
+    }
+
+    [Fact]
+    public void AFailedSaveWarnsAndKeepsTheValuesInMemory()
+    {
+        // A directory standing where the file should be makes every save fail.
+        var blocked = Path.Combine(_dir.Root, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, JsonPreferences.FileName + ".tmp"));
+        var prefs = new JsonPreferences(_dir.Log, Path.Combine(blocked, JsonPreferences.FileName));
+        prefs.SetInt("careerMoney", 5);
+        prefs.Save();
+
+        Assert.Single(_dir.Log.Warnings);
+        Assert.Equal(5, prefs.GetInt("careerMoney"));
+        Assert.True(prefs.IsDirty);
+    }
+
+    [Theory]
+    [InlineData(false, "/data", "/home/u", "/data/rallimor/preferences.json")]
+    [InlineData(false, null, "/home/u", "/home/u/.local/share/rallimor/preferences.json")]
+    [InlineData(false, "relative/dir", "/home/u", "/home/u/.local/share/rallimor/preferences.json")]
+    public void TheDefaultPathFollowsTheDataDirectoryConvention(bool windows, string? xdg, string home, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, JsonPreferences.DefaultPath(k => env.GetValueOrDefault(k), windows));
+    }
+
+    [Fact]
+    public void OnWindowsTheDefaultPathIsUnderAppData()
+    {
+        var path = JsonPreferences.DefaultPath(k => k == "APPDATA" ? "C:/Users/u/AppData/Roaming" : null, windows: true);
+        Assert.Equal(Path.Combine("C:/Users/u/AppData/Roaming", "Rallimor", "preferences.json"), path);
+    }
+}

@@ -1,0 +1,122 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform.ServicesTests;
+
+public class LocalAdvertisingServiceTests
+{
+    private readonly LocalAdvertisingService _ads = new();
+    private readonly AdvertisingListenerLog _listener = new();
+
+    public LocalAdvertisingServiceTests()
+    {
+        _ads.AddListener(_listener);
+        _ads.Initialize("game-7", testMode: true);
+    }
+
+    /// <summary>Pumps frames of 1/60 s from <paramref name="from"/> up to <paramref name="to"/> real seconds.</summary>
+    private double PumpFrames(double from, double to)
+    {
+        double t = from;
+        for (; t <= to + 1e-9; t += 1.0 / 60) _ads.Pump(t);
+        return t;
+    }
+
+    [Fact]
+    public void InitialiseRecordsTheGameAndMakesPlacementsReady()
+    {
+        var fresh = new LocalAdvertisingService();
+        Assert.False(fresh.IsReady("rewardedVideo"));
+        Assert.Equal("game-7", _ads.GameId);
+        Assert.True(_ads.TestMode);
+        Assert.True(_ads.IsInitialized);
+        Assert.True(_ads.IsReady("rewardedVideo"));
+    }
+
+    [Fact]
+    public void ReportsArriveOnlyAtThePump()
+    {
+        _ads.Show("rewardedVideo");
+        Assert.True(_ads.IsShowing);
+        Assert.Empty(_listener.Reports);
+        _ads.Pump(10.0);
+        Assert.Equal(new[] { "start rewardedVideo" }, _listener.Reports);
+    }
+
+    [Fact]
+    public void AnUnskippedCardFinishesByItselfAfterItsTime()
+    {
+        _ads.Show("rewardedVideo");
+        PumpFrames(10.0, 10.0 + _ads.CardSeconds - 0.05);
+        Assert.True(_ads.IsShowing);
+        PumpFrames(15.0, 15.1);
+        Assert.False(_ads.IsShowing);
+        Assert.Equal(new[] { "start rewardedVideo", "finish rewardedVideo Finished" }, _listener.Reports);
+    }
+
+    [Fact]
+    public void TheCardCanBeSkippedOnlyAfterOneSecond()
+    {
+        _ads.Show("rewardedVideo");
+        double t = PumpFrames(3.0, 3.9);
+        Assert.False(_ads.CanSkip);
+        Assert.False(_ads.Skip());
+        Assert.True(_ads.IsShowing);
+
+        t = PumpFrames(t, 4.05);
+        Assert.True(_ads.CanSkip);
+        Assert.InRange(_ads.Elapsed, 1.0, 1.1);
+        Assert.True(_ads.Skip());
+        Assert.False(_ads.IsShowing);
+        Assert.DoesNotContain(_listener.Reports, r => r.StartsWith("finish"));
+        _ads.Pump(t);
+        Assert.Equal("finish rewardedVideo Skipped", _listener.Reports[^1]);
+    }
+
+    [Fact]
+    public void TheCardTimesFromTheFirstFrameItIsUp()
+    {
+        // A long gap before the show must not count towards the card's time.
+        _ads.Pump(0);
+        _ads.Show("rewardedVideo");
+        _ads.Pump(100);
+        Assert.True(_ads.IsShowing);
+        Assert.Equal(0, _ads.Elapsed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShowingWhenNotPossibleFailsWithAnError(bool alreadyShowing)
+    {
+        var ads = alreadyShowing ? _ads : new LocalAdvertisingService();
+        var listener = new AdvertisingListenerLog();
+        ads.AddListener(listener);
+        if (alreadyShowing) ads.Show("first");
+        ads.Show("rewardedVideo");
+        ads.Pump(1);
+        Assert.Contains("error", listener.Reports);
+        Assert.Contains("finish rewardedVideo Failed", listener.Reports);
+        Assert.Equal(alreadyShowing, ads.IsShowing);
+    }
+
+    [Fact]
+    public void AListenerRemovedWhileBeingToldIsToldNoMore()
+    {
+        var leaving = new RemovingListener(_ads);
+        _ads.AddListener(leaving);
+        _ads.Show("rewardedVideo");
+        _ads.Pump(0);
+        PumpFrames(0, 6);
+        Assert.Equal(1, leaving.Calls);
+        Assert.Equal("finish rewardedVideo Finished", _listener.Reports[^1]);
+    }
+
+    private sealed class RemovingListener(IAdvertisingService ads) : IAdvertisingListener
+    {
+        public int Calls;
+        public void OnAdReady(string placement) => Calls++;
+        public void OnAdError(string message) => Calls++;
+        public void OnAdStart(string placement) { Calls++; ads.RemoveListener(this); }
+        public void OnAdFinish(string placement, ShowResult result) => Calls++;
+    }
+}
