@@ -10,6 +10,15 @@ namespace Rallimor;
 /// </summary>
 public sealed class Ball : Behaviour
 {
+    public const string HitBool = "hitBool";
+    public const string AttackByPlayerTag = "attackByPlayer";
+    /// <summary>Seconds of the ball's hit animation.</summary>
+    public const float HitAnimTime = 0.6f;
+    /// <summary>Seconds the hidden ball drifts on after a point before it stops.</summary>
+    public const float PointDrift = 2f;
+    /// <summary>A frozen ball waits this far in front of the attacker.</summary>
+    public const float MagicHold = 0.25f;
+
     private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
     /// <summary>The bomb flash swings between black and this share of magenta.</summary>
     private const float BombFlashDepth = 0.6f;
@@ -104,7 +113,7 @@ public sealed class Ball : Behaviour
     public override void Update()
     {
         float dt = Time.DeltaTime;
-        if (playerStats is { playerExplodeTwentyFive: true } or { playerExplodeFifty: true })
+        if (PlayerHoldsBomb)
             SetBallColor(Rgba.Lerp(Rgba.Black, Magenta, PingPong((float)Time.Time, BombFlashDepth)));
 
         if (ballSprite != null) ballSprite.LocalRotation += dt * SpinDegreesPerSecond;
@@ -192,26 +201,102 @@ public sealed class Ball : Behaviour
 
     // ---- Strokes and point stops ----
 
-    /// <summary>The player's stroke (filled in with the rally).</summary>
-    public void PlayerHitsBall(bool clone, bool magicHit) { }
+    /// <summary>
+    /// The player's stroke (<paramref name="clone"/> when the clone strikes, <paramref name="magicHit"/> for a
+    /// special attack): colour, speed from where the character stands, a direction aimed by where the ball is
+    /// against the striker and held inside the aim limits, and the curve of a spun shot.
+    /// </summary>
+    public void PlayerHitsBall(bool clone, bool magicHit)
+    {
+        if (!PlayerHoldsBomb) SetBallColor(playerColor);
+        var position = BallPosition;
+        float playerY = player?.Position.Y ?? 0f;
+        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.playerBallSpeed ?? 0f, HitCount, playerY);
 
-    /// <summary>The opponent's stroke (filled in with the rally).</summary>
-    public void EnemyHitsBall(bool corrawenMagic) { }
+        // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
+        float aimX = position.X, striker = player?.Position.X ?? 0f;
+        if (clone) striker = playerClone?.Position.X ?? striker;
+        else if (magicHit && gameManagerScript is not { playerChosen: Player.ysveth }) aimX = magicAimPos.X;
+        triggerDirection = Vector2.Normalize(new Vector2(aimX - striker, 1f));
 
-    /// <summary>The ball's part of a point won by the player (filled in with the rally).</summary>
-    public void PlayerWinsPoint() { }
+        (maxLeftPlayer, maxRightPlayer) = BallAim.Limits(this, true, playerStats?.playerAim ?? 0, position,
+            (maxLeftPlayer, maxRightPlayer));
+        ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
-    /// <summary>The ball's part of a point won by the opponent (filled in with the rally).</summary>
-    public void EnemyWinsPoint() { }
+        if (playerStats is { playerBallTopSpin: true } or { playerBallSlice: true }) Curve(true, false);
+        else curve = false;
+        StartSequence(BallHitAnim());
+    }
 
-    /// <summary>Stops the hidden ball two seconds after a point (filled in with the rally).</summary>
-    public IEnumerator StopBall() { yield break; }
+    /// <summary>
+    /// The opponent's stroke: a held bomb item may go off at the ball, then a random direction inside the
+    /// opponent's aim range (not normalised, so its length scales the speed) and a speed from where it stands.
+    /// <paramref name="corrawenMagic"/> has no effect.
+    /// </summary>
+    public void EnemyHitsBall(bool corrawenMagic)
+    {
+        if (gameManagerScript is { gameState: State.winEnemy }) return;
+        var position = BallPosition;
+        BombItem(position);
 
-    /// <summary>Freezes the ball in front of the side releasing a special attack (filled in with the rally).</summary>
-    public IEnumerator MagicStopBall(bool playerHit, float pause) { yield break; }
+        SetBallColor(enemyColor);
+        curve = false;
 
-    /// <summary>Prepares the ball for the next point (filled in with the rally).</summary>
-    public void PointWon(bool playerWon) { }
+        (maxLeftEnemy, maxRightEnemy) = BallAim.Limits(this, false, enemyStats?.enemyAim ?? 0, position,
+            (maxLeftEnemy, maxRightEnemy));
+        float x = Random.Range(maxLeftEnemy.X, maxRightEnemy.X);
+        float y = Random.Range(maxLeftEnemy.Y, maxRightEnemy.Y);
+        randomDir = new Vector2(x, y);
+        ballDirection = randomDir;
+
+        float enemyY = enemy?.Position.Y ?? 0f;
+        ballVelocity = BallAim.EnemyStrokeSpeed(enemyStats?.enemyBallSpeed ?? 0f, HitCount, enemyY);
+        StartSequence(BallHitAnim());
+    }
+
+    /// <summary>The ball's part of a point won by the player.</summary>
+    public void PlayerWinsPoint() => PointStop(playerColor);
+
+    /// <summary>The ball's part of a point won by the opponent.</summary>
+    public void EnemyWinsPoint() => PointStop(enemyColor);
+
+    /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
+    public IEnumerator StopBall()
+    {
+        yield return Wait.Seconds(PointDrift);
+        ballVelocity = 0f;
+        var position = Owner.Position;
+        Owner.Position = new Vector3(0f, position.Y, position.Z);
+    }
+
+    /// <summary>
+    /// Freezes the ball in front of the side releasing a special attack for <paramref name="pause"/> seconds,
+    /// noting where it was; then the trail comes back and the ball takes the other side's stroke speed (the
+    /// attack stroke that follows sets it anew).
+    /// </summary>
+    public IEnumerator MagicStopBall(bool playerHit, float pause)
+    {
+        ballVelocity = 0f;
+        SetBallColor(playerHit ? playerColor : enemyColor);
+        magicAimPos = BallPosition;
+        ballTrailObject?.SetActive(false);
+        var attacker = playerHit ? player : enemy;
+        if (attacker != null)
+        {
+            var at = attacker.Position;
+            Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
+        }
+        yield return Wait.Seconds(pause);
+        ballTrailObject?.SetActive(true);
+        ballVelocity = (playerHit ? enemyStats?.enemyBallSpeed : playerStats?.playerBallSpeed) ?? 0f;
+    }
+
+    /// <summary>Prepares the ball for the next point: straight flight, shown on the winner's serve spot.</summary>
+    public void PointWon(bool playerWon)
+    {
+        curve = false;
+        StartSequence(ShowBall(playerWon));
+    }
 
     /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
     public IEnumerator ShowBall(bool playerWon)
@@ -226,8 +311,43 @@ public sealed class Ball : Behaviour
         if (ballCollider != null) ballCollider.Enabled = true;
     }
 
-    /// <summary>The ball's hit animation (filled in with the rally).</summary>
-    public IEnumerator BallHitAnim() { yield break; }
+    /// <summary>The ball's hit animation.</summary>
+    public IEnumerator BallHitAnim()
+    {
+        ballAnim?.SetBool(HitBool, true);
+        yield return Wait.Seconds(HitAnimTime);
+        ballAnim?.SetBool(HitBool, false);
+    }
+
+    /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
+    private void PointStop(Rgba winnerColor)
+    {
+        ballSprite?.SetActive(false);
+        ballShadowSprite?.SetActive(false);
+        SetBallColor(winnerColor);
+        if (ballCollider != null) ballCollider.Enabled = false;
+        ballTrailObject?.SetActive(false);
+        StartSequence(StopBall());
+    }
+
+    /// <summary>Both bombs held: the 50 % draw comes first, the 25 % draw only if that one did not go off. A blast
+    /// hurts the opponent's side and ends every item effect.</summary>
+    private void BombItem(Vector2 position)
+    {
+        if (playerStats == null) return;
+        bool blast = playerStats.playerExplodeFifty && Random.Value <= 0.5f;
+        if (!blast && playerStats.playerExplodeTwentyFive) blast = Random.Value <= 0.25f;
+        if (!blast) return;
+        if (explosion != null)
+            Instantiate(explosion, new Vector3(position.X, position.Y, 0f)).Tag = AttackByPlayerTag;
+        playerStats.InventoryBase(true);
+    }
+
+    private Vector2 BallPosition => new(Owner.Position.X, Owner.Position.Y);
+
+    private int HitCount => gameStats?.hitCount ?? 0;
+
+    private bool PlayerHoldsBomb => playerStats is { playerExplodeTwentyFive: true } or { playerExplodeFifty: true };
 
     private Rgba SideColor(int index)
     {

@@ -21,6 +21,10 @@ public static class CharacterTemplates
     public const float HitZoneRadius = 0.45f;
     /// <summary>The hit zone's centre lies this far ahead of the character, towards the net.</summary>
     public const float HitZoneAhead = 0.25f;
+    /// <summary>The opponent's zone sits a little behind it and stays short of its own serve spot (0.5 in front,
+    /// ball radius 0.08), so a served ball is struck by the timed serve, not by the zone the moment it appears.</summary>
+    public const float EnemyHitZoneRadius = 0.4f;
+    public const float EnemyHitZoneBehind = 0.05f;
     public const float PlayerSwingTime = 0.3f;
     public const float EnemySwingTime = 0.35f;
     public const string PlayerFigure = "characterPlayer";
@@ -89,7 +93,7 @@ public static class CharacterTemplates
         var movement = root.AddComponent<EnemyMovement>();
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, index);
         root.AddComponent<EnemyCollision>();
-        HitZone(root, -HitZoneAhead);
+        HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.AddComponent<EnemyStats>();
         return root;
     }
@@ -111,7 +115,7 @@ public static class CharacterTemplates
         Body(scene, root, EnemyFigure, "cloneEnemy", sprite, EnemySwingTime);
         root.AddComponent<EnemyMovement>().doubleCharacter = true;
         root.AddComponent<EnemyCollision>();
-        HitZone(root, -HitZoneAhead);
+        HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.SetActive(false);
         return root;
     }
@@ -147,10 +151,10 @@ public static class CharacterTemplates
         zone.AddComponent<BoxCollider2D>().Size = size;
     }
 
-    private static CircleCollider2D HitZone(SceneObject root, float ahead)
+    private static CircleCollider2D HitZone(SceneObject root, float ahead, float radius = HitZoneRadius)
     {
         var zone = root.AddComponent<CircleCollider2D>();
-        zone.Radius = HitZoneRadius;
+        zone.Radius = radius;
         zone.Offset = new Vector2(0f, ahead);
         return zone;
     }

@@ -34,7 +34,6 @@ public class SceneContentTests
         var zone = scene.Player.GetComponent<CircleCollider2D>()!;
         Assert.Equal(0.45f, zone.Radius);
         Assert.True(zone.Offset.Y > 0f);
-        Assert.True(scene.Enemy.GetComponent<CircleCollider2D>()!.Offset.Y < 0f);
     }
 
     [Fact]
@@ -98,9 +97,11 @@ public class SceneContentTests
         Assert.NotNull(figure.GetComponent<Animator>());
         Assert.NotNull(figure.GetComponent<BoxCollider2D>());
 
+        // The serve ball appears 0.5 in front of its server: the opponent's zone must not already hold it
+        // (it would strike before its timed serve), and the player's zone reaches ahead towards the net.
         var hitZone = template.GetComponent<CircleCollider2D>()!;
-        Assert.Equal(CharacterTemplates.HitZoneRadius, hitZone.Radius);
-        Assert.Equal(enemy ? -CharacterTemplates.HitZoneAhead : CharacterTemplates.HitZoneAhead, hitZone.Offset.Y);
+        if (enemy) Assert.True(hitZone.Offset.Y - hitZone.Radius > -0.5f + BallBuilder.BallRadius);
+        else Assert.True(hitZone.Offset.Y > 0f);
         if (!enemy) Assert.Equal("playerFeet", template.FindChild("feet")!.Tag);
         Assert.Equal(Vector3.One, template.LocalScale);
     }

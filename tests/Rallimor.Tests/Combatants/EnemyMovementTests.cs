@@ -1,0 +1,184 @@
+using System.Numerics;
+using Rallimor.Platform;
+using Move = Rallimor.EnemyMovement.Move;
+
+namespace Rallimor.Tests.Combatants;
+
+public class EnemyMovementTests
+{
+    [Theory]
+    [InlineData(0, 0.5f, 1.5f)]
+    [InlineData(1, 0.75f, 1.5f)]
+    [InlineData(2, 0.9f, 1.8f)]
+    [InlineData(3, 0.8f, 1.5f)]
+    [InlineData(4, 0.75f, 1.9f)]
+    [InlineData(5, 1.0f, 1.9f)]
+    [InlineData(6, 1.0f, 1.8f)]
+    [InlineData(7, 0.75f, 1.9f)]
+    public void Without_a_clone_the_opponent_keeps_to_its_character_band(int enemy, float low, float high)
+    {
+        var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
+        var movement = scene.EnemyMovement;
+
+        movement.enemyMoving = Move.serve;
+        movement.enemyRandom = new Vector2(-5f, -5f);
+        scene.Run(6f);
+        Assert.Equal(new Vector3(-1.35f, low, 0f), scene.Enemy.Position);
+
+        movement.enemyRandom = new Vector2(5f, 5f);
+        scene.Run(6f);
+        Assert.Equal(new Vector3(1.35f, high, 0f), scene.Enemy.Position);
+    }
+
+    [Fact]
+    public void A_character_index_outside_the_roster_gets_the_default_band()
+        => Assert.Equal((0.75f, 1.5f), EnemyMovement.Band((Enemy)8));
+
+    [Theory]
+    [InlineData(0.8f, 1.6f, 0.8f, 1.6f, -0.3f, 1.0f)]
+    [InlineData(0.3f, 1.8f, 0.3f, 1.8f, -0.7f, 1.0f)]
+    [InlineData(-1.0f, 0.5f, 0f, 1.0f, -1.0f, 1.0f)]
+    [InlineData(1.35f, 2.5f, 1.35f, 1.9f, -0.3f, 1.0f)]
+    public void With_the_clone_in_play_the_opponent_keeps_right_and_the_clone_shadows_it_on_the_left(
+        float x, float y, float enemyX, float enemyY, float cloneX, float cloneY)
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 0);
+        var clone = scene.Manager.enemyClone!;
+        clone.SetActive(true);
+        scene.Manager.enemyDouble = true;
+        scene.Enemy.Position = new Vector3(x, y, 0f);
+
+        scene.Step(3);
+
+        Assert.Equal(new Vector3(enemyX, enemyY, 0f), scene.Enemy.Position);
+        Assert.Equal(cloneX, clone.Position.X, 5);
+        Assert.Equal(cloneY, clone.Position.Y, 5);
+        Assert.Equal(0f, clone.Position.Z);
+    }
+
+    [Fact]
+    public void In_ball_mode_the_opponent_runs_sideways_to_the_ball_and_stops_on_its_x()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 4);
+        var movement = scene.EnemyMovement;
+        scene.BallObject.Position = new Vector3(-0.9f, 0.3f, 0f);
+        float step = scene.EnemyStats.enemyRunSpeed * CombatScene.Frame;
+        float y = scene.Enemy.Position.Y;
+        movement.enemyMoving = Move.ball;
+
+        for (int i = 0; i < 200; i++)
+        {
+            float before = scene.Enemy.Position.X;
+            scene.Step();
+            float x = scene.Enemy.Position.X;
+            Assert.True(before - x <= step + 1e-5f, "faster than its running speed");
+            Assert.True(x >= -0.9f, "overshot the ball");
+            Assert.Equal(y, scene.Enemy.Position.Y);
+        }
+
+        Assert.Equal(-0.9f, scene.Enemy.Position.X);
+    }
+
+    [Theory]
+    [InlineData(Move.random, true)]
+    [InlineData(Move.serveFollow, true)]
+    [InlineData(Move.serve, true)]
+    [InlineData(Move.avoid, false)]
+    [InlineData(Move.none, false)]
+    public void The_target_modes_run_to_the_target_and_the_others_stay(Move mode, bool runs)
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 7);
+        var movement = scene.EnemyMovement;
+        var start = scene.Enemy.Position;
+        var target = new Vector2(0.6f, 1.7f);
+        float step = scene.EnemyStats.enemyRunSpeed * CombatScene.Frame;
+        movement.enemyMoving = mode;
+        movement.enemyRandom = target;
+
+        scene.Step();
+        float moved = Vector3.Distance(start, scene.Enemy.Position);
+        scene.Run(3f);
+
+        if (runs)
+        {
+            Assert.Equal(step, moved, 4);
+            Assert.Equal(new Vector3(target, 0f), scene.Enemy.Position);
+        }
+        else
+        {
+            Assert.Equal(start, scene.Enemy.Position);
+        }
+    }
+
+    [Fact]
+    public void The_running_opponent_leans_away_from_a_ball_below_it_and_straightens_when_it_stops()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 4);
+        var movement = scene.EnemyMovement;
+        scene.EnemyStats.enemyRunSpeed = 1f;
+        scene.BallObject.Position = new Vector3(-1f, -0.5f, 0f);
+        movement.enemyMoving = Move.random;
+        movement.enemyRandom = new Vector2(1.3f, 1.25f);
+
+        scene.Run(0.3f);
+        Assert.InRange(scene.Enemy.Rotation, -4f, -2f);
+
+        scene.BallObject.Position = new Vector3(1.3f, 0.5f, 0f);
+        scene.Run(0.3f);
+        Assert.InRange(scene.Enemy.Rotation, 2f, 4f);
+
+        scene.BallObject.Position = new Vector3(1.3f, 2.2f, 0f);
+        scene.Run(1f);
+        Assert.InRange(scene.Enemy.Rotation, -0.05f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(-0.5f, false)]
+    [InlineData(0f, false)]
+    public void Backhand_while_the_ball_is_right_of_the_last_frame_position(float ballX, bool backHand)
+    {
+        var scene = CombatScene.Load();
+        var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
+        scene.BallObject.Position = new Vector3(scene.Enemy.Position.X + ballX, 0.5f, 0f);
+
+        scene.Step();
+
+        Assert.Equal(backHand, anim.GetBool(EnemyMovement.BackHandBool));
+    }
+
+    [Fact]
+    public void The_opponent_shows_ready_when_still_except_at_the_versus_panel_and_running_when_moving()
+    {
+        var scene = CombatScene.Load(player: 0, enemy: 2);
+        var movement = scene.EnemyMovement;
+        var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
+
+        scene.Manager.gameState = State.vsScreen;
+        scene.Step();
+        Assert.False(anim.GetBool(EnemyMovement.ReadyBool));
+        Assert.False(anim.GetBool(EnemyMovement.RunBool));
+
+        scene.Manager.gameState = State.prePlayerServe;
+        scene.Step();
+        Assert.True(anim.GetBool(EnemyMovement.ReadyBool));
+        Assert.False(anim.GetBool(EnemyMovement.RunBool));
+
+        movement.enemyMoving = Move.random;
+        movement.enemyRandom = new Vector2(1f, 1.25f);
+        scene.Step();
+        Assert.True(anim.GetBool(EnemyMovement.RunBool));
+        Assert.False(anim.GetBool(EnemyMovement.ReadyBool));
+
+        // Moved by less than a thousandth since the last frame is standing; by more, running.
+        movement.enemyMoving = Move.none;
+        scene.Step();
+        scene.Enemy.Position += new Vector3(0.0008f, 0f, 0f);
+        scene.Step();
+        Assert.False(anim.GetBool(EnemyMovement.RunBool));
+        Assert.True(anim.GetBool(EnemyMovement.ReadyBool));
+        scene.Enemy.Position += new Vector3(0.002f, 0f, 0f);
+        scene.Step();
+        Assert.True(anim.GetBool(EnemyMovement.RunBool));
+    }
+}

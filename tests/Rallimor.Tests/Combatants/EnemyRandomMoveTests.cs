@@ -1,0 +1,230 @@
+using System.Numerics;
+using Rallimor.Platform;
+using Move = Rallimor.EnemyMovement.Move;
+
+namespace Rallimor.Tests.Combatants;
+
+public class EnemyRandomMoveTests
+{
+    private const double Tolerance = 1e-6;
+
+    [Theory]
+    [InlineData(State.turnEnemy)]
+    [InlineData(State.turnPlayer)]
+    [InlineData(State.prePlayerServe)]
+    [InlineData(State.pointEnemy)]
+    public void During_a_rally_the_opponent_heads_for_a_spot_within_one_unit_of_the_middle(State state)
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        StartFollowing(scene);
+        scene.Rally(state, 2);
+        // The point inside the unit circle comes from two draws in [-1, 1].
+        NextRandom(scene, 0.75f, 0.25f);
+
+        movement.EnemyRandomMove();
+
+        Assert.Equal(Move.random, movement.enemyMoving);
+        Assert.Equal(0.5f, movement.enemyRandom.X, 5);
+        Assert.Equal(0.75f, movement.enemyRandom.Y, 5);
+        Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
+    }
+
+    [Fact]
+    public void Before_its_own_serve_the_opponent_heads_for_the_serve_spot()
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        StartFollowing(scene);
+        scene.Rally(State.pointEnemy, 0);
+
+        movement.EnemyRandomMove();
+
+        Assert.Equal(Move.serve, movement.enemyMoving);
+        Assert.Equal(new Vector2(0f, 1.1f), movement.enemyRandom);
+        Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
+    }
+
+    [Theory]
+    [InlineData(State.prePlayerServe)]
+    [InlineData(State.pointPlayer)]
+    public void Before_the_player_serves_the_opponent_follows_the_serve_once_a_second(State state)
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        scene.Rally(state, 0);
+        movement.enemyMoving = Move.none;
+        double start = scene.Now;
+
+        movement.EnemyRandomMove();
+        Assert.Equal(Move.none, movement.enemyMoving);
+
+        var calls = CallTimes(scene, 2.5f);
+        AssertTimes(new[] { start + CombatScene.Frame, start + 1, start + 2 }, calls);
+    }
+
+    [Theory]
+    [InlineData(State.vsScreen)]
+    [InlineData(State.turnPlayer)]
+    [InlineData(State.turnEnemy)]
+    [InlineData(State.winPlayer)]
+    [InlineData(State.winEnemy)]
+    public void In_any_other_state_with_no_stroke_yet_nothing_changes(State state)
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        scene.Rally(state, 0);
+        movement.enemyMoving = Move.avoid;
+        var target = movement.enemyRandom;
+
+        movement.EnemyRandomMove();
+
+        Assert.Equal(Move.avoid, movement.enemyMoving);
+        Assert.Equal(target, movement.enemyRandom);
+        Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
+    }
+
+    [Fact]
+    public void A_second_start_adds_a_second_repetition()
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        scene.Rally(State.prePlayerServe, 0);
+        double start = scene.Now;
+        movement.EnemyRandomMove();
+        scene.RunUntil(() => scene.Now >= start + 0.5 - Tolerance);
+
+        movement.EnemyRandomMove();
+
+        var calls = CallTimes(scene, 2.1f);
+        double f = CombatScene.Frame;
+        AssertTimes(new[] { start + 0.5 + f, start + 1, start + 1.5, start + 2, start + 2.5 }, calls);
+    }
+
+    [Theory]
+    [InlineData(State.turnEnemy, 1, true)]        // the rally step
+    [InlineData(State.prePlayerServe, 3, true)]   // a rally under way comes first
+    [InlineData(State.pointEnemy, 0, true)]       // the opponent's serve step
+    [InlineData(State.turnEnemy, 0, false)]
+    [InlineData(State.turnPlayer, 0, false)]
+    [InlineData(State.pointPlayer, 0, false)]
+    [InlineData(State.winPlayer, 0, false)]
+    public void Only_the_rally_and_the_opponent_serve_cancel_every_repetition(State state, int hitCount, bool cancels)
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        StartFollowing(scene);
+        scene.Step(8);
+        StartFollowing(scene);
+        scene.Step();
+
+        scene.Rally(state, hitCount);
+        movement.EnemyRandomMove();
+
+        var calls = CallTimes(scene, 2.5f);
+        if (cancels) Assert.Empty(calls);
+        else Assert.True(calls.Count >= 4, $"{calls.Count} calls");
+    }
+
+    [Fact]
+    public void The_repetitions_outlive_the_player_serve_and_replace_the_run_to_the_ball()
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        scene.Rally(State.prePlayerServe, 0);
+        double start = scene.Now;
+        movement.EnemyRandomMove();
+        scene.RunUntil(() => scene.Now >= start + 0.25 - Tolerance);
+
+        // The serve: the opponent's turn, one stroke made, the run to the ball starting.
+        scene.Rally(State.turnEnemy, 1);
+        movement.PlayerHitsBall();
+        scene.RunUntil(() => movement.enemyMoving == Move.ball);
+        Assert.Equal(start + 0.5, scene.Now, 6);
+
+        scene.RunUntil(() => movement.enemyMoving != Move.ball);
+        Assert.Equal(Move.serveFollow, movement.enemyMoving);
+        Assert.Equal(start + 1, scene.Now, 6);
+    }
+
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.2f, false)]
+    public void Follow_serve_mirrors_the_ball_against_the_player_deep_or_at_the_own_depth(float draw, bool deep)
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        scene.BallObject.Position = new Vector3(0.1f, -0.75f, 0f);
+        scene.Enemy.Position = new Vector3(0.2f, 1.3f, 0f);
+        NextRandom(scene, draw, 0.5f);
+
+        movement.FollowServe();
+
+        Assert.Equal(Move.serveFollow, movement.enemyMoving);
+        Assert.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, 5);
+        Assert.Equal(deep ? 1.4f : 1.3f, movement.enemyRandom.Y, 5);
+    }
+
+    [Fact]
+    public void The_run_to_the_ball_starts_a_quarter_second_after_the_player_stroke()
+    {
+        var scene = CombatScene.Load();
+        var movement = scene.EnemyMovement;
+        double start = scene.Now;
+
+        movement.PlayerHitsBall();
+        scene.Run(0.25f - CombatScene.Frame);
+        Assert.Equal(Move.none, movement.enemyMoving);
+        scene.Step();
+
+        Assert.Equal(Move.ball, movement.enemyMoving);
+        Assert.Equal(start + 0.25, scene.Now, 6);
+    }
+
+    [Fact]
+    public void The_stroke_pose_lasts_thirty_five_hundredths_of_a_second()
+    {
+        var scene = CombatScene.Load();
+        var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
+        double start = scene.Now;
+
+        scene.Manager.StartSequence(scene.EnemyMovement.EnemyHitAnim());
+        Assert.True(anim.GetBool(EnemyMovement.HitBool));
+        scene.RunUntil(() => !anim.GetBool(EnemyMovement.HitBool));
+
+        Assert.InRange(scene.Now - start, 0.35 - Tolerance, 0.35 + CombatScene.Frame);
+    }
+
+    /// <summary>Starts following the player's serve, as before a player serve.</summary>
+    private static void StartFollowing(CombatScene scene)
+    {
+        scene.Rally(State.prePlayerServe, 0);
+        scene.EnemyMovement.EnemyRandomMove();
+    }
+
+    private static void NextRandom(CombatScene scene, params float[] values)
+        => scene.Engine.Random.QueueNext(values.Select(RandomSource.WordForValue).ToArray());
+
+    /// <summary>The game times of the frames in which a serve-following call ran.</summary>
+    private static List<double> CallTimes(CombatScene scene, float seconds)
+    {
+        var movement = scene.EnemyMovement;
+        var times = new List<double>();
+        double end = scene.Now + seconds;
+        while (scene.Now < end - Tolerance)
+        {
+            movement.enemyMoving = Move.avoid;
+            scene.Step();
+            if (movement.enemyMoving == Move.serveFollow) times.Add(scene.Now);
+        }
+        movement.enemyMoving = Move.avoid;
+        return times;
+    }
+
+    private static void AssertTimes(double[] expected, List<double> actual)
+    {
+        Assert.Equal(expected.Length, actual.Count);
+        for (int i = 0; i < expected.Length; i++) Assert.Equal(expected[i], actual[i], 6);
+    }
+}
