@@ -1,3 +1,4 @@
+using Rallimor;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
 
@@ -14,6 +15,7 @@ if (options.ShowHelp)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-// Frame drivers for --autoplay: none yet.
-var autoPlayers = new List<FrameDriver>();
+// --autoplay: the auto-player plays the match scene through the pointer, once per frame before the step.
+AutoPlayer? autoPlayer = null;
+var autoPlayers = new List<FrameDriver> { (engine, pointer) => (autoPlayer ??= new AutoPlayer(engine, pointer)).Tick() };
 return new DesktopGame(options, log, autoPlayers).Run();

@@ -14,6 +14,13 @@ public static class ArtCatalog
         foreach (var shape in Enum.GetValues<EffectShape>())
             ClippedBake.Register(library, EffectPainter.Id(shape), new EffectPainter(shape), 1f, 1f, 64);
         library.Register("arena", new ArenaPainter(library, ArenaScenes.Create()));
+        library.Register(SpriteIds.Castle, new PicturePainter(new CastlePicture(), 256f));
+        library.Register(SpriteIds.Map, new PicturePainter(new MapPicture()));
+        library.Register(SpriteIds.Title, new PicturePainter(new TitlePicture()));
+        ClippedBake.Register(library, SpriteIds.Tutorial, new TutorialPainter(), 1f, 1f, 200);
+        ClippedBake.Register(library, SpriteIds.Cloud, new CloudPainter(), 1f, 1f, 256);
+        ClippedBake.Register(library, SpriteIds.Splash, new SplashPainter(), 1f, 1f, 160);
+        PropArt.Register(library);
         foreach (var type in Enum.GetValues<ItemType>())
             ClippedBake.Register(library, SpriteIds.Item(type), new ItemIconPainter(type), 1f, 1f, 200);
     }

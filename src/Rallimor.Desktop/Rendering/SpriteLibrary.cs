@@ -58,7 +58,13 @@ public sealed class SpriteLibrary : IDisposable
             registration.Painter.Paint(draw);
     }
 
-    public void Dispose() => _atlas.Dispose();
+    /// <summary>Frees the atlas and whatever textures painters hold of their own (those that are disposable).</summary>
+    public void Dispose()
+    {
+        foreach (var registration in _registrations.Values)
+            (registration.Painter as IDisposable)?.Dispose();
+        _atlas.Dispose();
+    }
 
     private static void DrawBaked(in SpriteDraw draw, AtlasRegion region)
     {

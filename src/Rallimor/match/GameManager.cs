@@ -274,48 +274,70 @@ public sealed class GameManager : Behaviour, IPauseTarget
 
     public void UIButtonTouched() => touchInput?.BadUITouched();
 
-    private void PlaySound(AudioClip? clip) => gameAudio?.Play(clip);
+    internal void PlaySound(AudioClip? clip) => gameAudio?.Play(clip);
 
     // ---- Strokes and points ----
 
-    public void PlayerHitsBall(bool clone) { }
-    public void EnemyHitsBall(bool clone) { }
-    public void PlayerWinsPoint() { }
-    public void EnemyWinsPoint() { }
-    public IEnumerator NextPoint() { yield break; }
+    public void PlayerHitsBall(bool clone) => Rally.PlayerHitsBall(clone);
+    public void EnemyHitsBall(bool clone) => Rally.EnemyHitsBall(clone);
+    public void PlayerWinsPoint() => Rally.PlayerWinsPoint();
+    public void EnemyWinsPoint() => Rally.EnemyWinsPoint();
+    public IEnumerator NextPoint() => Rally.NextPoint();
 
     // ---- Special attacks and hazard hits ----
 
-    public void PlayerAddMagic() { }
-    public void EnemyAddMagic() { }
-    public IEnumerator PlayerUseMagic(bool clone) { yield break; }
-    public IEnumerator EnemyUseMagic(bool clone) { yield break; }
-    public void MagicTamsel(bool playerMagic) { }
-    public void MagicCorrawen(bool playerMagic) { }
-    public void MagicJasker(bool playerMagic) { }
-    public void MagicSkathra(bool playerMagic) { }
-    public void MagicBrekkan(bool playerMagic) { }
-    public void MagicYsveth(bool playerMagic, bool clone) { }
-    public void MagicDornal(bool playerMagic) { }
-    public void MagicEiravel(bool playerMagic) { }
-    public void GhostEiravel(bool isPlayer) { }
-    public void PlayerHitByObstacle(bool clone) { }
-    public void EnemyHitByObstacle(bool clone) { }
+    public void PlayerAddMagic() => Attacks.PlayerAddMagic();
+    public void EnemyAddMagic() => Attacks.EnemyAddMagic();
+    public IEnumerator PlayerUseMagic(bool clone) => Attacks.PlayerUseMagic(clone);
+    public IEnumerator EnemyUseMagic(bool clone) => Attacks.EnemyUseMagic(clone);
+    public void MagicTamsel(bool playerMagic) => Attacks.MagicTamsel(playerMagic);
+    public void MagicCorrawen(bool playerMagic) => Attacks.MagicCorrawen(playerMagic);
+    public void MagicJasker(bool playerMagic) => Attacks.MagicJasker(playerMagic);
+    public void MagicSkathra(bool playerMagic) => Attacks.MagicSkathra(playerMagic);
+    public void MagicBrekkan(bool playerMagic) => Attacks.MagicBrekkan(playerMagic);
+    public void MagicYsveth(bool playerMagic, bool clone) => Attacks.MagicYsveth(playerMagic, clone);
+    public void MagicDornal(bool playerMagic) => Attacks.MagicDornal(playerMagic);
+    public void MagicEiravel(bool playerMagic) => Attacks.MagicEiravel(playerMagic);
+    public void GhostEiravel(bool isPlayer) => Attacks.GhostEiravel(isPlayer);
+    public void PlayerHitByObstacle(bool clone) => Hits.PlayerHitByObstacle(clone);
+    public void EnemyHitByObstacle(bool clone) => Hits.EnemyHitByObstacle(clone);
 
     // ---- Match end, pause and leaving ----
 
-    public IEnumerator PlayerKilled() { yield break; }
-    public IEnumerator EnemyKilled() { yield break; }
-    public void PlayerWinsGame(bool enemyDead) { }
-    public void EnemyWinsGame(bool playerDead) { }
-    public IEnumerator GameChat(bool playerWon) { yield break; }
-    public void Pause() { }
+    public IEnumerator PlayerKilled() => Ending.PlayerKilled();
+    public IEnumerator EnemyKilled() => Ending.EnemyKilled();
+    public void PlayerWinsGame(bool enemyDead) => Ending.PlayerWinsGame(enemyDead);
+    public void EnemyWinsGame(bool playerDead) => Ending.EnemyWinsGame(playerDead);
+    public IEnumerator GameChat(bool playerWon) => Ending.GameChat(playerWon);
+    public void Pause() => Leaving.Pause();
     /// <summary>The host's pause request (Escape, focus lost) is the pause button's.</summary>
     public void RequestPause() => Pause();
-    public void UnPause() { }
-    public IEnumerator PauseTime(bool stop) { yield break; }
+    public void UnPause() => Leaving.UnPause();
+    public IEnumerator PauseTime(bool stop) => Leaving.PauseTime(stop);
     public void ChangeTimeScale(float passedTime) => Time.TimeScale = passedTime;
-    public void Quit() { }
-    public void RestartGame() { }
-    public void QuestNext() { }
+    public void Quit() => Leaving.Quit();
+    public void RestartGame() => Leaving.RestartGame();
+    public void QuestNext() => Leaving.QuestNext();
+
+    // ---- Collaborators, one per responsibility ----
+
+    private RallySequencer? _rally;
+    private SpecialAttackRouter? _attacks;
+    private ObstacleHitRouter? _hits;
+    private CloneKeeper? _clones;
+    private MatchEnding? _ending;
+    private PauseAndLeave? _leaving;
+
+    internal RallySequencer Rally => _rally ??= new RallySequencer(this);
+    internal SpecialAttackRouter Attacks => _attacks ??= new SpecialAttackRouter(this);
+    internal ObstacleHitRouter Hits => _hits ??= new ObstacleHitRouter(this);
+    internal CloneKeeper Clones => _clones ??= new CloneKeeper(this);
+    internal MatchEnding Ending => _ending ??= new MatchEnding(this);
+    internal PauseAndLeave Leaving => _leaving ??= new PauseAndLeave(this);
+
+    /// <summary>The match is decided: no point, hit or pause is taken any more.</summary>
+    public bool MatchOver => gameState is State.winPlayer or State.winEnemy;
+
+    /// <summary>The first-match tutorial panel is on screen.</summary>
+    internal bool TutorialPanelUp => ui is not null && PanelMotion.IsVisible(ui.tutorialPanel);
 }

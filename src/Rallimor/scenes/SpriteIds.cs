@@ -19,7 +19,7 @@ public static class SpriteIds
     public const string Ring = "ring";
     public const string Square = "square";          // plain filled unit square, tinted
     public const string Shield = "shield";          // translucent dome
-    public const string Castle = "castle";          // castle overlay of the last arena, tinted by the ghost fade
+    public const string Castle = "castle";          // castle overlay of the last arena, tinted by the ghost fade; drawn for a scale of about (4.4, 1.6) at the top of the view, wall along its lower edge
     public const string Cloud = "cloud";
     public const string Splash = "splash";
 
@@ -34,7 +34,9 @@ public static class SpriteIds
     /// <summary>A drawn head of a character for HUD and map.</summary>
     public static string Portrait(int index) => "portrait/" + CharacterNames[index];
     public static string Item(ItemType type) => "item/" + type;
-    /// <summary>Art of a special attack or hazard by its class name ("MagicArrow", "ObstacleSpark", ...).</summary>
+    /// <summary>Art of a special attack or hazard by its class name ("MagicArrow", "ObstacleSpark", ...), pointing up at
+    /// rotation 0. Variants: "ObstacleProjectile" is an arrow, with "/spear", "/snowball" and "/firerock"; "ObstacleApple"
+    /// an apple, with "/stone"; "ObstacleSpark" the fuse's spark, with "/keg".</summary>
     public static string Prop(string name) => "prop/" + name;
 
     // Interface

@@ -65,8 +65,10 @@ public class StrokeDispatchTests
         gm.playerCollision!.playerHitTrigger = true;
         gm.Update();
 
-        Assert.Equal(State.turnPlayer, gm.gameState);
-        Assert.Equal((float)host.Now(), gm.gameStats!.gameTimeStart);
+        // The serve is a plain stroke: the ball is on its way to the opponent.
+        Assert.Equal(State.turnEnemy, gm.gameState);
+        Assert.Equal(1, gm.gameStats!.hitCount);
+        Assert.Equal((float)host.Now(), gm.gameStats.gameTimeStart);
         Assert.Equal((float)host.Now(), gm.gameStats.rallyTimeStart);
     }
 

@@ -12,15 +12,14 @@ public readonly struct ArenaLife
 {
     private readonly SpriteLibrary _library;
     private readonly Vector2 _centre;
-    private readonly float _kx, _ky, _cos, _sin, _rotation;
+    private readonly float _k, _cos, _sin, _rotation;
     private readonly Rgba _tint;
 
-    public ArenaLife(SpriteLibrary library, in SpriteDraw draw, float pixelsPerUnitX, float pixelsPerUnitY)
+    public ArenaLife(SpriteLibrary library, in SpriteDraw draw, float pixelsPerUnit)
     {
         _library = library;
         _centre = draw.Center;
-        _kx = pixelsPerUnitX;
-        _ky = pixelsPerUnitY;
+        _k = pixelsPerUnit;
         _rotation = draw.Rotation;
         float r = draw.Rotation * MathF.PI / 180f;
         _cos = MathF.Cos(r);
@@ -38,10 +37,10 @@ public readonly struct ArenaLife
 
     public void Sprite(string id, Vector2 at, Vector2 size, Rgba color, float degrees = 0f)
     {
-        float x = at.X * _kx, y = at.Y * _ky;
+        float x = at.X * _k, y = at.Y * _k;
         var point = new Vector2(_centre.X + x * _cos - y * _sin, _centre.Y - (x * _sin + y * _cos));
         var tint = new Rgba(color.R * _tint.R, color.G * _tint.G, color.B * _tint.B, color.A * _tint.A);
-        _library.Draw(new SpriteDraw(id, point, _ky, _rotation + degrees, new Vector2(size.X * _kx / _ky, size.Y), tint, null, Time));
+        _library.Draw(new SpriteDraw(id, point, _k, _rotation + degrees, size, tint, null, Time));
     }
 
     /// <summary>A stable pseudo-random number in [0, 1) for a seed: the same every frame.</summary>

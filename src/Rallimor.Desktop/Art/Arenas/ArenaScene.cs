@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
@@ -7,10 +8,15 @@ namespace Rallimor.Desktop.Art;
 /// every frame. Coordinates are world units around the view's centre, y up; the court (drawn over the
 /// backdrop) has its corners at (±1.35, ±2.25); the far scenery rises at the top of the view.
 /// </summary>
-public abstract class ArenaScene
+public abstract class ArenaScene : IStillPicture
 {
     /// <summary>The colour the picture is cleared to before painting.</summary>
     public abstract Color Ground { get; }
+
+    public Color Background => Ground;
+
+    /// <summary>Always painted over the arena box of <see cref="ArenaPainter"/>.</summary>
+    public void DrawStill(Ink ink, Vector2 size) => DrawStill(ink);
 
     public abstract void DrawStill(Ink ink);
 

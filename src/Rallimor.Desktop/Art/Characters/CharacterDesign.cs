@@ -89,8 +89,9 @@ public abstract class CharacterDesign
 
     protected Sketch NewSketch(Outfit o) => new() { Outline = o.Outline, Width = Line(o) };
 
+    // A tight contact shadow under the feet; the scene casts the broad soft shadow as an object of its own.
     protected virtual void DrawShadow(Ink ink)
-        => ink.SoftEllipse(new Vector2(0, Frame.Ground), 0.19f * Frame.Size, 0.055f * Frame.Size, new Color(0, 0, 0, 110));
+        => ink.SoftEllipse(new Vector2(0, Frame.Ground + 0.005f), 0.13f * Frame.Size, 0.032f * Frame.Size, new Color(0, 0, 0, 120));
 
     protected virtual void DrawBack(Ink ink, Outfit o) { }
 

@@ -76,12 +76,10 @@ public sealed class CharacterPainter : ISpritePainter
         bool backhand = anim.GetBool("backHandBool");
         if (anim.GetBool("hitBool"))
         {
-            var clock = _swings.GetValue(draw.Source, static _ => new SwingClock());
             var clip = anim.CurrentClip;
-            float progress = clip != null && clip.Parameter == "hitBool"
-                ? anim.ClipProgress
-                : (float)(clock.Observe(true, draw.Time) / SwingSeconds);
-            return (FigureAction.Swing, backhand, progress);
+            if (clip != null && clip.Parameter == "hitBool") return (FigureAction.Swing, backhand, anim.ClipProgress);
+            var clock = _swings.GetValue(draw.Source, static _ => new SwingClock());
+            return (FigureAction.Swing, backhand, (float)(clock.Observe(true, draw.Time) / SwingSeconds));
         }
         if (_swings.TryGetValue(draw.Source, out var idle)) idle.Observe(false, draw.Time);
         if (anim.GetBool("runBool")) return (FigureAction.Run, backhand, 0);

@@ -7,10 +7,10 @@ public static class FigureArt
 {
     public const string SwooshId = "figure/swoosh";
     public const string GlowId = "figure/glow";
-    /// <summary>Bake density of the parts: sharp on a full-size portrait canvas, mipmapped below.</summary>
-    public const int PixelsPerUnit = 320;
+    /// <summary>Bake density of the parts: sharp up to a canvas shown 1440 pixels tall, mipmapped below.</summary>
+    public const int PixelsPerUnit = 256;
     /// <summary>Portraits are a unit box: this many pixels across.</summary>
-    public const int PortraitPixels = 300;
+    public const int PortraitPixels = 240;
 
     private static readonly FigureVariant[] Variants = { FigureVariant.Normal, FigureVariant.Alternate, FigureVariant.Ghost };
     private static readonly string[] Suffixes = { "", "/alt", "/ghost" };
@@ -38,5 +38,7 @@ public static class FigureArt
             if (Variants[v] != FigureVariant.Ghost)
                 ClippedBake.Register(library, "portrait/" + name + Suffixes[v], new PortraitPainter(design, outfit, design.Outfit.Accent), 1f, 1f, PortraitPixels);
         }
+        ClippedBake.Register(library, "portrait/" + name + "/beaten",
+            new PortraitPainter(design, design.Outfit.Faded(), Outfit.Grey(design.Outfit.Accent)), 1f, 1f, PortraitPixels);
     }
 }

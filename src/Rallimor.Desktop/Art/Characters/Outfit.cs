@@ -30,6 +30,18 @@ public sealed record Outfit(
             Pale(Legs, 0.1f), Pale(Boots, 0.1f), Pale(Metal, 0.1f), Pale(Wood, 0.1f), Tone.Hex(0x3F6F9A),
             Tone.Hex(0x2A4F7A), Tone.Hex(0xBFEFFF)) { Ghostly = true };
 
+    /// <summary>Greyed colours for a beaten opponent's picture.</summary>
+    public Outfit Faded()
+        => new(Grey(Main), Grey(Accent), Grey(Trim), Grey(Skin), Grey(Hair), Grey(Legs), Grey(Boots), Grey(Metal), Grey(Wood),
+            Tone.Hex(0x2A2A2E), Grey(Eyes), Grey(Glow)) { Stroke = Stroke };
+
+    /// <summary>A colour's brightness as a cool grey, a little dimmed.</summary>
+    public static Color Grey(Color c)
+    {
+        float v = (c.R * 0.3f + c.G * 0.55f + c.B * 0.15f) / 255f * 0.8f + 0.08f;
+        return Tone.Rgb(v, v, v * 1.04f, c.A / 255f);
+    }
+
     private static Color Pale(Color c, float keep)
     {
         float grey = (c.R * 0.3f + c.G * 0.55f + c.B * 0.15f) / 255f;

@@ -25,12 +25,12 @@ public sealed class SwooshPainter : ISpritePainter
             {
                 float t = i / (float)Steps;                  // 0 at the tail, 1 at the lead
                 float a = (-Sweep + t * Sweep) * MathF.PI / 180f;
-                float thick = (0.03f + 0.2f * t * t) * (pass == 0 ? 1.6f : 1f);
+                float thick = (0.04f + 0.26f * t * t) * (pass == 0 ? 1.7f : 1f);
                 var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 inner[i] = dir * (1f - thick);
                 outer[i] = dir * (1f + thick * 0.25f);
-                bright[i] = new Color(255, 255, 255, (int)((pass == 0 ? 70 : 235) * MathF.Pow(t, 1.4f)));
-                clear[i] = new Color(255, 255, 255, pass == 0 ? 0 : (int)(60 * t));
+                bright[i] = new Color(255, 255, 255, (int)((pass == 0 ? 110 : 250) * MathF.Pow(t, 1.2f)));
+                clear[i] = new Color(255, 255, 255, pass == 0 ? 0 : (int)(110 * t));
             }
             ink.Band(inner, outer, clear, bright);
         }

@@ -56,6 +56,48 @@ public readonly struct Ink
         fixed (Vector2* p = fan) Raylib.DrawTriangleFan(p, n + 2, color);
     }
 
+    /// <summary>Any simple polygon (a coastline, a banner), cut into triangles by clipping ears.</summary>
+    public void Shape(ReadOnlySpan<Vector2> points, Color color)
+    {
+        int n = points.Length;
+        if (n < 3) return;
+        Span<int> left = n <= 512 ? stackalloc int[n] : new int[n];
+        bool ccw = SignedArea(points) > 0;
+        for (int i = 0; i < n; i++) left[i] = ccw ? i : n - 1 - i;
+        int count = n, guard = 0;
+        while (count > 3 && guard++ < n * n)
+        {
+            bool cut = false;
+            for (int i = 0; i < count; i++)
+            {
+                var a = points[left[(i + count - 1) % count]];
+                var b = points[left[i]];
+                var c = points[left[(i + 1) % count]];
+                if (Cross(a, b, c) <= 0) continue;
+                bool empty = true;
+                for (int j = 0; j < count && empty; j++)
+                {
+                    int k = left[j];
+                    if (k == left[i] || k == left[(i + 1) % count] || k == left[(i + count - 1) % count]) continue;
+                    empty = !Inside(points[k], a, b, c);
+                }
+                if (!empty) continue;
+                Triangle(a, b, c, color);
+                for (int j = i; j < count - 1; j++) left[j] = left[j + 1];
+                count--;
+                cut = true;
+                break;
+            }
+            if (!cut) break;
+        }
+        if (count == 3) Triangle(points[left[0]], points[left[1]], points[left[2]], color);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+        => Cross(a, b, p) >= 0 && Cross(b, c, p) >= 0 && Cross(c, a, p) >= 0;
+
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         Span<Vector2> pts = stackalloc Vector2[3] { a, b, c };

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Art;
 
@@ -9,8 +8,6 @@ public static class Tone
     public static Color Rgb(float r, float g, float b, float a = 1f) => new(B(r), B(g), B(b), B(a));
 
     public static Color Hex(uint rgb, float a = 1f) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, B(a));
-
-    public static Color From(Rgba c) => Rgb(c.R, c.G, c.B, c.A);
 
     /// <summary>Towards black by <paramref name="amount"/> (0 keeps the colour).</summary>
     public static Color Darker(Color c, float amount) => Mix(c, new Color(0, 0, 0, (int)c.A), amount);
@@ -27,11 +24,6 @@ public static class Tone
     }
 
     public static Color Alpha(Color c, float a) => new(c.R, c.G, c.B, B(a));
-
-    /// <summary>The colour times a tint, channel by channel (the hit flash and fades).</summary>
-    public static Color Times(Color c, Rgba tint)
-        => new((byte)(c.R * Math.Clamp(tint.R, 0f, 1f)), (byte)(c.G * Math.Clamp(tint.G, 0f, 1f)),
-            (byte)(c.B * Math.Clamp(tint.B, 0f, 1f)), (byte)(c.A * Math.Clamp(tint.A, 0f, 1f)));
 
     /// <summary>The ink colour for outlines: a deep shade of the fill, so outlines stay warm rather than grey.</summary>
     public static Color OutlineOf(Color fill) => Mix(Darker(fill, 0.78f), Hex(0x1A1020), 0.55f);

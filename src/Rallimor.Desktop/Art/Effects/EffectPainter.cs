@@ -14,8 +14,7 @@ public sealed class EffectPainter(EffectShape shape) : ISpritePainter
         EffectShape.Puff => "fx/puff",
         EffectShape.Spark => "fx/spark",
         EffectShape.Leaf => "fx/leaf",
-        EffectShape.Glint => "fx/glint",
-        _ => "fx/streak",
+        _ => "fx/glint",
     };
 
     public void Paint(in SpriteDraw draw)
@@ -51,11 +50,8 @@ public sealed class EffectPainter(EffectShape shape) : ISpritePainter
                 ink.Ellipse(Vector2.Zero, 0.42f, 0.2f, white, 30);
                 ink.Line(new Vector2(-0.45f, -0.05f), new Vector2(0.4f, 0.02f), 0.04f, new Color(200, 200, 200, 255));
                 break;
-            case EffectShape.Glint:
-                ink.SoftEllipse(Vector2.Zero, 0.5f, 0.14f, new Color(255, 255, 255, 230));
-                break;
             default:
-                ink.Taper(new Vector2(0, 0.45f), new Vector2(0, -0.45f), 0.02f, 0.09f, new Color(255, 255, 255, 200));
+                ink.SoftEllipse(Vector2.Zero, 0.5f, 0.14f, new Color(255, 255, 255, 230));
                 break;
         }
     }

@@ -11,6 +11,4 @@ public enum EffectShape
     Leaf,
     /// <summary>A flat glint of light on water.</summary>
     Glint,
-    /// <summary>A raindrop streak.</summary>
-    Streak,
 }

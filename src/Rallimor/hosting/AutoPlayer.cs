@@ -1,0 +1,372 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Plays the player's side of a match through the pointer alone, as a person at the mouse would: it drags the
+/// character under the ball's predicted path, lifts while the ball is inside the hit zone, serves, calls the coin
+/// toss and resumes a paused match by tapping the buttons. It reads the game's state but never calls the game or
+/// writes its fields. Call <see cref="Tick"/> once per frame before the engine steps. It reacts late and misreads
+/// the ball a little, by draws from the engine's random source, so a seeded match always plays the same way.
+/// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Seconds of real time before a new ball is read (the reaction).</summary>
+    public const float ReactionMin = 0.12f, ReactionMax = 0.3f;
+    /// <summary>Seconds from the serve ball appearing to walking up to it.</summary>
+    public const float ServeDelayMin = 0.3f, ServeDelayMax = 0.9f;
+    /// <summary>Seconds from a panel's buttons appearing to the tap.</summary>
+    public const float ButtonDelayMin = 0.6f, ButtonDelayMax = 1.5f;
+    /// <summary>Longest wait between the ball entering the hit zone and the lift.</summary>
+    public const float LiftJitter = 0.05f;
+    /// <summary>How far off, either way, the ball's coming down is misread (world units).</summary>
+    public const float Misread = 0.12f;
+    /// <summary>Share of balls badly misread at a typical run and pace (it grows with both), and how far off
+    /// those are: enough to miss.</summary>
+    public const float BlunderShare = 0.15f;
+    public const float TypicalRun = 0.6f, TypicalPace = 2.5f;
+    public const float BlunderMin = 0.5f, BlunderMax = 0.8f;
+    /// <summary>Largest sideways offset of the ball from the character at contact, which angles the stroke.</summary>
+    public const float AimReach = 0.4f;
+    /// <summary>Share of strokes angled away from the opponent; the rest go either way.</summary>
+    public const float AimAwayShare = 0.7f;
+    /// <summary>Depths at which the character waits for the ball, and its spot between strokes.</summary>
+    public const float DeepestY = -1.6f, ShallowestY = -1.0f;
+    public const float HomeY = -1.25f, HomeSpread = 0.3f;
+    /// <summary>After a lift, no new lift until the hit window it opened has closed.</summary>
+    private const float LiftCooldown = PlayerTouchInput.HitWindow + 0.05f;
+    // Where to put the finger down, relative to the character, first choice first.
+    private static readonly Vector3[] PressOffsets =
+    {
+        new(0f, 0f, 0f), new(0f, 0.4f, 0f), new(0.4f, 0f, 0f), new(-0.4f, 0f, 0f), new(0f, 0.8f, 0f),
+    };
+
+    private enum Moment { None, CoinToss, Resume, Serve, Return, Recover }
+
+    private readonly Engine _engine;
+    private readonly HeadlessTouch _pointer;
+
+    private Scene? _scene;
+    private GameManager? _match;
+    private GameStats? _stats;
+    private PlayerTouchInput? _touch;
+    private PlayerCollision? _zone;
+    private Ball? _ball;
+    private SceneObject? _player, _enemy, _bottomLeft, _bottomRight, _net;
+
+    private bool _held, _tapping;
+    /// <summary>The engine frame before which the last press or release was queued.</summary>
+    private long _edgeFrame = -1;
+    private Vector2 _pointerAt;
+    private Moment _moment;
+    private int _momentKey;
+    private double _readyAt, _liftAt = double.NaN, _liftedAt = double.NegativeInfinity;
+    private Vector3 _target, _home;
+    private float _aim, _misread, _depth;
+    private bool _heads;
+
+    public AutoPlayer(Engine engine, HeadlessTouch pointer)
+    {
+        _engine = engine ?? throw new ArgumentNullException(nameof(engine));
+        _pointer = pointer ?? throw new ArgumentNullException(nameof(pointer));
+    }
+
+    /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>One frame of play: at most one press or release, and the drag.</summary>
+    public void Tick()
+    {
+        if (!Link() || Finished) return;
+        if (_tapping)
+        {
+            Lift();
+            _tapping = false;
+            return;
+        }
+        if (_engine.Services.Ads.IsShowing)
+        {
+            Lift();
+            return;
+        }
+        var match = _match!;
+        if (match.paused)
+        {
+            if (Ready(Moment.Resume, 0, ButtonDelayMin * 2f, ButtonDelayMax * 2f, out _)) Tap("resumeButton");
+            return;
+        }
+        switch (match.gameState)
+        {
+            case State.vsScreen: Opening(match); break;
+            case State.prePlayerServe when match.playerToStart: Serve(); break;
+            case State.pointPlayer: Serve(); break;
+            case State.turnPlayer: Return(); break;
+            case State.winPlayer or State.winEnemy:
+                Lift();
+                Finished = true;
+                break;
+            default: Recover(); break;
+        }
+    }
+
+    // ---- Situations ----
+
+    private void Opening(GameManager match)
+    {
+        if (match.coinTossPressed || _scene!.Find("HeadsButton") is null)
+        {
+            Lift();
+            return;
+        }
+        if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) Tap(_heads ? "HeadsButton" : "TailsButton");
+        else if (fresh) _heads = Random.Value < 0.5f;
+    }
+
+    /// <summary>Walks up to the serve ball once it shows and lifts when it is in reach.</summary>
+    private void Serve()
+    {
+        if (!BallInPlay)
+        {
+            Recover();
+            return;
+        }
+        int serveOf = _stats!.scorePlayer * 16 + _stats.scoreEnemy;
+        if (Ready(Moment.Serve, serveOf, ServeDelayMin, ServeDelayMax, out bool fresh))
+        {
+            var ball = _ball!.Owner.Position;
+            _target = Court(new Vector3(ball.X - _aim, ball.Y - ZoneAhead, 0f));
+            Strike();
+        }
+        else if (fresh) _aim = Random.Range(-AimReach, AimReach) * 0.6f;
+        MoveTo(_target);
+    }
+
+    /// <summary>Runs into the incoming ball's path, a reaction after its stroke, and lifts when it is in reach.</summary>
+    private void Return()
+    {
+        if (Ready(Moment.Return, _stats!.hitCount, ReactionMin, ReactionMax, out bool fresh))
+        {
+            if (BallForecast.CrossingX(_ball!, _depth + ZoneAhead) is { } crossing)
+                _target = Court(new Vector3(crossing + _misread - _aim, _depth, 0f));
+            Strike();
+        }
+        else if (fresh) ReadNewBall();
+        MoveTo(_target);
+    }
+
+    /// <summary>Drifts back to a spot in the middle while the opponent has the ball.</summary>
+    private void Recover()
+    {
+        if (Ready(Moment.Recover, _stats!.hitCount, ReactionMin, ReactionMax, out bool fresh)) _target = _home;
+        else if (fresh) _home = Court(new Vector3(Random.Range(-HomeSpread, HomeSpread), HomeY, 0f));
+        MoveTo(_target);
+    }
+
+    private void ReadNewBall()
+    {
+        _misread = Random.Value < BlunderChance()
+            ? Random.Range(BlunderMin, BlunderMax) * (Random.Value < 0.5f ? -1f : 1f)
+            : Random.Range(-Misread, Misread);
+        _depth = Random.Range(DeepestY, ShallowestY);
+        // Positive aim (ball right of the character) sends the ball to the left.
+        float away = _enemy!.Position.X > _ball!.Owner.Position.X ? 1f : -1f;
+        _aim = Random.Value < AimAwayShare ? away * Random.Range(AimReach * 0.5f, AimReach) : Random.Range(-AimReach, AimReach);
+    }
+
+    // A long run to a fast ball goes wrong more often than a short one to a slow ball.
+    private float BlunderChance()
+    {
+        var ball = _ball!;
+        float run = BallForecast.CrossingX(ball, _player!.Position.Y + ZoneAhead) is { } x ? MathF.Abs(x - _player.Position.X) : TypicalRun;
+        float pace = ball.ballVelocity * ball.ballDirection.Length();
+        return BlunderShare * (0.5f + run / TypicalRun * 0.5f) * MathF.Max(pace, 1f) / TypicalPace;
+    }
+
+    /// <summary>Lifts a moment after the ball has come into the hit zone.</summary>
+    private void Strike()
+    {
+        double now = _engine.Time.RealTime;
+        if (now - _liftedAt < LiftCooldown) return;
+        if (double.IsNaN(_liftAt) && _zone!.playerHitTrigger) _liftAt = now + Random.Range(0f, LiftJitter);
+        if (!double.IsNaN(_liftAt) && now >= _liftAt && _held)
+        {
+            Lift();
+            _liftAt = double.NaN;
+            _liftedAt = now;
+        }
+    }
+
+    /// <summary>True once the delay drawn when this moment (with this key) began has passed; <paramref name="fresh"/>
+    /// on the tick it begins.</summary>
+    private bool Ready(Moment moment, int key, float min, float max, out bool fresh)
+    {
+        double now = _engine.Time.RealTime;
+        fresh = moment != _moment || key != _momentKey;
+        if (fresh)
+        {
+            _moment = moment;
+            _momentKey = key;
+            _readyAt = now + Random.Range(min, max);
+            _liftAt = double.NaN;
+        }
+        return !fresh && now >= _readyAt;
+    }
+
+    // ---- The hand on the pointer ----
+
+    /// <summary>Drags so that the character's movement target becomes <paramref name="target"/>; with the
+    /// finger up it first puts it down beside the character, which leaves the character standing.</summary>
+    private void MoveTo(Vector3 target)
+    {
+        // One press or release per frame, and no drag before the game has seen the press: a drag queued with
+        // it would be taken as where the press happened.
+        if (_edgeFrame == _engine.Time.FrameCount) return;
+        if (!_held)
+        {
+            Press(PressPoint());
+            return;
+        }
+        // A press that landed on a button moves nothing until it is lifted.
+        if (_touch!.uiButtonTouched)
+        {
+            Lift();
+            return;
+        }
+        var screen = OnScreen(Camera.WorldToScreen(PointerFor(target)));
+        if (screen == _pointerAt) return;
+        _pointer.PointerMove(screen);
+        _pointerAt = screen;
+    }
+
+    // The character heads for ((finger x - offset x) * reach, finger y - offset y); a drag wider than the
+    // touch input's limit raises the reach at once, so the finger is placed for the reach it will have.
+    private Vector3 PointerFor(Vector3 target)
+    {
+        var touch = _touch!;
+        var offset = touch.touchPosDiff;
+        float x = target.X / touch.touchExtra + offset.X;
+        if (touch.touchExtra == PlayerTouchInput.NormalReach && MathF.Abs(x - touch.touchStart.X) > PlayerTouchInput.WideDrag)
+        {
+            float wide = target.X / PlayerTouchInput.WideReach + offset.X;
+            x = MathF.Abs(wide - touch.touchStart.X) > PlayerTouchInput.WideDrag
+                ? wide
+                : touch.touchStart.X + MathF.CopySign(PlayerTouchInput.WideDrag, x - touch.touchStart.X);
+        }
+        return new Vector3(x, target.Y + offset.Y, 0f);
+    }
+
+    /// <summary>A point on the character that no button covers (the first choice when all are covered).</summary>
+    private Vector2 PressPoint()
+    {
+        var at = _player!.Position;
+        for (int i = 0; i < PressOffsets.Length; i++)
+        {
+            var screen = OnScreen(Camera.WorldToScreen(at + PressOffsets[i]));
+            if (!OverButton(_engine.ScreenToCanvas(screen))) return screen;
+        }
+        return OnScreen(Camera.WorldToScreen(at));
+    }
+
+    private bool OverButton(Vector2 canvas)
+    {
+        var objects = _scene!.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveInHierarchy) continue;
+            if (obj.GetComponent<UIButton>() is { Enabled: true } button && button.Contains(canvas)) return true;
+            if (obj.GetComponent<UIToggle>() is { Enabled: true } toggle && toggle.Contains(canvas)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Presses an interface button by object name; the release follows on the next frame.</summary>
+    private void Tap(string buttonName)
+    {
+        if (_held)
+        {
+            Lift();
+            return;
+        }
+        if (_scene!.Find(buttonName)?.GetComponent<UIButton>() is not { } button) return;
+        var rect = button.CanvasRect;
+        Press(_engine.CanvasToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
+        _tapping = true;
+    }
+
+    private void Press(Vector2 screen)
+    {
+        _pointer.PointerDown(screen);
+        _pointerAt = screen;
+        _held = true;
+        _edgeFrame = _engine.Time.FrameCount;
+    }
+
+    private void Lift()
+    {
+        if (!_held) return;
+        _pointer.PointerUp();
+        _held = false;
+        _edgeFrame = _engine.Time.FrameCount;
+    }
+
+    // ---- What it reads ----
+
+    /// <summary>Takes the match's objects when the match scene is new; false while there is nothing to play.</summary>
+    private bool Link()
+    {
+        var scene = _engine.Scene;
+        if (scene != _scene)
+        {
+            Lift();
+            _scene = scene;
+            Finished = false;
+            _tapping = false;
+            _moment = Moment.None;
+            _liftAt = double.NaN;
+            _match = scene.Name == GameScreenBuilder.SceneName ? scene.Find("GameManager")?.GetComponent<GameManager>() : null;
+            _touch = null;
+            return false;
+        }
+        if (_match is null) return false;
+        if (_touch is null)
+        {
+            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.player is null || _match.enemy is null
+                || _engine.MainCamera is null) return false;
+            _touch = touch;
+            _stats = _match.gameStats;
+            _zone = _match.playerCollision;
+            _ball = _match.ballScript;
+            _player = _match.player;
+            _enemy = _match.enemy;
+            _bottomLeft = scene.Find("bottomLeft");
+            _bottomRight = scene.Find("bottomRight");
+            _net = scene.Find("Net");
+            _target = _player.Position;
+        }
+        return _stats is not null && _zone is not null;
+    }
+
+    private RandomSource Random => _engine.Random;
+    private Camera Camera => _engine.MainCamera!;
+
+    private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
+
+    /// <summary>How far ahead of the character the hit zone's centre lies, at the character's scale.</summary>
+    private float ZoneAhead => _zone!.playerCollider is { } zone ? zone.Offset.Y * _player!.WorldScale.Y : 0f;
+
+    private Vector3 Court(Vector3 p)
+    {
+        float minX = _bottomLeft?.Position.X ?? float.NegativeInfinity, maxX = _bottomRight?.Position.X ?? float.PositiveInfinity;
+        float minY = _bottomLeft?.Position.Y ?? float.NegativeInfinity, maxY = _net is null ? 0f : -_net.Position.Y;
+        return new Vector3(Math.Clamp(p.X, minX, maxX), Math.Clamp(p.Y, minY, maxY), 0f);
+    }
+
+    private Vector2 OnScreen(Vector2 screen)
+    {
+        var size = _engine.ScreenSize;
+        return new Vector2(Math.Clamp(screen.X, 0f, size.X - 1f), Math.Clamp(screen.Y, 0f, size.Y - 1f));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Rallimor;
+
+/// <summary>
+/// Takes a side's clone out of play. When its side loses a point or one of the two is hit, the clone attack's
+/// meter is spent with it; at a knock-out or the match end it simply leaves.
+/// </summary>
+internal sealed class CloneKeeper
+{
+    private readonly GameManager _gm;
+
+    public CloneKeeper(GameManager gm) => _gm = gm;
+
+    public void EndPlayerClone(bool spendMeter)
+    {
+        _gm.playerDouble = false;
+        _gm.ui?.RemoveDouble(true);
+        _gm.playerClone?.SetActive(false);
+        if (!spendMeter) return;
+        if (_gm.playerStats is { } stats) _gm.StartSequence(stats.PlayerUseMagic(true, 0.25f));
+        _gm.ui?.PlayerUseMagic(true);
+    }
+
+    public void EndEnemyClone(bool spendMeter)
+    {
+        _gm.enemyDouble = false;
+        _gm.ui?.RemoveDouble(false);
+        _gm.enemyCloneMovement?.RemoveDoubleScale();
+        _gm.enemyClone?.SetActive(false);
+        if (!spendMeter) return;
+        _gm.ui?.EnemyUseMagic(true);
+        if (_gm.enemyStats is { } stats) _gm.StartSequence(stats.EnemyUseMagic());
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The two ends of a match: a knock-out, and the match end itself, which stops the rally, closes the item
+/// inventory, shows the opponent's closing words and hands over to the end-of-match panel.
+/// </summary>
+internal sealed class MatchEnding
+{
+    public const float KnockOutTime = 2f;
+    public const float ChatTime = 3f;
+
+    private readonly GameManager _gm;
+
+    public MatchEnding(GameManager gm) => _gm = gm;
+
+    public IEnumerator PlayerKilled()
+    {
+        var gm = _gm;
+        KnockOutStarts();
+        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: false);
+        gm.gameState = State.winEnemy;
+        gm.ball?.SetActive(false);
+        gm.playerMovement?.PlayerKilled();
+        gm.playerCollision?.PlayerKilled();
+        if (gm.enemyMovement?.anim is { } anim)
+        {
+            anim.SetBool(EnemyMovement.RunBool, false);
+            anim.SetBool(EnemyMovement.ReadyBool, false);
+            anim.SetBool(EnemyMovement.HitBool, false);
+        }
+        gm.ui?.PlayerKilled();
+        yield return Wait.Seconds(KnockOutTime);
+        gm.EnemyWinsGame(true);
+    }
+
+    public IEnumerator EnemyKilled()
+    {
+        var gm = _gm;
+        KnockOutStarts();
+        if (gm.enemyDouble) gm.Clones.EndEnemyClone(spendMeter: false);
+        gm.gameState = State.winPlayer;
+        gm.ball?.SetActive(false);
+        gm.enemyMovement?.EnemyKilled();
+        gm.ui?.EnemyKilled();
+        yield return Wait.Seconds(KnockOutTime);
+        gm.PlayerWinsGame(true);
+    }
+
+    public void PlayerWinsGame(bool enemyDead)
+    {
+        var gm = _gm;
+        CloseMatch(enemyDead);
+        gm.StartSequence(gm.GameChat(true));
+        gm.gameObstacles?.EndGame();
+        gm.gameStats?.PlayerWinsGame();
+        if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(true, false, enemyDead));
+    }
+
+    /// <summary>An opponent's clone in play at the end of the match stays.</summary>
+    public void EnemyWinsGame(bool playerDead)
+    {
+        var gm = _gm;
+        CloseMatch(playerDead);
+        gm.StartSequence(gm.GameChat(false));
+        gm.gameObstacles?.EndGame();
+        gm.gameStats?.EnemyWinsGame();
+        if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(false, playerDead, false));
+    }
+
+    public IEnumerator GameChat(bool playerWon)
+    {
+        var gm = _gm;
+        gm.PlaySound(gm.gameAudio?.speechBubble);
+        if (gm.ui is { } ui) ui.StartSequence(ui.ChatPanelShow(playerWon));
+        yield return Wait.Seconds(ChatTime);
+        gm.ui?.PanelHide();
+        gm.PlaySound(gm.gameAudio?.fanfareEnd);
+    }
+
+    /// <summary>A knock-out shows in normal time, and only once.</summary>
+    private void KnockOutStarts()
+    {
+        if (_gm.Time.TimeScale < 1f) _gm.Time.TimeScale = 1f;
+        _gm.dead = true;
+    }
+
+    /// <summary>The steps both match ends share: pickups off, the item meter and items closed, the player's
+    /// clone out of play. <paramref name="knockOut"/> is true after a knock-out.</summary>
+    private void CloseMatch(bool knockOut)
+    {
+        var gm = _gm;
+        gm.gameInventory?.PickUpTurnOff();
+        if (knockOut) gm.PlaySound(gm.gameAudio?.deathPuff);
+        gm.ui?.itemMeterShow(false);
+        gm.playerMovement?.PlayerReadyAnim();
+        gm.playerStats?.InventoryBase(true);
+        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: false);
+    }
+}

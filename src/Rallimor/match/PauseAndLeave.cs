@@ -1,0 +1,86 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The pause and the ways out of a match: quit to the start screen, play the same match again, or go on to the
+/// next opponent of the quest.
+/// </summary>
+internal sealed class PauseAndLeave
+{
+    /// <summary>Game seconds the match plays on under the pause panel before it stops.</summary>
+    public const float PauseDelay = 0.66f;
+    public const int LastCharacter = 7;
+
+    private readonly GameManager _gm;
+    private Sequence? _pausing;
+
+    public PauseAndLeave(GameManager gm) => _gm = gm;
+
+    public void Pause()
+    {
+        var gm = _gm;
+        if (gm.MatchOver || gm.paused) return;
+        gm.paused = true;
+        if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
+        gm.ui?.Pause(true);
+        _pausing = gm.StartSequence(gm.PauseTime(true));
+    }
+
+    public IEnumerator PauseTime(bool stop)
+    {
+        yield return Wait.Seconds(PauseDelay);
+        _pausing = null;
+        if (!stop) yield break;
+        _gm.Time.TimeScale = 0f;
+        _gm.Services.Audio.Volume = 0f;
+    }
+
+    public void UnPause()
+    {
+        var gm = _gm;
+        if (!gm.paused) return;
+        // A resume inside the pause's delay must not let the delay stop the game afterwards.
+        gm.StopSequence(_pausing);
+        _pausing = null;
+        gm.paused = false;
+        gm.ui?.Pause(false);
+        gm.Time.TimeScale = 1f;
+        RestoreVolume();
+    }
+
+    /// <summary>Stores the gems and counts earned so far and leaves for the start screen.</summary>
+    public void Quit()
+    {
+        var gm = _gm;
+        gm.gameStats?.FinalScores();
+        gm.Time.TimeScale = 1f;
+        RestoreVolume();
+        gm.Services.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
+        gm.Engine.LoadScene(StartScreenBuilder.SceneName);
+    }
+
+    /// <summary>The same match again, from the same stored choices.</summary>
+    public void RestartGame()
+    {
+        if (_gm.Time.TimeScale < 1f) _gm.Time.TimeScale = 1f;
+        _gm.Engine.LoadScene(GameScreenBuilder.SceneName);
+    }
+
+    /// <summary>On to the map screen with the quest's next opponent.</summary>
+    public void QuestNext()
+    {
+        var prefs = _gm.Services.Preferences;
+        if (prefs.GetString(PrefKeys.questStart) == PrefKeys.True) prefs.SetString(PrefKeys.questStart, PrefKeys.False);
+        int beaten = new PrefsReader(prefs, _gm.Services.Log).CharacterIndex(PrefKeys.enemyChosen);
+        if (beaten < LastCharacter) prefs.SetInt(PrefKeys.enemyChosen, beaten + 1);
+        else _gm.Services.Log.Warning($"The quest has no opponent after {beaten}; \"{PrefKeys.enemyChosen}\" stays {beaten}.");
+        _gm.Engine.LoadScene(MapScreenBuilder.SceneName);
+    }
+
+    private void RestoreVolume()
+    {
+        if (_gm.mutePrefs == PrefKeys.False) _gm.Services.Audio.Volume = 1f;
+    }
+}

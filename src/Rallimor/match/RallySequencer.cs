@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The controller's rally: each side's stroke, the points, and the pause between points in which the score is
+/// shown, an advert may run, the hazards are re-armed and the ball is brought back for the serve.
+/// </summary>
+internal sealed class RallySequencer
+{
+    private readonly GameManager _gm;
+    private readonly AdvertCountdown _adverts;
+
+    public RallySequencer(GameManager gm)
+    {
+        _gm = gm;
+        _adverts = new AdvertCountdown(gm);
+    }
+
+    public void PlayerHitsBall(bool clone)
+    {
+        var gm = _gm;
+        if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
+        gm.playerHitCalled = true;
+        gm.Services.Haptics.HeavyImpact();
+
+        var stats = gm.playerStats;
+        if (stats is { playerUseMagic: true, playerUsingMagic: false } && (!stats.itemClockStart || stats.playerMagicItem))
+        {
+            // The attack sequence makes the stroke and clears playerHitCalled when it ends.
+            gm.StartSequence(gm.PlayerUseMagic(clone));
+        }
+        else
+        {
+            PlayStrokeSound();
+            if (!gm.playerDouble && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
+            gm.ballScript?.PlayerHitsBall(clone, false);
+            gm.playerHitCalled = false;
+            gm.gameState = State.turnEnemy;
+        }
+
+        gm.ui?.PlayerHitsBall(clone);
+        gm.gameStats?.PlayerHitsBall();
+        if (gm.enemyMovement is { } enemy) enemy.StartSequence(enemy.PlayerHitsMove(false));
+    }
+
+    public void EnemyHitsBall(bool clone)
+    {
+        var gm = _gm;
+        gm.enemyHitCalled = true;
+        if (gm.enemyStats is not { enemyUseMagic: true } || gm.enemyDouble)
+        {
+            PlayStrokeSound();
+            gm.EnemyAddMagic();
+            gm.ballScript?.EnemyHitsBall(false);
+        }
+        else
+        {
+            gm.StartSequence(gm.EnemyUseMagic(clone));
+        }
+
+        gm.enemyMovement?.EnemyRandomMove();
+        if (SwingingSide(clone)?.EnemyHitAnim() is { } swing) gm.StartSequence(swing);
+        gm.ui?.EnemyHitsBall(clone);
+        gm.gameStats?.EnemyHitsBall();
+        gm.enemyHitCalled = false;
+        gm.gameState = State.turnPlayer;
+    }
+
+    public void PlayerWinsPoint()
+    {
+        var gm = _gm;
+        if (gm.MatchOver) return;
+        _adverts.CountPoint();
+        gm.gameStats?.PlayerWinsPoint();
+        gm.ballScript?.PlayerWinsPoint();
+
+        if (ScorePlayer < GameStats.WinningScore)
+        {
+            gm.gameState = State.pointPlayer;
+            if (gm.enemyChosen == Enemy.eiravel && ScorePlayer > 2 && !gm.ghostEnemy) gm.GhostEiravel(false);
+        }
+        else
+        {
+            gm.gameState = State.winPlayer;
+        }
+
+        gm.PlaySound(gm.gameAudio?.winPoint);
+        if (gm.enemyDouble) gm.Clones.EndEnemyClone(spendMeter: true);
+        gm.enemyMovement?.EnemyRandomMove();
+        gm.enemyStats?.PlayerWinsPoint();
+        gm.ui?.PlayerWinsPoint(gm.gameState == State.winPlayer);
+        gm.playerStats?.PlayerWinsPoint();
+        gm.StartSequence(gm.NextPoint());
+        EndTutorial();
+    }
+
+    public void EnemyWinsPoint()
+    {
+        var gm = _gm;
+        if (gm.MatchOver) return;
+        _adverts.CountPoint();
+        gm.gameStats?.EnemyWinsPoint();
+        gm.ballScript?.EnemyWinsPoint();
+
+        if (ScoreEnemy < GameStats.WinningScore)
+        {
+            gm.gameState = State.pointEnemy;
+            if (gm.playerChosen == Player.eiravel && ScoreEnemy > 2 && !gm.ghostPlayer) gm.GhostEiravel(true);
+        }
+        else
+        {
+            gm.gameState = State.winEnemy;
+        }
+
+        gm.PlaySound(gm.gameAudio?.losePoint);
+        gm.Services.Haptics.Failure();
+        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: true);
+        gm.playerStats?.EnemyWinsPoint();
+        gm.enemyMovement?.EnemyRandomMove();
+        // A full opponent meter not yet released stops being full when the opponent wins the point.
+        gm.enemyStats?.EnemyWinsPoint();
+        gm.ui?.EnemyWinsPoint(gm.gameState == State.winEnemy);
+        gm.StartSequence(gm.NextPoint());
+        EndTutorial();
+    }
+
+    public IEnumerator NextPoint()
+    {
+        var gm = _gm;
+        yield return Wait.Seconds(1f);
+        var audio = gm.gameAudio;
+        gm.PlaySound(ScorePlayer > 4 ? audio?.winGame : ScoreEnemy < 5 ? audio?.showScore : audio?.loseGame);
+        gm.ui?.Score();
+
+        yield return Wait.Seconds(4f);
+        gm.ui?.PanelHide();
+        // Between rallies: a good moment to put the count and the tutorial flag on disk.
+        gm.Services.Preferences.SaveIfDirty();
+
+        if (_adverts.Due)
+        {
+            yield return Wait.Seconds(0.5f);
+            gm.adScript?.Show();
+            _adverts.Restart();
+        }
+        while (gm.adScript is { adIsShowing: true }) yield return Wait.NextFrame;
+
+        gm.gameObstacles?.NextPoint();
+        yield return Wait.Seconds(0.5f);
+
+        switch (gm.gameState)
+        {
+            case State.pointPlayer:
+                BringBallBack(true);
+                gm.enemyMovement?.EnemyRandomMove();
+                break;
+            case State.pointEnemy:
+                BringBallBack(false);
+                if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
+                yield return Wait.Seconds(4f);
+                gm.enemyMovement?.EnemyRandomMove();
+                gm.EnemyRestarts();
+                break;
+            case State.winPlayer:
+                gm.PlayerWinsGame(false);
+                break;
+            case State.winEnemy:
+                gm.EnemyWinsGame(false);
+                break;
+        }
+    }
+
+    private int ScorePlayer => _gm.gameStats?.scorePlayer ?? 0;
+    private int ScoreEnemy => _gm.gameStats?.scoreEnemy ?? 0;
+
+    private void PlayStrokeSound()
+    {
+        var audio = _gm.gameAudio;
+        _gm.PlaySound(_gm.gameStats is { hitCount: > 0 } ? audio?.swipe : audio?.serve);
+    }
+
+    private void BringBallBack(bool playerServes)
+    {
+        _gm.ui?.ShowBall(playerServes);
+        _gm.PlaySound(_gm.gameAudio?.ballAppearNew);
+        _gm.ballScript?.PointWon(playerServes);
+    }
+
+    /// <summary>The opponent or, for a clone stroke, whichever of the two stands nearer the ball (ties to the
+    /// opponent) swings.</summary>
+    private EnemyMovement? SwingingSide(bool clone)
+    {
+        var gm = _gm;
+        if (!clone || gm.ball is null || gm.enemy is null || gm.enemyClone is null) return gm.enemyMovement;
+        var ballAt = gm.ball.Position;
+        bool cloneNearer = Vector3.Distance(gm.enemyClone.Position, ballAt) < Vector3.Distance(gm.enemy.Position, ballAt);
+        return cloneNearer ? gm.enemyCloneMovement : gm.enemyMovement;
+    }
+
+    /// <summary>The first point of the first match ends the tutorial, whoever wins it.</summary>
+    private void EndTutorial()
+    {
+        var gm = _gm;
+        if (!gm.showTutorial) return;
+        gm.Services.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+        gm.showTutorial = false;
+        gm.playerMovement?.HidePointer();
+    }
+}

@@ -1,0 +1,221 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The magic meters and the special attacks: a stroke with a full meter freezes the ball in front of the
+/// attacker for 0.25 s of game time at time scale 0.3, then makes the attack stroke and has the spawner create
+/// the character's attack. Also the ghost rising of eiravel.
+/// </summary>
+internal sealed class SpecialAttackRouter
+{
+    public const float FreezeTime = 0.25f;
+    public const float FreezeTimeScale = 0.3f;
+    public const float ShakeDuration = 0.3f;
+    public const float ShakeAmount = 0.15f;
+    /// <summary>Seconds the player's meter takes to be spent after an attack.</summary>
+    public const float PlayerSpendPause = 0.1f;
+
+    private readonly GameManager _gm;
+
+    public SpecialAttackRouter(GameManager gm) => _gm = gm;
+
+    public void PlayerAddMagic()
+    {
+        var gm = _gm;
+        var stats = gm.playerStats;
+        stats?.PlayerAddMagic();
+        gm.ui?.PlayerAddMagic();
+        if (stats is null || stats.playerMagic < MeterRules.MaxMagic || gm.playerDouble || stats.playerUsingMagic) return;
+        stats.PlayerMagicFilled();
+        if (gm.ui is { } ui) ui.StartSequence(ui.PlayerMagicFilled());
+        gm.PlaySound(gm.gameAudio?.magicBubble);
+    }
+
+    public void EnemyAddMagic()
+    {
+        var gm = _gm;
+        var stats = gm.enemyStats;
+        stats?.EnemyAddMagic();
+        gm.ui?.EnemyAddMagic();
+        if (stats is null || stats.enemyMagic < MeterRules.MaxMagic || gm.enemyDouble) return;
+        stats.EnemyMagicFilled();
+        if (gm.ui is { } ui) ui.StartSequence(ui.EnemyMagicFilled());
+        gm.PlaySound(gm.gameAudio?.magicBubble);
+    }
+
+    public IEnumerator PlayerUseMagic(bool clone)
+    {
+        var gm = _gm;
+        var stats = gm.playerStats;
+        int points = PointsPlayed;
+        if (gm.playerDouble)
+        {
+            // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
+            gm.PlaySound(gm.gameAudio?.swipe);
+        }
+        else
+        {
+            gm.PlaySound(gm.gameAudio?.magicHit);
+            if (stats is not null) stats.playerRunSpeed = 0f;
+            StopBall(true);
+            SlowDown();
+            if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
+            yield return Wait.Seconds(FreezeTime);
+
+            if (gm.playerChosen != Player.ysveth)
+            {
+                if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
+                gm.ui?.PlayerUseMagic(false);
+            }
+            gm.Time.TimeScale = PlayTimeScale;
+            stats?.RunSpeedNormal();
+        }
+
+        if (points != PointsPlayed)
+        {
+            // A point decided during the freeze (a hazard) has put the ball away: no stroke after it.
+            gm.playerHitCalled = false;
+            yield break;
+        }
+        Attack(gm.playerChosen, true, clone);
+        gm.playerHitCalled = false;
+        gm.gameState = State.turnEnemy;
+    }
+
+    public IEnumerator EnemyUseMagic(bool clone)
+    {
+        var gm = _gm;
+        var stats = gm.enemyStats;
+        int points = PointsPlayed;
+        gm.PlaySound(gm.gameAudio?.magicHit);
+        float runSpeed = stats?.enemyRunSpeed ?? 0f;
+        StopBall(false);
+        if (stats is not null) stats.enemyRunSpeed = 0f;
+        SlowDown();
+
+        if (gm.enemyChosen != Enemy.ysveth)
+        {
+            if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
+            gm.ui?.EnemyUseMagic(false);
+        }
+        if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
+        yield return Wait.Seconds(FreezeTime);
+
+        gm.Time.TimeScale = PlayTimeScale;
+        if (stats is not null) stats.enemyRunSpeed = runSpeed;
+        if (points != PointsPlayed) yield break;
+        gm.gameState = State.turnPlayer;
+        Attack((Player)gm.enemyChosen, false, clone);
+    }
+
+    public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.tamsel);
+
+    public void MagicCorrawen(bool playerMagic)
+    {
+        if (playerMagic) _gm.playerStats?.MagicBallSpeed();
+        else _gm.enemyStats?.MagicBallSpeed();
+        StrikeAndSpawn(playerMagic, Player.corrawen);
+    }
+
+    public void MagicJasker(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.jasker);
+
+    public void MagicSkathra(bool playerMagic)
+    {
+        Strike(playerMagic, false);
+        _gm.ballScript?.Curve(playerMagic, true);
+        Spawn(playerMagic, Player.skathra);
+    }
+
+    public void MagicBrekkan(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.brekkan);
+
+    public void MagicYsveth(bool playerMagic, bool clone)
+    {
+        var gm = _gm;
+        Strike(playerMagic, clone);
+        if (playerMagic)
+        {
+            if (gm.playerDouble) return;
+            gm.playerDouble = true;
+        }
+        else
+        {
+            if (gm.enemyDouble) return;
+            gm.enemyDouble = true;
+        }
+        Spawn(playerMagic, Player.ysveth);
+    }
+
+    public void MagicDornal(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.dornal);
+
+    public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.eiravel);
+
+    public void GhostEiravel(bool isPlayer)
+    {
+        var gm = _gm;
+        gm.PlaySound(gm.gameAudio?.eiravelResurrection);
+        if (isPlayer) gm.ghostPlayer = true;
+        else gm.ghostEnemy = true;
+        gm.ui?.GhostEiravel(isPlayer);
+        if (isPlayer)
+        {
+            gm.playerMovement?.GhostEiravel();
+            return;
+        }
+        gm.enemyMovement?.GhostEiravel();
+        gm.enemyStats?.GhostEiravel();
+        gm.backgroundAudioEiravel?.SetActive(false);
+    }
+
+    /// <summary>Points decided so far in the match.</summary>
+    private int PointsPlayed => (_gm.gameStats?.scorePlayer ?? 0) + (_gm.gameStats?.scoreEnemy ?? 0);
+
+    /// <summary>The time scale after the freeze: slow motion while the player's item runs, else normal.</summary>
+    private float PlayTimeScale => _gm.playerStats is { playerSlowMotion: true } ? PlayerStats.SlowMotionScale : 1f;
+
+    /// <summary>The ball stops in front of the attacker. Its freeze is hosted by the controller, so that a
+    /// knock-out cancels it together with the attack.</summary>
+    private void StopBall(bool playerHit)
+    {
+        if (_gm.ballScript is { } ball) _gm.StartSequence(ball.MagicStopBall(playerHit, FreezeTime));
+    }
+
+    private void SlowDown()
+    {
+        CameraShake.Shake(_gm.Engine, ShakeDuration, ShakeAmount);
+        _gm.Time.TimeScale = FreezeTimeScale;
+    }
+
+    /// <summary>The attack of this character (the opponent's index names the same character).</summary>
+    private void Attack(Player character, bool playerMagic, bool clone)
+    {
+        switch (character)
+        {
+            case Player.tamsel: MagicTamsel(playerMagic); break;
+            case Player.corrawen: MagicCorrawen(playerMagic); break;
+            case Player.jasker: MagicJasker(playerMagic); break;
+            case Player.skathra: MagicSkathra(playerMagic); break;
+            case Player.brekkan: MagicBrekkan(playerMagic); break;
+            case Player.ysveth: MagicYsveth(playerMagic, clone); break;
+            case Player.dornal: MagicDornal(playerMagic); break;
+            case Player.eiravel: MagicEiravel(playerMagic); break;
+        }
+    }
+
+    private void StrikeAndSpawn(bool playerMagic, Player character)
+    {
+        Strike(playerMagic, false);
+        Spawn(playerMagic, character);
+    }
+
+    /// <summary>The attack stroke on the ball.</summary>
+    private void Strike(bool playerMagic, bool clone)
+    {
+        if (playerMagic) _gm.ballScript?.PlayerHitsBall(clone, true);
+        else _gm.ballScript?.EnemyHitsBall(false);
+    }
+
+    /// <summary>The spawner creates the attack; the attack names are the characters' lower-case keys.</summary>
+    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(character.ToString(), playerMagic);
+}

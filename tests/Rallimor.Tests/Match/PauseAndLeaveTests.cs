@@ -1,0 +1,181 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Match;
+
+public class PauseAndLeaveTests
+{
+    [Fact]
+    public void PausePlaysOnForAMomentThenStopsTimeAndSound()
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.Pause();
+
+        Assert.True(s.Gm.paused);
+        Assert.True(PanelMotion.IsVisible(s.Ui.pausePanel));
+        double stopped = s.GameTimeUntil(() => s.TimeScale == 0f);
+
+        Assert.Equal(0.66, stopped, 0.02);
+        Assert.Equal(0f, s.Host.Audio.Volume);
+        double clock = s.Now;
+        s.Run(5);
+        Assert.Equal(clock, s.Now);
+
+        s.Gm.UnPause();
+        Assert.False(s.Gm.paused);
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(1f, s.Host.Audio.Volume);
+    }
+
+    [Fact]
+    public void TheHostsPauseRequestIsThePauseButton()
+    {
+        var s = RallyScene.At(State.turnEnemy);
+
+        ((IPauseTarget)s.Gm).RequestPause();
+
+        Assert.True(s.Gm.paused);
+    }
+
+    [Fact]
+    public void PauseHidesTheTutorial()
+    {
+        var s = RallyScene.FirstMatch(State.vsScreen);
+        s.Run(4);
+        Assert.True(PanelMotion.IsVisible(s.Ui.tutorialPanel));
+
+        s.Gm.Pause();
+        s.Run(0.5);
+
+        Assert.False(PanelMotion.IsVisible(s.Ui.tutorialPanel));
+    }
+
+    [Theory]
+    [InlineData(State.winPlayer)]
+    [InlineData(State.winEnemy)]
+    public void NoPauseOnceTheMatchIsDecided(State final)
+    {
+        var s = RallyScene.At(final);
+
+        s.Gm.Pause();
+        s.Run(1);
+
+        Assert.False(s.Gm.paused);
+        Assert.False(PanelMotion.IsVisible(s.Ui.pausePanel));
+        Assert.Equal(1f, s.TimeScale);
+    }
+
+    [Fact]
+    public void UnPauseWithoutAPauseDoesNothing()
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.ChangeTimeScale(PlayerStats.SlowMotionScale);
+
+        s.Gm.UnPause();
+
+        Assert.Equal(PlayerStats.SlowMotionScale, s.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(0.25)]
+    public void UnPauseRestoresNormalTimeAlsoUnderSlowMotion(double pausedFor)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.PlayerStats.playerSlowMotion = true;
+        s.Gm.ChangeTimeScale(PlayerStats.SlowMotionScale);
+
+        s.Gm.Pause();
+        s.Run(pausedFor);
+        s.Gm.UnPause();
+        s.Run(2);
+
+        Assert.Equal(1f, s.TimeScale);
+        Assert.False(PanelMotion.IsVisible(s.Ui.pausePanel));
+    }
+
+    [Fact]
+    public void AMutedMatchStaysSilentAfterThePause()
+    {
+        var s = RallyScene.At(State.turnPlayer, stored: (PrefKeys.muteAudio, PrefKeys.True));
+        s.Gm.Pause();
+        s.Run(2);
+
+        s.Gm.UnPause();
+
+        Assert.Equal(0f, s.Host.Audio.Volume);
+        Assert.Equal(1f, s.TimeScale);
+    }
+
+    // The button; the scene it leads to; whether the gems earned so far are stored.
+    [Theory]
+    [InlineData("Quit", StartScreenBuilder.SceneName, true)]
+    [InlineData("RestartGame", GameScreenBuilder.SceneName, false)]
+    [InlineData("QuestNext", MapScreenBuilder.SceneName, false)]
+    public void LeavingLoadsTheSceneAndOnlyQuitStoresTheGems(string button, string scene, bool stored)
+    {
+        var s = RallyScene.At(State.turnPlayer, stored: (PrefKeys.careerMoney, 40));
+        s.Gm.PlayerHitsBall(false);
+        s.Gm.gameState = State.turnEnemy;
+        s.Gm.PlayerWinsPoint();
+        Assert.Equal(46, s.Stats.careerMoney);
+
+        typeof(GameManager).GetMethod(button)!.Invoke(s.Gm, null);
+        s.Host.Step(MatchScene.Frame);
+
+        Assert.Equal(scene, s.Host.SceneName);
+        Assert.Equal(stored ? 46 : 40, s.StoredInt(PrefKeys.careerMoney));
+    }
+
+    [Fact]
+    public void PlayingAgainRestoresNormalTime()
+    {
+        var s = RallyScene.At(State.winPlayer);
+        s.Gm.ChangeTimeScale(PlayerStats.SlowMotionScale);
+
+        s.Gm.RestartGame();
+
+        Assert.Equal(1f, s.TimeScale);
+    }
+
+    [Fact]
+    public void QuitLeavesForTheStartScreenInSingleGameMode()
+    {
+        var s = RallyScene.At(State.turnPlayer, stored: (PrefKeys.singleGame, PrefKeys.False));
+        s.Gm.Pause();
+        s.Run(1);
+
+        s.Gm.Quit();
+
+        Assert.Equal(PrefKeys.True, s.Host.Preferences.GetString(PrefKeys.singleGame));
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(1f, s.Host.Audio.Volume);
+        Assert.Equal(0, s.StoredInt(PrefKeys.careerGamesWon));
+        Assert.Equal(0, s.StoredInt(PrefKeys.careerGamesLost));
+    }
+
+    // Stored "questStart" and "enemyChosen" before; both after.
+    [Theory]
+    [InlineData("true", 0, "false", 1)]
+    [InlineData("false", 3, "false", 4)]
+    [InlineData("false", 6, "false", 7)]
+    public void QuestNextStoresTheNextOpponent(string questStart, int beaten, string questAfter, int next)
+    {
+        var s = RallyScene.At(State.winPlayer, enemy: beaten, stored: (PrefKeys.questStart, questStart));
+
+        s.Gm.QuestNext();
+
+        Assert.Equal(questAfter, s.Host.Preferences.GetString(PrefKeys.questStart));
+        Assert.Equal(next, s.StoredInt(PrefKeys.enemyChosen));
+    }
+
+    [Fact]
+    public void QuestNextAfterTheLastOpponentKeepsTheStoredOpponentWithAWarning()
+    {
+        var s = RallyScene.At(State.winPlayer, enemy: 7, stored: (PrefKeys.questStart, PrefKeys.False));
+
+        s.Gm.QuestNext();
+
+        Assert.Equal(7, s.StoredInt(PrefKeys.enemyChosen));
+        Assert.Contains(s.Host.Log.Warnings, w => w.Contains("\"enemyChosen\""));
+    }
+}

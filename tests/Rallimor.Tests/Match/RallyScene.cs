@@ -1,0 +1,76 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Match;
+
+/// <summary>
+/// A real match past its tutorial, held at the coin toss (the opening changes nothing more by itself), with the
+/// match state set by the test. Frames are 1/64 s as in <see cref="MatchScene"/>.
+/// </summary>
+internal sealed class RallyScene
+{
+    private RallyScene(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public GameManager Gm => Host.Manager();
+    public GameStats Stats => Gm.gameStats!;
+    public PlayerStats PlayerStats => Gm.playerStats!;
+    public EnemyStats EnemyStats => Gm.enemyStats!;
+    public Ball Ball => Gm.ballScript!;
+    public GameUI Ui => Gm.ui!;
+    public double Now => Host.Now();
+    public float TimeScale => Host.Engine.Time.TimeScale;
+
+    public static RallyScene At(State state, int player = 0, int enemy = 1, params (string Key, object Value)[] stored)
+    {
+        var keys = stored.Append((PrefKeys.playerChosen, (object)player)).Append((PrefKeys.enemyChosen, enemy)).ToArray();
+        var scene = new RallyScene(MatchScene.LoadPastTutorial(keys));
+        scene.Gm.gameState = state;
+        return scene;
+    }
+
+    /// <summary>The first match ever: the tutorial is still to be played.</summary>
+    public static RallyScene FirstMatch(State state, params (string Key, object Value)[] stored)
+    {
+        var scene = new RallyScene(MatchScene.Load(stored));
+        scene.Gm.gameState = state;
+        return scene;
+    }
+
+    public void Run(double seconds) => Host.Run(seconds);
+
+    public double RunUntil(Func<bool> condition, double timeout = 30) => Host.RunUntil(condition, timeout);
+
+    public int Played(string clip) => Host.PlayedAt(clip).Length;
+
+    public int StoredInt(string key) => Host.Preferences.GetInt(key, -1);
+
+    /// <summary>Arms the player's special attack, as a full meter does.</summary>
+    public void ArmPlayer()
+    {
+        PlayerStats.playerMagic = MeterRules.MaxMagic;
+        PlayerStats.playerUseMagic = true;
+    }
+
+    public void ArmEnemy()
+    {
+        EnemyStats.enemyMagic = MeterRules.MaxMagic;
+        EnemyStats.enemyUseMagic = true;
+    }
+
+    /// <summary>Brings a side's clone into play as the clone attack does.</summary>
+    public void CloneOut(bool playerSide)
+    {
+        if (playerSide) ArmPlayer();
+        else ArmEnemy();
+        Gm.gameObstacles!.SetMagicAttack("ysveth", playerSide);
+        if (playerSide) Gm.playerDouble = true;
+        else Gm.enemyDouble = true;
+    }
+
+    /// <summary>Game time from now until the condition holds, at one frame's precision of the current scale.</summary>
+    public double GameTimeUntil(Func<bool> condition)
+    {
+        double start = Now;
+        return RunUntil(condition) - start;
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+
+namespace Rallimor.Tests.Match;
+
+public class SpecialAttackTests
+{
+    private const double Freeze = 0.25;
+    /// <summary>One frame of game time at the freeze's time scale.</summary>
+    private const double SlowFrame = MatchScene.Frame * 0.3;
+
+    public static TheoryData<int> Characters => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void ThePlayersSpecialStrokeFreezesTheBallThenStrikes(int character)
+    {
+        var s = RallyScene.At(State.turnPlayer, player: character, enemy: (character + 1) % 8);
+        s.ArmPlayer();
+
+        s.Gm.PlayerHitsBall(false);
+
+        Assert.True(s.Gm.playerHitCalled);
+        Assert.Equal(State.turnPlayer, s.Gm.gameState);
+        Assert.Equal(0.3f, s.TimeScale);
+        Assert.Equal(0f, s.Ball.ballVelocity);
+        Assert.Equal(0f, s.PlayerStats.playerRunSpeed);
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
+        Assert.Equal(1, s.Played("magicHit"));
+        Assert.Equal(1, s.Stats.hitCount);
+        Assert.Null(s.Gm.gameObstacles!.target);
+
+        double took = s.GameTimeUntil(() => s.Gm.gameState == State.turnEnemy);
+
+        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.False(s.Gm.playerHitCalled);
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
+        Assert.True(s.Ball.ballVelocity > 0f);
+        Assert.True(s.PlayerStats.playerRunSpeed > 0f);
+        bool ysveth = character == (int)Player.ysveth;
+        Assert.Equal(ysveth, s.Gm.playerDouble);
+        Assert.Equal(ysveth, s.Gm.playerClone!.ActiveSelf);
+        // ysveth's attack leaves the meter full while the clone plays; the others spend it.
+        Assert.Equal(ysveth, s.PlayerStats.playerUseMagic);
+    }
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void TheOpponentsSpecialStrokeHandsTheTurnOverAtOnce(int character)
+    {
+        var s = RallyScene.At(State.turnEnemy, player: (character + 3) % 8, enemy: character);
+        s.ArmEnemy();
+        float runSpeed = s.EnemyStats.enemyRunSpeed;
+
+        s.Gm.EnemyHitsBall(false);
+
+        Assert.Equal(State.turnPlayer, s.Gm.gameState);
+        Assert.False(s.Gm.enemyHitCalled);
+        Assert.Equal(0.3f, s.TimeScale);
+        Assert.Equal(0f, s.EnemyStats.enemyRunSpeed);
+        Assert.Equal(1, s.Played("magicHit"));
+        Assert.Null(s.Gm.gameObstacles!.target);
+
+        double took = s.GameTimeUntil(() => s.Gm.gameObstacles.target is not null);
+
+        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.Same(s.Gm.player, s.Gm.gameObstacles.target);
+        Assert.Equal(State.turnPlayer, s.Gm.gameState);
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(runSpeed, s.EnemyStats.enemyRunSpeed);
+        bool ysveth = character == (int)Enemy.ysveth;
+        Assert.Equal(ysveth, s.Gm.enemyDouble);
+        Assert.Equal(ysveth, s.Gm.enemyClone!.ActiveSelf);
+        Assert.Equal(ysveth, s.EnemyStats.enemyUseMagic);
+    }
+
+    [Fact]
+    public void AfterTheFreezeSlowMotionReturnsWhileTheItemRuns()
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.ArmPlayer();
+        s.PlayerStats.playerSlowMotion = true;
+
+        s.Gm.PlayerHitsBall(false);
+        s.RunUntil(() => s.Gm.gameState == State.turnEnemy);
+
+        Assert.Equal(PlayerStats.SlowMotionScale, s.TimeScale);
+    }
+
+    // A point decided while the ball is frozen (a hazard's) puts the ball away: the attack stroke is dropped and
+    // the state the point set, final or not, stands.
+    [Theory]
+    [InlineData(true, 0, State.pointEnemy)]
+    [InlineData(true, 4, State.winEnemy)]
+    [InlineData(false, 0, State.pointEnemy)]
+    [InlineData(false, 4, State.winEnemy)]
+    public void APointDuringTheFreezeDropsTheAttackStroke(bool playerAttacks, int enemyScore, State expected)
+    {
+        var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy);
+        s.Stats.scoreEnemy = enemyScore;
+        if (playerAttacks)
+        {
+            s.ArmPlayer();
+            s.Gm.PlayerHitsBall(false);
+        }
+        else
+        {
+            s.ArmEnemy();
+            s.Gm.EnemyHitsBall(false);
+        }
+        s.Host.Step(MatchScene.Frame);
+
+        s.Gm.EnemyWinsPoint();
+        s.Run(1);
+
+        Assert.Equal(expected, s.Gm.gameState);
+        Assert.Null(s.Gm.gameObstacles!.target);
+        Assert.False(s.Gm.playerHitCalled);
+        Assert.Equal(1f, s.TimeScale);
+    }
+
+    [Fact]
+    public void NoSecondPlayerStrokeStartsDuringTheFreeze()
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.ArmPlayer();
+        s.Gm.PlayerHitsBall(false);
+
+        s.Gm.touchInput!.touchEnded = true;
+        s.Gm.playerCollision!.playerHitTrigger = true;
+
+        Assert.Equal(MatchStroke.None, s.Gm.DispatchedStroke());
+    }
+
+    // A plain stroke charges the meter only with no clone out and no item running.
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, true, true, false)]
+    public void APlainStrokeChargesTheMeterOnlyWithoutCloneOrItem(bool clone, bool itemRuns, bool magicItem, bool charges)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.playerDouble = clone;
+        s.PlayerStats.itemClockStart = itemRuns;
+        s.PlayerStats.playerMagicItem = magicItem;
+
+        s.Gm.PlayerHitsBall(false);
+
+        Assert.Equal(charges, s.PlayerStats.playerMagic > 0f);
+        Assert.Equal(State.turnEnemy, s.Gm.gameState);
+        Assert.False(s.Gm.playerHitCalled);
+    }
+
+    // A full meter with an item running releases the attack only when that item is the magic item.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void AnItemHoldsBackTheAttackUnlessItIsTheMagicItem(bool itemRuns, bool magicItem, bool attacks)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.ArmPlayer();
+        s.PlayerStats.itemClockStart = itemRuns;
+        s.PlayerStats.playerMagicItem = magicItem;
+
+        s.Gm.PlayerHitsBall(false);
+
+        Assert.Equal(attacks, s.Gm.playerHitCalled);
+        Assert.Equal(attacks ? 1 : 0, s.Played("magicHit"));
+    }
+
+    // The meter reaching full while the clone is out or an attack is still being spent does not arm it.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AFullPlayerMeterArmsOnlyWithoutCloneOrSpending(bool clone, bool spending, bool arms)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.playerDouble = clone;
+        s.PlayerStats.playerUsingMagic = spending;
+        s.PlayerStats.playerMagic = MeterRules.MaxMagic - 0.01f;
+
+        s.Gm.PlayerAddMagic();
+
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
+        Assert.Equal(arms, s.PlayerStats.playerUseMagic);
+        Assert.Equal(arms ? 1 : 0, s.Played("magicBubble"));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AFullOpponentMeterArmsOnlyWithoutItsClone(bool clone, bool arms)
+    {
+        var s = RallyScene.At(State.turnEnemy);
+        s.Gm.enemyDouble = clone;
+        s.EnemyStats.enemyMagic = MeterRules.MaxMagic - 0.01f;
+
+        s.Gm.EnemyAddMagic();
+
+        Assert.Equal(arms, s.EnemyStats.enemyUseMagic);
+        Assert.Equal(arms ? 1 : 0, s.Played("magicBubble"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithThePlayersCloneOutEveryStrokeIsACloneStrokeWithoutFreeze(bool byTheClone)
+    {
+        var s = RallyScene.At(State.turnPlayer, player: (int)Player.ysveth);
+        s.CloneOut(true);
+        int bursts = s.Gm.playerClone!.Children.Count;
+
+        s.Gm.PlayerHitsBall(byTheClone);
+
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(State.turnEnemy, s.Gm.gameState);
+        Assert.False(s.Gm.playerHitCalled);
+        Assert.Equal(1, s.Played("swipe"));
+        Assert.Equal(0, s.Played("magicHit"));
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
+        Assert.True(s.PlayerStats.playerUseMagic);
+        Assert.Equal(bursts, s.Gm.playerClone.Children.Count);
+        Assert.True(s.Ball.ballVelocity > 0f);
+    }
+
+    [Fact]
+    public void WithTheOpponentsCloneOutItsStrokesArePlain()
+    {
+        var s = RallyScene.At(State.turnEnemy, enemy: (int)Enemy.ysveth);
+        s.CloneOut(false);
+
+        s.Gm.EnemyHitsBall(true);
+
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(0, s.Played("magicHit"));
+        Assert.Equal(State.turnPlayer, s.Gm.gameState);
+        Assert.True(s.Ball.ballVelocity > 0f);
+    }
+
+    // Distances of the clone and of the opponent to the ball; whether the clone swings.
+    [Theory]
+    [InlineData(0.2f, 0.6f, true)]
+    [InlineData(0.6f, 0.2f, false)]
+    [InlineData(0.4f, 0.4f, false)]
+    public void AnOpponentCloneStrokeSwingsWhicheverOfTheTwoIsNearer(float cloneAway, float enemyAway, bool cloneSwings)
+    {
+        var s = RallyScene.At(State.turnEnemy, enemy: (int)Enemy.ysveth);
+        s.CloneOut(false);
+        s.Host.Step(MatchScene.Frame);
+        s.Gm.gameState = State.turnEnemy;
+        var ballAt = new Vector3(0f, 1.5f, 0f);
+        s.Gm.ball!.Position = ballAt;
+        s.Gm.enemyClone!.Position = ballAt + new Vector3(-cloneAway, 0f, 0f);
+        s.Gm.enemy!.Position = ballAt + new Vector3(enemyAway, 0f, 0f);
+
+        s.Gm.EnemyHitsBall(true);
+
+        Assert.Equal(cloneSwings, s.Gm.enemyCloneMovement!.anim!.GetBool(EnemyMovement.HitBool));
+        Assert.Equal(!cloneSwings, s.Gm.enemyMovement!.anim!.GetBool(EnemyMovement.HitBool));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheClonesAttackShowsItWithTheBurstOnTheAttackersSide(bool playerMagic)
+    {
+        var s = RallyScene.At(State.turnPlayer, player: 3, enemy: 6);
+        var clone = playerMagic ? s.Gm.playerClone! : s.Gm.enemyClone!;
+
+        s.Gm.gameObstacles!.SetMagicAttack("ysveth", playerMagic);
+
+        Assert.True(clone.ActiveSelf);
+        Assert.Equal(playerMagic ? new Vector3(-0.5f, -0.5f, 0f) : new Vector3(-0.5f, 0.5f, 0f), clone.Position);
+        var burst = Assert.Single(clone.Children, c => c.Name == s.Ui.magicExplosion[3]!.Name);
+        Assert.Equal(clone.Position, burst.Position);
+        Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1f)]
+    public void TheOpponentsCloneComesInSmallUnderTheShrinkItem(bool mini, float scale)
+    {
+        var s = RallyScene.At(State.turnEnemy);
+        s.PlayerStats.playerMini = mini;
+
+        s.Gm.gameObstacles!.SetMagicAttack("ysveth", false);
+
+        Assert.Equal(new Vector3(scale, scale, 1f), s.Gm.enemyClone!.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("Tamsel", true)]
+    [InlineData("", false)]
+    [InlineData("ysveth ", true)]
+    public void AnyOtherNameOnlyRetargets(string name, bool playerMagic)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+
+        s.Gm.gameObstacles!.SetMagicAttack(name, playerMagic);
+
+        Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
+        Assert.False(s.Gm.playerClone!.ActiveSelf || s.Gm.enemyClone!.ActiveSelf);
+    }
+}

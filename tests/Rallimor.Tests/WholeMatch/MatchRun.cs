@@ -1,0 +1,123 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.WholeMatch;
+
+/// <summary>
+/// One match of the real "gameScreen" played by the auto-player, frame by frame: adverts are finished when they
+/// are asked for, and what the match did is recorded (strokes per point, points, adverts) from the outside: the
+/// haptic pulses, the sounds and the match state as seen each frame.
+/// </summary>
+internal sealed class MatchRun
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>Simulated seconds after which a match that has not ended counts as stuck.</summary>
+    public const float Timeout = 15 * 60;
+    /// <summary>Simulated seconds an advert stays up before it is finished.</summary>
+    public const float AdvertSeconds = 2f;
+
+    private int _lastHitCount;
+    private State _lastState;
+    private double _advertUpSince = double.NaN;
+
+    private MatchRun(HeadlessHost host)
+    {
+        Host = host;
+        Bot = new AutoPlayer(host.Engine, host.Touch);
+    }
+
+    public HeadlessHost Host { get; }
+    public AutoPlayer Bot { get; }
+    /// <summary>The match loaded by <see cref="Start"/>.</summary>
+    public GameManager Match { get; private set; } = null!;
+    public GameStats Stats { get; private set; } = null!;
+
+    /// <summary>Strokes of each point (or of the rally a knock-out cut short), in order.</summary>
+    public List<int> Rallies { get; } = new();
+    /// <summary>Game time of the first serve and of the match's decision (a final state).</summary>
+    public double FirstServeAt { get; private set; } = double.NaN;
+    public double DecidedAt { get; private set; } = double.NaN;
+    public int AdvertsFinished { get; private set; }
+    public long Frames { get; private set; }
+
+    /// <summary>A store holding the given keys, and the match scene loaded from it.</summary>
+    public static MatchRun Start(int seed, params (string Key, object Value)[] stored)
+    {
+        var prefs = new MemoryPreferences();
+        foreach (var (key, value) in stored)
+        {
+            if (value is int number) prefs.SetInt(key, number);
+            else prefs.SetString(key, (string)value);
+        }
+        var run = new MatchRun(new HeadlessHost(seed, prefs));
+        run.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        run.Frame1();
+        run.Match = run.Host.Get<GameManager>();
+        run.Stats = run.Host.Get<GameStats>();
+        return run;
+    }
+
+    public int PlayerPointsWon => Host.Audio.Played.Count(p => p.Clip == "winPoint");
+    public int EnemyPointsWon => Host.Audio.Played.Count(p => p.Clip == "losePoint");
+    public int PlayerStrokes => Host.Haptics.Pulses.Count(p => p == "heavy");
+    public bool Decided => Match.gameState is State.winPlayer or State.winEnemy;
+
+    /// <summary>Plays frame by frame until the condition holds; false when the time ran out first.</summary>
+    public bool PlayUntil(Func<bool> condition, float seconds)
+    {
+        double end = Host.Engine.Time.RealTime + seconds;
+        while (!condition())
+        {
+            if (Host.Engine.Time.RealTime >= end) return false;
+            Frame1();
+        }
+        return true;
+    }
+
+    /// <summary>The match to its decision, then on until the end panel has been up long enough to pay the win
+    /// bonus.</summary>
+    public bool PlayMatch()
+    {
+        if (!PlayUntil(() => Decided, Timeout)) return false;
+        if (!PlayUntil(() => Host.Find("inGamePanel") is not null, 30f)) return false;
+        PlayFor(3f);
+        return true;
+    }
+
+    public void PlayFor(float seconds) => PlayUntil(() => false, seconds);
+
+    private void Frame1()
+    {
+        Bot.Tick();
+        Host.Step(Frame);
+        Frames++;
+        FinishAdverts();
+        if (Match is not null && Match.Owner.Exists) Observe(Match, Stats);
+    }
+
+    private void FinishAdverts()
+    {
+        if (!Host.Ads.IsShowing)
+        {
+            _advertUpSince = double.NaN;
+            return;
+        }
+        double now = Host.Engine.Time.RealTime;
+        if (double.IsNaN(_advertUpSince)) _advertUpSince = now;
+        if (now - _advertUpSince < AdvertSeconds) return;
+        Host.Ads.Finish(ShowResult.Finished);
+        AdvertsFinished++;
+        _advertUpSince = double.NaN;
+    }
+
+    private void Observe(GameManager match, GameStats stats)
+    {
+        var state = match.gameState;
+        bool rallyEnded = (state is State.pointPlayer or State.pointEnemy or State.winPlayer or State.winEnemy)
+            && (_lastState is State.turnPlayer or State.turnEnemy);
+        if (rallyEnded) Rallies.Add(_lastHitCount);
+        if (Decided && double.IsNaN(DecidedAt)) DecidedAt = Host.Engine.Time.Time;
+        if (double.IsNaN(FirstServeAt) && stats.hitCount > 0) FirstServeAt = Host.Engine.Time.Time;
+        _lastHitCount = stats.hitCount;
+        _lastState = state;
+    }
+}
