@@ -30,7 +30,6 @@ public static class StartScreenBuilder
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)
     {
         var title = Image(scene, "Title", root, 0, 600, 980, 460, SpriteIds.Title).Owner;
-        Text(scene, "TitleText", title, 0, 20, 940, 220, "RALLIMOR", 168, Gold, outline: Outline);
         Text(scene, "TitleTagline", title, 0, -170, 900, 70, "LEGENDS OF THE ISLES", 46, Parchment, outline: Outline);
 
         PictureButton(scene, "BallButton", root, -400, 300, 150, 150, SpriteIds.Ball, start.PlayAudioBall);
