@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using Rallimor.Platform;
 
 namespace Rallimor.Bench;
 
 /// <summary>Whole matches of the real match scene, the player's side played by the auto-player; adverts end by
-/// themselves after the local card's time.</summary>
+/// themselves after the local card's time. Besides the figures of every frame, those of the rally frames (the
+/// ball in play, where the load is) are kept apart.</summary>
 public sealed class MatchBench
 {
     /// <summary>Frames after which a match that has not been decided counts as stuck (15 simulated minutes).</summary>
@@ -26,18 +28,34 @@ public sealed class MatchBench
 
     public GameStats Stats => _host.Get<GameStats>();
     public int Warnings => _host.Log.Warnings.Count;
+    public bool Decided { get; private set; }
+    /// <summary>The rally frames of the last <see cref="Play"/>: the auto-player's tick and the step, timed one by one.</summary>
+    public FrameMeter.Figures Rally { get; private set; }
 
     /// <summary>Loads a fresh match and plays it to its decision.</summary>
     public FrameMeter.Figures Play()
     {
         _host.LoadScene("gameScreen");
         var match = _host.Get<GameManager>();
-        return FrameMeter.Measure(() =>
+        int rallyFrames = 0;
+        long rallyTicks = 0, rallyBytes = 0;
+        var all = FrameMeter.Measure(() =>
         {
             if (match.gameState is State.winPlayer or State.winEnemy) return false;
+            bool inRally = match.gameState is State.turnPlayer or State.turnEnemy;
+            long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
             _bot.Tick();
             _host.Step();
+            if (inRally)
+            {
+                rallyTicks += Stopwatch.GetTimestamp() - start;
+                rallyBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                rallyFrames++;
+            }
             return true;
         }, MaxFrames);
+        Decided = match.gameState is State.winPlayer or State.winEnemy;
+        Rally = new FrameMeter.Figures(rallyFrames, (double)rallyTicks / Stopwatch.Frequency, rallyBytes);
+        return all;
     }
 }

@@ -15,11 +15,23 @@ Console.WriteLine($"Engine loop, {MoverScene.Movers} moving objects, {MoverScene
 Console.WriteLine($"  {figures}");
 Console.WriteLine($"  trigger entries counted: {MoverScene.Enters(movers.Engine.Scene):N0}");
 
-// The first match warms the code up; the second is measured from its loaded scene to its decision.
-var match = new MatchBench(seed: 1, playerChosen: 0, enemyChosen: 6);
-match.Play();
-var matchFigures = match.Play();
-var stats = match.Stats;
-Console.WriteLine("Whole match on \"gameScreen\", the player's side auto-played (1/60 s steps)");
-Console.WriteLine($"  {matchFigures}");
-Console.WriteLine($"  score {stats.scorePlayer}-{stats.scoreEnemy}, {matchFigures.Frames / 60.0:N0} simulated seconds, warnings logged: {match.Warnings}");
+// One match warms the code up; then one match against each opponent, measured from its loaded scene to its decision.
+new MatchBench(seed: 1, playerChosen: 0, enemyChosen: 6).Play();
+int decided = 0, warnings = 0, points = 0;
+var whole = new FrameMeter.Figures();
+var rallies = new FrameMeter.Figures();
+for (int enemy = 0; enemy < 8; enemy++)
+{
+    var match = new MatchBench(seed: 100 + enemy, playerChosen: (enemy + 3) % 8, enemyChosen: enemy);
+    var played = match.Play();
+    whole = whole with { Frames = whole.Frames + played.Frames, Seconds = whole.Seconds + played.Seconds, Bytes = whole.Bytes + played.Bytes };
+    var rally = match.Rally;
+    rallies = rallies with { Frames = rallies.Frames + rally.Frames, Seconds = rallies.Seconds + rally.Seconds, Bytes = rallies.Bytes + rally.Bytes };
+    decided += match.Decided ? 1 : 0;
+    warnings += match.Warnings;
+    points += match.Stats.scorePlayer + match.Stats.scoreEnemy;
+}
+Console.WriteLine("Whole matches on \"gameScreen\" against the eight opponents, the player's side auto-played (1/60 s steps)");
+Console.WriteLine($"  all frames:   {whole}");
+Console.WriteLine($"  rally frames: {rallies}");
+Console.WriteLine($"  {decided} of 8 decided, {points} points, {whole.Frames / 60.0:N0} simulated seconds, warnings logged: {warnings}");

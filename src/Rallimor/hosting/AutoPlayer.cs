@@ -17,15 +17,18 @@ public sealed class AutoPlayer
     public const float ReactionMin = 0.12f, ReactionMax = 0.3f;
     /// <summary>Seconds from the serve ball appearing to walking up to it.</summary>
     public const float ServeDelayMin = 0.3f, ServeDelayMax = 0.9f;
-    /// <summary>Seconds from a panel's buttons appearing to the tap.</summary>
+    /// <summary>Seconds from a panel's buttons appearing to the tap; from a pause to the tap on resume.</summary>
     public const float ButtonDelayMin = 0.6f, ButtonDelayMax = 1.5f;
+    public const float ResumeDelayMin = 1.2f, ResumeDelayMax = 3f;
+    /// <summary>Share of its serves before which it uses an item it holds.</summary>
+    public const float ItemUseShare = 0.6f;
     /// <summary>Longest wait between the ball entering the hit zone and the lift.</summary>
     public const float LiftJitter = 0.05f;
     /// <summary>How far off, either way, the ball's coming down is misread (world units).</summary>
     public const float Misread = 0.12f;
     /// <summary>Share of balls badly misread at a typical run and pace (it grows with both), and how far off
     /// those are: enough to miss.</summary>
-    public const float BlunderShare = 0.15f;
+    public const float BlunderShare = 0.1f;
     public const float TypicalRun = 0.6f, TypicalPace = 2.5f;
     public const float BlunderMin = 0.5f, BlunderMax = 0.8f;
     /// <summary>Largest sideways offset of the ball from the character at contact, which angles the stroke.</summary>
@@ -38,6 +41,7 @@ public sealed class AutoPlayer
     /// <summary>After a lift, no new lift until the hit window it opened has closed.</summary>
     private const float LiftCooldown = PlayerTouchInput.HitWindow + 0.05f;
     // Where to put the finger down, relative to the character, first choice first.
+    private static readonly string[] ItemButtonNames = { "itemButton0", "itemButton1", "itemButton2" };
     private static readonly Vector3[] PressOffsets =
     {
         new(0f, 0f, 0f), new(0f, 0.4f, 0f), new(0.4f, 0f, 0f), new(-0.4f, 0f, 0f), new(0f, 0.8f, 0f),
@@ -46,7 +50,7 @@ public sealed class AutoPlayer
     private enum Moment { None, CoinToss, Resume, Serve, Return, Recover }
 
     private readonly Engine _engine;
-    private readonly HeadlessTouch _pointer;
+    private readonly PointerHand _hand;
 
     private Scene? _scene;
     private GameManager? _match;
@@ -56,21 +60,18 @@ public sealed class AutoPlayer
     private Ball? _ball;
     private SceneObject? _player, _enemy, _bottomLeft, _bottomRight, _net;
 
-    private bool _held, _tapping;
-    /// <summary>The engine frame before which the last press or release was queued.</summary>
-    private long _edgeFrame = -1;
-    private Vector2 _pointerAt;
     private Moment _moment;
     private int _momentKey;
     private double _readyAt, _liftAt = double.NaN, _liftedAt = double.NegativeInfinity;
     private Vector3 _target, _home;
     private float _aim, _misread, _depth;
     private bool _heads;
+    private string? _itemButton;
 
     public AutoPlayer(Engine engine, HeadlessTouch pointer)
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
-        _pointer = pointer ?? throw new ArgumentNullException(nameof(pointer));
+        _hand = new PointerHand(engine, pointer ?? throw new ArgumentNullException(nameof(pointer)));
     }
 
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
@@ -79,22 +80,16 @@ public sealed class AutoPlayer
     /// <summary>One frame of play: at most one press or release, and the drag.</summary>
     public void Tick()
     {
-        if (!Link() || Finished) return;
-        if (_tapping)
+        if (!Link() || _hand.FinishTap()) return;
+        if (Finished || _engine.Services.Ads.IsShowing)
         {
-            Lift();
-            _tapping = false;
-            return;
-        }
-        if (_engine.Services.Ads.IsShowing)
-        {
-            Lift();
+            _hand.Lift();
             return;
         }
         var match = _match!;
         if (match.paused)
         {
-            if (Ready(Moment.Resume, 0, ButtonDelayMin * 2f, ButtonDelayMax * 2f, out _)) Tap("resumeButton");
+            if (Ready(Moment.Resume, 0, ResumeDelayMin, ResumeDelayMax, out _)) _hand.Tap(_scene!, "resumeButton");
             return;
         }
         switch (match.gameState)
@@ -104,8 +99,8 @@ public sealed class AutoPlayer
             case State.pointPlayer: Serve(); break;
             case State.turnPlayer: Return(); break;
             case State.winPlayer or State.winEnemy:
-                Lift();
                 Finished = true;
+                _hand.Lift();
                 break;
             default: Recover(); break;
         }
@@ -117,14 +112,15 @@ public sealed class AutoPlayer
     {
         if (match.coinTossPressed || _scene!.Find("HeadsButton") is null)
         {
-            Lift();
+            _hand.Lift();
             return;
         }
-        if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) Tap(_heads ? "HeadsButton" : "TailsButton");
+        if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) _hand.Tap(_scene, _heads ? "HeadsButton" : "TailsButton");
         else if (fresh) _heads = Random.Value < 0.5f;
     }
 
-    /// <summary>Walks up to the serve ball once it shows and lifts when it is in reach.</summary>
+    /// <summary>Once the serve ball shows, maybe uses an item from the inventory, then walks up to the ball
+    /// and lifts when it is in reach.</summary>
     private void Serve()
     {
         if (!BallInPlay)
@@ -132,15 +128,34 @@ public sealed class AutoPlayer
             Recover();
             return;
         }
+        // Each serve of the match is its own moment.
         int serveOf = _stats!.scorePlayer * 16 + _stats.scoreEnemy;
         if (Ready(Moment.Serve, serveOf, ServeDelayMin, ServeDelayMax, out bool fresh))
         {
+            if (_itemButton is { } item)
+            {
+                if (_hand.Tap(_scene!, item)) _itemButton = null;
+                return;
+            }
             var ball = _ball!.Owner.Position;
             _target = Court(new Vector3(ball.X - _aim, ball.Y - ZoneAhead, 0f));
             Strike();
         }
-        else if (fresh) _aim = Random.Range(-AimReach, AimReach) * 0.6f;
+        else if (fresh)
+        {
+            _aim = Random.Range(-AimReach, AimReach) * 0.6f;
+            _itemButton = Random.Value < ItemUseShare ? HeldItemButton() : null;
+        }
         MoveTo(_target);
+    }
+
+    /// <summary>The button of a filled inventory slot, while no item is at work; null otherwise.</summary>
+    private string? HeldItemButton()
+    {
+        if (_match!.playerStats is not { itemClockStart: false }) return null;
+        for (int slot = 0; slot < ItemButtonNames.Length; slot++)
+            if (_scene!.Find(ItemButtonNames[slot])?.GetComponent<UIButton>() is { Interactable: true }) return ItemButtonNames[slot];
+        return null;
     }
 
     /// <summary>Runs into the incoming ball's path, a reaction after its stroke, and lifts when it is in reach.</summary>
@@ -190,9 +205,9 @@ public sealed class AutoPlayer
         double now = _engine.Time.RealTime;
         if (now - _liftedAt < LiftCooldown) return;
         if (double.IsNaN(_liftAt) && _zone!.playerHitTrigger) _liftAt = now + Random.Range(0f, LiftJitter);
-        if (!double.IsNaN(_liftAt) && now >= _liftAt && _held)
+        if (!double.IsNaN(_liftAt) && now >= _liftAt && _hand.Held && !_hand.Busy)
         {
-            Lift();
+            _hand.Lift();
             _liftAt = double.NaN;
             _liftedAt = now;
         }
@@ -220,24 +235,19 @@ public sealed class AutoPlayer
     /// finger up it first puts it down beside the character, which leaves the character standing.</summary>
     private void MoveTo(Vector3 target)
     {
-        // One press or release per frame, and no drag before the game has seen the press: a drag queued with
-        // it would be taken as where the press happened.
-        if (_edgeFrame == _engine.Time.FrameCount) return;
-        if (!_held)
+        if (_hand.Busy) return;
+        if (!_hand.Held)
         {
-            Press(PressPoint());
+            _hand.Press(PressPoint());
             return;
         }
         // A press that landed on a button moves nothing until it is lifted.
         if (_touch!.uiButtonTouched)
         {
-            Lift();
+            _hand.Lift();
             return;
         }
-        var screen = OnScreen(Camera.WorldToScreen(PointerFor(target)));
-        if (screen == _pointerAt) return;
-        _pointer.PointerMove(screen);
-        _pointerAt = screen;
+        _hand.DragTo(Camera.WorldToScreen(PointerFor(target)));
     }
 
     // The character heads for ((finger x - offset x) * reach, finger y - offset y); a drag wider than the
@@ -257,59 +267,13 @@ public sealed class AutoPlayer
         return new Vector3(x, target.Y + offset.Y, 0f);
     }
 
-    /// <summary>A point on the character that no button covers (the first choice when all are covered).</summary>
+    /// <summary>A point on the character that no button covers.</summary>
     private Vector2 PressPoint()
     {
         var at = _player!.Position;
-        for (int i = 0; i < PressOffsets.Length; i++)
-        {
-            var screen = OnScreen(Camera.WorldToScreen(at + PressOffsets[i]));
-            if (!OverButton(_engine.ScreenToCanvas(screen))) return screen;
-        }
-        return OnScreen(Camera.WorldToScreen(at));
-    }
-
-    private bool OverButton(Vector2 canvas)
-    {
-        var objects = _scene!.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            if (!obj.ActiveInHierarchy) continue;
-            if (obj.GetComponent<UIButton>() is { Enabled: true } button && button.Contains(canvas)) return true;
-            if (obj.GetComponent<UIToggle>() is { Enabled: true } toggle && toggle.Contains(canvas)) return true;
-        }
-        return false;
-    }
-
-    /// <summary>Presses an interface button by object name; the release follows on the next frame.</summary>
-    private void Tap(string buttonName)
-    {
-        if (_held)
-        {
-            Lift();
-            return;
-        }
-        if (_scene!.Find(buttonName)?.GetComponent<UIButton>() is not { } button) return;
-        var rect = button.CanvasRect;
-        Press(_engine.CanvasToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
-        _tapping = true;
-    }
-
-    private void Press(Vector2 screen)
-    {
-        _pointer.PointerDown(screen);
-        _pointerAt = screen;
-        _held = true;
-        _edgeFrame = _engine.Time.FrameCount;
-    }
-
-    private void Lift()
-    {
-        if (!_held) return;
-        _pointer.PointerUp();
-        _held = false;
-        _edgeFrame = _engine.Time.FrameCount;
+        Span<Vector2> spots = stackalloc Vector2[PressOffsets.Length];
+        for (int i = 0; i < spots.Length; i++) spots[i] = Camera.WorldToScreen(at + PressOffsets[i]);
+        return _hand.FreeSpot(_scene!, spots);
     }
 
     // ---- What it reads ----
@@ -320,10 +284,9 @@ public sealed class AutoPlayer
         var scene = _engine.Scene;
         if (scene != _scene)
         {
-            Lift();
+            _hand.Reset();
             _scene = scene;
             Finished = false;
-            _tapping = false;
             _moment = Moment.None;
             _liftAt = double.NaN;
             _match = scene.Name == GameScreenBuilder.SceneName ? scene.Find("GameManager")?.GetComponent<GameManager>() : null;
@@ -362,11 +325,5 @@ public sealed class AutoPlayer
         float minX = _bottomLeft?.Position.X ?? float.NegativeInfinity, maxX = _bottomRight?.Position.X ?? float.PositiveInfinity;
         float minY = _bottomLeft?.Position.Y ?? float.NegativeInfinity, maxY = _net is null ? 0f : -_net.Position.Y;
         return new Vector3(Math.Clamp(p.X, minX, maxX), Math.Clamp(p.Y, minY, maxY), 0f);
-    }
-
-    private Vector2 OnScreen(Vector2 screen)
-    {
-        var size = _engine.ScreenSize;
-        return new Vector2(Math.Clamp(screen.X, 0f, size.X - 1f), Math.Clamp(screen.Y, 0f, size.Y - 1f));
     }
 }

@@ -17,6 +17,9 @@ internal static class MatchReport
             $"{where}: {result} {stats.scorePlayer}-{stats.scoreEnemy}{ending}; {rallies.Count} rallies of " +
             $"[{string.Join(' ', rallies)}] strokes (mean {mean:0.0}, longest {(rallies.Count > 0 ? rallies.Max() : 0)}); " +
             $"{run.PlayerStrokes} player strokes; {played:0} s from first serve to decision, match clock {stats.gameTime:0} s, " +
-            $"longest rally {stats.rallyTime:0.0} s; {run.AdvertsFinished} adverts; {run.Frames} frames");
+            $"longest rally {stats.rallyTime:0.0} s; {Played(run, "itemPickup")} items picked up, {Played(run, "itemUse")} used; " +
+            $"{run.AdvertsFinished} adverts; {run.Frames} frames");
     }
+
+    private static int Played(MatchRun run, string clip) => run.Host.Audio.Played.Count(p => p.Clip == clip);
 }
