@@ -55,6 +55,33 @@ public static class PaintKit
     public static void Line(in SpriteDraw d, float x0, float y0, float x1, float y1, float thick, Color c)
         => Raylib.DrawLineEx(d.Local(x0, y0), d.Local(x1, y1), thick * Mean(d), Tint(d, c));
 
+    /// <summary>
+    /// A quad between four local points whose colours blend across it (a fading edge, a glow band). Drawn with
+    /// the shapes texture, so it batches with the baked sprites.
+    /// </summary>
+    public static void GradientQuad(in SpriteDraw d, Vector2 a, Vector2 b, Vector2 c, Vector2 e, Color ca, Color cb, Color cc, Color ce)
+    {
+        var texture = Raylib.GetShapesTexture();
+        var white = Raylib.GetShapesTextureRectangle();
+        float u = (white.X + white.Width / 2) / Math.Max(1, texture.Width), v = (white.Y + white.Height / 2) / Math.Max(1, texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        QuadVertex(d, a, Tint(d, ca), u, v);
+        QuadVertex(d, b, Tint(d, cb), u, v);
+        QuadVertex(d, c, Tint(d, cc), u, v);
+        QuadVertex(d, e, Tint(d, ce), u, v);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void QuadVertex(in SpriteDraw d, Vector2 local, Color c, float u, float v)
+    {
+        var p = d.Local(local.X, local.Y);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     /// <summary>A triangle in canvas pixels, in either winding (raylib wants one).</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {

@@ -24,15 +24,21 @@ internal sealed class TriggerContacts
     public void Run(List<Collider2D> colliders, long frame)
     {
         int count = colliders.Count;
+        // Only colliders live at the start of the pass take part: one switched on by a callback of this pass has no
+        // shape yet and joins in the next pass.
         for (int i = 0; i < count; i++)
-            if (colliders[i].IsLive) colliders[i].UpdateShape();
+        {
+            var c = colliders[i];
+            c.InPass = c.IsLive;
+            if (c.InPass) c.UpdateShape();
+        }
         for (int i = 0; i < count; i++)
         {
             var a = colliders[i];
-            for (int j = i + 1; j < count && a.IsLive; j++)
+            for (int j = i + 1; j < count && a.InPass && a.IsLive; j++)
             {
                 var b = colliders[j];
-                if (!b.IsLive || a.Owner == b.Owner || !Overlap2D.Test(a, b)) continue;
+                if (!b.InPass || !b.IsLive || a.Owner == b.Owner || !Overlap2D.Test(a, b)) continue;
                 Touch(a, b, frame);
             }
         }

@@ -80,40 +80,57 @@ public sealed class JsonPreferences : PreferenceStore
         else _ignored.Remove(key);
     }
 
+    // The file, else (or where it is damaged) the backup too: every complete member read counts, the file's over
+    // the backup's, since the file is the newer of the two.
     private void Load()
     {
-        string mainFallback = File.Exists(BackupPath) ? "trying the backup" : "starting from the defaults (there is no backup)";
-        if (!LoadFile(FilePath, mainFallback)) LoadFile(BackupPath, "starting from the defaults");
+        var main = Read(FilePath, File.Exists(BackupPath) ? "trying the backup" : "starting from the defaults (there is no backup)");
+        var contents = main;
+        if (main is not { Damaged: false })
+        {
+            contents = Read(BackupPath, "starting from the defaults");
+            if (main is { } salvaged)
+            {
+                if (contents is null) contents = salvaged;
+                else contents.Value.Contents.Overlay(salvaged.Contents);
+            }
+        }
+        if (contents is not { Contents: var loaded }) return;
+        Replace(loaded.Values);
+        _ignored = loaded.Ignored;
+        if (_ignored.Count > 0)
+        {
+            var list = string.Join(", ", _ignored.Select(p => $"\"{p.Key}\" ({p.Value.Kind})"));
+            _log.Warning($"Preferences file {FilePath}: ignored {list}; only integers and strings are read. They stay in the file.");
+        }
     }
 
-    // True when the file held a JSON object; its values are then in the store.
-    private bool LoadFile(string file, string fallback)
+    private readonly record struct FileRead(PreferencesJson.Contents Contents, bool Damaged);
+
+    // The members of a file; null when it is missing or holds none. A damaged file is set aside with a warning.
+    private FileRead? Read(string file, string fallback)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(file)) return false;
+            if (!File.Exists(file)) return null;
             bytes = File.ReadAllBytes(file);
         }
         catch (Exception e) when (IsFileError(e))
         {
             SetAside(file, $"could not be read ({e.Message})", fallback);
-            return false;
+            return null;
         }
         var contents = PreferencesJson.Parse(bytes, out var problem);
-        if (contents is null)
+        if (problem is null) return new FileRead(contents, Damaged: false);
+        string kept = contents.Count switch
         {
-            SetAside(file, $"is unusable: {problem}", fallback);
-            return false;
-        }
-        Replace(contents.Values);
-        _ignored = contents.Ignored;
-        if (_ignored.Count > 0)
-        {
-            var list = string.Join(", ", _ignored.Select(p => $"\"{p.Key}\" ({p.Value.Kind})"));
-            _log.Warning($"Preferences file {file}: ignored {list}; only integers and strings are read. They stay in the file.");
-        }
-        return true;
+            0 => "",
+            1 => "; kept the one value read before the damage",
+            var n => $"; kept the {n} values read before the damage",
+        };
+        SetAside(file, $"is unusable: {problem}{kept}", fallback);
+        return contents.Count > 0 ? new FileRead(contents, Damaged: true) : null;
     }
 
     private void SetAside(string file, string reason, string fallback)

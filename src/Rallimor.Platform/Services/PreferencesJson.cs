@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -6,6 +7,7 @@ namespace Rallimor.Platform;
 /// <summary>
 /// The file format of the preferences: one JSON object whose members are integers (32-bit) or strings.
 /// Members of any other kind are kept aside as their raw JSON text, so that a save writes them back unchanged.
+/// A damaged file is read member by member up to the damage, so that nothing readable is lost.
 /// </summary>
 public static class PreferencesJson
 {
@@ -15,47 +17,45 @@ public static class PreferencesJson
     public readonly record struct Foreign(string RawJson, string Kind);
 
     /// <summary>What a file held: usable values, and the members of another kind by key.</summary>
-    public sealed record Contents(Dictionary<string, object> Values, Dictionary<string, Foreign> Ignored);
-
-    /// <summary>Reads a file's bytes; null with a reason when they are not a JSON object (garbage, empty,
-    /// truncated, another shape).</summary>
-    public static Contents? Parse(byte[] bytes, out string? problem)
+    public sealed record Contents(Dictionary<string, object> Values, Dictionary<string, Foreign> Ignored)
     {
-        try
+        public Contents() : this(new(StringComparer.Ordinal), new(StringComparer.Ordinal)) { }
+
+        public int Count => Values.Count + Ignored.Count;
+
+        /// <summary>Takes every member of <paramref name="newer"/> over this one's.</summary>
+        public void Overlay(Contents newer)
         {
-            // Hand-edited files may start with a byte order mark.
-            var json = bytes.AsMemory();
-            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-            // The reader checks structure only; bad bytes inside a string would surface later, on reading it.
-            if (!Utf8.IsValid(json.Span))
-            {
-                problem = "it is not UTF-8 text";
-                return null;
-            }
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = $"it holds {Describe(doc.RootElement)}, not a JSON object";
-                return null;
-            }
-            var contents = new Contents(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
-            foreach (var member in doc.RootElement.EnumerateObject())
-            {
-                var value = member.Value;
-                contents.Values.Remove(member.Name);
-                contents.Ignored.Remove(member.Name);
-                if (value.ValueKind == JsonValueKind.String) contents.Values[member.Name] = value.GetString()!;
-                else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) contents.Values[member.Name] = i;
-                else contents.Ignored[member.Name] = new Foreign(value.GetRawText(), Describe(value));
-            }
-            problem = null;
-            return contents;
+            foreach (var (key, value) in newer.Values) Set(key, value);
+            foreach (var (key, value) in newer.Ignored) Set(key, value);
         }
-        catch (JsonException e)
+
+        internal void Set(string key, object value)
         {
-            problem = bytes.Length == 0 ? "it is empty" : $"it is not valid JSON ({e.Message})";
-            return null;
+            Ignored.Remove(key);
+            Values[key] = value;
         }
+
+        internal void Set(string key, Foreign value)
+        {
+            Values.Remove(key);
+            Ignored[key] = value;
+        }
+    }
+
+    /// <summary>Reads a file's bytes. <paramref name="problem"/> is null when they are one whole JSON object;
+    /// otherwise it says what is wrong (garbage, empty, truncated, another shape, bytes that are not UTF-8) and the
+    /// contents hold the complete members read before the damage.</summary>
+    public static Contents Parse(byte[] bytes, out string? problem)
+    {
+        var contents = new Contents();
+        // Hand-edited files may start with a byte order mark.
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        int valid = ValidUtf8Length(json);
+        string? damage = ReadMembers(json[..valid], contents);
+        problem = valid < json.Length ? $"it is not UTF-8 text from byte {valid} on" : damage;
+        return contents;
     }
 
     /// <summary>The file's bytes: members sorted by key, indented.</summary>
@@ -80,13 +80,69 @@ public static class PreferencesJson
         return stream.ToArray();
     }
 
-    private static string Describe(JsonElement value) => value.ValueKind switch
+    // The members of the object, up to the first damage; the damage described, or null.
+    private static string? ReadMembers(ReadOnlySpan<byte> json, Contents contents)
     {
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Null => "null",
-        JsonValueKind.Number => "a number that is not a 32-bit integer",
+        if (json.Trim(" \t\r\n"u8).IsEmpty) return "it is empty";
+        var reader = new Utf8JsonReader(json);
+        try
+        {
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.StartObject)
+                return $"it holds {(reader.TokenType == JsonTokenType.Number ? "a number" : Describe(reader.TokenType))}, not a JSON object";
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString()!;
+                reader.Read();
+                long start = reader.TokenStartIndex;
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.String:
+                        contents.Set(name, reader.GetString()!);
+                        break;
+                    // A number that runs into the end of the file may have lost digits.
+                    case JsonTokenType.Number when reader.BytesConsumed == json.Length:
+                        return "it is not valid JSON (it ends inside a value)";
+                    case JsonTokenType.Number when reader.TryGetInt32(out int i):
+                        contents.Set(name, i);
+                        break;
+                    default:
+                        var kind = reader.TokenType;
+                        reader.Skip();
+                        contents.Set(name, new Foreign(Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]), Describe(kind)));
+                        break;
+                }
+            }
+            // Anything after the object is damage too; the reader reports it.
+            reader.Read();
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return $"it is not valid JSON ({e.Message})";
+        }
+        catch (InvalidOperationException e)
+        {
+            // A string escape that is no text (a lone surrogate).
+            return $"it is not valid JSON ({e.Message})";
+        }
+    }
+
+    // Bytes before the first sequence that is not UTF-8.
+    private static int ValidUtf8Length(ReadOnlySpan<byte> json)
+    {
+        if (Utf8.IsValid(json)) return json.Length;
+        Utf8.ToUtf16(json, new char[json.Length], out int read, out _, replaceInvalidSequences: false);
+        return read;
+    }
+
+    private static string Describe(JsonTokenType token) => token switch
+    {
+        JsonTokenType.True or JsonTokenType.False => "a boolean",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.Null => "null",
+        JsonTokenType.Number => "a number that is not a 32-bit integer",
         _ => "a string",
     };
 }

@@ -48,6 +48,22 @@ public sealed class GameObstacles : Behaviour
         player = Find("player");
         enemy = Find("enemy");
         playerStats = player?.GetComponent<PlayerStats>();
+        FindHazards();
+    }
+
+    /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>
+    private void FindHazards()
+    {
+        (obstacleOne, obstacleOneColl) = FindHazard(ArenaTemplates.One);
+        (obstacleTwo, obstacleTwoColl) = FindHazard(ArenaTemplates.Two);
+        (obstacleThree, obstacleThreeColl) = FindHazard(ArenaTemplates.Three);
+        (obstacleFour, obstacleFourColl) = FindHazard(ArenaTemplates.Four);
+    }
+
+    private (SceneObject?, Collider2D?) FindHazard(string name)
+    {
+        var hazard = Find(name);
+        return (hazard, hazard?.GetComponent<Collider2D>());
     }
 
     /// <summary>
@@ -59,7 +75,51 @@ public sealed class GameObstacles : Behaviour
     public void SetMagicAttack(string name, bool playerMagic)
     {
         target = playerMagic ? enemy : player;
-        if (name == YsvethKey) ShowClone(playerMagic);
+        string tag = SideTagHit.ForSide(playerMagic);
+        switch (name)
+        {
+            case nameof(Player.tamsel):
+                magicArrowLeftInstance = Spawn(magicArrowLeft, tag);
+                magicArrowRightInstance = Spawn(magicArrowRight, tag);
+                break;
+            case nameof(Player.dornal):
+                magicRockInstanceOne = Spawn(magicRockOne, tag);
+                magicRockInstanceTwo = Spawn(magicRockTwo, tag);
+                magicRockInstanceThree = Spawn(magicRockThree, tag);
+                magicRockInstanceFour = Spawn(magicRockFour, tag);
+                break;
+            case nameof(Player.jasker):
+                Spawn(magicBomb, tag);
+                break;
+            case nameof(Player.skathra):
+                Spawn(magicWind, tag);
+                break;
+            case nameof(Player.corrawen):
+                Spawn(magicHorse, tag);
+                break;
+            case YsvethKey:
+                ShowClone(playerMagic);
+                break;
+            case nameof(Player.brekkan):
+                Spawn(magicSword, tag);
+                break;
+            case nameof(Player.eiravel):
+                magicBallLeftInstance = Spawn(magicBallLeft, tag);
+                magicBallRightInstance = Spawn(magicBallRight, tag);
+                magicBallLeftInstanceScript = magicBallLeftInstance?.GetComponent<MagicBall>();
+                magicBallRightInstanceScript = magicBallRightInstance?.GetComponent<MagicBall>();
+                break;
+        }
+    }
+
+    /// <summary>A copy of the template at the ball (depth 0), tagged once its own start-up has run.</summary>
+    private SceneObject? Spawn(SceneObject? template, string tag)
+    {
+        if (template is null || ball is null) return null;
+        var at = ball.Position;
+        var copy = Instantiate(template, new Vector3(at.X, at.Y, 0f));
+        copy.Tag = tag;
+        return copy;
     }
 
     private void ShowClone(bool playerMagic)
@@ -72,10 +132,56 @@ public sealed class GameObstacles : Behaviour
         if (!playerMagic && playerStats is { playerMini: true }) clone.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         if (instantiateEffect is not null) Instantiate(instantiateEffect, clone.Position, instantiateEffect.Rotation, clone);
     }
-    public void RemoveDouble(bool playerCharacter) { }
-    public void DestroyAllTamsel() { }
-    public void DestroyAllDornal() { }
-    public void DestroyAllEiravel() { }
-    public void NextPoint() { }
-    public void EndGame() { }
+
+    /// <summary>Hides the player's clone, or the opponent's.</summary>
+    public void RemoveDouble(bool playerCharacter) => (playerCharacter ? magicYsvethPlayer : magicYsvethEnemy)?.SetActive(false);
+
+    /// <summary>Removes the arrows of the latest tamsel volley (those already gone are skipped).</summary>
+    public void DestroyAllTamsel()
+    {
+        Destroy(magicArrowLeftInstance);
+        Destroy(magicArrowRightInstance);
+    }
+
+    /// <summary>Removes the rocks of the latest dornal volley (those already gone are skipped).</summary>
+    public void DestroyAllDornal()
+    {
+        Destroy(magicRockInstanceOne);
+        Destroy(magicRockInstanceTwo);
+        Destroy(magicRockInstanceThree);
+        Destroy(magicRockInstanceFour);
+    }
+
+    /// <summary>Disarms both balls of the latest eiravel volley; they fly on until their end.</summary>
+    public void DestroyAllEiravel()
+    {
+        if (Exists(magicBallLeftInstance)) magicBallLeftInstanceScript?.TurnOffCollider();
+        if (Exists(magicBallRightInstance)) magicBallRightInstanceScript?.TurnOffCollider();
+    }
+
+    /// <summary>Re-arms the first two hazards if they have switched themselves off; the other two stay as they are.</summary>
+    public void NextPoint()
+    {
+        Rearm(obstacleOne);
+        Rearm(obstacleTwo);
+    }
+
+    private static void Rearm(SceneObject? hazard)
+    {
+        if (hazard is { ActiveSelf: false }) hazard.SetActive(true);
+    }
+
+    /// <summary>Switches off the zones of all four hazards once the match is decided; nothing else is stopped.</summary>
+    public void EndGame()
+    {
+        Disarm(obstacleOne, obstacleOneColl);
+        Disarm(obstacleTwo, obstacleTwoColl);
+        Disarm(obstacleThree, obstacleThreeColl);
+        Disarm(obstacleFour, obstacleFourColl);
+    }
+
+    private static void Disarm(SceneObject? hazard, Collider2D? zone)
+    {
+        if (hazard is not null && zone is not null) zone.Enabled = false;
+    }
 }

@@ -4,28 +4,44 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The eight arena templates of "gameScreen", by opponent index: each its own backdrop and four hazard slots
-/// "obstacleOne" to "obstacleFour", empty and inactive until the arena's hazards are placed in them.
+/// The eight arena templates of "gameScreen", by opponent index: each its own backdrop and its hazards under the
+/// names "obstacleOne" to "obstacleFour". Hazards that switch themselves off after acting stand under the first
+/// two names, which are re-armed before every point; the soldiers and the waves, which stay, under the other two.
+/// The last arena also holds the castle that the ghost's fade tints, its ambient sound and its rain.
 /// </summary>
 public static class ArenaTemplates
 {
     public const int BackdropOrder = -100;
+    public const int CastleOrder = -45;
+    public const string One = "obstacleOne", Two = "obstacleTwo", Three = "obstacleThree", Four = "obstacleFour";
     public static readonly IReadOnlyList<string> ArenaNames = new[]
     {
         "Sherwood Forest", "Venta Icenorum", "Westminster Palace", "Ben Nevis",
         "Stirling Bridge", "Avalon Island", "Giant's Causeway", "Kidwelly Castle",
     };
-    public static readonly IReadOnlyList<string> HazardSlots = new[] { "obstacleOne", "obstacleTwo", "obstacleThree", "obstacleFour" };
+    public static readonly IReadOnlyList<string> HazardSlots = new[] { One, Two, Three, Four };
     /// <summary>The backdrop covers the view (half-height 3, 9:16) with room for the camera's drift and tilt.</summary>
     private static readonly Vector2 BackdropSize = new(4.4f, 7.2f);
+    private static readonly Vector3 CastlePosition = new(0f, 2.75f, 0f);
+    private static readonly Vector2 CastleSize = new(4.4f, 1.6f);
+
+    private static readonly string Arrow = SpriteIds.Prop("ObstacleProjectile");
+    private static readonly string Spear = SpriteIds.Prop("ObstacleProjectile") + "/spear";
+    private static readonly string Snowball = SpriteIds.Prop("ObstacleProjectile") + "/snowball";
+    private static readonly string FireRock = SpriteIds.Prop("ObstacleProjectile") + "/firerock";
+    private static readonly string Apple = SpriteIds.Prop("ObstacleApple");
+    private static readonly string Stone = SpriteIds.Prop("ObstacleApple") + "/stone";
 
     /// <summary>Creates the templates under the (inactive) holder; returns them by opponent index.</summary>
     public static SceneObject[] Build(Scene scene, SceneObject templatesHolder)
     {
+        var effects = HazardEffectTemplates.Build(scene, templatesHolder);
         var arenas = new SceneObject[ArenaNames.Count];
-        for (int i = 0; i < arenas.Length; i++) arenas[i] = Arena(scene, templatesHolder, i);
-        // The last arena's ambient sound, switched off when its ghost rises.
-        scene.Create(GameManager.BackgroundAudioName, arenas[(int)Enemy.eiravel]);
+        for (int i = 0; i < arenas.Length; i++)
+        {
+            arenas[i] = Arena(scene, templatesHolder, i);
+            AddHazards(scene, arenas[i], (Enemy)i, effects);
+        }
         return arenas;
     }
 
@@ -37,7 +53,68 @@ public static class ArenaTemplates
         var renderer = backdrop.AddComponent<SpriteRenderer>();
         renderer.Sprite = SpriteIds.Arena(index);
         renderer.Order = BackdropOrder;
-        foreach (var slot in HazardSlots) scene.Create(slot, arena).SetActive(false);
         return arena;
+    }
+
+    // Projectiles wait outside the view and fly across it; pointed ones fly down their own axis, turned towards the
+    // player's half.
+    private static void AddHazards(Scene scene, SceneObject a, Enemy arena, HazardEffectTemplates fx)
+    {
+        switch (arena)
+        {
+            case Enemy.tamsel:
+                HazardBuilder.Projectile(scene, a, One, Arrow, new(-2.9f, -1.45f, 0f), 90f, 0.5f, 3.2f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Thrown(scene, a, Two, Apple, new(-1.6f, 0.9f, 0f), new(-1.42f, 1.05f, 0f), faceLeft: false, fx.AppleSplat);
+                break;
+            case Enemy.corrawen:
+                HazardBuilder.Projectile(scene, a, One, Spear, new(1f, 3.8f, 0f), -15f, 0.7f, 3f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Three, new(-1.6f, -1.2f, 0f), faceLeft: false);
+                HazardBuilder.Soldier(scene, a, Four, new(1.6f, -1.2f, 0f), faceLeft: true);
+                break;
+            case Enemy.jasker:
+                HazardBuilder.Spark(scene, a, One, new(-0.7f, -0.7f, 0f), 1.1f, fx);
+                HazardBuilder.Spark(scene, a, Two, new(0.7f, -1.8f, 0f), 1.1f, fx);
+                break;
+            case Enemy.skathra:
+                HazardBuilder.Lightning(scene, a, One, fx);
+                HazardBuilder.Projectile(scene, a, Two, Snowball, new(2.9f, -1.9f, 0f), 0f, 0.45f, 2.2f, true, fx.SnowPuff, pointed: false);
+                break;
+            case Enemy.brekkan:
+                HazardBuilder.Thrown(scene, a, One, Stone, new(1.6f, 0.5f, 0f), new(1.42f, 0.65f, 0f), faceLeft: true, fx.StoneChips);
+                HazardBuilder.Projectile(scene, a, Two, Arrow, new(2.9f, -1f, 0f), -90f, 0.5f, 3.4f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Three, new(-1.6f, -1.2f, 0f), faceLeft: false);
+                break;
+            case Enemy.ysveth:
+                HazardBuilder.Lightning(scene, a, One, fx);
+                HazardBuilder.Wave(scene, a, Three, new(-2.4f, -2.05f, 0f), new(-0.8f, -2.05f, 0f), new(0.8f, 1.4f), 8f, faceLeft: false, fx);
+                break;
+            case Enemy.dornal:
+                HazardBuilder.RockColumn(scene, a, One, new(-0.55f, 0.55f, 0f), fx);
+                // Lobbed from the sea: it blows up in the player's half 1.75 s after launch.
+                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-0.4f, 3.8f, 0f), 8f, 0.45f, 3.2f, false, fx.Blast, pointed: false);
+                HazardBuilder.Wave(scene, a, Three, new(2.4f, -1.95f, 0f), new(0.7f, -1.95f, 0f), new(0.9f, 1.5f), 7f, faceLeft: true, fx);
+                break;
+            case Enemy.eiravel:
+                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1f, 3.8f, 0f), 14f, 0.5f, 3.4f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Thrown(scene, a, Two, Stone, new(1.1f, 2.45f, 0f), new(1f, 2.3f, 0f), faceLeft: true, fx.StoneChips);
+                AddCastleKeep(scene, a);
+                break;
+        }
+    }
+
+    /// <summary>The castle that the ghost's fade tints, the ambient sound that stops when the ghost rises, and the
+    /// rain that starts then.</summary>
+    private static void AddCastleKeep(Scene scene, SceneObject arena)
+    {
+        var castle = scene.Create(GameUISetup.CastleObjectName, arena);
+        castle.LocalPosition = CastlePosition;
+        castle.LocalScale = new Vector3(CastleSize.X, CastleSize.Y, 1f);
+        var picture = castle.AddComponent<SpriteRenderer>();
+        picture.Sprite = SpriteIds.Castle;
+        picture.Order = CastleOrder;
+
+        // The desktop synthesises an ambient loop under this clip name.
+        scene.Create(GameManager.BackgroundAudioName, arena).AddComponent<AmbientSound>().clip = new AudioClip(GameManager.BackgroundAudioName);
+        scene.Create(GameUISetup.RainObjectName, arena).AddComponent<ArenaRain>();
     }
 }

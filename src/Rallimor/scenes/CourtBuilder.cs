@@ -9,7 +9,7 @@ public static class CourtBuilder
     public const int CourtOrder = -50;
     public const int NetOrder = -40;
     /// <summary>The painted pitch reaches a little beyond the lines.</summary>
-    private const float PitchMargin = 0.3f;
+    private const float PitchMargin = 0.22f;
     private static readonly Vector2 NetSize = new(3.1f, 0.22f);
 
     public static void Build(Scene scene, CourtPoints court)

@@ -45,6 +45,7 @@ public static class GameScreenBuilder
 
         gameManager.ball = BallBuilder.Build(scene, gameManagerObject, court);
         follow.objectToFollow = gameManager.ball;
+        AttackTemplates.Build(scene, templates, gameManager);
 
         GameScreenUi.Build(scene, gameManagerObject);
     }

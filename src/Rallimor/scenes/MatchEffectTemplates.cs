@@ -41,7 +41,7 @@ public static class MatchEffectTemplates
         ui.playerShield = shield;
     }
 
-    private static SceneObject Burst(Scene scene, SceneObject holder, string name, string shape, int count, float lifetime,
+    internal static SceneObject Burst(Scene scene, SceneObject holder, string name, string shape, int count, float lifetime,
         float minSpeed, float maxSpeed, float size, Rgba color)
     {
         var obj = scene.Create(name, holder);

@@ -116,6 +116,21 @@ public class EngineTriggerTests
         Assert.DoesNotContain("Enter:ball", secondProbe.calls);
     }
 
+    [Fact]
+    public void A_collider_switched_on_during_the_pass_takes_part_from_the_next_pass_where_it_stands()
+    {
+        var (h, ball, zone) = Build(new Vector3(3, 0, 0));
+        // Made after the zone, so that the pass reaches it after the ball's contact with the zone.
+        var far = EngineHarness.Create(h.Scene, "far", new Vector3(5, 5, 0));
+        far.AddComponent<CircleCollider2D>();
+        far.SetActive(false);
+        zone.Owner.AddComponent<ActivateOnEnter>().target = far;
+        ball.Position = Vector3.Zero;
+        h.Step(2);
+        Assert.True(far.ActiveSelf);
+        Assert.Equal(new[] { "Enter:zone", "Stay:zone" }, ball.calls);
+    }
+
     public static TheoryData<string, Vector2, float, Vector2, float, Vector2, bool> Shapes => new()
     {
         // shape pair, position A, rotation A, position B, rotation B, scale of A, overlap
@@ -184,4 +199,10 @@ internal sealed class DeactivateOnEnter : Behaviour
         enters++;
         Owner.SetActive(false);
     }
+}
+
+internal sealed class ActivateOnEnter : Behaviour
+{
+    public SceneObject? target;
+    public override void OnTriggerEnter2D(Collider2D other) => target?.SetActive(true);
 }

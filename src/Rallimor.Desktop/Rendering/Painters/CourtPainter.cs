@@ -1,19 +1,27 @@
+using System.Numerics;
 using Raylib_cs;
 using static Rallimor.Desktop.Rendering.PaintKit;
 
 namespace Rallimor.Desktop.Rendering.Painters;
 
 /// <summary>
-/// The painted pitch: mown stripes over the whole box, a darker run-off band, and white lines of a fixed width
-/// in world units, <see cref="LineInset"/> inside the box's edge (the court's corners), however it is scaled.
+/// The painted pitch: mown stripes, a narrow darker run-off whose outer edge fades into the arena's ground, and
+/// white lines of a fixed width in world units, <see cref="LineInset"/> inside the box's edge (the court's
+/// corners), however it is scaled.
 /// </summary>
 public sealed class CourtPainter : ISpritePainter
 {
     /// <summary>World units between the box's edge and the outer lines.</summary>
-    public const float LineInset = 0.3f;
+    public const float LineInset = 0.22f;
+    /// <summary>World units of solid run-off beyond the lines; the rest of the inset fades out.</summary>
+    private const float SolidRunOff = 0.11f;
+    /// <summary>World units of mown grass beyond the lines, inside the run-off.</summary>
+    private const float GrassBeyond = 0.05f;
     public static readonly Color Grass = RaylibColors.Rgb(72, 152, 84);
     private static readonly Color GrassLight = RaylibColors.Rgb(84, 166, 94);
-    private static readonly Color RunOff = RaylibColors.Rgb(58, 128, 70);
+    private static readonly Color RunOff = RaylibColors.Rgb(54, 120, 66);
+    private static readonly Color RunOffClear = RaylibColors.Rgb(40, 92, 50, 0);
+    private static readonly Color Edge = RaylibColors.Rgb(40, 92, 50, 200);
     private static readonly Color LineColour = RaylibColors.Rgb(246, 244, 232);
     private const int Stripes = 10;
     private const float LineWidth = 0.045f;
@@ -23,10 +31,13 @@ public sealed class CourtPainter : ISpritePainter
         float sx = MathF.Max(0.01f, MathF.Abs(d.Scale.X)), sy = MathF.Max(0.01f, MathF.Abs(d.Scale.Y));
         float ix = MathF.Min(0.45f, LineInset / sx), iy = MathF.Min(0.45f, LineInset / sy);
         float w = 1 - 2 * ix, h = 1 - 2 * iy;
-        Rect(d, 0, 0, 1, 1, RunOff);
-        Rect(d, 0, 0, w + ix, h + iy, Grass);
+        float rx = w / 2 + SolidRunOff / sx, ry = h / 2 + SolidRunOff / sy;
+        Feather(d, rx, ry);
+        Rect(d, 0, 0, 2 * rx, 2 * ry, RunOff);
+        float gx = w + 2 * GrassBeyond / sx, gy = h + 2 * GrassBeyond / sy;
+        Rect(d, 0, 0, gx, gy, Grass);
         for (int i = 0; i < Stripes; i += 2)
-            Rect(d, 0, -h / 2 + (i + 0.5f) * h / Stripes, w + ix, h / Stripes, GrassLight);
+            Rect(d, 0, -h / 2 + (i + 0.5f) * h / Stripes, gx, h / Stripes, GrassLight);
 
         float lx = LineWidth / sx, ly = LineWidth / sy;
         Rect(d, 0, h / 2, w + lx, ly, LineColour);
@@ -40,5 +51,17 @@ public sealed class CourtPainter : ISpritePainter
         Rect(d, 0, 0, lx, 2 * service, LineColour);
         Rect(d, -w * 0.39f, 0, lx, h, LineColour);
         Rect(d, w * 0.39f, 0, lx, h, LineColour);
+    }
+
+    // The see-through rim from the solid run-off out to the box's edge: four mitred bands fading to clear.
+    private static void Feather(in SpriteDraw d, float rx, float ry)
+    {
+        Span<Vector2> inner = stackalloc Vector2[] { new(-rx, -ry), new(rx, -ry), new(rx, ry), new(-rx, ry) };
+        Span<Vector2> outer = stackalloc Vector2[] { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+        for (int i = 0; i < 4; i++)
+        {
+            int j = (i + 1) % 4;
+            GradientQuad(d, inner[i], inner[j], outer[j], outer[i], Edge, Edge, RunOffClear, RunOffClear);
+        }
     }
 }

@@ -129,6 +129,35 @@ public class JsonPreferencesTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_dir.Root, "*.corrupt-*").Length);
     }
 
+    public static TheoryData<string, byte[], string?, string> DamagedFiles => new()
+    {
+        // what, the file, the backup (null: none), the values the store starts with
+        { "truncated", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"hardMode\": \"true\", \"adCount\": 3, \"playerCho"), null,
+            "adCount=3 careerMoney=500 hardMode=\"true\"" },
+        { "cut in a number", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": 12"), null, "careerMoney=500" },
+        { "garbage inside", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": oops, \"hardMode\": \"true\"}"), null, "careerMoney=500" },
+        { "not UTF-8 inside", new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x37, 0x2C, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D }, null, "a=7" },
+        { "truncated, with a backup", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount"),
+            "{\"careerMoney\": 450, \"adCount\": 7, \"tutorial\": \"true\"}", "adCount=7 careerMoney=500 tutorial=\"true\"" },
+    };
+
+    /// <summary>The newer file's complete members win over the backup's; the rest comes from the backup.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileGivesUpEveryCompleteMemberBeforeTheDamage(string what, byte[] bytes, string? backup, string expected)
+    {
+        File.WriteAllBytes(_dir.File, bytes);
+        if (backup is not null) WriteFile(_dir.Backup, backup);
+        var prefs = _dir.Open();
+
+        Assert.Equal(expected, string.Join(" ", prefs.Values.OrderBy(p => p.Key, StringComparer.Ordinal)
+            .Select(p => p.Value is string text ? $"{p.Key}=\"{text}\"" : $"{p.Key}={p.Value}")));
+        var warning = Assert.Single(_dir.Log.Warnings);
+        Assert.Contains("read before the damage", warning);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(_dir.SetAside())));
+        Assert.False(File.Exists(_dir.File), $"{what}: the damaged file is still in place");
+    }
+
     [Theory]
     [InlineData("1.5", "a number that is not a 32-bit integer")]
     [InlineData("3000000000", "a number that is not a 32-bit integer")]
@@ -191,6 +220,51 @@ public class JsonPreferencesTests : IDisposable
         next.Save();
         Assert.Equal(300, _dir.Open().GetInt("careerMoney"));
         Assert.Equal(100, new JsonPreferences(_dir.Log, _dir.Backup).GetInt("careerMoney"));
+    }
+
+    /// <summary>A kill stops a save at an unknown moment; a reader polling the file meanwhile sees whatever a kill
+    /// at that moment would leave behind.</summary>
+    [Fact]
+    public async Task AtEveryMomentOfASaveTheFileHoldsTheOldOrTheNewContentsNeverAMix()
+    {
+        const int keys = 300, saves = 40;
+        var prefs = _dir.Open();
+        void WriteGeneration(int generation)
+        {
+            for (int k = 0; k < keys; k++) prefs.SetInt("key" + k, generation);
+        }
+        WriteGeneration(0);
+        prefs.Save();
+
+        var faults = new List<string>();
+        int reads = 0, lastSeen = 0;
+        using var saving = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            do
+            {
+                var contents = PreferencesJson.Parse(File.ReadAllBytes(_dir.File), out var problem);
+                var generations = contents.Values.Values.Distinct().ToArray();
+                if (problem is not null || contents.Values.Count != keys || generations.Length != 1)
+                    faults.Add($"read {reads}: {problem ?? $"{contents.Values.Count} keys of {generations.Length} generations"}");
+                else if ((int)generations[0] < lastSeen) faults.Add($"read {reads}: went back to generation {generations[0]}");
+                else lastSeen = (int)generations[0];
+                reads++;
+            } while (!saving.IsCancellationRequested && faults.Count == 0);
+        });
+        for (int generation = 1; generation <= saves; generation++)
+        {
+            WriteGeneration(generation);
+            prefs.Save();
+        }
+        saving.Cancel();
+        await reader;
+
+        Assert.Empty(faults);
+        Assert.True(reads > 0);
+        Assert.Equal(saves, _dir.Open().GetInt("key0"));
+        Assert.Equal(saves - 1, new JsonPreferences(_dir.Log, _dir.Backup).GetInt("key" + (keys - 1)));
+        Assert.Empty(_dir.Log.Warnings);
     }
 
     [Fact]

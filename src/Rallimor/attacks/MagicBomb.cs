@@ -1,0 +1,72 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// jasker's bomb: thrown from the thrower on a curve bulging to the right onto the spot where the character under
+/// attack stood, where its own animation sets it off (<see cref="BombExplode"/>). The blast it leaves is tagged
+/// with the side that threw it, found from where the target stands.
+/// </summary>
+public sealed class MagicBomb : Behaviour
+{
+    /// <summary>The curve's control point lies this far right of the midpoint of the throw.</summary>
+    public const float Bulge = 0.5f;
+
+    public SceneObject? explosion;
+    public float curveJourneyTime = 1.5f;
+    public float curveStartTime;
+    public bool curve;
+    public Vector3 curveStart;
+    public Vector3 curveMid;
+    public Vector3 curveEnd;
+    public SceneObject? enemy;
+    public SceneObject? player;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public GameObstacles? gameObstaclesScript;
+    public SceneObject? target;
+
+    public override void Start()
+    {
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        enemy = gameManagerScript?.enemy;
+        player = gameManagerScript?.player;
+        gameObstaclesScript = gameManager?.GetComponent<GameObstacles>();
+        target = gameObstaclesScript?.target;
+        curveStartTime = 0f;
+        curve = true;
+
+        // The bomb leaves from the thrower, not from the ball where it was spawned.
+        var thrower = TargetAbove ? player : enemy;
+        if (thrower is not null) Position = thrower.Position;
+        curveStart = Position;
+        curveEnd = target?.Position ?? curveStart;
+        curveMid = curveStart + (curveEnd - curveStart) / 2f + new Vector3(Bulge, 0f, 0f);
+    }
+
+    /// <summary>A quadratic curve over the seconds since the throw, so that it lands after 1 s and rests there.</summary>
+    public override void Update()
+    {
+        if (!curve || curveStartTime >= curveJourneyTime) return;
+        curveStartTime += Time.DeltaTime;
+        float t = curveStartTime;
+        var a = Mathx.Lerp(curveStart, curveMid, t);
+        var b = Mathx.Lerp(curveMid, curveEnd, t);
+        Position = Mathx.Lerp(a, b, t);
+        if (Mathx.Approximately(Position, curveEnd)) curve = false;
+    }
+
+    /// <summary>Called by the bomb's animation.</summary>
+    public void BombExplode()
+    {
+        var at = Position;
+        if (explosion is not null)
+            Instantiate(explosion, new Vector3(at.X, at.Y, 0f)).Tag = SideTagHit.ForSide(TargetAbove);
+        Destroy(Owner);
+    }
+
+    /// <summary>The target stands in the opponent's half, so the player threw.</summary>
+    private bool TargetAbove => target is not null && target.Position.Y > 0f;
+}

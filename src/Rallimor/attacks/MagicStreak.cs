@@ -1,0 +1,51 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A short streak in the attacker's colour that runs half way to its aim point, drifting left, and is gone after
+/// <see cref="Life"/>. It touches nobody: the attack's effect on play comes from its stroke.
+/// </summary>
+public abstract class MagicStreak : Behaviour
+{
+    public const float Life = 0.5f;
+    public const float Drift = 0.5f;
+
+    public SceneObject? child;
+    public SpriteRenderer? childSprite;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public Vector2 direction;
+    public Rgba levelColor;
+    public TrailRenderer? trail;
+    /// <summary>The aim point, fixed at the spawn.</summary>
+    public Vector3 target;
+
+    public override void OnEnable()
+    {
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        target = AimPoint();
+
+        var own = Position;
+        var toward = new Vector2(target.X - own.X, target.Y - own.Y);
+        AttackLook.FaceAlong(child, toward);
+        direction = toward - new Vector2(Drift, 0f);
+
+        levelColor = AttackLook.SideColor(gameManagerScript, own.Y);
+        childSprite = child?.GetComponent<SpriteRenderer>();
+        trail = GetComponent<TrailRenderer>() ?? trail;
+        AttackLook.Paint(childSprite, trail, levelColor);
+        Destroy(Owner, Life);
+    }
+
+    public override void Update()
+    {
+        var step = direction * Time.DeltaTime;
+        Position += new Vector3(step, 0f);
+    }
+
+    /// <summary>Looks up what the kind aims at and returns the point (the own position when it is missing).</summary>
+    protected abstract Vector3 AimPoint();
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// brekkan's whirling sword: it circles counter-clockwise on an ellipse around the midpoint between the two
+/// characters (half as wide as high), armed with its trail after <see cref="ArmingDelay"/>, whirring three
+/// times, and is gone at its first hit or after <see cref="Life"/>.
+/// </summary>
+public sealed class MagicSword : Behaviour
+{
+    public const float ArmingDelay = 0.1f;
+    public const float Life = 4f;
+    public const float SoundGap = 0.5f;
+    public const int SoundCount = 3;
+
+    public SceneObject? child;
+    public SpriteRenderer? childSprite;
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public Rgba levelColor;
+    public TrailRenderer? trail;
+    public Collider2D? objectCollider;
+    public bool collided;
+    public SceneObject? player;
+    public SceneObject? enemy;
+    public Vector3 rotationCenter;
+    public float rotationRadius = 2f;
+    /// <summary>Radians per second.</summary>
+    public float angularSpeed = 2f;
+    public float posX;
+    public float posY;
+    /// <summary>Radians.</summary>
+    public float angle;
+    public GameAudio? gameAudio;
+
+    public override void OnEnable()
+    {
+        gameManager = Find("GameManager");
+        player = Find("player");
+        enemy = Find("enemy");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        gameAudio = gameManager?.GetComponent<GameAudio>();
+        objectCollider = GetComponent<Collider2D>();
+        trail = GetComponent<TrailRenderer>() ?? trail;
+        StartSequence(TurnOnCollider());
+
+        levelColor = AttackLook.SideColor(gameManagerScript, Position.Y);
+        childSprite = child?.GetComponent<SpriteRenderer>();
+        AttackLook.Paint(childSprite, trail, levelColor);
+
+        var enemyAt = enemy?.Position ?? Vector3.Zero;
+        var playerAt = player?.Position ?? Vector3.Zero;
+        rotationCenter = enemyAt + (playerAt - enemyAt) / 2f;
+        Destroy(Owner, Life);
+        StartSequence(PlayAudio());
+    }
+
+    public override void Update()
+    {
+        posX = rotationCenter.X + MathF.Cos(angle) * rotationRadius * 0.5f;
+        posY = rotationCenter.Y + MathF.Sin(angle) * rotationRadius;
+        Position = new Vector3(posX, posY, 0f);
+        angle += Time.DeltaTime * angularSpeed;
+    }
+
+    public IEnumerator TurnOnCollider()
+    {
+        yield return Wait.Seconds(ArmingDelay);
+        if (objectCollider is not null) objectCollider.Enabled = true;
+        if (trail is not null) trail.Enabled = true;
+    }
+
+    public IEnumerator PlayAudio()
+    {
+        for (int i = 0; i < SoundCount; i++)
+        {
+            if (i > 0) yield return Wait.Seconds(SoundGap);
+            gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
+        }
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (collided) return;
+        collided = SideTagHit.Report(gameManagerScript, Tag, other.Object.Tag);
+        if (collided) Destroy(Owner);
+    }
+}

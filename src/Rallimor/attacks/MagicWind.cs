@@ -1,0 +1,18 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>skathra's gust: curved lines towards the control point of the ball's curved flight.</summary>
+public sealed class MagicWind : MagicStreak
+{
+    public SceneObject? ball;
+    public Ball? ballScript;
+
+    protected override Vector3 AimPoint()
+    {
+        ball = gameManagerScript?.ball;
+        ballScript = ball?.GetComponent<Ball>();
+        return ballScript?.curveMid ?? Position;
+    }
+}

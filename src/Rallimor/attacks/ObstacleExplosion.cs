@@ -1,0 +1,43 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A blast: it bangs on its first frame and hurts the first body of the side under attack (by its tag) that its
+/// zone touches within <see cref="LiveTime"/>. Its effect removes the object when done.
+/// </summary>
+public sealed class ObstacleExplosion : Behaviour
+{
+    public const float LiveTime = 0.25f;
+    public const float Volume = 1.5f;
+
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public GameAudio? gameAudio;
+    public Collider2D? coll;
+    public bool collided;
+
+    public override void OnEnable() => StartSequence(TurnOffCollider());
+
+    public override void Start()
+    {
+        gameManager = Find("GameManager");
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        gameAudio = gameManager?.GetComponent<GameAudio>();
+        gameAudio?.Play(gameAudio.jaskerExplosion, Volume);
+        coll = GetComponent<Collider2D>();
+    }
+
+    public IEnumerator TurnOffCollider()
+    {
+        yield return Wait.Seconds(LiveTime);
+        if (coll is not null) coll.Enabled = false;
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (collided) return;
+        collided = SideTagHit.Report(gameManagerScript, Tag, other.Object.Tag);
+    }
+}

@@ -1,0 +1,35 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>Base of the arena hazards: the links to the match controller's object, the controller and the sound
+/// holder beside it.</summary>
+public abstract class ArenaHazard : Behaviour
+{
+    public const string GameManagerName = "GameManager";
+
+    public SceneObject? gameManager;
+    public GameManager? gameManagerScript;
+    public GameAudio? gameAudio;
+
+    /// <summary>Finds "GameManager", the controller and the sound holder.</summary>
+    protected void FindController()
+    {
+        gameManager = Find(GameManagerName);
+        gameManagerScript = gameManager?.GetComponent<GameManager>();
+        gameAudio = gameManager?.GetComponent<GameAudio>();
+    }
+
+    /// <summary>Copy of the template at the x and y given (z 0), unturned; nothing when there is no template.</summary>
+    protected void Spawn(SceneObject? template, System.Numerics.Vector3 at)
+    {
+        if (template is not null) Instantiate(template, new System.Numerics.Vector3(at.X, at.Y, 0f));
+    }
+
+    /// <summary>Goes back to its waiting place and switches itself off.</summary>
+    protected void ReturnAndSleep(System.Numerics.Vector3 startPos)
+    {
+        Owner.Position = startPos;
+        Owner.SetActive(false);
+    }
+}

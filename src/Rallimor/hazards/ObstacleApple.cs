@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// An object that a thrower figure beside the court throws at the player now and then during rallies: once per
+/// activation, 8 to 24 s into the rallies. It flies at where the player stood when it was thrown, reaching that
+/// spot after 1 s, and goes back to the thrower's hand after a hit or once it has fallen 3 units below its
+/// reference (the "bottomLeft" marker until the first throw, then the player).
+/// </summary>
+public sealed class ObstacleApple : ArenaHazard
+{
+    public const string BoolThrow = "boolThrow";
+    public const string ReferenceName = "bottomLeft";
+    public const float WindUp = 0.33f;
+    public const int MinSeconds = 8;
+    public const int MaxSeconds = 25;
+    public const float ThrowPose = 1f;
+    /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
+    public const float FallOut = 3f;
+
+    public SceneObject? thrower;
+    public Animator? throwerAnim;
+    public SceneObject? explosion;
+    public SceneObject? target;
+    public Vector2 direction;
+    public bool fired;
+    public Vector3 startPos;
+    public SceneObject? player;
+    public bool started;
+
+    public override void Start()
+    {
+        target = Find(ReferenceName);
+        FindController();
+        startPos = Owner.Position;
+        player = gameManagerScript?.player;
+        throwerAnim = thrower?.GetComponent<Animator>();
+        StartSequence(ThrowApple());
+        started = true;
+    }
+
+    public override void OnEnable()
+    {
+        if (started) StartSequence(ThrowApple());
+    }
+
+    public IEnumerator ThrowApple()
+    {
+        yield return Wait.Seconds(WindUp);
+        yield return HazardArming.Arm(gameManagerScript, Random, MinSeconds, MaxSeconds);
+        throwerAnim?.SetBool(BoolThrow, true);
+        yield return Wait.Seconds(WindUp);
+        gameAudio?.Play(gameAudio.grunt);
+        target = player;
+        if (player is not null)
+        {
+            var toPlayer = player.Position - Owner.Position;
+            direction = new Vector2(toPlayer.X, toPlayer.Y);
+        }
+        fired = true;
+        StartSequence(ThrowStop());
+    }
+
+    public IEnumerator ThrowStop()
+    {
+        yield return Wait.Seconds(ThrowPose);
+        throwerAnim?.SetBool(BoolThrow, false);
+    }
+
+    public override void Update()
+    {
+        if (fired) OwnAxes.Translate(Owner, direction * Time.DeltaTime);
+        if (target is { Exists: true } && Owner.Position.Y < target.Position.Y - FallOut) Land();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        bool clone = other.Object.Tag == SideTagHit.ClonePlayer;
+        if (!clone && other.Object.Tag != SideTagHit.CharacterPlayer) return;
+        gameManagerScript?.PlayerHitByObstacle(clone);
+        throwerAnim?.SetBool(BoolThrow, false);
+        Spawn(explosion, Owner.Position);
+        Land();
+    }
+
+    private void Land()
+    {
+        fired = false;
+        ReturnAndSleep(startPos);
+    }
+}

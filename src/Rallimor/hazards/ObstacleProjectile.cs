@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A projectile that waits off the court, flies straight along its own left or down axis once per activation
+/// after the arming wait, and hurts the first body of the side it is aimed at. It goes back and switches itself
+/// off after a hit, when it has left the view, or, in dornal's arena, when it blows up on its timer.
+/// </summary>
+public sealed class ObstacleProjectile : ArenaHazard
+{
+    /// <summary>Seconds after launch at which dornal's projectiles blow up.</summary>
+    public const float DornalBlastTime = 1.75f;
+
+    public float speed;
+    public bool leftRight;
+    public SceneObject? explosion;
+    public bool fired;
+    public Vector3 startPos;
+    public Animator? anim;
+    public bool collided;
+
+    public override void OnEnable()
+    {
+        anim = GetComponent<Animator>() ?? anim;
+        if (anim is not null) anim.Enabled = false;
+        FindController();
+        StartSequence(FireProjectile());
+        startPos = Owner.Position;
+        fired = false;
+    }
+
+    public IEnumerator FireProjectile()
+    {
+        yield return HazardArming.Arm(gameManagerScript, Random);
+        collided = false;
+        fired = true;
+        if (anim is not null) anim.Enabled = true;
+        gameAudio?.Play(gameAudio.tamselArrow);
+        if (gameManagerScript is { enemyChosen: Enemy.dornal }) StartSequence(StartExplosion(Owner, DornalBlastTime));
+    }
+
+    public IEnumerator StartExplosion(SceneObject instPos, float timePassed)
+    {
+        yield return Wait.Seconds(timePassed);
+        Spawn(explosion, instPos.Position);
+        Land();
+    }
+
+    public override void Update()
+    {
+        if (!fired) return;
+        OwnAxes.Translate(Owner, (leftRight ? OwnAxes.Left : OwnAxes.Down) * (speed * Time.DeltaTime));
+    }
+
+    public override void OnBecameInvisible() => Land();
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (collided) return;
+        collided = SideTagHit.Report(gameManagerScript, Tag, other.Object.Tag);
+        if (!collided) return;
+        if (other.Object.Tag is SideTagHit.CharacterPlayer or SideTagHit.ClonePlayer) Spawn(explosion, Owner.Position);
+        Land();
+    }
+
+    /// <summary>Stops flying, back to the waiting place, off until re-armed.</summary>
+    private void Land()
+    {
+        fired = false;
+        if (anim is not null) anim.Enabled = false;
+        ReturnAndSleep(startPos);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A fuse that is lit once per activation, after the arming wait, and burns down to a blast at its end, unless
+/// the player stamps on it first (the player's own feet; the clone's do not count). The fuse named "obstacleTwo"
+/// burns the other way. Either way it switches itself off until re-armed.
+/// </summary>
+public sealed class ObstacleSpark : ArenaHazard
+{
+    public const string ReverseBool = "reverseBool";
+    public const string ReversedName = "obstacleTwo";
+
+    public Animator? anim;
+    public SceneObject? explosionPos;
+    public SceneObject? explosion;
+    public SceneObject? smokePuff;
+    public SceneObject? child;
+
+    public override void OnEnable()
+    {
+        FindController();
+        // Every arming starts with the fuse unlit, also after a fuse stamped out while burning.
+        anim = GetComponent<Animator>();
+        if (anim is not null) anim.Enabled = false;
+        StartSequence(IgniteSpark());
+    }
+
+    public IEnumerator IgniteSpark()
+    {
+        yield return HazardArming.Arm(gameManagerScript, Random);
+        StartJaskerTNT();
+    }
+
+    public void StartJaskerTNT()
+    {
+        if (anim is null) return;
+        anim.Enabled = true;
+        if (Name == ReversedName) anim.SetBool(ReverseBool, true);
+    }
+
+    /// <summary>Called by the fuse animation when it has burnt down.</summary>
+    public void StartJaskerExplosion()
+    {
+        if (explosionPos is not null) Spawn(explosion, explosionPos.Position);
+        if (anim is not null) anim.Enabled = false;
+        Owner.SetActive(false);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Object.Tag != HazardTags.PlayerFeet) return;
+        if (child is not null) Spawn(smokePuff, child.Position);
+        gameAudio?.Play(gameAudio.deathPuff);
+        Owner.SetActive(false);
+    }
+}

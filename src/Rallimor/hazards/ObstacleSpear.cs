@@ -1,0 +1,31 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The spear's hit zone: it hurts the player or the clone, at most once every 2 s and not at all once
+/// the match is decided.</summary>
+public sealed class ObstacleSpear : ArenaHazard
+{
+    public const float Rest = 2f;
+
+    public bool hitSomething;
+
+    public override void Start() => FindController();
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (hitSomething || gameManagerScript is null || gameManagerScript.MatchOver) return;
+        bool clone = other.Object.Tag == SideTagHit.ClonePlayer;
+        if (!clone && other.Object.Tag != SideTagHit.CharacterPlayer) return;
+        gameManagerScript.PlayerHitByObstacle(clone);
+        hitSomething = true;
+        StartSequence(TurnOff());
+    }
+
+    public IEnumerator TurnOff()
+    {
+        yield return Wait.Seconds(Rest);
+        hitSomething = false;
+    }
+}

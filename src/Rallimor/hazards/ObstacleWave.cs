@@ -1,0 +1,39 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A wave that starts moving with the first rally of the match and then washes over the court for the rest of
+/// it: every entry of the player's feet, or the clone's, into its zone is a hit.
+/// </summary>
+public sealed class ObstacleWave : ArenaHazard
+{
+    public Animator? anim;
+    public BoxCollider2D? boxCollider;
+    public SceneObject? explosion;
+
+    public override void Start()
+    {
+        FindController();
+        anim = GetComponent<Animator>();
+        boxCollider = GetComponent<BoxCollider2D>();
+        StartSequence(StartAnim());
+    }
+
+    public IEnumerator StartAnim()
+    {
+        yield return HazardArming.UntilRally(gameManagerScript);
+        if (anim is not null) anim.Enabled = true;
+        if (boxCollider is not null) boxCollider.Enabled = true;
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (Tag != SideTagHit.AttackByEnemy) return;
+        bool clone = other.Object.Tag == HazardTags.PlayerCloneFeet;
+        if (!clone && other.Object.Tag != HazardTags.PlayerFeet) return;
+        gameManagerScript?.PlayerHitByObstacle(clone);
+        Spawn(explosion, other.Object.Position);
+    }
+}

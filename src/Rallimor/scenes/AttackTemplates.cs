@@ -1,0 +1,143 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The templates of the special attacks of "gameScreen", under the inactive holder, set on
+/// <see cref="GameObstacles"/>: tamsel's arrows, eiravel's balls, dornal's rocks, brekkan's sword, jasker's bomb
+/// with its blast, corrawen's charge and skathra's gust. Each is a root with the behaviour, the hit zone (off
+/// until the attack arms it) and the trail, and a child "sprite" that the attack turns and colours. The blast
+/// also serves the ball's bomb item.
+/// </summary>
+public static class AttackTemplates
+{
+    public const string SpriteChild = "sprite";
+    /// <summary>The bomb's fuse animation and the moment in it at which the bomb goes off, after it has landed.</summary>
+    public const float BombClipLength = 1.4f;
+    public const float BombExplodeAt = 1.25f;
+    public const float BlastRadius = 0.5f;
+
+    private const int TrailOrder = 33;
+    private const int SpriteOrder = 35;
+    private static readonly Rgba HitSpark = new(1f, 0.95f, 0.75f);
+    private static readonly Rgba BlastFire = new(1f, 0.62f, 0.18f);
+    private static readonly Rgba BlastSmoke = new(0.25f, 0.22f, 0.22f, 0.9f);
+
+    public static void Build(Scene scene, SceneObject holder, GameManager gameManager)
+    {
+        var obstacles = gameManager.Owner.GetComponent<GameObstacles>();
+        if (obstacles is null) return;
+        obstacles.ball = gameManager.ball;
+        var hit = HitEffect(scene, holder);
+
+        var arrowLeft = Projectile<MagicArrow>(scene, holder, "magicArrowLeft", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f, hit);
+        arrowLeft.left = true;
+        obstacles.magicArrowLeft = arrowLeft.Owner;
+        obstacles.magicArrowRight = Projectile<MagicArrow>(scene, holder, "magicArrowRight", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f, hit).Owner;
+
+        var ballLeft = Projectile<MagicBall>(scene, holder, "magicBallLeft", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f, hit);
+        ballLeft.left = true;
+        obstacles.magicBallLeft = ballLeft.Owner;
+        obstacles.magicBallRight = Projectile<MagicBall>(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f, hit).Owner;
+
+        var rocks = new SceneObject[4];
+        for (int i = 0; i < rocks.Length; i++)
+        {
+            var rock = Projectile<MagicRock>(scene, holder, "magicRock" + (i + 1), "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f, hit);
+            rock.rockNum = i + 1;
+            rocks[i] = rock.Owner;
+        }
+        (obstacles.magicRockOne, obstacles.magicRockTwo, obstacles.magicRockThree, obstacles.magicRockFour) = (rocks[0], rocks[1], rocks[2], rocks[3]);
+
+        obstacles.magicSword = Sword(scene, holder);
+        var blast = Blast(scene, holder, "magicBombExplosion");
+        obstacles.magicBomb = Bomb(scene, holder, blast);
+        obstacles.magicHorse = Streak<MagicHorse>(scene, holder, "magicHorse", "MagicCharge", 0.7f, 0.25f, 0.3f);
+        obstacles.magicWind = Streak<MagicWind>(scene, holder, "magicWind", "MagicGust", 0.7f, 0.2f, 0.35f);
+
+        if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.explosion = blast;
+    }
+
+    /// <summary>The bomb's blast: a trigger zone of <see cref="BlastRadius"/> with <see cref="ObstacleExplosion"/>,
+    /// a burst of fire that removes the blast when done and a puff of smoke.</summary>
+    private static SceneObject Blast(Scene scene, SceneObject holder, string name)
+    {
+        var blast = MatchEffectTemplates.Burst(scene, holder, name, "spark", 36, 0.6f, 1.5f, 4f, 0.1f, BlastFire);
+        blast.AddComponent<CircleCollider2D>().Radius = BlastRadius;
+        blast.AddComponent<ObstacleExplosion>();
+        MatchEffectTemplates.Burst(scene, blast, "smoke", "smoke", 16, 0.55f, 0.3f, 1.2f, 0.2f, BlastSmoke);
+        return blast;
+    }
+
+    private static T Projectile<T>(Scene scene, SceneObject holder, string name, string art, float size, float radius,
+        float trailWidth, float trailTime, SceneObject hit) where T : MagicProjectile, new()
+    {
+        var root = AttackRoot(scene, holder, name, art, size, trailWidth, trailTime, out var child);
+        Zone(root, radius);
+        var projectile = root.AddComponent<T>();
+        projectile.child = child;
+        projectile.explosion = hit;
+        return projectile;
+    }
+
+    private static SceneObject Sword(Scene scene, SceneObject holder)
+    {
+        var root = AttackRoot(scene, holder, "magicSword", "MagicSword", 0.5f, 0.1f, 0.35f, out var child);
+        Zone(root, 0.22f);
+        root.GetComponent<TrailRenderer>()!.Enabled = false;
+        root.AddComponent<MagicSword>().child = child;
+        return root;
+    }
+
+    private static SceneObject Bomb(Scene scene, SceneObject holder, SceneObject blast)
+    {
+        var root = scene.Create("magicBomb", holder);
+        Sprite(scene, root, "MagicBomb", 0.35f);
+        var animator = root.AddComponent<Animator>();
+        animator.AddClip(new AnimationClip("bombFuse", BombClipLength, ClipStart.OnEnable).At(BombExplodeAt, nameof(MagicBomb.BombExplode)));
+        root.AddComponent<MagicBomb>().explosion = blast;
+        return root;
+    }
+
+    private static SceneObject Streak<T>(Scene scene, SceneObject holder, string name, string art, float size,
+        float trailWidth, float trailTime) where T : MagicStreak, new()
+    {
+        var root = AttackRoot(scene, holder, name, art, size, trailWidth, trailTime, out var child);
+        root.AddComponent<T>().child = child;
+        return root;
+    }
+
+    private static SceneObject AttackRoot(Scene scene, SceneObject holder, string name, string art, float size,
+        float trailWidth, float trailTime, out SceneObject child)
+    {
+        var root = scene.Create(name, holder);
+        var trail = root.AddComponent<TrailRenderer>();
+        trail.Width = trailWidth;
+        trail.TrailTime = trailTime;
+        trail.Order = TrailOrder;
+        child = Sprite(scene, root, art, size);
+        return root;
+    }
+
+    private static SceneObject Sprite(Scene scene, SceneObject root, string art, float size)
+    {
+        var child = scene.Create(SpriteChild, root);
+        child.LocalScale = new Vector3(size, size, 1f);
+        var renderer = child.AddComponent<SpriteRenderer>();
+        renderer.Sprite = SpriteIds.Prop(art);
+        renderer.Order = SpriteOrder;
+        return child;
+    }
+
+    // Every attack's hit zone starts switched off; the attack arms it.
+    private static void Zone(SceneObject root, float radius)
+    {
+        var zone = root.AddComponent<CircleCollider2D>();
+        zone.Radius = radius;
+        zone.Enabled = false;
+    }
+
+    private static SceneObject HitEffect(Scene scene, SceneObject holder)
+        => MatchEffectTemplates.Burst(scene, holder, "magicHitExplosion", "spark", 18, 0.4f, 1f, 3f, 0.07f, HitSpark);
+}

@@ -1,0 +1,98 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Hazards;
+
+public class ArenaContentTests
+{
+    // Opponent index (arena); the hazard behaviour under "obstacleOne" to "obstacleFour" ("" where there is none).
+    [Theory]
+    [InlineData(0, nameof(ObstacleProjectile), nameof(ObstacleApple), "", "")]
+    [InlineData(1, nameof(ObstacleProjectile), "", nameof(ObstacleSoldier), nameof(ObstacleSoldier))]
+    [InlineData(2, nameof(ObstacleSpark), nameof(ObstacleSpark), "", "")]
+    [InlineData(3, nameof(ObstacleLightningBolt), nameof(ObstacleProjectile), "", "")]
+    [InlineData(4, nameof(ObstacleApple), nameof(ObstacleProjectile), nameof(ObstacleSoldier), "")]
+    [InlineData(5, nameof(ObstacleLightningBolt), "", nameof(ObstacleWave), "")]
+    [InlineData(6, nameof(ObstacleRockColumn), nameof(ObstacleProjectile), nameof(ObstacleWave), "")]
+    [InlineData(7, nameof(ObstacleProjectile), nameof(ObstacleApple), "", "")]
+    public void TheSetUpFindsTheArenasHazardsAndTheirZones(int arena, string one, string two, string three, string four)
+    {
+        var s = HazardScene.Arena(arena);
+        var o = s.Obstacles;
+        var found = new[] { (o.obstacleOne, o.obstacleOneColl), (o.obstacleTwo, o.obstacleTwoColl),
+            (o.obstacleThree, o.obstacleThreeColl), (o.obstacleFour, o.obstacleFourColl) };
+        var kinds = new[] { one, two, three, four };
+
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var (hazard, zone) = found[i];
+            if (kinds[i] == "")
+            {
+                Assert.Null(hazard);
+                Assert.Null(zone);
+                continue;
+            }
+            Assert.Same(s.Level.FindChild(ArenaTemplates.HazardSlots[i]), hazard);
+            Assert.Contains(hazard!.GetComponents<Behaviour>(), b => b.GetType().Name == kinds[i]);
+            Assert.Same(hazard.GetComponent<Collider2D>(), zone);
+        }
+    }
+
+    [Fact]
+    public void AHazardObjectSwitchedOffBeforeTheSetUpIsNeverManaged()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(PrefKeys.enemyChosen, 0);
+        prefs.SetString(PrefKeys.tutorial, PrefKeys.True);
+        var host = new HeadlessHost(1, prefs);
+        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        // Before the first frame's set-up: the arena exists, its hazards armed.
+        host.Engine.SceneLoaded += _ => host.Engine.Scene.Find(ArenaTemplates.Two)?.SetActive(false);
+        host.Step(1f / 64f);
+        var obstacles = host.Get<GameObstacles>();
+
+        Assert.Null(obstacles.obstacleTwo);
+        obstacles.NextPoint();
+        Assert.False(host.Get<GameManager>().level!.FindChild(ArenaTemplates.Two)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCastleArenaHoldsTheTintedCastleItsAmbientSoundAndItsRain()
+    {
+        var s = HazardScene.Arena(7);
+        var ui = s.Gm.ui!;
+
+        Assert.Equal(SpriteIds.Castle, ui.eiravelBackground!.Sprite);
+        Assert.Same(s.Level, ui.eiravelBackground.Owner.Parent);
+        Assert.Same(s.Level.FindChild(GameManager.BackgroundAudioName), s.Gm.backgroundAudioEiravel);
+        Assert.Contains(GameManager.BackgroundAudioName, s.Host.Audio.Looping);
+        Assert.NotNull(s.Host.Find(GameUISetup.RainObjectName)!.GetComponent<ArenaRain>());
+        Assert.False(s.Host.Rain.Raining);
+    }
+
+    [Fact]
+    public void TheGhostRisingStopsTheAmbientSoundAndTheRainStopsWithTheMatch()
+    {
+        var s = HazardScene.Arena(7);
+        s.State = State.pointPlayer;
+
+        s.Gm.GhostEiravel(false);
+
+        Assert.DoesNotContain(GameManager.BackgroundAudioName, s.Host.Audio.Looping);
+        Assert.True(s.Host.Rain.Raining);
+        s.Host.LoadScene(MapScreenBuilder.SceneName);
+        Assert.False(s.Host.Rain.Raining);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void OtherArenasHaveNoCastleAmbientSoundOrRain(int arena)
+    {
+        var s = HazardScene.Arena(arena);
+
+        Assert.Null(s.Level.FindChild(GameUISetup.CastleObjectName));
+        Assert.Null(s.Level.FindChild(GameManager.BackgroundAudioName));
+        Assert.Null(s.Level.FindChild(GameUISetup.RainObjectName));
+        Assert.Empty(s.Host.Audio.Looping);
+    }
+}

@@ -1,0 +1,92 @@
+using Rallimor.Platform;
+using Rallimor.Tests.Match;
+
+namespace Rallimor.Tests.Hazards;
+
+/// <summary>The arming wait of the projectile, the rock column, the lightning and the fuse.</summary>
+public class ArmingWaitTests
+{
+    public static TheoryData<int, string> ArmedHazards => new()
+    {
+        { 0, ArenaTemplates.One },   // arrow
+        { 3, ArenaTemplates.One },   // lightning
+        { 3, ArenaTemplates.Two },   // snowball
+        { 2, ArenaTemplates.One },   // fuse
+        { 2, ArenaTemplates.Two },   // fuse burning the other way
+        { 6, ArenaTemplates.One },   // rock column
+        { 6, ArenaTemplates.Two },   // fire rock
+    };
+
+    /// <summary>The hazard's own action has happened.</summary>
+    private static bool Acted(HazardScene s, string slot)
+    {
+        var hazard = s.Hazard(slot);
+        if (hazard.GetComponent<ObstacleProjectile>() is { } projectile) return projectile.fired;
+        if (hazard.GetComponent<ObstacleLightningBolt>() is not null) return s.Played("skathraThunder") > 0;
+        return hazard.GetComponent<Animator>()!.Enabled;
+    }
+
+    [Theory]
+    [MemberData(nameof(ArmedHazards))]
+    public void NothingActsOutsideARally(int arena, string slot)
+    {
+        var s = HazardScene.Arena(arena);
+        foreach (var state in new[] { State.vsScreen, State.prePlayerServe, State.pointPlayer, State.pointEnemy })
+        {
+            s.State = state;
+            s.Run(10);
+            Assert.False(Acted(s, slot), $"acted in {state}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ArmedHazards))]
+    public void AHazardActsTheDrawnNumberOfSecondsIntoTheRally(int arena, string slot)
+    {
+        foreach (int seconds in new[] { 2, 9 })
+        {
+            var s = HazardScene.Arena(arena);
+            double start = s.Now;
+            s.RallyWithWait(seconds);
+
+            double acted = s.RunUntil(() => Acted(s, slot), 12);
+
+            // The wait begins in the first frame that sees the rally.
+            Assert.Equal(seconds + MatchScene.Frame, acted - start, 6);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ArmedHazards))]
+    public void AWaitThatEndsBetweenRalliesActsAtTheStartOfTheNextRally(int arena, string slot)
+    {
+        var s = HazardScene.Arena(arena);
+        s.RallyWithWait(3);
+        s.Run(1);
+        s.State = State.pointEnemy;
+        s.Run(6);
+        Assert.False(Acted(s, slot));
+
+        s.State = State.turnEnemy;
+        s.Step();
+
+        Assert.True(Acted(s, slot));
+    }
+
+    [Fact]
+    public void TheWaitIsAWholeNumberOfSecondsFromTwoToNine()
+    {
+        var waits = new HashSet<int>();
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            var s = HazardScene.Arena(0, seed: seed);
+            double start = s.Now;
+            s.State = State.turnPlayer;
+            double acted = s.RunUntil(() => Acted(s, ArenaTemplates.One), 12);
+            double wait = acted - start - MatchScene.Frame;
+            Assert.Equal(Math.Round(wait), wait, 6);
+            waits.Add((int)Math.Round(wait));
+        }
+        Assert.Equal(Enumerable.Range(2, 8), waits.Order());
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform;
+
+public class MathxTests
+{
+    [Theory]
+    [InlineData(0f, 10f, -0.5f, 0f)]
+    [InlineData(0f, 10f, 0.25f, 2.5f)]
+    [InlineData(0f, 10f, 1.5f, 10f)]
+    [InlineData(4f, -4f, 0.5f, 0f)]
+    public void Interpolation_clamps_its_factor(float a, float b, float t, float expected)
+    {
+        Assert.Equal(expected, Mathx.Lerp(a, b, t), 5);
+        Assert.Equal(new Vector3(expected, 0, 0), Mathx.Lerp(new Vector3(a, 0, 0), new Vector3(b, 0, 0), t));
+        Assert.Equal(new Vector2(0, expected), Mathx.Lerp(new Vector2(0, a), new Vector2(0, b), t));
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, 3f, 3f)]
+    [InlineData(9f, 10f, 3f, 10f)]
+    [InlineData(10f, 0f, 4f, 6f)]
+    [InlineData(1f, 0f, 4f, 0f)]
+    [InlineData(5f, 5f, 1f, 5f)]
+    public void Moving_towards_a_target_takes_at_most_the_step_and_never_passes_it(float from, float to, float step, float expected)
+    {
+        Assert.Equal(expected, Mathx.MoveTowards(from, to, step), 5);
+        var moved = Mathx.MoveTowards(new Vector3(from, 0, 0), new Vector3(to, 0, 0), step);
+        Assert.Equal(expected, moved.X, 5);
+    }
+
+    [Fact]
+    public void Moving_towards_a_point_goes_along_the_straight_line()
+    {
+        Assert.Equal(new Vector3(1.2f, 1.6f, 0), Mathx.MoveTowards(Vector3.Zero, new Vector3(3, 4, 0), 2f));
+        Assert.Equal(new Vector3(3, 4, 0), Mathx.MoveTowards(Vector3.Zero, new Vector3(3, 4, 0), 5.5f));
+    }
+
+    [Theory]
+    [InlineData(350f, 10f, 0.5f, 360f)]
+    [InlineData(10f, 350f, 0.5f, 0f)]
+    [InlineData(170f, -170f, 0.5f, 180f)]
+    [InlineData(0f, 270f, 1f, -90f)]
+    [InlineData(0f, 90f, 2f, 90f)]
+    [InlineData(0f, 90f, -1f, 0f)]
+    public void Rotations_turn_along_the_shortest_arc(float from, float to, float t, float expected)
+        => Assert.Equal(expected, Mathx.SlerpAngle(from, to, t), 4);
+
+    [Theory]
+    [InlineData(0.000009f, true)]
+    [InlineData(0.000011f, false)]
+    [InlineData(0.001f, false)]
+    public void Positions_closer_than_a_hundred_thousandth_are_equal(float distance, bool equal)
+    {
+        var a = new Vector3(1.5f, -2f, 0f);
+        var along = Vector3.Normalize(new Vector3(3, 4, 0)) * distance;
+        Assert.Equal(equal, Mathx.Approximately(a, a + along));
+    }
+}
