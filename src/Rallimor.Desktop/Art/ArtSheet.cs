@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rallimor.Desktop.Rendering;
+using Rallimor.Desktop.Rendering.Painters;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Art;
@@ -102,15 +103,17 @@ public static class ArtSheet
         {
             var centre = new Vector2(20 + view.X * ppu / 2 + (i % 4) * (view.X * ppu + 16), y + 24 + view.Y * ppu / 2 + (i / 4) * (view.Y * ppu + 30));
             Lazy(library, target, new SpriteDraw(SpriteIds.Arena(i), centre, ppu, 0, view, Rgba.White, null, 12.5));
+            if (i == 7)
+                Lazy(library, target, new SpriteDraw(SpriteIds.Castle, centre + new Vector2(0, -2.75f * ppu), ppu, 0, new Vector2(4.4f, 1.6f), Rgba.White, null, 0));
+            // The pitch as a match lays it over the ground, so the sheet shows what of each backdrop is seen.
             Raylib.BeginTextureMode(target);
-            Raylib.DrawRectangleLines((int)(centre.X - 1.35f * ppu), (int)(centre.Y - 2.25f * ppu), (int)(2.7f * ppu), (int)(4.5f * ppu), new Color(255, 255, 255, 90));
+            library.Draw(new SpriteDraw(SpriteIds.Court, centre, ppu, 0, new Vector2(2.7f + 2 * CourtPainter.LineInset, 4.5f + 2 * CourtPainter.LineInset), Rgba.White, null, 0));
             Raylib.EndTextureMode();
         }
         Lazy(library, target, new SpriteDraw(SpriteIds.Map, new Vector2(1460, y + 24 + 360), 1, 0, new Vector2(492, 720), Rgba.White, null, 0));
         Lazy(library, target, new SpriteDraw(SpriteIds.Title, new Vector2(1460, y + 24 + 720 + 140), 1, 0, new Vector2(588, 276), Rgba.White, null, 0));
-        Lazy(library, target, new SpriteDraw(SpriteIds.Castle, new Vector2(1460, y + 1080 - 30), 120, 0, new Vector2(4.4f, 1.6f), Rgba.White, null, 0));
         Raylib.BeginTextureMode(target);
-        Label("arenas, map, title, castle", 10, y);
+        Label("arenas under the pitch (the last with its castle), map, title", 10, y);
         Raylib.EndTextureMode();
     }
 

@@ -7,21 +7,11 @@ namespace Rallimor.Desktop.Audio;
 public static class SoundRecipes
 {
     public const string GenericClick = "click";
-    public const string Ambient = "BackgroundAudio";
+    public const string Ambient = GameManager.BackgroundAudioName;
 
     // Note frequencies used by the tunes.
     private const float C4 = 261.63f, E4 = 329.63f, G4 = 392.00f, Bb3 = 233.08f, B3 = 246.94f;
     private const float C5 = 523.25f, E5 = 659.25f, G5 = 783.99f, B5 = 987.77f, C6 = 1046.50f, E6 = 1318.51f, B6 = 1975.53f;
-
-    /// <summary>The recipe names this class knows.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[]
-    {
-        "magicBubble", "swipe", "ballAppear", "serve", "fanfareStart", "fanfareEnd", "losePoint", "winPoint",
-        "loseGame", "winGame", "magicHit", "uiButton", "itemPickup", "itemUse", "itemLose", "coinToss",
-        "obstacleHitMale", "obstacleHitFemale", "eiravelResurrection", "dornalExplosion", "rockColumnHit",
-        "deathPuff", "showScore", "playerSelectButton", "ballAppearNew", "tamselArrow", "jaskerExplosion",
-        "speechBubble", "swordHit", "grunt", "skathraThunder", "brekkanBoomerang", GenericClick, Ambient,
-    };
 
     /// <summary>The samples of a named sound; an unknown name gives the generic click.</summary>
     public static float[] Make(string name)

@@ -1,8 +1,8 @@
 namespace Rallimor.Platform;
 
 /// <summary>Draws the sprite with this id (a drawing the desktop renderer knows) at the object's transform.
-/// When a visible sprite's object leaves the main camera's view (with a margin of half a unit, scaled), its
-/// behaviours get OnBecameInvisible once.</summary>
+/// When a visible sprite's object leaves the view of every active camera (with a margin of half a unit,
+/// scaled), its behaviours get OnBecameInvisible once.</summary>
 public sealed class SpriteRenderer : Component
 {
     private const float Margin = 0.5f;
@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Component
     public bool Visible { get; set; } = true;
     public bool FlipX { get; set; }
 
-    internal void CheckVisibility((float X, float Y, float Width, float Height) view)
+    internal void CheckVisibility(List<Camera> cameras)
     {
         if (!IsLive || !Visible)
         {
@@ -27,7 +27,13 @@ public sealed class SpriteRenderer : Component
         var p = Owner.Position;
         var s = Owner.WorldScale;
         float m = Margin * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-        bool inside = p.X >= view.X - m && p.X <= view.X + view.Width + m && p.Y >= view.Y - m && p.Y <= view.Y + view.Height + m;
+        bool inside = false;
+        for (int i = 0; i < cameras.Count && !inside; i++)
+        {
+            if (!cameras[i].IsLive) continue;
+            var view = cameras[i].ViewRect;
+            inside = p.X >= view.X - m && p.X <= view.X + view.Width + m && p.Y >= view.Y - m && p.Y <= view.Y + view.Height + m;
+        }
         var was = _view;
         _view = inside ? View.Inside : View.Outside;
         if (was != View.Inside || inside) return;

@@ -138,7 +138,8 @@ public sealed class Engine
     {
         float unscaled = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, GameTime.MaxDelta) : 0f;
         Time.UnscaledDeltaTime = unscaled;
-        Time.DeltaTime = unscaled * Math.Max(0f, Time.TimeScale);
+        // A negative or NaN scale holds the game clock like 0.
+        Time.DeltaTime = Time.TimeScale > 0f ? unscaled * Time.TimeScale : 0f;
         Time.Time += Time.DeltaTime;
         Time.RealTime += unscaled;
         Time.FrameCount++;
@@ -170,10 +171,8 @@ public sealed class Engine
         var particles = components.Particles;
         for (int i = 0, n = particles.Count; i < n; i++)
             if (particles[i].IsLive) particles[i].Advance(dt);
-        if (MainCamera is { } camera)
-        {
-            var sprites = components.Sprites;
-            for (int i = 0, n = sprites.Count; i < n; i++) sprites[i].CheckVisibility(camera.ViewRect);
-        }
+        if (MainCamera is null) return;
+        var sprites = components.Sprites;
+        for (int i = 0, n = sprites.Count; i < n; i++) sprites[i].CheckVisibility(components.Cameras);
     }
 }

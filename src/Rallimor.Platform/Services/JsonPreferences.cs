@@ -4,8 +4,9 @@ namespace Rallimor.Platform;
 /// Preferences kept in a JSON file. Writes go to memory at once; <see cref="Save"/> writes a temporary file
 /// beside the real one, flushes it to the disk and swaps it in, keeping the previous file as the backup, so that
 /// the file always holds either the old or the new contents. Loading tries the file, then the backup, then
-/// starts empty; a file that cannot be used is moved aside with a warning, never overwritten. Nothing throws:
-/// input and output errors become warnings and the values stay in memory.
+/// starts empty; a damaged file is moved aside with a warning, never overwritten, and every complete value read
+/// before its damage is kept (over the backup's, which is older). Nothing throws: input and output errors become
+/// warnings and the values stay in memory.
 /// </summary>
 public sealed class JsonPreferences : PreferenceStore
 {
@@ -84,11 +85,11 @@ public sealed class JsonPreferences : PreferenceStore
     // the backup's, since the file is the newer of the two.
     private void Load()
     {
-        var main = Read(FilePath, File.Exists(BackupPath) ? "trying the backup" : "starting from the defaults (there is no backup)");
+        var main = Read(FilePath, backupFollows: File.Exists(BackupPath));
         var contents = main;
         if (main is not { Damaged: false })
         {
-            contents = Read(BackupPath, "starting from the defaults");
+            contents = Read(BackupPath, backupFollows: false);
             if (main is { } salvaged)
             {
                 if (contents is null) contents = salvaged;
@@ -107,9 +108,11 @@ public sealed class JsonPreferences : PreferenceStore
 
     private readonly record struct FileRead(PreferencesJson.Contents Contents, bool Damaged);
 
-    // The members of a file; null when it is missing or holds none. A damaged file is set aside with a warning.
-    private FileRead? Read(string file, string fallback)
+    // The members of a file; null when it is missing or holds none. A damaged file is set aside with a warning
+    // that says what the store starts with instead.
+    private FileRead? Read(string file, bool backupFollows)
     {
+        string others = backupFollows ? "the backup" : "the defaults";
         byte[] bytes;
         try
         {
@@ -118,33 +121,33 @@ public sealed class JsonPreferences : PreferenceStore
         }
         catch (Exception e) when (IsFileError(e))
         {
-            SetAside(file, $"could not be read ({e.Message})", fallback);
+            SetAside(file, $"could not be read ({e.Message})", $"Starting from {others}.");
             return null;
         }
         var contents = PreferencesJson.Parse(bytes, out var problem);
         if (problem is null) return new FileRead(contents, Damaged: false);
-        string kept = contents.Count switch
+        string outcome = contents.Count switch
         {
-            0 => "",
-            1 => "; kept the one value read before the damage",
-            var n => $"; kept the {n} values read before the damage",
+            0 => $"Starting from {others}.",
+            1 => $"Kept the one value read before the damage; the others come from {others}.",
+            var n => $"Kept the {n} values read before the damage; the others come from {others}.",
         };
-        SetAside(file, $"is unusable: {problem}{kept}", fallback);
+        SetAside(file, $"is unusable: {problem}", outcome);
         return contents.Count > 0 ? new FileRead(contents, Damaged: true) : null;
     }
 
-    private void SetAside(string file, string reason, string fallback)
+    private void SetAside(string file, string reason, string outcome)
     {
         var aside = AsidePath(file);
         try
         {
             File.Move(file, aside);
-            _log.Warning($"Preferences file {file} {reason}; moved it to {aside}, {fallback}.");
+            _log.Warning($"Preferences file {file} {reason}; moved it to {aside}. {outcome}");
         }
         catch (Exception e) when (IsFileError(e))
         {
             _saveRefused = true;
-            _log.Warning($"Preferences file {file} {reason}, and it could not be moved aside ({e.Message}); {fallback}. Nothing will be saved this session, so that the file stays as it is.");
+            _log.Warning($"Preferences file {file} {reason}, and it could not be moved aside ({e.Message}). {outcome} Nothing will be saved this session, so that the file stays as it is.");
         }
     }
 

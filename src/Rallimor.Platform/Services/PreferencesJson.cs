@@ -80,7 +80,9 @@ public static class PreferencesJson
         return stream.ToArray();
     }
 
-    // The members of the object, up to the first damage; the damage described, or null.
+    // The members of the object, up to the first damage; the damage described, or null. A value is taken only once
+    // the reader has seen its end (a number that runs into the end of the file may have lost digits: the reader
+    // refuses it).
     private static string? ReadMembers(ReadOnlySpan<byte> json, Contents contents)
     {
         if (json.Trim(" \t\r\n"u8).IsEmpty) return "it is empty";
@@ -100,9 +102,6 @@ public static class PreferencesJson
                     case JsonTokenType.String:
                         contents.Set(name, reader.GetString()!);
                         break;
-                    // A number that runs into the end of the file may have lost digits.
-                    case JsonTokenType.Number when reader.BytesConsumed == json.Length:
-                        return "it is not valid JSON (it ends inside a value)";
                     case JsonTokenType.Number when reader.TryGetInt32(out int i):
                         contents.Set(name, i);
                         break;

@@ -76,19 +76,25 @@ public static class FrontUi
     /// <summary>An on/off switch with its caption to the left.</summary>
     public static UIToggle Switch(Scene scene, string name, SceneObject? parent, float x, float y, string caption)
     {
-        Text(scene, name + "Caption", parent, x - 220, y, 520, 110, caption, 40, Ink, TextAlign.Left);
+        Text(scene, name + "Caption", parent, x - 170, y, 460, 110, caption, 40, Ink, TextAlign.Left);
         var toggle = Node(scene, name, parent, x + 250, y).AddComponent<UIToggle>();
         toggle.Size = new Vector2(150, 84);
         return toggle;
     }
 
-    /// <summary>A panel root, inactive until shown: a full-screen blocker so that nothing beneath takes the
-    /// pointer, then the parchment picture. Children go under the returned root, relative to its centre.</summary>
+    /// <summary>A panel root, inactive until shown: a shade over the whole screen that also keeps the pointer
+    /// from everything beneath, then the parchment picture. Children go under the returned root, relative to
+    /// its centre.</summary>
     public static SceneObject Panel(Scene scene, string name, float x, float y, float width, float height)
     {
         var root = Node(scene, name, null, x, y);
-        var blocker = Node(scene, name + "Blocker", root, -x, -y).AddComponent<UIButton>();
-        blocker.Size = new Vector2(UIElement.CanvasWidth, UIElement.CanvasHeight);
+        // Twice the canvas, so that it still covers the screen while the panel scales in. Not interactable: it
+        // takes no clicks and shows no focus, yet still stands in the way of the buttons under it.
+        var shade = Image(scene, name + "Blocker", root, -x, -y, 2 * UIElement.CanvasWidth, 2 * UIElement.CanvasHeight,
+            SpriteIds.Square, new Rgba(0.08f, 0.05f, 0.02f, 0.45f));
+        var blocker = shade.Owner.AddComponent<UIButton>();
+        blocker.Size = shade.Size;
+        blocker.Interactable = false;
         Image(scene, name + "Picture", root, 0, 0, width, height, SpriteIds.Panel);
         PanelAnimation.AddTo(root);
         root.SetActive(false);

@@ -13,7 +13,6 @@ public sealed class MapScreen : Behaviour
     public const float QuestSelectSeconds = 3f;
     public const float LoadSeconds = 3f;
     public const float StoryPanelSeconds = 5.5f;
-    public const string SelectCharacterText = "SELECT CHARACTER";
     public const string SelectOpponentText = "SELECT OPPONENT";
     public const string EnemyTrigger = "triggerEnemy";
     public const string CharacterParameter = "intCharacter";

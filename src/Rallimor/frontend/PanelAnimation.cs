@@ -3,8 +3,8 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A front-end panel that scales in when shown and slides or fades out on "triggerHide" or "triggerFade",
-/// switching itself off when the hide has played. The renderer reads the clip progress to draw the motion.
+/// A front-end panel that scales in when shown and shrinks away on "triggerHide" (or lingers on "triggerFade"),
+/// switching itself off when the hide has played. <see cref="ClipPose"/> turns the clip progress into the scale.
 /// </summary>
 public sealed class PanelAnimation : Behaviour
 {
@@ -25,6 +25,7 @@ public sealed class PanelAnimation : Behaviour
         animator.AddClip(new AnimationClip(HideClip, HideSeconds, ClipStart.Trigger, HideTrigger).At(HideSeconds, nameof(TurnOff)));
         animator.AddClip(new AnimationClip(FadeClip, FadeSeconds, ClipStart.Trigger, FadeTrigger).At(FadeSeconds, nameof(TurnOff)));
         panel.AddComponent<PanelAnimation>();
+        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
         return animator;
     }
 

@@ -41,7 +41,9 @@ public sealed class SceneStart : Behaviour
     public override void Awake()
     {
         var read = new PrefsReader(Prefs, Services.Log);
-        singleGamePrefs = read.Flag(PrefKeys.singleGame, PrefKeys.True);
+        // Absent: no quest has been played. A value that is not a flag counts as a quest under way, so the
+        // player is asked rather than the quest being started afresh.
+        singleGamePrefs = Prefs.HasKey(PrefKeys.singleGame) ? read.Flag(PrefKeys.singleGame, PrefKeys.False) : PrefKeys.True;
         hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
         hardModeUnlockPrefs = read.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);
         batteryPrefs = read.Flag(PrefKeys.saveBattery, PrefKeys.False);

@@ -37,6 +37,7 @@ public static class CharacterTemplates
     private const int ShadowOrder = 1;
     private const int FigureOrder = 10;
     private const int PointerOrder = 12;
+    private const float PointerAhead = 0.42f;
 
     /// <summary>Fills <see cref="GameManager.players"/>, <see cref="GameManager.enemies"/>,
     /// <see cref="GameManager.enemiesAlt"/> (eight each, under the inactive holder) and the two inactive clones
@@ -159,10 +160,12 @@ public static class CharacterTemplates
         return zone;
     }
 
+    // Below the height of the player's serve spot (0.5 ahead), so that at the tutorial's serve the arrow turns
+    // towards the ball; above it the ball would lie behind the arrow and the turn would clamp to the far side.
     private static SceneObject Pointer(Scene scene, SceneObject root)
     {
         var pointer = scene.Create("playerPointer", root);
-        pointer.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        pointer.LocalPosition = new Vector3(0f, PointerAhead, 0f);
         pointer.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         var renderer = pointer.AddComponent<SpriteRenderer>();
         renderer.Sprite = SpriteIds.Prop("PlayerPointer");

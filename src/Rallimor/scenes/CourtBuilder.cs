@@ -6,9 +6,10 @@ namespace Rallimor;
 /// <summary>The court of "gameScreen": the painted pitch, the net and the named corner and net markers.</summary>
 public static class CourtBuilder
 {
-    public const int CourtOrder = -50;
+    /// <summary>Above the arena's backdrop and its castle, whose wall stands behind the far end of the pitch.</summary>
+    public const int CourtOrder = -44;
     public const int NetOrder = -40;
-    /// <summary>The painted pitch reaches a little beyond the lines.</summary>
+    /// <summary>The painted pitch reaches a little beyond the lines (its painter puts the lines this far inside its edge).</summary>
     private const float PitchMargin = 0.22f;
     private static readonly Vector2 NetSize = new(3.1f, 0.22f);
 

@@ -15,6 +15,9 @@ public static class MapScreenBuilder
     public const float SwapSeconds = 1f;
     public const string SwapClip = "MapSwap";
     public const string EnemyClip = "MapEnemy";
+    /// <summary>The select button's label until the single game's opponent step names it; it also stands in
+    /// the first opponent step of a fresh quest.</summary>
+    public const string SelectText = "SELECT";
 
     // Where each arena lies on the map picture, canvas pixels from the canvas centre.
     private static readonly Vector2[] Places =
@@ -115,13 +118,14 @@ public static class MapScreenBuilder
     {
         var card = Node(scene, "CharacterCard", null, 0, -650);
         Image(scene, "CardPicture", card, 0, 0, 1060, 600, SpriteIds.Panel);
-        map.characterName = Text(scene, "CharacterName", card, 170, 205, 560, 170, "", 50, Ink, outline: null);
+        // Sized for a name of three lines inside the card's frame.
+        map.characterName = Text(scene, "CharacterName", card, 170, 195, 560, 150, "", 42, Ink, outline: null);
         map.characterSubTitle = Text(scene, "CharacterSubTitle", card, 170, 95, 600, 44, "", 32, Rust);
         map.characterLocation = Text(scene, "CharacterLocation", card, 170, 55, 600, 44, "", 32, Ink);
         var rows = PipRows(scene, "", card, 40, 15);
         (map.xpAimImg, map.xpMagicImg, map.xSpeedImg, map.xpStaminaImg, map.xpStrengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
         map.infoButton = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
-        var select = Button(scene, "SelectButton", card, 170, -230, 600, 110, MapScreen.SelectCharacterText, 44, map.PlayAudioButton, map.SelectButton);
+        var select = Button(scene, "SelectButton", card, 170, -230, 600, 110, SelectText, 44, map.PlayAudioButton, map.SelectButton);
         map.selectButton = select.Owner;
         map.selectButtonText = select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>();
         var next = Image(scene, "NextOpponent", card, 170, -230, 600, 110, SpriteIds.Board).Owner;
@@ -178,7 +182,8 @@ public static class MapScreenBuilder
 
     private static SceneObject BuildHint(Scene scene)
     {
-        var hint = Image(scene, "TutorialHint", null, 0, -250, 760, 130, SpriteIds.Bubble).Owner;
+        // Over the far north of the map, clear of every place.
+        var hint = Image(scene, "TutorialHint", null, 0, 770, 760, 120, SpriteIds.Bubble).Owner;
         Image(scene, "TutorialHand", hint, -300, 10, 110, 110, SpriteIds.Tutorial);
         Text(scene, "TutorialHintText", hint, 50, 10, 600, 100, "TAP A CHAMPION ON THE MAP,\nTHEN PRESS SELECT", 32, Ink);
         hint.SetActive(false);
@@ -214,8 +219,9 @@ public static class MapScreenBuilder
         parts.characterObjects = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
             parts.characterObjects[i] = Figure(scene, "UnlockFigure" + i, panel, SpriteIds.Character(i));
-        foreach (var figure in parts.characterObjects) figure.LocalPosition = new Vector3(0, 310, 0);
-        parts.nameText = Text(scene, "UnlockName", panel, 0, 20, 860, 140, "", 50, Ink);
+        foreach (var figure in parts.characterObjects) figure.LocalPosition = new Vector3(0, 330, 0);
+        // Room for a name of three lines between the figure and the title line.
+        parts.nameText = Text(scene, "UnlockName", panel, 0, 25, 860, 150, "", 44, Ink);
         parts.subTitleText = Text(scene, "UnlockSubTitle", panel, 0, -75, 860, 44, "", 32, Rust);
         parts.locationText = Text(scene, "UnlockLocation", panel, 0, -115, 860, 44, "", 32, Ink);
         var rows = PipRows(scene, "Unlock", panel, -60, -175);

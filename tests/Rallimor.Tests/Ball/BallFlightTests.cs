@@ -250,6 +250,24 @@ public class BallFlightTests
             Assert.Equal(zone == "outTriggerBottom", scene.Host.Find(zone)!.GetComponent<OutTrigger>()!.bottom);
     }
 
+    [Theory]
+    [InlineData(2.7f, State.turnEnemy, 1, 0)]
+    [InlineData(2.7f, State.turnPlayer, 1, 0)]
+    [InlineData(-2.7f, State.turnPlayer, 0, 1)]
+    [InlineData(-2.7f, State.turnEnemy, 0, 1)]
+    public void A_ball_in_an_out_zone_gives_one_point_to_the_side_beyond_which_it_did_not_go(float y, State state,
+        int player, int enemy)
+    {
+        var scene = CombatScene.Load();
+        scene.Manager.gameState = state;
+        scene.BallObject.Position = new Vector3(0.3f, y, 0f);
+        scene.Ball.ballCollider!.Enabled = true;
+
+        scene.Run(0.5f);
+
+        Assert.Equal((player, enemy), (scene.Stats.scorePlayer, scene.Stats.scoreEnemy));
+    }
+
     private static Vector3 Bezier(global::Rallimor.Ball ball, float t)
     {
         var p1 = Vector3.Lerp(ball.curveStart, ball.curveMid, t);

@@ -104,31 +104,51 @@ public class RosterTests
         Assert.Contains(scene.Host.Log.Warnings, w => w.Contains("hardMode"));
     }
 
-    [Fact]
-    public void Texts_keep_their_line_breaks_and_the_typographic_apostrophe()
+    public static TheoryData<int, string[]> Texts => new()
     {
-        var dornal = CombatScene.Load(player: 6, enemy: 7);
-
-        Assert.Equal("DORNAL\nMAC\nBRENAGH", dornal.PlayerEntry.name);
-        Assert.Equal("Never scald your lips with another man\u2019s porridge!", dornal.PlayerEntry.quoteThree);
-        Assert.Equal("GIANT'S CAUSEWAY", dornal.PlayerEntry.town);
-        Assert.Equal("Eiravel", dornal.EnemyEntry.shortName);
-        Assert.Equal("CARMARTHENSHIRE", dornal.EnemyEntry.region);
-        Assert.Equal(dornal.EnemyEntry.quoteFour, dornal.EnemyEntry.quoteSix);
-        Assert.Equal("You are a true champion of Rallimor!", dornal.EnemyEntry.quoteFive);
-    }
+        { 0, new[] { "TAMSEL\nFENLOWE", "Tamsel", "NOBLE OUTLAW", "SHERWOOD FOREST", "NOTTINGHAMSHIRE",
+            "It takes time to build castles", "It is better to try than to hope",
+            "No door closed without another opening", "A finer opponent I never have faced",
+            "You are welcome in this forest any time my friend", "Let us fight again another day!!" } },
+        { 1, new[] { "QUEEN\nCORRAWEN", "Corrawen", "QUEEN OF THE ICENI", "VENTA ICENORUM", "NORFOLK",
+            "If you want to live a long life, don't die!", "My name stands for Victorious!",
+            "You are not fit to face a Queen!", "The Queen is humbled by your skills",
+            "You have won this battle but the war is long", "Charge forward in your quest..." } },
+        { 2, new[] { "JASKER\nPELLOW", "Jasker", "SOLDIER", "WESTMINSTER PALACE", "LONDON",
+            "A desperate disease requires a dangerous remedy", "Back to the start you wretched fool!",
+            "Remember remember the fifth of November...", "Bah! I shall destroy you next time!",
+            "May misfortune follow you the rest of your life!", "Today you were lucky, not so next time!" } },
+        { 3, new[] { "SKATHRA", "Skathra", "GOD OF WINTER", "BEN NEVIS", "HIGHLANDS",
+            "Listen to the wind upon the hill, it tells of your doom!", "The windy day is not the day for thatching",
+            "You don't belong in the clouds with us gods!", "The winds will blow strong another day",
+            "Today you have won but a storm is brewing", "The Gods are with you today..." } },
+        { 4, new[] { "DUNSTAV\nBREKKAN", "Brekkan", "GUARDIAN OF SCOTLAND", "STIRLING BRIDGE", "STIRLING",
+            "I have brought you to the ring. Dance if ye can", "Every man dies. Not every man really lives",
+            "Back home to yer mother!", "You are a noble and skilled opponent",
+            "I bow before you today, not tomorrow...", "Today I lay my sword down in defeat" } },
+        { 5, new[] { "YSVETH\nLE QUELLIN", "Ysveth", "ENCHANTRESS", "AVALON ISLAND", "SOMERSET",
+            "There isn't a flood which will not subside", "Understand the ball and the ball will understand you",
+            "There is no strength without unity", "You speak the language of the ball...",
+            "We are to learn as long as we live", "You are a wise and powerful challenger" } },
+        { 6, new[] { "DORNAL\nMAC\nBRENAGH", "Dornal", "WARRIOR GIANT", "GIANT'S CAUSEWAY", "COUNTY ANTRIM",
+            "Men are like fish; the great ones devour the small", "An open mouth often catches a closed fist!",
+            "Never scald your lips with another man\u2019s porridge!",
+            "We both walk away with honour, to return another day", "Go in peace friend, your head held high...",
+            "To beat a giant's fists takes a courageous warrior" } },
+        { 7, new[] { "EIRAVEL\nFERCH\nCADDORAN", "Eiravel", "WARRIOR PRINCESS", "KIDWELLY CASTLE", "CARMARTHENSHIRE",
+            "You are no match for a true champion!", "Let us dance another day...", "Your quest must end here...",
+            "You are a true champion of Rallimor!", "You are a true champion of Rallimor!",
+            "You are a true champion of Rallimor!" } },
+    };
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 0)]
-    [InlineData(6, 2)]
-    [InlineData(7, 2)]
-    public void Display_names_break_between_words(int index, int breaks)
+    [MemberData(nameof(Texts))]
+    public void Every_text_and_quote_is_exact(int index, string[] texts)
     {
-        var entry = CombatScene.Load(player: index, enemy: (index + 1) % 8).PlayerEntry;
+        var e = CombatScene.Load(player: index, enemy: (index + 1) % 8).PlayerEntry;
 
-        Assert.Equal(breaks, entry.name.Count(c => c == '\n'));
-        Assert.Equal(entry.name.Replace('\n', ' '), entry.name.Replace('\n', ' ').ToUpperInvariant());
+        Assert.Equal(texts, new[] { e.name, e.shortName, e.title, e.town, e.region,
+            e.quoteOne, e.quoteTwo, e.quoteThree, e.quoteFour, e.quoteFive, e.quoteSix });
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public sealed class SoundRecipesTests
     [MemberData(nameof(SlotNames))]
     public void EverySlotHasItsOwnAudibleShortSound(string slot)
     {
-        Assert.Contains(slot, SoundRecipes.Names);
         var samples = SoundRecipes.Make(slot);
+        Assert.False(samples.AsSpan().SequenceEqual(SoundRecipes.Make(SoundRecipes.GenericClick)), "The slot has no recipe: it gets the generic click.");
         float seconds = samples.Length / (float)SoundSynth.SampleRate;
         Assert.InRange(seconds, 0.02f, 3f);
         Assert.All(samples, s => Assert.InRange(s, -1f, 1f));

@@ -35,7 +35,7 @@ public class MapScreenTests
             Assert.Equal(!open[i], host.Shows("LockButton" + i));
         }
         Assert.True(host.Shows("BackButton"));
-        Assert.Equal(MapScreen.SelectCharacterText, host.TextOf("SelectButtonText"));
+        Assert.Equal(MapScreenBuilder.SelectText, host.TextOf("SelectButtonText"));
     }
 
     [Fact]
@@ -278,6 +278,19 @@ public class MapScreenTests
         Assert.False(host.Shows("InfoPanel"));
         Assert.True(host.Map().characterButtons[4].Focused);
         Assert.False(host.Map().characterButtons[0].Focused);
+    }
+
+    [Fact]
+    public void TheInfoPanelKeepsTapsFromTheMapBeneath()
+    {
+        var host = Loaded(MapScene, Single, TutorialDone);
+        host.Click("InfoButton");
+        host.RunFor(0.5f);
+
+        host.TapOn("CharacterButton1");
+
+        Assert.Equal(0, host.StoredInt(PrefKeys.playerChosen));
+        Assert.True(host.Map().characterButtons[0].IsOn);
     }
 
     [Fact]

@@ -207,6 +207,21 @@ public class StartScreenTests
     }
 
     [Fact]
+    public void AnOpenPanelKeepsTapsFromTheButtonsBeneath()
+    {
+        var host = Loaded(Start);
+        host.Click("SettingsButton");
+        host.RunFor(0.5f);
+
+        host.TapOn("QuestButton");
+        host.Step();
+
+        Assert.Equal(Start, host.SceneName);
+        Assert.Null(host.StoredString(PrefKeys.singleGame));
+        Assert.False(host.Get<SceneStart>().buttonPressed);
+    }
+
+    [Fact]
     public void ReopeningTheSettingsWhileTheyCloseKeepsThemOpen()
     {
         var host = Loaded(Start);
@@ -254,16 +269,18 @@ public class StartScreenTests
     [Theory]
     [InlineData("maybe")]
     [InlineData(5)]
-    public void AnUnknownStoredModeCountsAsSingleGameAndKeepsTheProgress(object stored)
+    public void AnUnknownStoredModeAsksBeforeTouchingTheQuestAndKeepsTheProgress(object stored)
     {
         var host = Loaded(Start, (PrefKeys.singleGame, stored), (PrefKeys.careerMoney, 1234), (PrefKeys.unLockDornal, "true"),
-            (PrefKeys.playerChosen, 6));
+            (PrefKeys.playerChosen, 6), (PrefKeys.enemyChosen, 3), (PrefKeys.item0, 4));
 
         Assert.Contains(host.Log.Warnings, w => w.Contains("\"singleGame\""));
         host.Click("QuestButton");
 
-        Assert.False(host.Shows("ContinuePanel"));
-        Assert.Equal("true", host.StoredString(PrefKeys.questStart));
+        Assert.True(host.Shows("ContinuePanel"));
+        Assert.Null(host.StoredString(PrefKeys.questStart));
+        Assert.Equal(3, host.StoredInt(PrefKeys.enemyChosen));
+        Assert.Equal(4, host.StoredInt(PrefKeys.item0));
         Assert.Equal(1234, host.StoredInt(PrefKeys.careerMoney));
         Assert.Equal("true", host.StoredString(PrefKeys.unLockDornal));
         Assert.Equal(6, host.StoredInt(PrefKeys.playerChosen));

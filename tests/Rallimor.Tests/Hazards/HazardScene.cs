@@ -46,10 +46,11 @@ internal sealed class HazardScene
 
     public double RunUntil(Func<bool> condition, double timeout = 30) => Host.RunUntil(condition, timeout);
 
-    /// <summary>Starts a rally; the next draw of a whole number in [min, max) gives <paramref name="seconds"/>.</summary>
+    /// <summary>Starts a rally; the next draws of a whole number in [min, max), one for each of the hazards under
+    /// the first two names that arm in the same frame, give <paramref name="seconds"/>.</summary>
     public void RallyWithWait(int seconds, int min = HazardArming.MinSeconds, int max = HazardArming.MaxSeconds)
     {
-        QueueRange(min, max, seconds);
+        for (int i = 0; i < 2; i++) QueueRange(min, max, seconds);
         State = State.turnPlayer;
     }
 

@@ -65,6 +65,20 @@ public class MatchOpeningTests
     }
 
     [Fact]
+    public void TheTutorialArrowTurnsTowardsTheServedBall()
+    {
+        var host = MatchScene.Load();
+        var gm = host.Manager();
+        var pointer = gm.playerMovement!.playerPointer!;
+        host.RunUntil(() => pointer.ActiveSelf);
+        host.Step(MatchScene.Frame);
+
+        float radians = (pointer.Rotation + 90f) * MathF.PI / 180f;
+        var toBall = gm.ball!.Position - pointer.Position;
+        Assert.True(MathF.Cos(radians) * toBall.X + MathF.Sin(radians) * toBall.Y > 0f, "the arrow points away from the ball");
+    }
+
+    [Fact]
     public void WithoutTheTutorialTheCoinTossWaitsForThePlayer()
     {
         var host = MatchScene.LoadPastTutorial();

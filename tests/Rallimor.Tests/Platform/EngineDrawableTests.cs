@@ -84,6 +84,28 @@ public class EngineDrawableTests
     }
 
     [Fact]
+    public void An_object_seen_by_another_camera_is_still_visible()
+    {
+        VisibilityProbe? probe = null;
+        SceneObject? second = null;
+        var (h, _) = WithCamera(scene =>
+        {
+            second = EngineHarness.Create(scene, "second", new Vector3(10, 0, -10));
+            second.AddComponent<Camera>().OrthographicSize = 3f;
+            var ball = scene.Create("ball");
+            ball.AddComponent<SpriteRenderer>();
+            probe = ball.AddComponent<VisibilityProbe>();
+        });
+        h.Step();
+        probe!.Position = new Vector3(10, 0, 0);
+        h.Step(2);
+        Assert.Equal(0, probe.invisible);
+        second!.SetActive(false);
+        h.Step();
+        Assert.Equal(1, probe.invisible);
+    }
+
+    [Fact]
     public void A_trail_keeps_recent_positions_newest_first_and_drops_old_ones()
     {
         var h = new EngineHarness();

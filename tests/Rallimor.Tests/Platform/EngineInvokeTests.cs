@@ -4,14 +4,6 @@ namespace Rallimor.Tests.Platform;
 
 public class EngineInvokeTests
 {
-    private static (EngineHarness, SequenceProbe) Setup()
-    {
-        var h = new EngineHarness();
-        SequenceProbe? probe = null;
-        h.Load(scene => probe = scene.Create("probe").AddComponent<SequenceProbe>());
-        return (h, probe!);
-    }
-
     [Theory]
     [InlineData(1f, 0.5f, 30)]
     [InlineData(0.5f, 0.5f, 60)]
@@ -19,7 +11,7 @@ public class EngineInvokeTests
     [InlineData(1f, 0f, 1)]
     public void Invoke_calls_once_after_the_delay_in_scaled_time(float timeScale, float delay, int frames)
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = timeScale;
         probe.Invoke("Ping", delay);
         Assert.True(probe.IsInvoking("Ping"));
@@ -32,7 +24,7 @@ public class EngineInvokeTests
     [Fact]
     public void Invoke_repeating_calls_every_interval_until_cancelled()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.InvokeRepeating("Ping", 0.5f, 0.25f);
         h.Step(30);
         Assert.Equal(1, probe.calls);
@@ -47,7 +39,7 @@ public class EngineInvokeTests
     [Fact]
     public void Cancel_all_and_cancel_by_name_leave_other_names()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Ping", 0.1f);
         probe.Invoke("PingLater", 0.1f);
         probe.CancelInvoke("Ping");
@@ -63,7 +55,7 @@ public class EngineInvokeTests
     [Fact]
     public void Invokes_still_fire_on_an_inactive_object_but_go_with_a_removed_one()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Ping", 0.1f);
         probe.Owner.SetActive(false);
         h.Step(10);
@@ -79,7 +71,7 @@ public class EngineInvokeTests
     [Fact]
     public void An_unknown_name_warns_and_schedules_nothing()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Nowhere", 0.1f);
         Assert.False(probe.IsInvoking("Nowhere"));
         Assert.Single(h.Log.Warnings);

@@ -216,14 +216,18 @@ public class EngineLifecycleTests
         Assert.Null(b.Engine.GetShared<EventLog>());
     }
 
-    [Fact]
-    public void Clocks_cap_the_frame_delta()
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void Clocks_cap_the_frame_delta_and_a_scale_below_zero_holds_the_game_clock(float timeScale, float factor)
     {
         var h = new EngineHarness();
-        h.Time.TimeScale = 0.5f;
+        h.Time.TimeScale = timeScale;
         h.Step(1, delta: 0.5f);
         Assert.Equal(GameTime.MaxDelta, h.Time.UnscaledDeltaTime);
-        Assert.Equal(GameTime.MaxDelta * 0.5f, h.Time.DeltaTime);
+        Assert.Equal(GameTime.MaxDelta * factor, h.Time.DeltaTime);
+        Assert.Equal(GameTime.MaxDelta * factor, h.Time.Time, 6);
         Assert.Equal(GameTime.MaxDelta, h.Time.RealTime, 6);
     }
 }

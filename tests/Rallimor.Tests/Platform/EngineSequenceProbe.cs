@@ -11,6 +11,15 @@ internal sealed class SequenceProbe : Behaviour
     public long resumeFrame = -1;
     public int calls;
 
+    /// <summary>An engine with a loaded scene that holds one probe.</summary>
+    public static (EngineHarness, SequenceProbe) InNewScene()
+    {
+        var h = new EngineHarness();
+        SequenceProbe? probe = null;
+        h.Load(scene => probe = scene.Create("probe").AddComponent<SequenceProbe>());
+        return (h, probe!);
+    }
+
     public IEnumerator CountFrames()
     {
         while (true)

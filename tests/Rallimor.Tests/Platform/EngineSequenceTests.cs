@@ -5,14 +5,6 @@ namespace Rallimor.Tests.Platform;
 
 public class EngineSequenceTests
 {
-    private static (EngineHarness, SequenceProbe) Setup()
-    {
-        var h = new EngineHarness();
-        SequenceProbe? probe = null;
-        h.Load(scene => probe = scene.Create("probe").AddComponent<SequenceProbe>());
-        return (h, probe!);
-    }
-
     // Frames of 1/60 s unless given: a wait resumes in the first frame in which its time has passed.
     [Theory]
     [InlineData(1f, false, 0.25f, 1f / 60f, 15)]
@@ -25,7 +17,7 @@ public class EngineSequenceTests
     [InlineData(1f, false, 0.3f, 0.5f, 3)]
     public void A_wait_resumes_in_the_first_frame_its_time_has_passed(float timeScale, bool real, float seconds, float delta, int frames)
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = timeScale;
         probe.StartSequence(probe.WaitThenMark(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
         long started = h.Time.FrameCount;
@@ -39,7 +31,7 @@ public class EngineSequenceTests
     [Fact]
     public void A_sequence_runs_synchronously_to_its_first_wait_and_null_waits_one_frame()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.StartSequence(probe.CountFrames());
         Assert.Equal(1, probe.ticks);
         h.Step(3);
@@ -49,7 +41,7 @@ public class EngineSequenceTests
     [Fact]
     public void Deactivation_stops_sequences_for_good_and_reactivation_does_not_resume_them()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var sequence = probe.StartSequence(probe.CountFrames());
         h.Step(2);
         probe.Owner.SetActive(false);
@@ -74,7 +66,7 @@ public class EngineSequenceTests
     [Fact]
     public void Stop_all_sequences_stops_every_sequence_of_the_behaviour_only()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var other = h.Scene.Create("other").AddComponent<SequenceProbe>();
         var a = probe.StartSequence(probe.CountFrames());
         var b = probe.StartSequence(probe.WaitThenMark(Wait.Seconds(0.1f)));
@@ -94,7 +86,7 @@ public class EngineSequenceTests
     [Fact]
     public void Stop_sequence_stops_one_sequence()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var a = probe.StartSequence(probe.CountFrames());
         var b = probe.StartSequence(probe.WaitThenMark(Wait.Seconds(0.05f)));
         probe.StopSequence(a);
@@ -108,7 +100,7 @@ public class EngineSequenceTests
     [Fact]
     public void Sequences_due_in_the_same_frame_resume_in_the_order_they_began_their_waits()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         // The first waits longer but began its wait first; both come due in the same frame.
         probe.StartSequence(probe.Mark("long", Wait.Seconds(0.5f)));
         h.Step(12);
@@ -123,7 +115,7 @@ public class EngineSequenceTests
     [Fact]
     public void A_freeze_started_just_before_the_attack_s_own_wait_always_ends_first()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = 0.3f;
         var order = new List<string>();
         IEnumerator Freeze()
@@ -148,7 +140,7 @@ public class EngineSequenceTests
     [Fact]
     public void Work_scheduled_during_the_pass_waits_for_the_next_frame()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var frames = new List<long>();
         IEnumerator Inner()
         {
@@ -176,7 +168,7 @@ public class EngineSequenceTests
     [Fact]
     public void Nested_routines_and_waiting_on_another_sequence()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var log = new List<string>();
         IEnumerator Child()
         {
@@ -200,7 +192,7 @@ public class EngineSequenceTests
     [Fact]
     public void Until_is_tested_once_a_frame_from_the_next_frame()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         int tests = 0;
         bool open = false;
         IEnumerator Gate()
@@ -221,7 +213,7 @@ public class EngineSequenceTests
     [Fact]
     public void Starting_on_an_inactive_object_does_nothing_and_warns_once()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.Owner.SetActive(false);
         var a = probe.StartSequence(probe.CountFrames());
         var b = probe.StartSequence(probe.CountFrames());
@@ -234,7 +226,7 @@ public class EngineSequenceTests
     [Fact]
     public void Starting_by_name_finds_a_private_method_and_an_unknown_name_warns()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         probe.StartSequence("Named");
         Assert.Equal(new[] { "named" }, probe.resumed);
         var missing = probe.StartSequence("Nowhere");
@@ -245,7 +237,7 @@ public class EngineSequenceTests
     [Fact]
     public void Destroying_the_object_stops_its_sequences()
     {
-        var (h, probe) = Setup();
+        var (h, probe) = SequenceProbe.InNewScene();
         var s = probe.StartSequence(probe.CountFrames());
         probe.Destroy(probe.Owner);
         h.Step(3);

@@ -1,46 +1,20 @@
-using Rallimor.Desktop.Hosting;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;
 
 /// <summary>
 /// Opens the real window on the demo scene for a few hundred frames, writes a screenshot and looks at what was
-/// drawn: the pitch, the ball's trail and the bursts in the side colour, the outlined title, the buttons.
+/// drawn: the pitch and its lines, the ball's trail and the bursts in the side colour, the outlined title, the
+/// buttons; and that the preferences were saved on the way out.
 /// Needs a display: without one it fails in CI and passes with a note elsewhere.
 /// </summary>
 public sealed class DemoWindowTest(ITestOutputHelper output)
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
     [Fact]
     public void DemoSceneDrawsItsParts()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + DesktopProgram.XvfbHint + ".");
-            output.WriteLine("Window test not run: no DISPLAY. To run it, " + DesktopProgram.XvfbHint + ".");
-            return;
-        }
-        Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
-        string dir = Path.Combine(Path.GetTempPath(), "rallimor-window-" + Guid.NewGuid().ToString("N"));
-        string shot = Path.Combine(dir, "demo.png");
-        try
-        {
-            var run = DesktopProgram.Run(new[]
-            {
-                "--frames", "300", "--screenshot", shot, "--prefs", Path.Combine(dir, "prefs.json"), "--mute", "--scene", "demo", "--seed", "7",
-            }, Timeout);
-            output.WriteLine(run.Output);
-            output.WriteLine(run.Errors);
-            Assert.False(run.TimedOut, "The desktop program did not finish within " + Timeout + ".");
-            Assert.Equal(0, run.ExitCode);
-            Assert.True(File.Exists(shot), "No screenshot was written.");
-            Check(new ScreenshotProbe(PngImage.Load(shot)));
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        }
+        var probe = WindowShot.Take(output, "{}", "--frames", "300", "--scene", "demo", "--seed", "7");
+        if (probe is not null) Check(probe);
     }
 
     private void Check(ScreenshotProbe probe)
@@ -48,6 +22,10 @@ public sealed class DemoWindowTest(ITestOutputHelper output)
         // The pitch: grass in the open parts of both halves.
         Assert.InRange(probe.Share(new(140, 760, 200, 100), ScreenshotProbe.IsGrass), 0.8, 1.0);
         Assert.InRange(probe.Share(new(140, 1150, 200, 80), ScreenshotProbe.IsGrass), 0.6, 1.0);
+        // The court's lines: the centre line of the player's half, light on the grass.
+        int line = probe.Count(new(528, 980, 24, 200), ScreenshotProbe.IsLight);
+        output.WriteLine($"light pixels on the centre line: {line}");
+        Assert.True(line > 150, "The court's centre line is missing.");
         // The net: dark cords across the middle.
         Assert.True(probe.Count(new(120, 885, 840, 30), ScreenshotProbe.IsDark) > 50, "No net across the middle.");
         // The ball's trail and the bursts, in the demo's side colour, over the court; left out are the figure and the

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rallimor.Desktop.Hosting;
+using Rallimor.Platform;
 
 namespace Rallimor.Tests.Window;
 
@@ -30,6 +31,13 @@ public sealed class ScreenshotProbe(PngImage image)
     public static bool IsSideColour((byte R, byte G, byte B) c) => c.R > 170 && c.R > c.G + 50 && c.G > c.B + 20 && c.B < 140;
     public static bool IsGold((byte R, byte G, byte B) c) => c.R > 190 && c.G > 140 && c.G < 215 && c.B < 130;
     public static bool IsParchment((byte R, byte G, byte B) c) => c.R > 225 && c.G > 205 && c.B > 160 && c.B < 215 && c.R > c.B + 30;
+
+    /// <summary>Pixels within <paramref name="tolerance"/> of the colour in each channel.</summary>
+    public static Func<(byte R, byte G, byte B), bool> Near(Rgba colour, int tolerance = 45)
+    {
+        int r = (int)(colour.R * 255), g = (int)(colour.G * 255), b = (int)(colour.B * 255);
+        return c => Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
+    }
 
     private (int Hits, int Total) Tally(Box box, Func<(byte R, byte G, byte B), bool> kind, Box[] except)
     {

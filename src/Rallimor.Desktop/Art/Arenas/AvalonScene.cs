@@ -26,9 +26,16 @@ public sealed class AvalonScene : ArenaScene
         Tor(ink, new Vector2(-0.55f, 2.74f));
         ink.Quad(new Vector2(0.88f, 2.52f), new Vector2(1.12f, 2.52f), new Vector2(1.05f, 2.82f), new Vector2(0.95f, 2.82f), new Color(255, 255, 240, 80));
         ink.SoftEllipse(new Vector2(0, 2.8f), 2.6f, 0.08f, new Color(235, 240, 255, 150));
+        // The orchard beside the lawn, standing stones among the trees; the two sides out of step.
         for (int side = -1; side <= 1; side += 2)
             for (int i = 0; i < 4; i++)
-                AppleTree(ink, new Vector2(side * 2.0f, 1.9f - i * 1.5f), i * 2 + side);
+            {
+                float y = 1.75f - i * 1.45f - (side > 0 ? 0.72f : 0f);
+                if (y < -2.5f) continue;
+                AppleTree(ink, new Vector2(Scenery.Beside(side, 0.24f), y), i * 2 + side);
+                if (i % 2 == 0) StandingStone(ink, new Vector2(Scenery.Beside(side, 0.12f), y - 0.62f), 0.28f);
+                else Windfalls(ink, new Vector2(Scenery.Beside(side, 0.1f), y - 0.12f), i + side * 7f);
+            }
         AppleTree(ink, new Vector2(-1.75f, 2.45f), 17);
         AppleTree(ink, new Vector2(1.8f, 2.42f), 23);
         Shore(ink, -2.6f);
@@ -50,6 +57,15 @@ public sealed class AvalonScene : ArenaScene
             var at = new Vector2(-2.1f + 4.2f * ArenaLife.Hash(i * 1.9f) + 0.1f * MathF.Sin(life.Time * 0.7f + i),
                 (i % 2 == 0 ? 2.55f : -2.55f) + 0.25f * ArenaLife.Hash(i * 4.2f) + 0.05f * MathF.Sin(life.Time + i));
             life.Sprite(dot, at, 0.07f, new Rgba(0.85f, 1f, 0.6f, 0.9f * blink));
+        }
+        // Fireflies among the orchard trees beside the lawn.
+        for (int i = 0; i < 8; i++)
+        {
+            int side = i % 2 == 0 ? -1 : 1;
+            float blink = MathF.Max(0, MathF.Sin(life.Time * (1.2f + ArenaLife.Hash(i * 3.3f)) + i * 1.7f));
+            var at = new Vector2(Scenery.Beside(side, 0.12f + 0.12f * ArenaLife.Hash(i * 5.5f)) + 0.05f * MathF.Sin(life.Time * 0.9f + i),
+                2.0f - 4.2f * ArenaLife.Hash(i * 2.7f) + 0.08f * MathF.Sin(life.Time * 0.6f + i * 2f));
+            life.Sprite(dot, at, 0.08f, new Rgba(0.85f, 1f, 0.6f, 0.9f * blink));
         }
     }
 
@@ -74,6 +90,27 @@ public sealed class AvalonScene : ArenaScene
             ink.Circle(p, 0.035f, Tone.Hex(0x1E1420));
             ink.Circle(p, 0.026f, Tone.Hex(0xD8342E));
             ink.Circle(p + new Vector2(-0.008f, 0.01f), 0.008f, Color.White);
+        }
+    }
+
+    private static void StandingStone(Ink ink, Vector2 foot, float height)
+    {
+        var stone = Tone.Hex(0x8A92A0);
+        new Sketch { Outline = Tone.Hex(0x26344A), Width = 0.016f }
+            .Poly(stone, true, foot + new Vector2(-0.07f, 0), foot + new Vector2(0.07f, 0), foot + new Vector2(0.06f, height * 0.85f),
+                foot + new Vector2(0.01f, height), foot + new Vector2(-0.055f, height * 0.9f)).Draw(ink);
+        ink.Ellipse(foot + new Vector2(-0.02f, height * 0.35f), 0.025f, 0.05f, Tone.Hex(0x6A9A7A));
+        ink.Ring(foot + new Vector2(0.005f, height * 0.62f), 0.018f, 0.028f, 0, 360, Tone.Hex(0x5A6478));
+    }
+
+    // Fallen apples in the grass under a tree.
+    private static void Windfalls(Ink ink, Vector2 c, float seed)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var p = c + new Vector2((ArenaLife.Hash(seed + i) - 0.5f) * 0.16f, (ArenaLife.Hash(seed * 3 + i) - 0.5f) * 0.12f);
+            ink.Circle(p, 0.032f, Tone.Hex(0x1E1420));
+            ink.Circle(p, 0.024f, Tone.Hex(0xD8342E));
         }
     }
 

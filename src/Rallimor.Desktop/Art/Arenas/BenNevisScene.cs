@@ -30,9 +30,15 @@ public sealed class BenNevisScene : ArenaScene
         Scenery.Gradient(ink, Scenery.Left, 2.45f, Scenery.Right, 2.62f, Snow, Tone.Alpha(Snow, 0f));
         for (int i = 0; i < 9; i++)
             Pine(ink, new Vector2(-2.3f + i * 0.58f, 2.5f + ArenaLife.Hash(i) * 0.06f), 0.2f + ArenaLife.Hash(i * 3f) * 0.06f);
+        // Snowy pines, boulders and a cairn beside the snowfield, out of step between the sides.
         for (int side = -1; side <= 1; side += 2)
             for (int i = 0; i < 5; i++)
-                Pine(ink, new Vector2(side * (1.95f + (i % 2) * 0.15f), 1.8f - i * 1.1f), 0.45f);
+            {
+                float y = 1.9f - i * 1.05f - (side > 0 ? 0.5f : 0f);
+                Pine(ink, new Vector2(Scenery.Beside(side, 0.2f + (i % 2) * 0.06f), y), 0.5f + ArenaLife.Hash(i + side * 3f) * 0.12f);
+                if (i == 2) Cairn(ink, new Vector2(Scenery.Beside(side, 0.12f), y - 0.5f));
+                else Boulder(ink, new Vector2(Scenery.Beside(side, 0.1f), y - 0.42f), 0.09f + ArenaLife.Hash(i * 2f + side) * 0.04f);
+            }
         for (int i = 0; i < 6; i++)
             Boulder(ink, new Vector2(-2.0f + i * 0.8f + ArenaLife.Hash(i * 9f) * 0.2f, -2.72f - ArenaLife.Hash(i * 4f) * 0.25f), 0.12f + ArenaLife.Hash(i * 5f) * 0.06f);
         for (int i = 0; i < 5; i++)
@@ -79,6 +85,22 @@ public sealed class BenNevisScene : ArenaScene
             float y = foot.Y + height * (0.15f + tier * 0.27f), w = height * (0.42f - tier * 0.1f);
             ink.Quad(new(foot.X - w, y), new(foot.X + w * 0.2f, y + height * 0.05f), new(foot.X + w * 0.1f, y + height * 0.16f), new(foot.X - w * 0.5f, y + height * 0.1f), Snow);
         }
+    }
+
+    // A pile of stones, a little snow on each.
+    private static void Cairn(Ink ink, Vector2 foot)
+    {
+        var sk = new Sketch { Outline = Tone.Hex(0x2A2E38), Width = 0.016f };
+        for (int row = 0; row < 4; row++)
+        {
+            int stones = 3 - row / 2;
+            float w = 0.06f - row * 0.008f;
+            for (int k = 0; k < stones; k++)
+                sk.Ellipse(foot + new Vector2((k - (stones - 1) / 2f) * w * 1.7f, 0.04f + row * 0.07f), w, 0.04f, Tone.Lighter(Rock, 0.05f * k));
+        }
+        sk.Draw(ink);
+        for (int row = 0; row < 4; row++)
+            ink.Ellipse(foot + new Vector2(-0.01f, 0.065f + row * 0.07f), 0.035f, 0.012f, Snow);
     }
 
     private static void Boulder(Ink ink, Vector2 c, float size)

@@ -20,17 +20,19 @@ public sealed class CausewayScene : ArenaScene
         new Sketch { Outline = Scenery.Line, Width = 0.022f }
             .Poly(Tone.Hex(0x5A5446), true, new(Scenery.Left, 2.7f), new(-1.2f, 2.7f), new(-1.5f, 3.2f), new(-1.9f, 3.5f), new(Scenery.Left, 3.55f)).Draw(ink);
         ink.Quad(new(Scenery.Left, 3.45f), new(-1.9f, 3.45f), new(-1.75f, 3.6f), new(Scenery.Left, 3.8f), Tone.Hex(0x5E8A4A));
+        // Far rows first, so that a nearer column's top hides the sides of the one behind it.
         float w = Cell * MathF.Sqrt(3f);
-        int row = 0;
-        for (float y = Scenery.Bottom - Cell; y < 2.95f; y += Cell * 1.5f, row++)
+        int rows = (int)((2.95f - Scenery.Bottom) / (Cell * 1.5f)) + 1;
+        for (int row = rows; row >= 0; row--)
+        {
+            float y = Scenery.Bottom - Cell + row * Cell * 1.5f;
             for (float x = Scenery.Left - w + (row % 2) * w / 2; x < Scenery.Right + w; x += w)
             {
                 var c = new Vector2(x, y);
                 float seed = x * 13.1f + y * 7.7f;
-                // Near the sea the columns stand at varied heights: their sides show.
-                float rise = y > 2.35f ? 0.04f + 0.12f * ArenaLife.Hash(seed) : 0f;
-                Column(ink, c, rise, ArenaLife.Hash(seed + 3f));
+                Column(ink, c, Rise(c, seed), ArenaLife.Hash(seed + 3f));
             }
+        }
         Scenery.Gradient(ink, Scenery.Left, Scenery.Bottom, Scenery.Right, -3.05f, Tone.Hex(0x1E5A6E), Tone.Alpha(Sea, 0.2f));
         Scenery.Ripples(ink, Scenery.Left, Scenery.Bottom, Scenery.Right, -3.1f, 24, 9f, Tone.Hex(0x8ACAD2));
     }
@@ -52,6 +54,15 @@ public sealed class CausewayScene : ArenaScene
             var at = new Vector2(-2.2f + 4.4f * ArenaLife.Hash(i * 2.9f), 3.0f + 0.7f * ArenaLife.Hash(i * 6.1f));
             life.Sprite(glint, at, new Vector2(0.22f, 0.04f), new Rgba(1, 1, 1, 0.6f * a));
         }
+    }
+
+    // Near the sea and beside the pitch the columns stand at varied heights, stepping up away from the court,
+    // so their sides show; under the pitch the floor is flat.
+    private static float Rise(Vector2 c, float seed)
+    {
+        float beside = MathF.Abs(c.X) - (Scenery.PitchSide - 0.12f);
+        if (beside > 0) return 0.05f + 0.1f * ArenaLife.Hash(seed) + MathF.Min(0.3f, beside * 0.45f);
+        return c.Y > 2.35f ? 0.04f + 0.12f * ArenaLife.Hash(seed) : 0f;
     }
 
     private static void Column(Ink ink, Vector2 c, float rise, float shade)

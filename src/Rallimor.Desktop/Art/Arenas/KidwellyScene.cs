@@ -11,6 +11,8 @@ namespace Rallimor.Desktop.Art;
 public sealed class KidwellyScene : ArenaScene
 {
     private static readonly Color Ward = Tone.Hex(0x5E7A4A);
+    private static readonly Color Stone = Tone.Hex(0x9A9080);
+    private static readonly Color WallTop = Tone.Hex(0x857C6E);
 
     public override Color Ground => Ward;
 
@@ -22,12 +24,7 @@ public sealed class KidwellyScene : ArenaScene
         Scenery.Gradient(ink, Scenery.Left, 2.6f, Scenery.Right, Scenery.Top, Tone.Hex(0xE8A070), Tone.Hex(0x4A3A6A));
         Scenery.Ridge(ink, 3.0f, 2.55f, 0.12f, 1.1f, 3f, Tone.Hex(0x4A5A4E));
         Scenery.Ridge(ink, 2.75f, 2.5f, 0.06f, 2.1f, 8f, Tone.Hex(0x3E5A42));
-        for (int side = -1; side <= 1; side += 2)
-            for (int i = 0; i < 4; i++)
-            {
-                var at = new Vector2(side * 2.0f, 1.8f - i * 1.5f);
-                WallStub(ink, at);
-            }
+        for (int side = -1; side <= 1; side += 2) SideWall(ink, side);
         Moat(ink, -2.65f);
     }
 
@@ -41,15 +38,53 @@ public sealed class KidwellyScene : ArenaScene
             life.Sprite(dot, new Vector2(x, -2.5f), 0.32f * flicker, new Rgba(1f, 0.6f, 0.2f, 0.45f));
             life.Sprite(dot, new Vector2(x, -2.47f), 0.09f * flicker, new Rgba(1f, 0.92f, 0.55f, 0.95f));
         }
+        // Braziers burning on the side towers.
+        for (int side = -1; side <= 1; side += 2)
+            for (int i = 0; i < 3; i++)
+            {
+                var at = new Vector2(Scenery.Beside(side, 0.33f), TowerY(side, i) - 0.02f);
+                float flicker = 0.75f + 0.25f * MathF.Sin(life.Time * 8f + i * 2.1f + side) * MathF.Sin(life.Time * 4.7f + i);
+                life.Sprite(dot, at, 0.4f * flicker, new Rgba(1f, 0.6f, 0.2f, 0.4f));
+                life.Sprite(dot, at, 0.1f * flicker, new Rgba(1f, 0.92f, 0.55f, 0.95f));
+            }
     }
 
-    private static void WallStub(Ink ink, Vector2 c)
+    private static float TowerY(int side, int i) => 1.45f - i * 1.75f - (side > 0 ? 0.85f : 0f);
+
+    // The curtain wall along a side of the ward, seen from above: the wall-walk with its parapet on the inner
+    // edge, and round towers with their battlements.
+    private static void SideWall(Ink ink, int side)
     {
-        var stone = Tone.Hex(0x9A9080);
-        new Sketch { Outline = Scenery.Line, Width = 0.02f }
-            .Poly(stone, true, c + new Vector2(-0.3f, -0.5f), c + new Vector2(0.3f, -0.5f), c + new Vector2(0.3f, 0.5f), c + new Vector2(-0.3f, 0.5f)).Draw(ink);
-        for (int i = 0; i < 5; i++)
-            ink.Line(c + new Vector2(-0.28f, -0.4f + i * 0.2f), c + new Vector2(0.28f, -0.4f + i * 0.2f), 0.008f, Tone.Darker(stone, 0.25f));
+        float inner = Scenery.Beside(side, 0.02f), outer = Scenery.Beside(side, 1.0f);
+        ink.Rect(inner - side * 0.02f, -2.6f, outer, 2.7f, Scenery.Line);
+        ink.Rect(inner, -2.6f, outer, 2.7f, WallTop);
+        for (float y = -2.6f; y < 2.7f; y += 0.2f)
+            ink.Line(new Vector2(Scenery.Beside(side, 0.1f), y), new Vector2(outer, y), 0.008f, Tone.Darker(WallTop, 0.18f));
+        var parapet = new Sketch { Outline = Scenery.Line, Width = 0.016f };
+        for (float y = -2.6f; y < 2.7f; y += 0.17f)
+            parapet.Poly(Stone, true, new(inner, y), new(Scenery.Beside(side, 0.09f), y), new(Scenery.Beside(side, 0.09f), y + 0.1f), new(inner, y + 0.1f));
+        parapet.Draw(ink);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = TowerY(side, i);
+            if (y > -2.5f) RoundTower(ink, new Vector2(Scenery.Beside(side, 0.3f), y), 0.3f);
+        }
+    }
+
+    private static void RoundTower(Ink ink, Vector2 c, float r)
+    {
+        new Sketch { Outline = Scenery.Line, Width = 0.02f }.Circle(c, r, Stone).Draw(ink);
+        ink.Circle(c, r * 0.72f, Tone.Darker(WallTop, 0.25f));
+        ink.Ring(c, r * 0.72f, r * 0.76f, 0, 360, Scenery.Line);
+        var merlons = new Sketch { Outline = Scenery.Line, Width = 0.012f };
+        for (int k = 0; k < 10; k++)
+        {
+            float a = k * MathF.Tau / 10, s = 0.045f;
+            var m = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.86f;
+            merlons.Poly(Tone.Lighter(Stone, 0.08f), false, m + new Vector2(-s, -s), m + new Vector2(s, -s), m + new Vector2(s, s), m + new Vector2(-s, s));
+        }
+        merlons.Draw(ink);
+        ink.Circle(c + new Vector2(0.03f, -0.02f), r * 0.18f, Tone.Hex(0x2A2430));
     }
 
     private static void Moat(Ink ink, float edge)

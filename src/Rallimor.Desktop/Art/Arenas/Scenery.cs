@@ -8,7 +8,12 @@ public static class Scenery
 {
     public const float Left = -ArenaPainter.Width / 2, Right = ArenaPainter.Width / 2;
     public const float Bottom = -ArenaPainter.Height / 2, Top = ArenaPainter.Height / 2;
+    /// <summary>Where the pitch's solid edge lies (world units, either side and either end): the ground beyond it shows.</summary>
+    public const float PitchSide = 1.46f, PitchEnd = 2.36f;
     public static readonly Color Line = Tone.Hex(0x1E1A24);
+
+    /// <summary>An x beside the pitch: <paramref name="beyond"/> units out from its edge on a side (-1 left, 1 right).</summary>
+    public static float Beside(int side, float beyond) => side * (PitchSide + beyond);
 
     /// <summary>A rectangle whose colour runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public static void Gradient(Ink ink, float x0, float y0, float x1, float y1, Color bottom, Color top)

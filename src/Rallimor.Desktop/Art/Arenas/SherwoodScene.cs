@@ -37,13 +37,17 @@ public sealed class SherwoodScene : ArenaScene
         for (int i = 0; i < 8; i++)
             Scenery.Foliage(ink, new Vector2(-2.5f + i * 0.72f, 3.08f + ArenaLife.Hash(i * 2f) * 0.1f), 0.36f, 8, i * 3f + 1f, Leaf);
 
-        // Oaks along the sides of the glade.
+        // Oaks along the sides of the glade, ferns and toadstools at their feet; the two sides out of step.
         for (int side = -1; side <= 1; side += 2)
             for (int i = 0; i < 4; i++)
             {
-                float y = 1.8f - i * 1.6f;
-                Scenery.Trunk(ink, new Vector2(side * 2.05f, y), 1.1f, 0.34f, Bark);
-                Scenery.Foliage(ink, new Vector2(side * 2.15f, y + 1.05f), 0.42f, 7, i * 11f + side, Leaf);
+                float y = 1.95f - i * 1.55f - (side > 0 ? 0.75f : 0f);
+                float x = Scenery.Beside(side, 0.24f);
+                Scenery.Trunk(ink, new Vector2(x, y), 1.0f, 0.3f, Bark);
+                Scenery.Foliage(ink, new Vector2(x + side * 0.1f, y + 1.0f), 0.44f, 7, i * 11f + side, Leaf);
+                Fern(ink, new Vector2(Scenery.Beside(side, 0.06f), y - 0.1f), 0.24f);
+                if (i % 2 == 0) Toadstool(ink, new Vector2(Scenery.Beside(side, 0.1f), y - 0.55f), 0.05f);
+                else Log(ink, new Vector2(Scenery.Beside(side, 0.2f), y - 0.62f));
             }
 
         // Ferns, bushes and a few toadstools in the foreground.
@@ -97,6 +101,17 @@ public sealed class SherwoodScene : ArenaScene
             ink.Curve(foot, bend, tip, 0.05f, 0.012f, Tone.Darker(frond, 0.5f));
             ink.Curve(foot, bend, tip, 0.034f, 0.006f, i % 2 == 0 ? frond : Tone.Lighter(frond, 0.12f));
         }
+    }
+
+    // A fallen log lying along the edge of the glade, its cut end towards the court.
+    private static void Log(Ink ink, Vector2 c)
+    {
+        var bark = Tone.Darker(Bark, 0.1f);
+        new Sketch { Outline = Scenery.Line, Width = 0.02f }
+            .Limb(c + new Vector2(0, 0.22f), c + new Vector2(0, -0.22f), 0.16f, 0.15f, bark).Draw(ink);
+        ink.Ellipse(c + new Vector2(0, -0.22f), 0.075f, 0.045f, Tone.Hex(0xC8A070));
+        ink.Ring(c + new Vector2(0, -0.22f), 0.03f, 0.04f, 0, 360, Tone.Hex(0x9A7448));
+        ink.Ellipse(c + new Vector2(0.02f, 0.08f), 0.05f, 0.025f, Tone.Hex(0x5E9A3C));
     }
 
     private static void Toadstool(Ink ink, Vector2 foot, float size)

@@ -24,7 +24,57 @@ public sealed class StirlingScene : ArenaScene
         Scenery.Ridge(ink, 2.66f, 2.45f, 0.06f, 1.6f, 5f, Tone.Hex(0x5E8E4A));
         for (int i = 0; i < 6; i++)
             Scenery.Foliage(ink, new Vector2(0.2f + i * 0.4f, 2.62f + ArenaLife.Hash(i) * 0.05f), 0.09f, 5, i * 3f, Tone.Hex(0x3E6E36));
+        for (int side = -1; side <= 1; side += 2) Meadowside(ink, side);
         River(ink, -2.5f);
+    }
+
+    // Beside the meadow: rowans, thistles and the army's saltire standards, out of step between the sides.
+    private static void Meadowside(Ink ink, int side)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 1.85f - i * 1.45f - (side > 0 ? 0.72f : 0f);
+            if (y < -2.45f) continue;
+            Scenery.Trunk(ink, new Vector2(Scenery.Beside(side, 0.24f), y), 0.5f, 0.14f, Tone.Hex(0x5A4432));
+            Scenery.Foliage(ink, new Vector2(Scenery.Beside(side, 0.28f), y + 0.62f), 0.36f, 7, i * 5f + side, Tone.Hex(0x3E6E36));
+            Thistle(ink, new Vector2(Scenery.Beside(side, 0.06f), y - 0.08f), 0.16f);
+            Thistle(ink, new Vector2(Scenery.Beside(side, 0.14f), y - 0.16f), 0.12f);
+            if (i % 2 == 1) Standard(ink, new Vector2(Scenery.Beside(side, 0.12f), y - 0.78f), side);
+            else Rock(ink, new Vector2(Scenery.Beside(side, 0.12f), y - 0.6f));
+        }
+    }
+
+    private static void Thistle(Ink ink, Vector2 foot, float height)
+    {
+        var leaf = Tone.Hex(0x4E7A48);
+        var top = foot + new Vector2(0, height);
+        ink.Line(foot, top, 0.016f, Tone.Darker(leaf, 0.4f));
+        for (int k = -1; k <= 1; k += 2)
+            ink.Curve(foot + new Vector2(0, height * 0.3f), foot + new Vector2(k * height * 0.3f, height * 0.45f), foot + new Vector2(k * height * 0.45f, height * 0.2f), 0.03f, 0.006f, leaf);
+        new Sketch { Outline = Scenery.Line, Width = 0.012f }
+            .Ellipse(top, 0.035f, 0.03f, Tone.Hex(0x6A8A50))
+            .Ellipse(top + new Vector2(0, 0.035f), 0.032f, 0.028f, Tone.Hex(0xA45AC0)).Draw(ink);
+    }
+
+    private static void Standard(Ink ink, Vector2 foot, int side)
+    {
+        var top = foot + new Vector2(0, 0.5f);
+        ink.Line(foot, top, 0.02f, Tone.Hex(0x4A3422));
+        var flag = new Vector2(-side * 0.01f, 0);
+        var a = top + flag + new Vector2(-side * 0.2f, -0.02f);
+        var b = top + flag + new Vector2(0, -0.02f);
+        var c = top + flag + new Vector2(0, -0.16f);
+        var d = top + flag + new Vector2(-side * 0.2f, -0.15f);
+        new Sketch { Outline = Scenery.Line, Width = 0.012f }.Poly(Tone.Rgb(0.16f, 0.35f, 0.85f), false, a, b, c, d).Draw(ink);
+        ink.Line(a, c, 0.024f, Color.White);
+        ink.Line(b, d, 0.024f, Color.White);
+        ink.Circle(top + new Vector2(0, 0.01f), 0.018f, Tone.Hex(0xE8C060));
+    }
+
+    private static void Rock(Ink ink, Vector2 c)
+    {
+        new Sketch { Outline = Scenery.Line, Width = 0.016f }.Ellipse(c, 0.1f, 0.065f, Tone.Hex(0x8A8A80)).Draw(ink);
+        ink.Ellipse(c + new Vector2(-0.02f, 0.03f), 0.05f, 0.02f, Tone.Hex(0xA8A89C));
     }
 
     public override void DrawLife(in ArenaLife life)

@@ -27,9 +27,18 @@ public sealed class VentaScene : ArenaScene
             Roundhouse(ink, new Vector2(x, 2.64f + (i % 2) * 0.06f), 0.22f + ArenaLife.Hash(i) * 0.05f);
         }
         Palisade(ink, 2.48f, 0.16f);
+        // Along the sides: roundhouses and haystacks behind a line of stakes, out of step between the sides.
         for (int side = -1; side <= 1; side += 2)
-            for (int i = 0; i < 5; i++)
-                Stake(ink, new Vector2(side * (1.85f + (i % 2) * 0.12f), 1.9f - i * 1.0f), 0.4f);
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float y = SideHouseY(side, i);
+                Roundhouse(ink, new Vector2(Scenery.Beside(side, 0.3f), y), 0.3f);
+                Haystack(ink, new Vector2(Scenery.Beside(side, 0.14f), y - 0.72f), 0.2f);
+            }
+            for (int i = 0; i < 9; i++)
+                Stake(ink, new Vector2(Scenery.Beside(side, 0.05f + (i % 2) * 0.04f), 2.1f - i * 0.56f - (side > 0 ? 0.28f : 0f)), 0.26f);
+        }
 
         Haystack(ink, new Vector2(-1.9f, -2.6f), 0.28f);
         Haystack(ink, new Vector2(1.95f, -2.45f), 0.24f);
@@ -50,7 +59,21 @@ public sealed class VentaScene : ArenaScene
                 life.Sprite(puff, at, 0.1f + t * 0.3f, new Rgba(0.85f, 0.85f, 0.88f, 0.6f * (1 - t)));
             }
         }
+        // Smoke from the roundhouses at the sides drifts in over the edge of the green.
+        for (int side = -1; side <= 1; side += 2)
+            for (int i = 0; i < 3; i++)
+            {
+                float x = Scenery.Beside(side, 0.3f), top = SideHouseY(side, i) + 0.48f;
+                for (int k = 0; k < 3; k++)
+                {
+                    float t = (life.Time * 0.22f + k / 3f + i * 0.21f + side * 0.1f) % 1f;
+                    var at = new Vector2(x - side * 0.3f * t + 0.05f * MathF.Sin(life.Time * 1.3f + k + i), top + t * 0.55f);
+                    life.Sprite(puff, at, 0.1f + t * 0.28f, new Rgba(0.86f, 0.86f, 0.9f, 0.55f * (1 - t)));
+                }
+            }
     }
+
+    private static float SideHouseY(int side, int i) => 1.35f - i * 1.7f - (side > 0 ? 0.85f : 0f);
 
     private static void Roundhouse(Ink ink, Vector2 foot, float size)
     {

@@ -33,7 +33,57 @@ public sealed class WestminsterScene : ArenaScene
         Front(ink, 2.45f);
         ClockTower(ink, new Vector2(1.3f, 2.45f));
         SquareTower(ink, new Vector2(-1.45f, 2.45f));
+        for (int side = -1; side <= 1; side += 2) Yardside(ink, side);
         River(ink, -2.62f);
+    }
+
+    // The edges of the yard: a stone kerb, gas lamps, and the palace's banners between them.
+    private static void Yardside(Ink ink, int side)
+    {
+        var kerb = Tone.Hex(0x9A98A4);
+        ink.Rect(Scenery.Beside(side, 0.02f), -2.5f, Scenery.Beside(side, 0.11f), 2.45f, Scenery.Line);
+        ink.Rect(Scenery.Beside(side, 0.03f), -2.5f, Scenery.Beside(side, 0.1f), 2.45f, kerb);
+        for (float y = -2.5f; y < 2.45f; y += 0.3f)
+            ink.Line(new Vector2(Scenery.Beside(side, 0.03f), y), new Vector2(Scenery.Beside(side, 0.1f), y), 0.01f, Tone.Darker(kerb, 0.3f));
+        for (int i = 0; i < 5; i++)
+        {
+            float y = LampY(side, i);
+            Banner(ink, new Vector2(Scenery.Beside(side, 0.2f), y - 0.62f), side);
+            Lamp(ink, new Vector2(Scenery.Beside(side, 0.14f), y), 0.38f);
+        }
+    }
+
+    private static float LampY(int side, int i) => 1.75f - i * 1.1f - (side > 0 ? 0.55f : 0f);
+
+    private static void Lamp(Ink ink, Vector2 foot, float height)
+    {
+        var top = foot + new Vector2(0, height);
+        ink.Rect(foot.X - 0.03f, foot.Y - 0.015f, foot.X + 0.03f, foot.Y + 0.04f, Tone.Hex(0x2A2A34));
+        ink.Line(foot, top, 0.025f, Tone.Hex(0x2A2A34));
+        ink.SoftEllipse(top + new Vector2(0, 0.04f), 0.14f, 0.14f, new Color(255, 220, 120, 130));
+        ink.Quad(top + new Vector2(-0.035f, -0.02f), top + new Vector2(0.035f, -0.02f), top + new Vector2(0.045f, 0.08f), top + new Vector2(-0.045f, 0.08f), Tone.Hex(0x2A2A34));
+        ink.Quad(top + new Vector2(-0.024f, -0.005f), top + new Vector2(0.024f, -0.005f), top + new Vector2(0.032f, 0.068f), top + new Vector2(-0.032f, 0.068f), Window);
+        ink.Triangle(top + new Vector2(-0.055f, 0.08f), top + new Vector2(0.055f, 0.08f), top + new Vector2(0, 0.13f), Tone.Hex(0x2A2A34));
+    }
+
+    // A crimson banner with a gold portcullis, hung from a pole's crossbar.
+    private static void Banner(Ink ink, Vector2 foot, int side)
+    {
+        var top = foot + new Vector2(0, 0.5f);
+        ink.Line(foot, top, 0.02f, Tone.Hex(0x3A2A20));
+        ink.Line(top + new Vector2(-0.09f, -0.03f), top + new Vector2(0.09f, -0.03f), 0.016f, Tone.Hex(0x3A2A20));
+        var cloth = new Vector2[]
+        {
+            top + new Vector2(-0.08f, -0.04f), top + new Vector2(0.08f, -0.04f), top + new Vector2(0.08f, -0.32f),
+            top + new Vector2(0, -0.27f), top + new Vector2(-0.08f, -0.32f),
+        };
+        new Sketch { Outline = Scenery.Line, Width = 0.014f }.Poly(Tone.Hex(0xB02A34), true, cloth).Draw(ink);
+        var gold = Tone.Hex(0xE8C060);
+        var c = top + new Vector2(side * 0.01f, -0.15f);
+        ink.Rect(c.X - 0.035f, c.Y - 0.04f, c.X + 0.035f, c.Y + 0.045f, gold);
+        ink.Rect(c.X - 0.022f, c.Y - 0.03f, c.X + 0.022f, c.Y + 0.03f, Tone.Hex(0xB02A34));
+        for (int k = -1; k <= 1; k++) ink.Line(new Vector2(c.X + k * 0.014f, c.Y - 0.03f), new Vector2(c.X + k * 0.014f, c.Y + 0.03f), 0.008f, gold);
+        ink.Line(new Vector2(c.X - 0.022f, c.Y + 0.005f), new Vector2(c.X + 0.022f, c.Y + 0.005f), 0.008f, gold);
     }
 
     public override void DrawLife(in ArenaLife life)
@@ -61,6 +111,14 @@ public sealed class WestminsterScene : ArenaScene
             var at = new Vector2(-2f + 4f * ArenaLife.Hash(i * 2.3f), -2.85f - 0.6f * ArenaLife.Hash(i * 5.1f));
             life.Sprite(glint, at, new Vector2(0.3f, 0.05f), new Rgba(1f, 0.85f, 0.45f, 0.5f * a));
         }
+        // The lamps beside the yard flicker a little.
+        var dot = EffectPainter.Id(EffectShape.Dot);
+        for (int side = -1; side <= 1; side += 2)
+            for (int i = 0; i < 5; i++)
+            {
+                float flicker = 0.8f + 0.2f * MathF.Sin(life.Time * 7f + i * 2.3f + side) * MathF.Sin(life.Time * 3.1f + i);
+                life.Sprite(dot, new Vector2(Scenery.Beside(side, 0.14f), LampY(side, i) + 0.42f), 0.42f * flicker, new Rgba(1f, 0.82f, 0.45f, 0.28f));
+            }
     }
 
     private static Rgba Hue(float h) => (int)(h * 4) switch
@@ -126,11 +184,7 @@ public sealed class WestminsterScene : ArenaScene
         new Sketch { Outline = Scenery.Line, Width = 0.02f }
             .Poly(Tone.Hex(0x9A8A6A), true, new(Scenery.Left, top - 0.14f), new(Scenery.Right, top - 0.14f), new(Scenery.Right, top + 0.06f), new(Scenery.Left, top + 0.06f)).Draw(ink);
         for (float x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.7f)
-        {
-            ink.Line(new Vector2(x, top + 0.06f), new Vector2(x, top + 0.36f), 0.025f, Tone.Hex(0x2A2A34));
-            ink.SoftEllipse(new Vector2(x, top + 0.4f), 0.12f, 0.12f, new Color(255, 220, 120, 120));
-            ink.Circle(new Vector2(x, top + 0.4f), 0.035f, Window);
-        }
+            Lamp(ink, new Vector2(x, top + 0.06f), 0.3f);
         Scenery.Gradient(ink, Scenery.Left, Scenery.Bottom, Scenery.Right, top - 0.14f, Tone.Hex(0x0E1A34), Tone.Hex(0x1C2E52));
         Scenery.Ripples(ink, Scenery.Left, Scenery.Bottom, Scenery.Right, top - 0.2f, 40, 7f, Tone.Hex(0x34507A));
     }

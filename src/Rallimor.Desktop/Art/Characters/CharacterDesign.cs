@@ -76,7 +76,10 @@ public abstract class CharacterDesign
             case FigurePart.Back: DrawBack(ink, o); break;
             case FigurePart.LegLeft: DrawLeg(ink, o, -1); break;
             case FigurePart.LegRight: DrawLeg(ink, o, 1); break;
-            case FigurePart.Body: DrawBody(ink, o); break;
+            case FigurePart.Body:
+                DrawBody(ink, o);
+                if (o.Alternative) DrawAlternateMark(ink, o);
+                break;
             case FigurePart.ArmOff: DrawArm(ink, o, Frame.ShoulderOff, false); break;
             case FigurePart.ArmWeapon: DrawArm(ink, o, Frame.ShoulderWeapon, true); break;
             case FigurePart.Accessory: DrawAccessory(ink, o); break;
@@ -146,6 +149,17 @@ public abstract class CharacterDesign
             .Ellipse(new(0, f.HeadY + r * 0.1f), r * 1.18f, r * 1.12f, o.Hair)
             .Poly(o.Hair, true, new(-r * 1.15f, f.HeadY), new(r * 1.15f, f.HeadY), new(halfWidth, bottom + 0.03f),
                 new(halfWidth * 0.4f, bottom), new(-halfWidth * 0.4f, bottom), new(-halfWidth, bottom + 0.03f));
+    }
+
+    /// <summary>
+    /// The alternate outfit's bold mark in its contrasting trim, big enough to read at a glance across the court:
+    /// a sash from the off shoulder to the weapon hip, over the body.
+    /// </summary>
+    protected virtual void DrawAlternateMark(Ink ink, Outfit o)
+    {
+        var f = Frame;
+        float s = f.Size;
+        NewSketch(o).Limb(new(f.ShoulderHalf * 0.8f, f.Shoulder - 0.005f * s), new(-f.WaistHalf * 0.95f, f.Hip + 0.01f * s), 0.05f * s, 0.05f * s, o.Trim).Draw(ink);
     }
 
     protected virtual Color SleeveColor(Outfit o) => o.Main;

@@ -11,9 +11,19 @@ public sealed record Outfit(
     Color Main, Color Accent, Color Trim, Color Skin, Color Hair, Color Legs, Color Boots, Color Metal, Color Wood,
     Color Outline, Color Eyes, Color Glow)
 {
-    /// <summary>The alternate: main cloth a deep shade of itself, trim swapped for the given contrast.</summary>
+    /// <summary>
+    /// The alternate: the cloth (main and side colour) in deep shades of itself, so the figure reads darker as a
+    /// whole, and the trim swapped for the given contrast, which the design also shows as a bold mark of its own.
+    /// </summary>
     public Outfit Alternate(Color contrastTrim)
-        => this with { Main = Tone.Mix(Tone.Darker(Main, 0.45f), Tone.Hex(0x20182A), 0.15f), Trim = contrastTrim, Legs = Tone.Darker(Legs, 0.3f) };
+        => this with
+        {
+            Main = Deep(Main, 0.5f), Accent = Deep(Accent, 0.42f), Trim = contrastTrim, Legs = Tone.Darker(Legs, 0.35f),
+            Boots = Tone.Darker(Boots, 0.25f), Alternative = true,
+        };
+
+    /// <summary>True for the alternate outfit.</summary>
+    public bool Alternative { get; init; }
 
     /// <summary>Outline width factor: portraits drawn large keep outlines of a badge's weight.</summary>
     public float Stroke { get; init; } = 1f;
@@ -41,6 +51,9 @@ public sealed record Outfit(
         float v = (c.R * 0.3f + c.G * 0.55f + c.B * 0.15f) / 255f * 0.8f + 0.08f;
         return Tone.Rgb(v, v, v * 1.04f, c.A / 255f);
     }
+
+    // A deep shade: darker, and a little towards the ink so that dark cloths still step down.
+    private static Color Deep(Color c, float amount) => Tone.Mix(Tone.Darker(c, amount), Tone.Hex(0x20182A), 0.18f);
 
     private static Color Pale(Color c, float keep)
     {

@@ -5,7 +5,7 @@ using static Rallimor.Desktop.Rendering.PaintKit;
 namespace Rallimor.Desktop.Rendering.Painters;
 
 /// <summary>
-/// The painted pitch: mown stripes, a narrow darker run-off whose outer edge fades into the arena's ground, and
+/// The painted pitch: mown stripes, a narrow darker run-off with a dark rim and a soft shadow on the arena's ground, and
 /// white lines of a fixed width in world units, <see cref="LineInset"/> inside the box's edge (the court's
 /// corners), however it is scaled.
 /// </summary>
@@ -20,8 +20,10 @@ public sealed class CourtPainter : ISpritePainter
     public static readonly Color Grass = RaylibColors.Rgb(72, 152, 84);
     private static readonly Color GrassLight = RaylibColors.Rgb(84, 166, 94);
     private static readonly Color RunOff = RaylibColors.Rgb(54, 120, 66);
-    private static readonly Color RunOffClear = RaylibColors.Rgb(40, 92, 50, 0);
-    private static readonly Color Edge = RaylibColors.Rgb(40, 92, 50, 200);
+    private static readonly Color Rim = RaylibColors.Rgb(30, 70, 38);
+    private static readonly Color Shade = RaylibColors.Rgb(10, 20, 12, 90);
+    private static readonly Color ShadeClear = RaylibColors.Rgb(10, 20, 12, 0);
+    private const float RimWidth = 0.018f;
     private static readonly Color LineColour = RaylibColors.Rgb(246, 244, 232);
     private const int Stripes = 10;
     private const float LineWidth = 0.045f;
@@ -33,7 +35,8 @@ public sealed class CourtPainter : ISpritePainter
         float w = 1 - 2 * ix, h = 1 - 2 * iy;
         float rx = w / 2 + SolidRunOff / sx, ry = h / 2 + SolidRunOff / sy;
         Feather(d, rx, ry);
-        Rect(d, 0, 0, 2 * rx, 2 * ry, RunOff);
+        Rect(d, 0, 0, 2 * rx, 2 * ry, Rim);
+        Rect(d, 0, 0, 2 * rx - 2 * RimWidth / sx, 2 * ry - 2 * RimWidth / sy, RunOff);
         float gx = w + 2 * GrassBeyond / sx, gy = h + 2 * GrassBeyond / sy;
         Rect(d, 0, 0, gx, gy, Grass);
         for (int i = 0; i < Stripes; i += 2)
@@ -53,7 +56,8 @@ public sealed class CourtPainter : ISpritePainter
         Rect(d, w * 0.39f, 0, lx, h, LineColour);
     }
 
-    // The see-through rim from the solid run-off out to the box's edge: four mitred bands fading to clear.
+    // A soft shadow from the solid run-off out to the box's edge, so the pitch lies on the ground: four
+    // mitred bands fading to clear.
     private static void Feather(in SpriteDraw d, float rx, float ry)
     {
         Span<Vector2> inner = stackalloc Vector2[] { new(-rx, -ry), new(rx, -ry), new(rx, ry), new(-rx, ry) };
@@ -61,7 +65,7 @@ public sealed class CourtPainter : ISpritePainter
         for (int i = 0; i < 4; i++)
         {
             int j = (i + 1) % 4;
-            GradientQuad(d, inner[i], inner[j], outer[j], outer[i], Edge, Edge, RunOffClear, RunOffClear);
+            GradientQuad(d, inner[i], inner[j], outer[j], outer[i], Shade, Shade, ShadeClear, ShadeClear);
         }
     }
 }

@@ -137,6 +137,8 @@ public class JsonPreferencesTests : IDisposable
         { "cut in a number", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": 12"), null, "careerMoney=500" },
         { "garbage inside", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": oops, \"hardMode\": \"true\"}"), null, "careerMoney=500" },
         { "not UTF-8 inside", new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x37, 0x2C, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D }, null, "a=7" },
+        { "a lone surrogate", Encoding.UTF8.GetBytes("{\"a\": 7, \"b\": \"\\uD800\"}"), null, "a=7" },
+        { "trailing garbage", Encoding.UTF8.GetBytes("{\"a\": 7, \"b\": \"x\"} and more"), null, "a=7 b=\"x\"" },
         { "truncated, with a backup", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount"),
             "{\"careerMoney\": 450, \"adCount\": 7, \"tutorial\": \"true\"}", "adCount=7 careerMoney=500 tutorial=\"true\"" },
     };

@@ -56,6 +56,14 @@ public sealed class EiravelDesign() : CharacterDesign(new FigureFrame(height: 1.
         Dragon(ink, new Vector2(0, f.Shoulder - 0.075f), 0.06f, o.Accent);
     }
 
+    // A gold yoke instead of a sash, so the dragon on the tunic still shows.
+    protected override void DrawAlternateMark(Ink ink, Outfit o)
+    {
+        var f = Frame;
+        NewSketch(o).Ring(new(0, f.Shoulder + 0.01f), f.ShoulderHalf * 0.6f, f.ShoulderHalf * 0.92f, 195, 345, o.Trim).Draw(ink);
+        Dragon(ink, new Vector2(0, f.Shoulder - 0.075f), 0.06f, o.Accent);
+    }
+
     // The red dragon passant, reduced to a few bold shapes.
     private static void Dragon(Ink ink, Vector2 c, float k, Color red)
     {

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Rallimor.Tests.Match;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Hazards;
+
+public class ProjectileTests
+{
+    private const string One = ArenaTemplates.One, Two = ArenaTemplates.Two;
+
+    /// <summary>The arena's projectile, launched after a 2 s wait, with the player out of its way.</summary>
+    private static (HazardScene S, ObstacleProjectile P) Launched(int arena, string slot, Vector3? playerAt = null)
+    {
+        var s = HazardScene.Arena(arena);
+        s.PlacePlayer(playerAt ?? new Vector3(1.3f, -0.3f, 0f));
+        var p = s.Get<ObstacleProjectile>(slot);
+        s.RallyWithWait(2);
+        s.RunUntil(() => p.fired, 5);
+        return (s, p);
+    }
+
+    // Flags and turn of the projectile; the way it flies in world axes.
+    [Theory]
+    [InlineData(true, 0f, -1f, 0f)]
+    [InlineData(false, 0f, 0f, -1f)]
+    [InlineData(true, 90f, 0f, -1f)]
+    [InlineData(false, 90f, 1f, 0f)]
+    [InlineData(false, -30f, -0.5f, -0.8660254f)]
+    public void AProjectileFliesAlongItsOwnLeftOrDownAxis(bool leftRight, float rotation, float x, float y)
+    {
+        var s = HazardScene.Arena(0);
+        var p = s.Get<ObstacleProjectile>(One);
+        p.leftRight = leftRight;
+        p.Owner.Rotation = rotation;
+        s.RallyWithWait(2);
+        s.RunUntil(() => p.fired, 5);
+        var from = p.Owner.Position;
+
+        s.Run(0.25);
+
+        var moved = p.Owner.Position - from;
+        Assert.Equal(p.speed * 0.25f * x, moved.X, 4);
+        Assert.Equal(p.speed * 0.25f * y, moved.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0, One)]
+    [InlineData(1, One)]
+    [InlineData(3, Two)]
+    [InlineData(4, Two)]
+    [InlineData(7, One)]
+    public void ALaunchPlaysTheArrowSoundAndStartsTheFlightAnimation(int arena, string slot)
+    {
+        var s = HazardScene.Arena(arena);
+        var p = s.Get<ObstacleProjectile>(slot);
+        Assert.False(p.anim!.Enabled);
+
+        s.RallyWithWait(2);
+        s.RunUntil(() => p.fired, 5);
+
+        Assert.True(p.anim.Enabled);
+        Assert.Equal(1, s.Played("tamselArrow"));
+    }
+
+    [Theory]
+    [InlineData(0, One)]
+    [InlineData(1, One)]
+    [InlineData(3, Two)]
+    [InlineData(4, Two)]
+    [InlineData(7, One)]
+    public void AProjectileThatLeavesTheViewGoesBackAndSwitchesItselfOff(int arena, string slot)
+    {
+        var (s, p) = Launched(arena, slot, new Vector3(1.3f, -0.25f, 0f));
+        var start = p.startPos;
+
+        s.RunUntil(() => !p.Owner.ActiveSelf, 6);
+
+        Assert.Equal(start, p.Owner.Position);
+        Assert.False(p.fired);
+        Assert.False(p.anim!.Enabled);
+        Assert.Equal(0, s.PlayerHits);
+    }
+
+    public enum Body { Player, PlayerClone, Enemy, EnemyClone }
+
+    // The projectile's tag, the body it meets; which side counts a hit, and whether it spawns its effect.
+    [Theory]
+    [InlineData(SideTagHit.AttackByEnemy, Body.Player, true, true)]
+    [InlineData(SideTagHit.AttackByEnemy, Body.PlayerClone, true, true)]
+    [InlineData(SideTagHit.AttackByEnemy, Body.Enemy, false, false)]
+    [InlineData(SideTagHit.AttackByEnemy, Body.EnemyClone, false, false)]
+    [InlineData(SideTagHit.AttackByPlayer, Body.Enemy, true, false)]
+    [InlineData(SideTagHit.AttackByPlayer, Body.EnemyClone, true, false)]
+    [InlineData(SideTagHit.AttackByPlayer, Body.Player, false, false)]
+    public void AProjectileHurtsOnlyTheSideItIsAimedAtAndCountsOneHit(string tag, Body body, bool hit, bool effect)
+    {
+        var s = HazardScene.Arena(0, player: 5);
+        var gm = s.Gm;
+        if (body == Body.PlayerClone) s.ClonePlayer();
+        if (body == Body.EnemyClone)
+        {
+            s.Obstacles.SetMagicAttack(GameObstacles.YsvethKey, false);
+            gm.enemyDouble = true;
+        }
+        var p = s.Get<ObstacleProjectile>(One);
+        p.Owner.Tag = tag;
+        s.RallyWithWait(2);
+        s.RunUntil(() => p.fired, 5);
+        s.Run(0.25);
+        var bodyObject = body switch
+        {
+            Body.Player => gm.player!,
+            Body.PlayerClone => gm.playerClone!,
+            Body.Enemy => gm.enemy!,
+            _ => gm.enemyClone!,
+        };
+        float playerLife = s.PlayerStats.playerLife, enemyLife = gm.enemyStats!.enemyLife;
+        int sounds = s.Played("obstacleHitMale") + s.Played("obstacleHitFemale");
+
+        for (int i = 0; i < 3; i++)
+        {
+            if (p.Owner.ActiveSelf) p.Owner.Position = bodyObject.FindChild(body is Body.Player or Body.PlayerClone
+                ? CharacterTemplates.PlayerFigure : CharacterTemplates.EnemyFigure)!.Position;
+            s.Step();
+        }
+
+        Assert.Equal(hit ? 1 : 0, s.Played("obstacleHitMale") + s.Played("obstacleHitFemale") - sounds);
+        Assert.Equal(hit && body == Body.Player, s.PlayerStats.playerLife < playerLife);
+        Assert.Equal(hit && body == Body.Enemy, gm.enemyStats.enemyLife < enemyLife);
+        if (body == Body.PlayerClone) Assert.Equal(!hit, gm.playerDouble);
+        if (body == Body.EnemyClone) Assert.Equal(!hit, gm.enemyDouble);
+        Assert.Equal(effect ? 1 : 0, s.Count("splinters"));
+        Assert.Equal(!hit, p.Owner.ActiveSelf);
+        Assert.Equal(hit, p.Owner.Position == p.startPos);
+    }
+
+    [Fact]
+    public void InDornalsArenaAProjectileStillFlyingAfterOneAndThreeQuarterSecondsBlowsUpWhereItIs()
+    {
+        var (s, p) = Launched(6, Two, new Vector3(-1.3f, -2f, 0f));
+        double launched = s.Now;
+        Vector3 last = p.Owner.Position;
+
+        s.RunUntil(() => { if (p.Owner.ActiveSelf) last = p.Owner.Position; return !p.Owner.ActiveSelf; }, 3);
+
+        Assert.Equal(ObstacleProjectile.DornalBlastTime, s.Now - launched, 6);
+        s.Step();
+        var blast = s.Host.Find(HazardEffectTemplates.BlastName)!;
+        Assert.Equal(SideTagHit.AttackByEnemy, blast.Tag);
+        Assert.Equal(last.X, blast.Position.X, 1);
+        Assert.Equal(last.Y, blast.Position.Y, 1);
+        Assert.Equal(p.startPos, p.Owner.Position);
+        Assert.Equal(1, s.Played("jaskerExplosion"));
+        Assert.Equal(0, s.PlayerHits);
+    }
+
+    [Fact]
+    public void TheBlastOfDornalsProjectileHurtsThePlayerStandingWhereItBlowsUp()
+    {
+        var s = HazardScene.Arena(6);
+        var p = s.Get<ObstacleProjectile>(Two);
+        s.PlacePlayer(new Vector3(-1.3f, -2f, 0f));
+        s.RallyWithWait(2);
+        s.RunUntil(() => p.fired, 5);
+        s.Run(ObstacleProjectile.DornalBlastTime - 0.1);
+        // Stand just beside the rock's path where it is about to blow up, on the side the sea wave never reaches.
+        var at = p.Owner.Position + new Vector3(-0.6f, -0.3f, 0f);
+        s.PlacePlayer(new Vector3(at.X, MathF.Min(at.Y, -0.2f), 0f));
+
+        s.Run(0.5);
+
+        Assert.Equal(1, s.Played("jaskerExplosion"));
+        Assert.Equal(1, s.PlayerHits);
+    }
+
+    [Fact]
+    public void ADornalProjectileThatHitsBeforeItsTimerDoesNotBlowUpLater()
+    {
+        var (s, p) = Launched(6, Two);
+        s.Run(0.5);
+        p.Owner.Position = s.PlayerBody;
+        s.Step();
+        Assert.False(p.Owner.ActiveSelf);
+        s.Run(2);
+
+        // The hit's own blast goes off where it hit, and it hurts too; the timer never fires.
+        Assert.Equal(1, s.Played("jaskerExplosion"));
+        Assert.Equal(2, s.PlayerHits);
+    }
+
+    [Fact]
+    public void OutsideDornalsArenaAProjectileDoesNotBlowUp()
+    {
+        var (s, p) = Launched(1, One, new Vector3(1.3f, -0.3f, 0f));
+
+        s.RunUntil(() => !p.Owner.ActiveSelf, 6);
+
+        Assert.Equal(0, s.Played("jaskerExplosion"));
+    }
+
+    [Fact]
+    public void ASpentProjectileIsArmedAgainByTheNextPointAndFliesAgain()
+    {
+        var (s, p) = Launched(0, One, new Vector3(1.3f, -2.2f, 0f));
+        s.RunUntil(() => !p.Owner.ActiveSelf, 6);
+        s.State = State.pointPlayer;
+
+        s.Obstacles.NextPoint();
+
+        Assert.True(p.Owner.ActiveSelf);
+        Assert.False(p.fired);
+        s.RallyWithWait(4);
+        double rally = s.Now;
+        s.RunUntil(() => p.fired, 6);
+        Assert.Equal(4 + Match.MatchScene.Frame, s.Now - rally, 6);
+        Assert.Equal(2, s.Played("tamselArrow"));
+    }
+
+    [Fact]
+    public void AProjectileNotYetFiredWhenThePointEndsKeepsItsWait()
+    {
+        var s = HazardScene.Arena(0);
+        var p = s.Get<ObstacleProjectile>(One);
+        double rally = s.Now;
+        s.RallyWithWait(5);
+        s.Run(1);
+        s.State = State.pointPlayer;
+
+        s.Obstacles.NextPoint();
+        s.State = State.turnPlayer;
+        s.RunUntil(() => p.fired, 8);
+
+        Assert.Equal(5 + Match.MatchScene.Frame, s.Now - rally, 6);
+    }
+}

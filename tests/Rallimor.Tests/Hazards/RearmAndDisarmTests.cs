@@ -1,0 +1,85 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Hazards;
+
+public class RearmAndDisarmTests
+{
+    // Arena, name of a hazard that has switched itself off; whether the next point arms it again.
+    [Theory]
+    [InlineData(3, ArenaTemplates.One, true)]
+    [InlineData(3, ArenaTemplates.Two, true)]
+    [InlineData(0, ArenaTemplates.Two, true)]
+    [InlineData(6, ArenaTemplates.Three, false)]
+    [InlineData(1, ArenaTemplates.Four, false)]
+    public void TheNextPointArmsOnlyTheFirstTwoNamesAgain(int arena, string slot, bool rearmed)
+    {
+        var s = HazardScene.Arena(arena);
+        var hazard = s.Hazard(slot);
+        hazard.SetActive(false);
+
+        s.Obstacles.NextPoint();
+
+        Assert.Equal(rearmed, hazard.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnActiveHazardIsLeftAloneByTheNextPoint()
+    {
+        var s = HazardScene.Arena(0);
+        var arrow = s.Get<ObstacleProjectile>(ArenaTemplates.One);
+        s.RallyWithWait(2);
+        s.RunUntil(() => arrow.fired, 3);
+        var flying = arrow.Owner.Position;
+
+        s.Obstacles.NextPoint();
+        s.Step();
+
+        Assert.True(arrow.fired);
+        Assert.NotEqual(flying, arrow.Owner.Position);
+    }
+
+    [Fact]
+    public void AfterAPointTheMatchArmsTheSpentHazardsAgainBeforePlayResumes()
+    {
+        var s = HazardScene.Arena(3);
+        s.PlacePlayer(new Vector3(1.3f, -0.25f, 0f));
+        var lightning = s.Hazard(ArenaTemplates.One);
+        var snowball = s.Hazard(ArenaTemplates.Two);
+        s.RallyWithWait(2);
+        s.RunUntil(() => !lightning.ActiveSelf && !snowball.ActiveSelf, 8);
+
+        s.Gm.PlayerWinsPoint();
+        double point = s.Now;
+        s.Run(1.5);
+        Assert.False(lightning.ActiveSelf || snowball.ActiveSelf);
+        double armed = s.RunUntil(() => lightning.ActiveSelf && snowball.ActiveSelf, 8);
+
+        Assert.InRange(armed - point, 1.5, 6);
+        Assert.Equal(State.pointPlayer, s.State);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void WhenTheMatchIsWonEveryHazardsZoneGoesOffAndNothingIsSwitchedOff(int arena)
+    {
+        var s = HazardScene.Arena(arena);
+        s.PlacePlayer(new Vector3(1.3f, -0.25f, 0f));
+        s.State = State.turnPlayer;
+        s.Step();
+        var o = s.Obstacles;
+        var hazards = new[] { o.obstacleOne, o.obstacleTwo, o.obstacleThree, o.obstacleFour }.OfType<SceneObject>().ToArray();
+        var zones = new[] { o.obstacleOneColl, o.obstacleTwoColl, o.obstacleThreeColl, o.obstacleFourColl }.OfType<Collider2D>().ToArray();
+        var active = hazards.Select(h => h.ActiveSelf).ToArray();
+        s.Gm.gameStats!.scorePlayer = GameStats.WinningScore - 1;
+
+        s.Gm.PlayerWinsPoint();
+        s.RunUntil(() => zones.All(z => !z.Enabled), 10);
+
+        Assert.Equal(State.winPlayer, s.State);
+        Assert.Equal(active, hazards.Select(h => h.ActiveSelf));
+        Assert.NotEmpty(zones);
+    }
+}

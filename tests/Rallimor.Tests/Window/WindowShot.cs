@@ -1,0 +1,44 @@
+using Xunit.Abstractions;
+
+namespace Rallimor.Tests.Window;
+
+/// <summary>
+/// Runs the desktop program in a window with its own preferences file, has it write a screenshot at its last
+/// frame and hands the picture back. Without a display it fails in CI and returns null, with a note, elsewhere.
+/// </summary>
+public static class WindowShot
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    /// <summary>The screenshot of a run with <paramref name="arguments"/>, the preferences file holding
+    /// <paramref name="prefsJson"/>; null when there is no display outside CI.</summary>
+    public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, params string[] arguments)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + DesktopProgram.XvfbHint + ".");
+            output.WriteLine("Window test not run: no DISPLAY. To run it, " + DesktopProgram.XvfbHint + ".");
+            return null;
+        }
+        Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
+        string dir = Path.Combine(Path.GetTempPath(), "rallimor-window-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(dir, "shot.png");
+        string prefs = Path.Combine(dir, "prefs.json");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(prefs, prefsJson);
+            var run = DesktopProgram.Run(arguments.Concat(new[] { "--screenshot", shot, "--prefs", prefs, "--mute" }), Timeout);
+            output.WriteLine(run.Output);
+            output.WriteLine(run.Errors);
+            Assert.False(run.TimedOut, "The desktop program did not finish within " + Timeout + ".");
+            Assert.Equal(0, run.ExitCode);
+            Assert.True(File.Exists(shot), "No screenshot was written.");
+            return new ScreenshotProbe(PngImage.Load(shot));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+}
