@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -21,13 +22,13 @@ public abstract class ArenaHazard : Behaviour
     }
 
     /// <summary>Copy of the template at the x and y given (z 0), unturned; nothing when there is no template.</summary>
-    protected void Spawn(SceneObject? template, System.Numerics.Vector3 at)
+    protected void Spawn(SceneObject? template, Vector3 at)
     {
-        if (template is not null) Instantiate(template, new System.Numerics.Vector3(at.X, at.Y, 0f));
+        if (template is not null) Instantiate(template, new Vector3(at.X, at.Y, 0f));
     }
 
     /// <summary>Goes back to its waiting place and switches itself off.</summary>
-    protected void ReturnAndSleep(System.Numerics.Vector3 startPos)
+    protected void ReturnAndSleep(Vector3 startPos)
     {
         Owner.Position = startPos;
         Owner.SetActive(false);

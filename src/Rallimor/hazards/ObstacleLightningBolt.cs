@@ -38,7 +38,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         float y = Random.Range(-1, 1);
         boltLocation = new Vector3(x, y, 0f);
         Owner.Position = boltLocation;
-        if (startEffect is not null) Instantiate(startEffect, boltLocation);
+        Spawn(startEffect, boltLocation);
         Invoke(nameof(Lightning), StrikeDelay);
         gameAudio?.Play(gameAudio.skathraThunder);
     }

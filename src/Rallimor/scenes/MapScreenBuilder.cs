@@ -203,7 +203,7 @@ public static class MapScreenBuilder
 
     private static SceneObject BuildInfoPanel(Scene scene, MapScreen map)
     {
-        var panel = Panel(scene, "InfoPanel", 0, 40, 1000, 1560);
+        var panel = ScreenPanel(scene, "InfoPanel", 0, 40, 1000, 1560);
         map.infoTitle = Text(scene, "InfoTitle", panel, 0, 680, 900, 90, "", 52, Rust);
         map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 900, 1200, "", 32, Ink, TextAlign.Left);
         Button(scene, "CloseInfoButton", panel, 0, -680, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false));
@@ -212,7 +212,7 @@ public static class MapScreenBuilder
 
     private static void BuildUnlockPanel(Scene scene, MapScreen map)
     {
-        var panel = Panel(scene, "UnlockPanel", 0, 0, 960, 1400);
+        var panel = ScreenPanel(scene, "UnlockPanel", 0, 0, 960, 1400);
         var parts = map.unlockPanel;
         parts.panel = panel;
         Text(scene, "UnlockHeading", panel, 0, 610, 860, 80, "LOCKED CHAMPION", 52, Rust);
@@ -238,7 +238,7 @@ public static class MapScreenBuilder
 
     private static SceneObject BuildStoryPanel(Scene scene, MapScreen map)
     {
-        var panel = Panel(scene, "StoryPanel", 0, 100, 960, 1100);
+        var panel = ScreenPanel(scene, "StoryPanel", 0, 100, 960, 1100);
         Text(scene, "StoryTitle", panel, 0, 440, 860, 90, "THE QUEST OF RALLIMOR", 52, Rust);
         Text(scene, "StoryBody", panel, 0, 40, 860, 640, TextWrap.Wrap(StoryText, 40), 36, Ink);
         Button(scene, "CloseStoryButton", panel, 0, -420, 360, 110, "OK!", 52, map.PlayAudioButton, map.CloseStoryPanel);

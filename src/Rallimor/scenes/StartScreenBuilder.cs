@@ -52,7 +52,7 @@ public static class StartScreenBuilder
 
     private static SceneObject BuildContinuePanel(Scene scene, SceneStart start)
     {
-        var panel = Panel(scene, "ContinuePanel", 0, -250, 920, 780);
+        var panel = ScreenPanel(scene, "ContinuePanel", 0, -250, 920, 780);
         Text(scene, "ContinueTitle", panel, 0, 280, 820, 90, "QUEST UNDER WAY", 60, Rust);
         Text(scene, "ContinueBody", panel, 0, 110, 820, 220,
             "Your quest is not over yet!\nCarry on against your next opponent,\nor begin a new quest from the start?", 38, Ink);
@@ -63,7 +63,7 @@ public static class StartScreenBuilder
 
     private static SceneObject BuildSettingsPanel(Scene scene, SceneStart start)
     {
-        var panel = Panel(scene, "InfoPanel", 0, -40, 1000, 1460);
+        var panel = ScreenPanel(scene, "InfoPanel", 0, -40, 1000, 1460);
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
         Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose);
         string[] tabs = { "GAME", "SOUND", "ABOUT" };
