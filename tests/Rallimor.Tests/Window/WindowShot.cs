@@ -4,7 +4,8 @@ namespace Rallimor.Tests.Window;
 
 /// <summary>
 /// Runs the desktop program in a window with its own preferences file, has it write a screenshot at its last
-/// frame and hands the picture back. Without a display it fails in CI and returns null, with a note, elsewhere.
+/// frame, checks that it saved the preferences on the way out and hands the picture back. Without a display it
+/// fails in CI and returns null, with a note, elsewhere.
 /// </summary>
 public static class WindowShot
 {
@@ -34,6 +35,8 @@ public static class WindowShot
             Assert.False(run.TimedOut, "The desktop program did not finish within " + Timeout + ".");
             Assert.Equal(0, run.ExitCode);
             Assert.True(File.Exists(shot), "No screenshot was written.");
+            // Saving swaps a new file in and keeps the one written here as the backup.
+            Assert.True(File.Exists(prefs + ".bak"), "The preferences were not saved on the way out.");
             return new ScreenshotProbe(PngImage.Load(shot));
         }
         finally
