@@ -68,22 +68,28 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
         int exitCode = 0;
         string scene = options.Scene ?? (engine.HasScene(StartScene) ? StartScene : DemoScene);
-        if (engine.HasScene(scene))
+        try
         {
-            engine.LoadScene(scene);
-            exitCode = Loop(window, engine, renderer, audio, mouse, pointer, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+            if (engine.HasScene(scene))
+            {
+                engine.LoadScene(scene);
+                exitCode = Loop(window, engine, renderer, audio, mouse, pointer, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+            }
+            else
+            {
+                log.Warning($"There is no scene \"{scene}\"; try {StartScene}, mapScreen, gameScreen or {DemoScene}.");
+                exitCode = 2;
+            }
         }
-        else
+        finally
         {
-            log.Warning($"There is no scene \"{scene}\"; try {StartScene}, mapScreen, gameScreen or {DemoScene}.");
-            exitCode = 2;
+            // Progress and window state are kept and raylib's resources released even when a frame throws.
+            window.SaveSettings();
+            preferences.Save();
+            renderer.Dispose();
+            audio.Dispose();
+            DesktopWindow.Close();
         }
-
-        window.SaveSettings();
-        preferences.Save();
-        renderer.Dispose();
-        audio.Dispose();
-        DesktopWindow.Close();
         return exitCode;
     }
 
@@ -113,6 +119,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             float delta = Raylib.GetFrameTime();
             if (capNext && !lost) { delta = MathF.Min(delta, ReturnDelta); capNext = false; }
             for (int d = 0; d < drivers.Count; d++) drivers[d](engine, pointer);
+            // The mouse stands in for touch until the platform reports a real touch; scenes started after that
+            // read touches through the touch path.
+            engine.IsEditor = !mouse.TouchSeen;
             engine.Step(delta);
             audio.Update();
 

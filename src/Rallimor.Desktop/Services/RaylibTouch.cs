@@ -19,7 +19,7 @@ public sealed class RaylibTouch : ITouchInput
     private readonly int[] _currentIds = new int[MaxTouches];
     private readonly Vector2[] _currentPositions = new Vector2[MaxTouches];
     private int _previousCount, _touchCount;
-    private bool _tracking;
+    private bool _tracking, _releasePending;
 
     /// <summary>Where the canvas sits in the window (render pixels); set by the host before each frame.</summary>
     public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960, 1080, 1920);
@@ -30,6 +30,8 @@ public sealed class RaylibTouch : ITouchInput
     public bool MouseDown { get; private set; }
     public bool MouseHeld { get; private set; }
     public bool MouseUp { get; private set; }
+    /// <summary>The platform has reported a real touch: the next scene can take the touch path.</summary>
+    public bool TouchSeen { get; private set; }
 
     public void BeginFrame()
     {
@@ -39,12 +41,20 @@ public sealed class RaylibTouch : ITouchInput
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
         MouseDown = MouseUp = false;
-        if (pressed && !_tracking && Letterbox.ContainsCanvas(canvas))
+        if (_releasePending)
+        {
+            _releasePending = false;
+            _tracking = false;
+            MouseUp = true;
+        }
+        else if (pressed && !_tracking && Letterbox.ContainsCanvas(canvas))
         {
             _tracking = true;
             MouseDown = true;
+            // A click whose press and release fall in one frame is still a press, then a release a frame later.
+            _releasePending = released || !down;
         }
-        if (_tracking && (released || !down))
+        else if (_tracking && (released || !down))
         {
             _tracking = false;
             MouseUp = true;
@@ -72,6 +82,7 @@ public sealed class RaylibTouch : ITouchInput
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         if (count == 1 && Vector2.DistanceSquared(Raylib.GetTouchPosition(0), Raylib.GetMousePosition()) < 0.25f) count = 0;
         _touchCount = 0;
+        if (count > 0) TouchSeen = true;
         for (int i = 0; i < count; i++)
         {
             int id = Raylib.GetTouchPointId(i);

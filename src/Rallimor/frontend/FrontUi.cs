@@ -101,6 +101,14 @@ public static class FrontUi
         return root;
     }
 
+    /// <summary>A <see cref="Panel"/> of the front-end screens, which grows in and shrinks away as it plays.</summary>
+    public static SceneObject ScreenPanel(Scene scene, string name, float x, float y, float width, float height)
+    {
+        var panel = Panel(scene, name, x, y, width, height);
+        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
+        return panel;
+    }
+
     /// <summary>A row of five rating pips named "&lt;prefix&gt;0" to "&lt;prefix&gt;4", left to right.</summary>
     public static SceneObject[] PipRow(Scene scene, string prefix, SceneObject? parent, float x, float y, float spacing = 44f)
     {

@@ -73,7 +73,7 @@ public sealed class MapScreen : Behaviour
 
     public override void Awake()
     {
-        var read = new PrefsReader(Prefs, Services.Log);
+        var read = new PrefsReader(Engine);
         playerChosenPrefs = read.CharacterIndex(PrefKeys.playerChosen);
         enemyChosenPrefs = read.CharacterIndex(PrefKeys.enemyChosen);
         singleGamePrefs = read.Flag(PrefKeys.singleGame, "");
@@ -335,7 +335,7 @@ public sealed class MapScreen : Behaviour
 
     public IEnumerator StartStoryPanel()
     {
-        storyPanel?.SetActive(true);
+        if (storyPanel is not null) PanelAnimation.Show(storyPanel);
         yield return Wait.Seconds(StoryPanelSeconds);
         if (!storyPanelClosed) CloseStoryPanel();
     }

@@ -4,7 +4,8 @@ namespace Rallimor;
 
 /// <summary>
 /// A front-end panel that scales in when shown and shrinks away on "triggerHide" (or lingers on "triggerFade"),
-/// switching itself off when the hide has played. <see cref="ClipPose"/> turns the clip progress into the scale.
+/// switching itself off when the hide has played. A <see cref="ClipPose"/> on the panel turns the clip progress
+/// into its scale.
 /// </summary>
 public sealed class PanelAnimation : Behaviour
 {
@@ -25,24 +26,22 @@ public sealed class PanelAnimation : Behaviour
         animator.AddClip(new AnimationClip(HideClip, HideSeconds, ClipStart.Trigger, HideTrigger).At(HideSeconds, nameof(TurnOff)));
         animator.AddClip(new AnimationClip(FadeClip, FadeSeconds, ClipStart.Trigger, FadeTrigger).At(FadeSeconds, nameof(TurnOff)));
         panel.AddComponent<PanelAnimation>();
-        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
         return animator;
     }
 
     /// <summary>Shows a panel. One that is still playing its way out is brought back in instead, so that the
-    /// end of the old hide cannot switch off the panel just reopened.</summary>
+    /// end of the old hide cannot switch off the panel just reopened. The show starts at once, so that the
+    /// panel's very first frame is already posed by it.</summary>
     public static void Show(SceneObject panel)
     {
-        if (!panel.ActiveSelf)
-        {
-            panel.SetActive(true);
-            return;
-        }
         var animator = panel.GetComponent<Animator>();
-        if (animator is null) return;
-        animator.ResetTrigger(HideTrigger);
-        animator.ResetTrigger(FadeTrigger);
-        animator.Play(ShowClip);
+        if (!panel.ActiveSelf) panel.SetActive(true);
+        else
+        {
+            animator?.ResetTrigger(HideTrigger);
+            animator?.ResetTrigger(FadeTrigger);
+        }
+        animator?.Play(ShowClip);
     }
 
     /// <summary>Called at the end of the hide and fade clips.</summary>

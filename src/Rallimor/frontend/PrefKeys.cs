@@ -28,9 +28,9 @@ public static class PrefKeys
     public const string unLockEiravel = "unLockEiravel";
 
     /// <summary>The three quest inventory slots, left to right.</summary>
-    public static readonly string[] itemSlots = { item0, item1, item2 };
+    public static readonly IReadOnlyList<string> itemSlots = Array.AsReadOnly(new[] { item0, item1, item2 });
     /// <summary>Unlock keys by character index; 0 and 1 are always available.</summary>
-    public static readonly string?[] unlockKeys = { null, null, unLockJasker, unLockSkathra, unLockBrekkan, unLockYsveth, unLockDornal, unLockEiravel };
+    public static readonly IReadOnlyList<string?> unlockKeys = Array.AsReadOnly(new string?[] { null, null, unLockJasker, unLockSkathra, unLockBrekkan, unLockYsveth, unLockDornal, unLockEiravel });
 
     /// <summary>Stored value of an empty inventory slot.</summary>
     public const int EmptySlot = 100;

@@ -5,17 +5,27 @@ namespace Rallimor;
 /// <summary>
 /// Reads stored values for the front-end screens and checks them. A missing key quietly takes the reader's
 /// default; a value of the wrong kind or out of range takes the default too, with a warning, and the stored
-/// value is left alone (the screens overwrite it only through their normal writes).
+/// value is left alone (the screens overwrite it only through their normal writes). Each bad value is warned
+/// about once per run, however many behaviours read it.
 /// </summary>
 public sealed class PrefsReader
 {
     private readonly IPreferences _prefs;
     private readonly ILog _log;
+    private readonly WarnedValues _warned;
 
-    public PrefsReader(IPreferences prefs, ILog log)
+    public PrefsReader(Engine engine)
     {
-        _prefs = prefs;
-        _log = log;
+        _prefs = engine.Services.Preferences;
+        _log = engine.Services.Log;
+        _warned = engine.GetShared<WarnedValues>() ?? new WarnedValues();
+        engine.SetShared(_warned);
+    }
+
+    /// <summary>The warnings already given in this engine.</summary>
+    private sealed class WarnedValues
+    {
+        public readonly HashSet<string> Messages = new();
     }
 
     /// <summary>A flag string: "true" or "false", else <paramref name="fallback"/>.</summary>
@@ -59,6 +69,7 @@ public sealed class PrefsReader
         string found = StoredInt(key) is { } i ? i.ToString()
             : StoredString(key) is { } s ? $"\"{s}\""
             : "a value of another kind";
-        _log.Warning($"Stored \"{key}\" holds {found}, not {expected}; using {used}.");
+        string message = $"Stored \"{key}\" holds {found}, not {expected}; using {used}.";
+        if (_warned.Messages.Add(message)) _log.Warning(message);
     }
 }

@@ -40,7 +40,7 @@ public sealed class SceneStart : Behaviour
 
     public override void Awake()
     {
-        var read = new PrefsReader(Prefs, Services.Log);
+        var read = new PrefsReader(Engine);
         // Absent: no quest has been played. A value that is not a flag counts as a quest under way, so the
         // player is asked rather than the quest being started afresh.
         singleGamePrefs = Prefs.HasKey(PrefKeys.singleGame) ? read.Flag(PrefKeys.singleGame, PrefKeys.False) : PrefKeys.True;

@@ -73,7 +73,7 @@ public sealed class GameManager : Behaviour, IPauseTarget
     public override void Awake()
     {
         var prefs = Services.Preferences;
-        var stored = new PrefsReader(prefs, Services.Log);
+        var stored = new PrefsReader(Engine);
         showAds = true;
         adCount = stored.Count(PrefKeys.adCount, DefaultAdCount);
         playerChosen = (Player)stored.CharacterIndex(PrefKeys.playerChosen);

@@ -34,7 +34,7 @@ public sealed class GameStats : Behaviour
 
     public override void Awake()
     {
-        var stored = new PrefsReader(Services.Preferences, Services.Log);
+        var stored = new PrefsReader(Engine);
         careerMoney = stored.Count(PrefKeys.careerMoney);
         careerGamesWon = stored.Count(PrefKeys.careerGamesWon);
         careerGamesLost = stored.Count(PrefKeys.careerGamesLost);

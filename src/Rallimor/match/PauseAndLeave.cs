@@ -73,7 +73,7 @@ internal sealed class PauseAndLeave
     {
         var prefs = _gm.Services.Preferences;
         if (prefs.GetString(PrefKeys.questStart) == PrefKeys.True) prefs.SetString(PrefKeys.questStart, PrefKeys.False);
-        int beaten = new PrefsReader(prefs, _gm.Services.Log).CharacterIndex(PrefKeys.enemyChosen);
+        int beaten = new PrefsReader(_gm.Engine).CharacterIndex(PrefKeys.enemyChosen);
         if (beaten < LastCharacter) prefs.SetInt(PrefKeys.enemyChosen, beaten + 1);
         else _gm.Services.Log.Warning($"The quest has no opponent after {beaten}; \"{PrefKeys.enemyChosen}\" stays {beaten}.");
         _gm.Engine.LoadScene(MapScreenBuilder.SceneName);

@@ -11,7 +11,7 @@ public static class GameUISetup
 
     public static void Run(GameUI ui)
     {
-        var stored = new PrefsReader(ui.Services.Preferences, ui.Services.Log);
+        var stored = new PrefsReader(ui.Engine);
         LinkSiblings(ui);
         FindMetersAndBubbles(ui);
         TakeAnimators(ui);

@@ -124,7 +124,8 @@ public class MatchCreationTests
         int enemy = key == PrefKeys.enemyChosen ? 0 : 2;
         Assert.Equal((Player)player, gm.playerChosen);
         Assert.Equal((Enemy)enemy, gm.enemyChosen);
-        Assert.Contains(host.Log.Warnings, w => w.Contains($"\"{key}\""));
+        // Read by the controller and the interface, logged once.
+        Assert.Single(host.Log.Warnings, w => w.Contains($"\"{key}\""));
         Assert.NotNull(host.Find("player"));
         Assert.NotNull(host.Find("enemy"));
         host.Run(12);
