@@ -5,10 +5,12 @@ namespace Rallimor.Desktop.Rendering;
 /// <summary>The painters of the court, the ball, plain shapes, interface pieces and particles.</summary>
 public static class BasicSprites
 {
-    /// <summary>Sprite ids of the particle shapes ("spark", "ring", "bubble", "star", "smoke").</summary>
+    private const string ShieldDomeId = "shield/dome";
+
+    /// <summary>Sprite ids of the particle shapes ("spark", "ring", "bubble", "star", "smoke"); unknown names draw as sparks.</summary>
     public static string ParticleId(string shape) => shape switch
     {
-        "ring" => SpriteIds.Ring,
+        "ring" => "particle/ring",
         "bubble" => "particle/bubble",
         "star" => "particle/star",
         "smoke" => "particle/smoke",
@@ -38,7 +40,10 @@ public static class BasicSprites
         library.RegisterBaked(SpriteIds.Lock, new LockPainter());
         library.RegisterBaked(SpriteIds.Pip, new PipPainter());
 
+        library.RegisterBaked(ShieldDomeId, new ShieldPainter(), 1f, 1f, 320);
+        library.Register(SpriteIds.Shield, new ShieldShimmer(library, ShieldDomeId, ParticleId("spark")));
         library.RegisterBaked("particle/spark", new SparkPainter());
+        library.RegisterBaked("particle/ring", new RingPainter(0.16f, glow: true));
         library.RegisterBaked("particle/star", new StarPainter());
         library.RegisterBaked("particle/smoke", new SmokePainter());
         library.RegisterBaked("particle/bubble", new BubbleParticlePainter());

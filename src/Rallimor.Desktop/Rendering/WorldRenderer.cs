@@ -78,7 +78,8 @@ public sealed class WorldRenderer(SpriteLibrary library)
         library.Draw(new SpriteDraw(sprite.Sprite, centre, ppu, obj.Rotation, scale, sprite.Color, obj, time));
     }
 
-    // A strip of quads through the points, newest first, coloured by age along the gradient.
+    // A strip of quads through the points, newest first, coloured by age along the gradient and tapering with
+    // age to a point at its tail.
     private void DrawTrail(TrailRenderer trail, Camera camera, float ppu)
     {
         int count = trail.PointCount;
@@ -89,27 +90,33 @@ public sealed class WorldRenderer(SpriteLibrary library)
         var (p0, age0) = trail.GetPoint(0);
         var a = camera.WorldToScreen(new Vector3(p0, 0));
         var colourA = trail.ColorGradient.Evaluate(age0 / life);
-        var normalA = Vector2.Zero;
+        float halfA = half * Taper(age0 / life);
+        var sideA = Vector2.Zero;
         for (int i = 1; i < count; i++)
         {
             var (p1, age1) = trail.GetPoint(i);
             var b = camera.WorldToScreen(new Vector3(p1, 0));
             var along = b - a;
             if (along.LengthSquared() < 0.25f) continue;
-            var normal = Vector2.Normalize(new Vector2(-along.Y, along.X)) * half;
-            if (normalA == Vector2.Zero) normalA = normal;
+            var side = Vector2.Normalize(new Vector2(-along.Y, along.X));
+            if (sideA == Vector2.Zero) sideA = side;
             var colourB = trail.ColorGradient.Evaluate(age1 / life);
-            Vertex(a + normalA, colourA);
-            Vertex(a - normalA, colourA);
-            Vertex(b - normal, colourB);
-            Vertex(b + normal, colourB);
+            float halfB = half * Taper(age1 / life);
+            Vertex(a + sideA * halfA, colourA);
+            Vertex(a - sideA * halfA, colourA);
+            Vertex(b - side * halfB, colourB);
+            Vertex(b + side * halfB, colourB);
             a = b;
             colourA = colourB;
-            normalA = normal;
+            halfA = halfB;
+            sideA = side;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    // Full width at the head, a fifth of it at the end of the trail's time.
+    private static float Taper(float age) => 1f - 0.8f * Mathx.Clamp01(age);
 
     private void Vertex(Vector2 p, Rgba c)
     {
@@ -119,14 +126,27 @@ public sealed class WorldRenderer(SpriteLibrary library)
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
+    // Each particle with its shape's look: a glow under it, the shape turned along its way out from the burst
+    // (or tumbling with it), sizes varied by that way too, so a particle keeps its look for its whole flight.
     private void DrawParticles(ParticleEffect effect, Camera camera, float ppu, double time)
     {
+        var look = ParticleLook.For(effect.Shape);
         string id = BasicSprites.ParticleId(effect.Shape);
+        var origin = effect.Owner.Position;
         for (int i = 0; i < effect.ParticleCount; i++)
         {
             var (position, colour, size) = effect.GetParticle(i);
             var centre = camera.WorldToScreen(new Vector3(position, 0));
-            library.Draw(new SpriteDraw(id, centre, ppu, 0f, new Vector2(size, size), colour, null, time));
+            var away = new Vector2(position.X - origin.X, position.Y - origin.Y);
+            float heading = away.LengthSquared() > 1e-8f ? MathF.Atan2(away.Y, away.X) * (180f / MathF.PI) : 0f;
+            float vary = MathF.Sin(heading * 0.7f + 1.3f) * 0.5f + 0.5f;
+            float s = size * (1f + look.SizeJitter * (vary - 0.5f) * 2f);
+            if (look.GlowAlpha > 0f)
+                library.Draw(new SpriteDraw(ParticleLook.GlowId, centre, ppu, 0f, new Vector2(s * look.GlowScale), colour.WithAlpha(colour.A * look.GlowAlpha), null, time));
+            float turn = look.Tumble ? heading * 2f : look.Stretch > 1f ? heading : 0f;
+            library.Draw(new SpriteDraw(id, centre, ppu, turn, new Vector2(s * look.Stretch, s), colour, null, time));
+            if (look.CoreScale > 0f)
+                library.Draw(new SpriteDraw(id, centre, ppu, turn, new Vector2(s * look.Stretch * look.CoreScale, s * look.CoreScale), Rgba.White.WithAlpha(colour.A), null, time));
         }
     }
 

@@ -45,6 +45,15 @@ internal static class FrontendKit
         host.Tap(host.Engine.CanvasToScreen(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2)));
     }
 
+    /// <summary>Opens the start screen's settings at a page and lets the panel finish growing in, as a player
+    /// would before tapping inside it.</summary>
+    public static void OpenSettings(this HeadlessHost host, int page)
+    {
+        host.Click("SettingsButton");
+        if (page > 0) host.Click("PageButton" + page);
+        host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+    }
+
     public static string? StoredString(this HeadlessHost host, string key)
         => host.Preferences.HasKey(key) ? host.Preferences.GetString(key, "<not a string>") : null;
 

@@ -77,8 +77,7 @@ public class StartScreenTests
     public void SoundToggleWritesItsKeyAndSetsTheVolume()
     {
         var host = Loaded(Start);
-        host.Click("SettingsButton");
-        host.Click("PageButton1");
+        host.OpenSettings(1);
 
         host.TapOn("ToggleMute");
         Assert.Equal("true", host.StoredString(PrefKeys.muteAudio));
@@ -94,8 +93,7 @@ public class StartScreenTests
     {
         var host = Loaded(Start);
         Assert.Equal(60, host.FrameRate.TargetFrameRate);
-        host.Click("SettingsButton");
-        host.Click("PageButton1");
+        host.OpenSettings(1);
 
         host.TapOn("ToggleBattery");
         Assert.Equal("true", host.StoredString(PrefKeys.saveBattery));
@@ -153,7 +151,7 @@ public class StartScreenTests
     public void DifficultyIsLockedUntilTheQuestHasBeenCompleted()
     {
         var host = Loaded(Start);
-        host.Click("SettingsButton");
+        host.OpenSettings(0);
 
         Assert.Equal(SceneStart.EasyModeText, host.TextOf("ModeText"));
         Assert.False(host.Toggle("ToggleHard").Interactable);
@@ -171,7 +169,7 @@ public class StartScreenTests
         Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().modeText!.Text);
         Assert.True(host.Get<SceneStart>().toggleHard!.IsOn);
 
-        host.Click("SettingsButton");
+        host.OpenSettings(0);
         Assert.True(host.Toggle("ToggleHard").Interactable);
         Assert.False(host.Shows("LockedHard"));
         Assert.False(host.Shows("HardText"));
@@ -219,6 +217,23 @@ public class StartScreenTests
         Assert.Equal(Start, host.SceneName);
         Assert.Null(host.StoredString(PrefKeys.singleGame));
         Assert.False(host.Get<SceneStart>().buttonPressed);
+    }
+
+    [Fact]
+    public void TheSettingsPanelGrowsInAndShrinksAway()
+    {
+        var host = Loaded(Start);
+        var panel = host.Get<SceneStart>().infoPanel!;
+
+        host.Click("SettingsButton");
+        host.Step();
+        Assert.InRange(panel.LocalScale.X, 0.5f, 0.95f);
+        host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+        Assert.Equal(1f, panel.LocalScale.X);
+
+        host.Click("CloseSettingsButton");
+        host.RunFor(PanelAnimation.HideSeconds / 2);
+        Assert.InRange(panel.LocalScale.X, 0.5f, 0.99f);
     }
 
     [Fact]
