@@ -18,6 +18,7 @@ public static class ArtCatalog
         library.Register(SpriteIds.Map, new PicturePainter(new MapPicture()));
         library.Register(SpriteIds.Title, new PicturePainter(new TitlePicture()));
         ClippedBake.Register(library, SpriteIds.Tutorial, new TutorialPainter(), 1f, 1f, 200);
+        ClippedBake.Register(library, SpriteIds.Pause, new PausePainter(), 1f, 1f, 200);
         ClippedBake.Register(library, SpriteIds.Cloud, new CloudPainter(), 1f, 1f, 256);
         ClippedBake.Register(library, SpriteIds.Splash, new SplashPainter(), 1f, 1f, 160);
         PropArt.Register(library);

@@ -27,7 +27,7 @@ public static class ArtSheet
         "MagicArrow", "MagicBall", "MagicRock", "MagicSword", "MagicBomb", "MagicCharge", "MagicGust", "ObstacleProjectile",
         "ObstacleProjectile/spear", "ObstacleProjectile/snowball", "ObstacleProjectile/firerock", "ObstacleApple", "ObstacleApple/stone",
         "ObstacleSpark", "ObstacleSpark/keg", "ObstacleLightningBolt", "ObstacleRockColumn", "ObstacleWave", "ObstacleSoldier",
-        "ObstacleSpear", "PlayerPointer",
+        "ObstacleSpear", "ObstacleApple/thrower", "PlayerPointer",
     };
 
     public static void Render(SpriteLibrary library, string path)
@@ -39,7 +39,7 @@ public static class ArtSheet
         y = Row(library, y, "portraits", Portraits(), 78, 1, 0);
         y = Row(library, y, "items", Items(), 120, 1, 0);
         y = Row(library, y, "props", Props.Select(p => SpriteIds.Prop(p)).ToArray(), 86, 86, 0.4);
-        y = Row(library, y, "effects", new[] { SpriteIds.Cloud, SpriteIds.Splash, SpriteIds.Tutorial, "fx/dot", "fx/flake", "fx/puff", "fx/spark", "fx/leaf", "fx/glint" }, 110, 110, 0);
+        y = Row(library, y, "effects", new[] { SpriteIds.Cloud, SpriteIds.Splash, SpriteIds.Tutorial, SpriteIds.Pause, SpriteIds.Shield, "fx/dot", "fx/flake", "fx/puff", "fx/spark", "fx/leaf", "fx/glint", "particle/spark", "particle/ring", "particle/bubble", "particle/star", "particle/smoke" }, 110, 110, 0);
         Raylib.EndTextureMode();
         Pictures(library, target, y);
         var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -11,32 +11,95 @@ public static class AtlasPixels
     /// </summary>
     public static void Straighten(Span<byte> rgba, int width, int height)
     {
-        for (int i = 0; i < rgba.Length; i += 4)
+        Unpremultiply(rgba);
+        Bleed(rgba, width, height);
+    }
+
+    // Through a table of every (alpha, channel) pair, with pointers: pages hold millions of pixels.
+    private static unsafe void Unpremultiply(Span<byte> rgba)
+    {
+        var table = new byte[256 * 256];
+        for (int a = 1; a < 255; a++)
+            for (int v = 0; v < 256; v++)
+                table[(a << 8) | v] = (byte)Math.Min(255, (v * 255 + a / 2) / a);
+        fixed (byte* start = rgba)
+        fixed (byte* lookup = table)
         {
-            int a = rgba[i + 3];
-            if (a == 0) { rgba[i] = rgba[i + 1] = rgba[i + 2] = 0; continue; }
-            if (a == 255) continue;
-            for (int c = 0; c < 3; c++) rgba[i + c] = (byte)Math.Min(255, (rgba[i + c] * 255 + a / 2) / a);
+            byte* end = start + (rgba.Length & ~3);
+            for (byte* px = start; px < end; px += 4)
+            {
+                int a = px[3];
+                if (a == 255) continue;
+                if (a == 0) { px[0] = px[1] = px[2] = 0; continue; }
+                byte* row = lookup + (a << 8);
+                px[0] = row[px[0]];
+                px[1] = row[px[1]];
+                px[2] = row[px[2]];
+            }
         }
-        var filled = new bool[width * height];
-        for (int p = 0; p < filled.Length; p++) filled[p] = rgba[p * 4 + 3] != 0;
-        var next = new bool[filled.Length];
-        for (int pass = 0; pass < BleedPasses; pass++)
+    }
+
+    // Each pass colours the clear pixels next to covered ones (from the first covered neighbour left, right, up,
+    // down), which then count as covered; only the edge of the covered area is visited, not the whole page.
+    private static void Bleed(Span<byte> rgba, int width, int height)
+    {
+        int count = width * height;
+        var filled = new bool[count];
+        var queued = new bool[count];
+        var edge = new List<int>();
+        var next = new List<int>();
+        FindEdge(rgba, width, height, filled, queued, edge);
+        for (int pass = 0; pass < BleedPasses && edge.Count > 0; pass++)
         {
-            Array.Copy(filled, next, filled.Length);
+            foreach (int p in edge)
+            {
+                int source = FilledNeighbour(filled, width, height, p % width, p / width);
+                rgba[p * 4] = rgba[source * 4];
+                rgba[p * 4 + 1] = rgba[source * 4 + 1];
+                rgba[p * 4 + 2] = rgba[source * 4 + 2];
+            }
+            foreach (int p in edge) filled[p] = true;
+            next.Clear();
+            foreach (int p in edge)
+            {
+                int x = p % width, y = p / width;
+                if (x > 0) Queue(p - 1);
+                if (x < width - 1) Queue(p + 1);
+                if (y > 0) Queue(p - width);
+                if (y < height - 1) Queue(p + width);
+            }
+            (edge, next) = (next, edge);
+        }
+
+        void Queue(int q)
+        {
+            if (filled[q] || queued[q]) return;
+            queued[q] = true;
+            next.Add(q);
+        }
+    }
+
+    // Marks the covered pixels and lists the clear ones beside them, with pointers over the whole page.
+    private static unsafe void FindEdge(Span<byte> rgba, int width, int height, bool[] filled, bool[] queued, List<int> edge)
+    {
+        int count = width * height;
+        fixed (byte* px = rgba)
+        fixed (bool* f = filled)
+        {
+            for (int p = 0; p < count; p++) f[p] = px[p * 4 + 3] != 0;
             for (int y = 0; y < height; y++)
+            {
+                bool* row = f + y * width;
                 for (int x = 0; x < width; x++)
                 {
-                    int p = y * width + x;
-                    if (filled[p]) continue;
-                    int source = FilledNeighbour(filled, width, height, x, y);
-                    if (source < 0) continue;
-                    rgba[p * 4] = rgba[source * 4];
-                    rgba[p * 4 + 1] = rgba[source * 4 + 1];
-                    rgba[p * 4 + 2] = rgba[source * 4 + 2];
-                    next[p] = true;
+                    if (row[x]) continue;
+                    bool beside = (x > 0 && row[x - 1]) || (x < width - 1 && row[x + 1])
+                        || (y > 0 && row[x - width]) || (y < height - 1 && row[x + width]);
+                    if (!beside) continue;
+                    queued[y * width + x] = true;
+                    edge.Add(y * width + x);
                 }
-            (filled, next) = (next, filled);
+            }
         }
     }
 

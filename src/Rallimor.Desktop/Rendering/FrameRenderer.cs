@@ -72,6 +72,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         Raylib.SetShapesTexture(default, default);
+        _interface.Dispose();
         _fonts.Dispose();
         _library.Dispose();
     }

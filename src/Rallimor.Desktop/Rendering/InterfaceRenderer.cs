@@ -6,12 +6,15 @@ namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the interface elements over the world in hierarchy order: images (sprite, colour, fill), texts,
-/// toggles without an image of their own, and the pressed, focused and greyed looks of buttons and toggles.
+/// toggles without an image of their own, and the pressed, focused and greyed looks of buttons and toggles
+/// (a control that cannot be used is drawn, with everything under it, through the grey shader).
 /// </summary>
-public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, CanvasClip clip)
+public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, CanvasClip clip) : IDisposable
 {
     private const int PruneInterval = 600;
-    private static readonly Color Glow = RaylibColors.Rgb(255, 236, 160, 190);
+    private static readonly Color Glow = RaylibColors.Rgb(255, 236, 160, 200);
+    private const int GlowLayers = 4;
+    private const float GlowSpread = 26f;
     private static readonly Color SwitchOn = RaylibColors.Rgb(84, 170, 92);
     private static readonly Color SwitchOff = RaylibColors.Rgb(130, 112, 96);
     private static readonly Color SwitchEdge = RaylibColors.Rgb(60, 40, 24);
@@ -19,6 +22,7 @@ public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, Ca
 
     private readonly Dictionary<UIText, TextLabel> _labels = new();
     private readonly List<UIText> _gone = new();
+    private readonly GreyShader _grey = new();
     private int _frames;
     private double _time;
 
@@ -39,6 +43,8 @@ public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, Ca
         UIElement? control = obj.GetComponent<UIButton>() is { Enabled: true } button ? button
             : obj.GetComponent<UIToggle>() is { Enabled: true } toggle ? toggle : null;
         var look = inherited.Under(control);
+        bool greyHere = look.Grey && !inherited.Grey;
+        if (greyHere) _grey.Begin();
         var image = obj.GetComponent<UIImage>();
         if (control != null && look.Glow) DrawGlow(control, look);
         if (image is { Enabled: true }) DrawImage(image, look);
@@ -47,7 +53,10 @@ public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, Ca
         if (obj.GetComponent<UIText>() is { Enabled: true } label) DrawText(label, look);
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], look with { Glow = false, Grow = 1f });
+        if (greyHere) _grey.End();
     }
+
+    public void Dispose() => _grey.Dispose();
 
     /// <summary>An element's rectangle in canvas pixels (top-left origin, y down), with the look's shift and growth.</summary>
     public static Rectangle PixelRect(UIElement element, ButtonLook look)
@@ -100,10 +109,16 @@ public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, Ca
         text.Draw(label, PixelRect(element, look), size, element.Align, RaylibColors.From(look.Apply(element.Color)), outline);
     }
 
+    // A soft warm halo round the control: rounded layers, fainter as they spread.
     private static void DrawGlow(UIElement control, ButtonLook look)
     {
-        var rect = PaintKit.Inset(PixelRect(control, look), -14f);
-        PaintKit.Rounded(rect, MathF.Min(rect.Height * 0.35f, 44f), Glow);
+        var rect = PixelRect(control, look);
+        for (int i = GlowLayers; i >= 1; i--)
+        {
+            var layer = PaintKit.Inset(rect, -GlowSpread * i / GlowLayers);
+            float strength = 0.75f * (GlowLayers - i + 1) / GlowLayers;
+            PaintKit.Rounded(layer, MathF.Min(layer.Height * 0.4f, 52f), new Color(Glow.R, Glow.G, Glow.B, (byte)(Glow.A * strength)));
+        }
     }
 
     private static void DrawSelected(UIToggle toggle, ButtonLook look)

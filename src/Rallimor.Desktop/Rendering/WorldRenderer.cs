@@ -126,24 +126,23 @@ public sealed class WorldRenderer(SpriteLibrary library)
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    // Each particle with its shape's look: a glow under it, the shape turned along its way out from the burst
-    // (or tumbling with it), sizes varied by that way too, so a particle keeps its look for its whole flight.
+    // Each particle with its shape's look: a glow under it, the shape turned along its flight (or tumbling with
+    // it), growing or shrinking with age, sizes varied by the flight's direction so each keeps its own.
     private void DrawParticles(ParticleEffect effect, Camera camera, float ppu, double time)
     {
         var look = ParticleLook.For(effect.Shape);
         string id = BasicSprites.ParticleId(effect.Shape);
-        var origin = effect.Owner.Position;
         for (int i = 0; i < effect.ParticleCount; i++)
         {
             var (position, colour, size) = effect.GetParticle(i);
+            var (velocity, age) = effect.GetParticleMotion(i);
             var centre = camera.WorldToScreen(new Vector3(position, 0));
-            var away = new Vector2(position.X - origin.X, position.Y - origin.Y);
-            float heading = away.LengthSquared() > 1e-8f ? MathF.Atan2(away.Y, away.X) * (180f / MathF.PI) : 0f;
+            float heading = velocity.LengthSquared() > 1e-8f ? MathF.Atan2(velocity.Y, velocity.X) * (180f / MathF.PI) : 0f;
             float vary = MathF.Sin(heading * 0.7f + 1.3f) * 0.5f + 0.5f;
-            float s = size * (1f + look.SizeJitter * (vary - 0.5f) * 2f);
+            float s = size * look.SizeAt(age) * (1f + look.SizeJitter * (vary - 0.5f) * 2f);
             if (look.GlowAlpha > 0f)
                 library.Draw(new SpriteDraw(ParticleLook.GlowId, centre, ppu, 0f, new Vector2(s * look.GlowScale), colour.WithAlpha(colour.A * look.GlowAlpha), null, time));
-            float turn = look.Tumble ? heading * 2f : look.Stretch > 1f ? heading : 0f;
+            float turn = look.Tumble ? heading * 2f + (vary - 0.5f) * 240f * age : look.Stretch > 1f ? heading : 0f;
             library.Draw(new SpriteDraw(id, centre, ppu, turn, new Vector2(s * look.Stretch, s), colour, null, time));
             if (look.CoreScale > 0f)
                 library.Draw(new SpriteDraw(id, centre, ppu, turn, new Vector2(s * look.Stretch * look.CoreScale, s * look.CoreScale), Rgba.White.WithAlpha(colour.A), null, time));

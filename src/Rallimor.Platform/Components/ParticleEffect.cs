@@ -76,6 +76,14 @@ public sealed class ParticleEffect : Component
         return (_positions[index], color, Size);
     }
 
+    /// <summary>A particle's velocity (world units per second) and the share of its life gone (0 to 1), for
+    /// renderers that turn particles along their flight or change their size as they age.</summary>
+    public (Vector2 Velocity, float Age) GetParticleMotion(int index)
+    {
+        if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+        return (_velocities[index], Math.Clamp(_ages[index] / _lifetimes[index], 0f, 1f));
+    }
+
     internal void Advance(float dt)
     {
         if (!_playing) return;

@@ -36,8 +36,13 @@ public sealed class VentaScene : ArenaScene
                 Roundhouse(ink, new Vector2(Scenery.Beside(side, 0.3f), y), 0.3f);
                 Haystack(ink, new Vector2(Scenery.Beside(side, 0.14f), y - 0.72f), 0.2f);
             }
+            // A rail along the stakes ties them into a fence running down the side.
             for (int i = 0; i < 9; i++)
-                Stake(ink, new Vector2(Scenery.Beside(side, 0.05f + (i % 2) * 0.04f), 2.1f - i * 0.56f - (side > 0 ? 0.28f : 0f)), 0.26f);
+            {
+                var foot = StakeFoot(side, i);
+                if (i > 0) ink.Line(StakeFoot(side, i - 1) + new Vector2(0, 0.16f), foot + new Vector2(0, 0.16f), 0.03f, Tone.Darker(Timber, 0.35f));
+                Stake(ink, foot, 0.26f);
+            }
         }
 
         Haystack(ink, new Vector2(-1.9f, -2.6f), 0.28f);
@@ -72,6 +77,9 @@ public sealed class VentaScene : ArenaScene
                 }
             }
     }
+
+    private static Vector2 StakeFoot(int side, int i)
+        => new(Scenery.Beside(side, 0.05f + (i % 2) * 0.04f), 2.1f - i * 0.56f - (side > 0 ? 0.28f : 0f));
 
     private static float SideHouseY(int side, int i) => 1.35f - i * 1.7f - (side > 0 ? 0.85f : 0f);
 

@@ -69,6 +69,10 @@ public static class HazardProps
             case PropKind.Soldier:
                 Soldier(ink);
                 break;
+            case PropKind.Thrower:
+            case PropKind.ThrowerRelease:
+                ThrowerProp.Draw(ink, kind == PropKind.ThrowerRelease);
+                break;
         }
     }
 

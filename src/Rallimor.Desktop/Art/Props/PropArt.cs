@@ -5,7 +5,8 @@ namespace Rallimor.Desktop.Art;
 /// <summary>
 /// Registers "prop/&lt;ClassName&gt;" for the special attacks and hazards. Projectiles point up at rotation 0;
 /// the thrown and fired hazards have variants: "prop/ObstacleProjectile" (an arrow), "/spear", "/snowball",
-/// "/firerock"; "prop/ObstacleApple" (an apple), "/stone"; "prop/ObstacleSpark" (the fuse's spark), "/keg".
+/// "/firerock"; "prop/ObstacleApple" (an apple), "/stone", "/thrower" (who throws it); "prop/ObstacleSpark" (the
+/// fuse's spark), "/keg".
 /// </summary>
 public static class PropArt
 {
@@ -28,6 +29,7 @@ public static class PropArt
         library.Register("prop/ObstacleProjectile/firerock", new PropMotion(library, BaseId(PropKind.FireRock), 200f, 0.2f));
         library.Register("prop/ObstacleApple", new PropMotion(library, BaseId(PropKind.Apple), 360f, 0));
         library.Register("prop/ObstacleApple/stone", new PropMotion(library, BaseId(PropKind.Stone), 300f, 0));
+        library.Register("prop/ObstacleApple/thrower", new ThrowerPainter(library, BaseId(PropKind.Thrower), BaseId(PropKind.ThrowerRelease)));
         library.Register("prop/ObstacleSpark", new PropMotion(library, BaseId(PropKind.Spark), 400f, 0.45f));
         Plain(library, "ObstacleSpark/keg", PropKind.Keg);
         library.Register("prop/ObstacleLightningBolt", new PropMotion(library, BaseId(PropKind.LightningBolt), 0, 0.5f));

@@ -22,5 +22,9 @@ public enum PropKind
     RockColumn,
     Wave,
     Soldier,
+    /// <summary>The stone or apple thrower, holding the missile up at the hand.</summary>
+    Thrower,
+    /// <summary>The thrower with the arm flung forward after the throw.</summary>
+    ThrowerRelease,
     PlayerPointer,
 }

@@ -3,7 +3,7 @@ using static Rallimor.Desktop.Rendering.PaintKit;
 
 namespace Rallimor.Desktop.Rendering.Painters;
 
-/// <summary>A soft lumpy puff: clusters of faint discs, densest at the heart and feathered at the edge.</summary>
+/// <summary>A soft lumpy puff: clusters of faint discs, densest at the heart and feathered out to the edge.</summary>
 public sealed class SmokePainter : ISpritePainter
 {
     private static readonly (float X, float Y, float R)[] Lumps =
@@ -13,10 +13,11 @@ public sealed class SmokePainter : ISpritePainter
 
     public void Paint(in SpriteDraw d)
     {
-        for (int ring = 0; ring < 3; ring++)
+        const int rings = 6;
+        for (int ring = 0; ring < rings; ring++)
         {
-            float grow = 1.12f - ring * 0.16f;
-            var faint = RaylibColors.Rgb(255, 255, 255, 22 + ring * 16);
+            float grow = 1.15f - ring * 0.13f;
+            var faint = RaylibColors.Rgb(255, 255, 255, 10 + ring * 7);
             foreach (var (x, y, r) in Lumps) Disc(d, x, y, MathF.Min(r * grow, 0.5f - MathF.Max(MathF.Abs(x), MathF.Abs(y))), faint);
         }
     }
