@@ -4,10 +4,10 @@ namespace Rallimor;
 
 /// <summary>
 /// A front-end panel that scales in when shown and shrinks away on "triggerHide" (or lingers on "triggerFade"),
-/// switching itself off when the hide has played. A <see cref="ClipPose"/> on the panel turns the clip progress
-/// into its scale.
+/// switched off by its <see cref="PanelClose"/> when the hide has played. A <see cref="ClipPose"/> on the panel
+/// turns the clip progress into its scale.
 /// </summary>
-public sealed class PanelAnimation : Behaviour
+public static class PanelAnimation
 {
     public const string ShowClip = "PanelShow";
     public const string HideClip = "PanelHide";
@@ -18,14 +18,15 @@ public sealed class PanelAnimation : Behaviour
     public const float HideSeconds = 0.25f;
     public const float FadeSeconds = 0.6f;
 
-    /// <summary>Gives a panel object its animator, its clips and this behaviour (scene building).</summary>
+    /// <summary>Gives a panel object its animator, its clips and the <see cref="PanelClose"/> that the ends of
+    /// the hide and fade clips call (scene building).</summary>
     public static Animator AddTo(SceneObject panel)
     {
         var animator = panel.AddComponent<Animator>();
         animator.AddClip(new AnimationClip(ShowClip, ShowSeconds, ClipStart.OnEnable));
-        animator.AddClip(new AnimationClip(HideClip, HideSeconds, ClipStart.Trigger, HideTrigger).At(HideSeconds, nameof(TurnOff)));
-        animator.AddClip(new AnimationClip(FadeClip, FadeSeconds, ClipStart.Trigger, FadeTrigger).At(FadeSeconds, nameof(TurnOff)));
-        panel.AddComponent<PanelAnimation>();
+        animator.AddClip(new AnimationClip(HideClip, HideSeconds, ClipStart.Trigger, HideTrigger).At(HideSeconds, nameof(PanelClose.TurnOff)));
+        animator.AddClip(new AnimationClip(FadeClip, FadeSeconds, ClipStart.Trigger, FadeTrigger).At(FadeSeconds, nameof(PanelClose.TurnOff)));
+        panel.AddComponent<PanelClose>();
         return animator;
     }
 
@@ -43,7 +44,4 @@ public sealed class PanelAnimation : Behaviour
         }
         animator?.Play(ShowClip);
     }
-
-    /// <summary>Called at the end of the hide and fade clips.</summary>
-    public void TurnOff() => Owner.SetActive(false);
 }

@@ -11,7 +11,14 @@ public sealed class FigureSpeaking : Behaviour
     public override void OnEnable()
     {
         if (GetComponent<Animator>() is not { } animator) return;
-        animator.SetBool(nameof(talking), talking);
-        animator.SetBool(nameof(shortTalk), shortTalk);
+        Set(animator, nameof(talking), talking);
+        Set(animator, nameof(shortTalk), shortTalk);
+    }
+
+    // A bool still set from an earlier showing is cleared first, so that its clip starts again.
+    private static void Set(Animator animator, string name, bool value)
+    {
+        animator.SetBool(name, false);
+        animator.SetBool(name, value);
     }
 }

@@ -7,7 +7,8 @@ namespace Rallimor;
 /// The eight arena templates of "gameScreen", by opponent index: each its own backdrop and its hazards under the
 /// names "obstacleOne" to "obstacleFour". Hazards that switch themselves off after acting stand under the first
 /// two names, which are re-armed before every point; the soldiers and the waves, which stay, under the other two.
-/// The last arena also holds the castle that the ghost's fade tints, its ambient sound and its rain.
+/// The last arena also holds the castle that the ghost's fade tints, its ambient sound and its rain. Clouds and
+/// splashes come from <see cref="SceneryBuilder"/>.
 /// </summary>
 public static class ArenaTemplates
 {
@@ -36,11 +37,13 @@ public static class ArenaTemplates
     public static SceneObject[] Build(Scene scene, SceneObject templatesHolder)
     {
         var effects = HazardEffectTemplates.Build(scene, templatesHolder);
+        var splash = SceneryBuilder.SplashTemplate(scene, templatesHolder);
         var arenas = new SceneObject[ArenaNames.Count];
         for (int i = 0; i < arenas.Length; i++)
         {
             arenas[i] = Arena(scene, templatesHolder, i);
             AddHazards(scene, arenas[i], (Enemy)i, effects);
+            SceneryBuilder.AddTo(scene, arenas[i], (Enemy)i, splash);
         }
         return arenas;
     }

@@ -3,7 +3,10 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>The templates of the effects the match interface places on the court: bursts of particles in the
-/// side's colour, the shield dome and the ghost light. Each burst removes itself when done.</summary>
+/// side's colour, the shield dome and the ghost light. Each burst removes itself when done. The bursts that
+/// belong to whichever side plays them (serve, stroke, item, ball start, knock-out) take the colour of the half
+/// of the court they appear on; the magic bubbles and bursts are made per character, and the item stroke and the
+/// ghost keep their own gold and pale light.</summary>
 public static class MatchEffectTemplates
 {
     public static readonly Rgba Spark = new(1f, 0.95f, 0.75f);
@@ -14,8 +17,9 @@ public static class MatchEffectTemplates
 
     public static void Build(Scene scene, SceneObject holder, GameUI ui)
     {
-        ui.serveExplosion = Burst(scene, holder, "serveExplosion", "ring", 16, 0.5f, 1.2f, 2.2f, 0.10f, Spark);
-        ui.hitExplosion = Burst(scene, holder, "hitExplosion", "spark", 14, 0.35f, 1.0f, 2.5f, 0.06f, Spark);
+        var serve = Burst(scene, holder, "serveExplosion", "ring", 16, 0.5f, 1.2f, 2.2f, 0.10f, Spark);
+        ui.serveExplosion = SideColoured(serve, Burst(scene, serve, "serveSparks", "spark", 12, 0.45f, 0.4f, 1.4f, 0.05f, Spark));
+        ui.hitExplosion = SideColoured(Burst(scene, holder, "hitExplosion", "spark", 14, 0.35f, 1.0f, 2.5f, 0.06f, Spark));
         ui.itemHitEffect = Burst(scene, holder, "itemHitEffect", "star", 20, 0.5f, 1.0f, 2.8f, 0.08f, GoldSpark);
         var colors = GameScreenBuilder.LevelColors;
         ui.magicBubble = new SceneObject?[colors.Count];
@@ -26,9 +30,12 @@ public static class MatchEffectTemplates
             ui.magicBubble[i] = Burst(scene, holder, "magicBubble_" + name, "bubble", 24, 1.0f, 0.3f, 1.0f, 0.09f, colors[i]);
             ui.magicExplosion[i] = Burst(scene, holder, "magicExplosion_" + name, "star", 40, 0.7f, 1.5f, 4.0f, 0.10f, colors[i]);
         }
-        ui.deathExplosion = Burst(scene, holder, "deathExplosion", "smoke", 40, 1.2f, 0.5f, 2.0f, 0.22f, Smoke);
-        ui.itemExplosion = Burst(scene, holder, "itemExplosion", "star", 30, 0.6f, 1.0f, 3.0f, 0.09f, Rgba.White);
-        ui.ballStartParticle = Burst(scene, holder, "ballStartParticle", "ring", 12, 0.5f, 0.2f, 0.6f, 0.12f, Spark);
+        // The smoke stays grey; the sparks inside it take the side's colour.
+        var death = ui.deathExplosion = Burst(scene, holder, "deathExplosion", "smoke", 40, 1.2f, 0.5f, 2.0f, 0.22f, Smoke);
+        SideColoured(Burst(scene, death, "deathSparks", "star", 24, 0.9f, 1.0f, 3.2f, 0.08f, Spark));
+        var item = Burst(scene, holder, "itemExplosion", "star", 30, 0.6f, 1.0f, 3.0f, 0.09f, Rgba.White);
+        ui.itemExplosion = SideColoured(item, Burst(scene, item, "itemRing", "ring", 12, 0.6f, 0.3f, 0.9f, 0.12f, Rgba.White));
+        ui.ballStartParticle = SideColoured(Burst(scene, holder, "ballStartParticle", "ring", 12, 0.5f, 0.2f, 0.6f, 0.12f, Spark));
         ui.eiravelGhostExplosion = Burst(scene, holder, "eiravelGhostExplosion", "smoke", 40, 1.5f, 0.4f, 1.8f, 0.20f, GhostPale);
         ui.eiravelGhostLight = Burst(scene, holder, "eiravelGhostLight", "bubble", 30, 2.0f, 0.2f, 0.8f, 0.12f, GhostPale);
         ui.eiravelGhostTint = new Rgba(0.45f, 0.55f, 0.75f, 1f);
@@ -39,6 +46,15 @@ public static class MatchEffectTemplates
         dome.Sprite = SpriteIds.Shield;
         dome.Order = 5;
         ui.playerShield = shield;
+    }
+
+    /// <summary>Makes an effect take the colour of its half of the court when shown; a child effect under it
+    /// pulses in that colour.</summary>
+    private static SceneObject SideColoured(SceneObject effect, SceneObject? child = null)
+    {
+        var colour = effect.AddComponent<ParticleColor>();
+        colour.particleChild1 = child?.GetComponent<ParticleEffect>();
+        return effect;
     }
 
     internal static SceneObject Burst(Scene scene, SceneObject holder, string name, string shape, int count, float lifetime,

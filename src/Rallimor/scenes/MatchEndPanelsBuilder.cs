@@ -28,16 +28,19 @@ public static class MatchEndPanelsBuilder
             ui.chatPlayers[i] = Figure(scene, panel, "chatPlayer" + i, SpriteIds.Character(i));
             ui.chatPlayersAlt[i] = Figure(scene, panel, "chatPlayerAlt" + i, SpriteIds.CharacterAlternate(i));
         }
-        ui.chatPlayers[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost));
-        ui.chatPlayersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost));
+        // The ghost only sighs its "...": a short talk.
+        ui.chatPlayers[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
+        ui.chatPlayersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
         ui.chatPlayers[count + 1] = Figure(scene, panel, "chatPlayerChampion", SpriteIds.Character(ghost));
         Image(scene, "chatBubble", panel, 150, 0, 600, 420, SpriteIds.Bubble);
         ui.chatPanelText = Text(scene, "chatPanelText", panel, 150, 20, 540, 340, "", 40, Ink);
     }
 
-    private static SceneObject Figure(Scene scene, SceneObject parent, string name, string sprite)
+    /// <summary>A chat figure, inactive until chosen; it talks while shown.</summary>
+    private static SceneObject Figure(Scene scene, SceneObject parent, string name, string sprite, bool shortTalk = false)
     {
         var figure = Image(scene, name, parent, -300, 0, 300, 300, sprite).Owner;
+        TalkingPose.AddTo(figure, talking: !shortTalk, shortTalk);
         figure.SetActive(false);
         return figure;
     }

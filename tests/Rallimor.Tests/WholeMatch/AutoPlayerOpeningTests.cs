@@ -41,22 +41,33 @@ public class AutoPlayerOpeningTests
         Assert.Empty(run.Host.Log.Warnings);
     }
 
-    // The ball appears on the opponent's serve spot, inside its hit zone, while the state is turnEnemy, so the
-    // opponent serves at once; the serve scheduled 2 s after the state change must not strike a second time.
+    // After a lost toss the state is turnEnemy for 2 s before the scheduled serve, and the ball appears on the
+    // opponent's serve spot meanwhile: the opponent must strike once, not once by its hit zone and again by the
+    // scheduled serve.
     [Theory]
     [InlineData(40)]
-    [InlineData(41)]
-    [InlineData(45)]
-    public void AfterALostTossTheOpponentServesOnlyOnce(int seed)
+    [InlineData(140)]
+    [InlineData(240)]
+    public void AfterALostTossTheOpponentServesOnlyOnce(int firstSeed)
     {
-        var run = MatchRun.Start(seed, (PrefKeys.tutorial, PrefKeys.True), (PrefKeys.enemyChosen, 2));
-        Assert.True(run.PlayUntil(() => run.Match.gameState == State.turnEnemy, 15f));
-        Assert.False(run.Match.playerToStart, "this seed no longer loses the toss");
+        var run = LostToss(firstSeed);
         int strokesBefore = Strokes(run) - run.PlayerStrokes;
 
         run.PlayFor(2.1f);
 
         Assert.Equal(1, Strokes(run) - run.PlayerStrokes - strokesBefore);
+    }
+
+    /// <summary>The first match from this seed on whose toss the player loses (about every second one).</summary>
+    private static MatchRun LostToss(int firstSeed)
+    {
+        for (int seed = firstSeed; seed < firstSeed + 40; seed++)
+        {
+            var run = MatchRun.Start(seed, (PrefKeys.tutorial, PrefKeys.True), (PrefKeys.enemyChosen, 2));
+            Assert.True(run.PlayUntil(() => run.Match.gameState is State.turnEnemy or State.prePlayerServe, 15f));
+            if (!run.Match.playerToStart) return run;
+        }
+        throw new Xunit.Sdk.XunitException($"no toss lost in 40 seeds from {firstSeed}");
     }
 
     /// <summary>Plain strokes of both sides: each plays the serve or the swipe sound.</summary>
