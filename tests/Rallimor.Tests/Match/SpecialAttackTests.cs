@@ -74,6 +74,41 @@ public class SpecialAttackTests
         Assert.Equal(ysveth, s.EnemyStats.enemyUseMagic);
     }
 
+    // The attack strokes that differ from a plain one: corrawen's goes at speed 6, skathra's curves.
+    [Theory]
+    [InlineData((int)Player.corrawen, true)]
+    [InlineData((int)Player.corrawen, false)]
+    [InlineData((int)Player.skathra, true)]
+    [InlineData((int)Player.skathra, false)]
+    [InlineData((int)Player.dornal, true)]
+    [InlineData((int)Player.dornal, false)]
+    public void CorrawensAttackStrokeIsFastAndSkathrasCurves(int character, bool playerAttacks)
+    {
+        const int other = (int)Player.brekkan;
+        var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy,
+            player: playerAttacks ? character : other, enemy: playerAttacks ? other : character);
+        float tableSpeed = playerAttacks ? s.PlayerStats.playerBallSpeed : s.EnemyStats.enemyBallSpeed;
+        if (playerAttacks)
+        {
+            s.ArmPlayer();
+            s.Gm.PlayerHitsBall(false);
+        }
+        else
+        {
+            s.ArmEnemy();
+            s.Gm.EnemyHitsBall(false);
+        }
+
+        s.RunUntil(() => s.Gm.gameObstacles!.target is not null);
+
+        float speed = character == (int)Player.corrawen ? MeterRules.MagicStrokeSpeed : tableSpeed;
+        float expected = playerAttacks
+            ? BallAim.PlayerStrokeSpeed(speed, s.Stats.hitCount, s.Gm.player!.Position.Y)
+            : BallAim.EnemyStrokeSpeed(speed, s.Stats.hitCount, s.Gm.enemy!.Position.Y);
+        Assert.Equal(expected, s.Ball.ballVelocity);
+        Assert.Equal(character == (int)Player.skathra, s.Ball.curve);
+    }
+
     [Fact]
     public void AfterTheFreezeSlowMotionReturnsWhileTheItemRuns()
     {

@@ -84,8 +84,9 @@ public class WholeMatchTests(ITestOutputHelper output)
         Assert.True(winnerScore == GameStats.WinningScore || match.dead,
             $"{where}: ended {stats.scorePlayer}-{stats.scoreEnemy} without a knock-out");
         Assert.Empty(run.Host.Log.Warnings);
-        // A player who returned nothing would see rallies of one or two strokes.
-        Assert.True(run.Rallies.Average() >= 3, $"{where}: the auto-player hardly returned a ball");
+        // A player who returned nothing would see rallies of one or two strokes (a match cut short by an early
+        // knock-out has too few rallies to tell).
+        if (run.Rallies.Count >= 3) Assert.True(run.Rallies.Average() >= 3, $"{where}: the auto-player hardly returned a ball");
 
         var prefs = run.Host.Preferences;
         int bonus = playerWon ? GameStats.GemsWinBonus + (enemy == (int)Enemy.dornal ? GameStats.GemsDornalBonus : 0) : 0;
