@@ -8,12 +8,16 @@ namespace Rallimor;
 /// opponent-side, under the inactive holder) and the two inactive clones.
 ///
 /// A character is a root object carrying the behaviours and the hit zone (a circle ahead of the character, towards
-/// the net), with children: "shadow"; the visible figure "characterPlayer" / "characterEnemy", whose sprite id
-/// and Animator ("readyBool", "runBool", "hitBool", "backHandBool", "ghostBool"; a "swing" clip while "hitBool"
-/// is set) the renderer poses, and whose box is the body zone; for the player side a feet zone and the tutorial
-/// arrow. How the figure is drawn: the hit flash tints via SpriteRenderer.Color; giant and mini scale the root;
-/// the lean turns the root; the backhand is the renderer's, which mirrors the figure while "backHandBool" is set
-/// (the figure's own x scale stays positive, since a negative one would mirror it back).
+/// the net), with children: the visible figure "characterPlayer" / "characterEnemy", whose sprite id and Animator
+/// ("readyBool", "runBool", "hitBool", "backHandBool", "ghostBool"; a "swing" clip while "hitBool" is set) the
+/// renderer poses, and whose box is the body zone; for the player side a feet zone and the tutorial arrow.
+/// The figure's children are its parts (<see cref="PlayerParts"/> / <see cref="EnemyParts"/>, in that order):
+/// the broad "shadow", drawn as a sprite of its own, and the drawn pieces, whose ids
+/// ("character/&lt;name&gt;[/alt]/part/&lt;part&gt;", the ghost's "character/&lt;name&gt;/ghost/part/&lt;part&gt;") the figure's
+/// renderer reads for each piece's visibility, tint and look. How the figure is drawn: the hit flash tints the
+/// parts via SpriteRenderer.Color; giant and mini scale the root; the lean turns the root; the backhand is the
+/// renderer's, which mirrors the figure while "backHandBool" is set (the figure's own x scale stays positive,
+/// since a negative one would mirror it back).
 /// </summary>
 public static class CharacterTemplates
 {
@@ -29,6 +33,30 @@ public static class CharacterTemplates
     public const float EnemySwingTime = 0.35f;
     public const string PlayerFigure = "characterPlayer";
     public const string EnemyFigure = "characterEnemy";
+    public const string ShadowPart = "shadow";
+    /// <summary>The tight shadow at the feet, drawn with the figure.</summary>
+    public const string ContactShadowPart = "contactShadow";
+    public const string AuraPart = "ghostAura";
+    public const string WispPart = "ghostWisp";
+    /// <summary>Named so the hit flash leaves it alone: in the ghost form it keeps the side colour.</summary>
+    public const string GlowPart = "glow";
+
+    /// <summary>The player figure's parts. The ghost form hides 0, shows the ghost-only 3 and 9 and tints 10.</summary>
+    public static readonly IReadOnlyList<string> PlayerParts = new[]
+    {
+        ShadowPart, ContactShadowPart, "back", AuraPart, "legLeft", "legRight", "body", "armOff", "accessory",
+        WispPart, GlowPart, "head", "face", "headgear", "weapon", "armWeapon",
+    };
+
+    /// <summary>The opponent figure's parts. The ghost form hides 0 and shows the ghost-only 6 and 9.</summary>
+    public static readonly IReadOnlyList<string> EnemyParts = new[]
+    {
+        ShadowPart, ContactShadowPart, "back", "body", "legLeft", "legRight", AuraPart, "armOff", "accessory",
+        WispPart, GlowPart, "head", "face", "headgear", "weapon", "armWeapon",
+    };
+
+    /// <summary>Parts that exist only in the ghost form: inactive until it begins.</summary>
+    public static readonly IReadOnlyList<string> GhostOnlyParts = new[] { AuraPart, WispPart };
 
     private static readonly Vector2 BodySize = new(0.55f, 0.9f);
     private static readonly Vector2 FeetSize = new(0.35f, 0.12f);
@@ -69,14 +97,14 @@ public static class CharacterTemplates
         string name = SpriteIds.CharacterNames[index];
         var root = scene.Create("player_" + name, holder);
         root.AddComponent<CharacterStats>().characterName = name;
-        var parts = Body(scene, root, PlayerFigure, "characterPlayer", SpriteIds.Character(index), PlayerSwingTime);
+        var parts = Body(scene, root, PlayerFigure, "characterPlayer", SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
         Zone(scene, root, "feet", "playerFeet", new Vector2(0f, FeetY), FeetSize);
         var pointer = Pointer(scene, root);
 
         root.AddComponent<PlayerTouchInput>();
         var movement = root.AddComponent<PlayerMovement>();
         movement.playerPointer = pointer;
-        SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, index);
+        SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
         root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
         root.AddComponent<PlayerStats>();
         return root;
@@ -89,10 +117,10 @@ public static class CharacterTemplates
         var stats = root.AddComponent<CharacterStats>();
         stats.characterName = name;
         stats.enemy = true;
-        var parts = Body(scene, root, EnemyFigure, "characterEnemy", sprite, EnemySwingTime);
+        var parts = Body(scene, root, EnemyFigure, "characterEnemy", sprite, EnemySwingTime, EnemyParts);
 
         var movement = root.AddComponent<EnemyMovement>();
-        SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, index);
+        SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
         root.AddComponent<EnemyCollision>();
         HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.AddComponent<EnemyStats>();
@@ -102,7 +130,7 @@ public static class CharacterTemplates
     private static SceneObject BuildPlayerClone(Scene scene, int index)
     {
         var root = scene.Create("playerClone");
-        Body(scene, root, PlayerFigure, "clonePlayer", SpriteIds.Character(index), PlayerSwingTime);
+        Body(scene, root, PlayerFigure, "clonePlayer", SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
         Zone(scene, root, "feet", "playerCloneFeet", new Vector2(0f, FeetY), FeetSize);
         root.AddComponent<PlayerMovement>().doubleCharacter = true;
         root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
@@ -113,7 +141,7 @@ public static class CharacterTemplates
     private static SceneObject BuildEnemyClone(Scene scene, string sprite)
     {
         var root = scene.Create("enemyClone");
-        Body(scene, root, EnemyFigure, "cloneEnemy", sprite, EnemySwingTime);
+        Body(scene, root, EnemyFigure, "cloneEnemy", sprite, EnemySwingTime, EnemyParts);
         root.AddComponent<EnemyMovement>().doubleCharacter = true;
         root.AddComponent<EnemyCollision>();
         HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
@@ -121,17 +149,10 @@ public static class CharacterTemplates
         return root;
     }
 
-    /// <summary>The shadow and the visible figure with its Animator and body zone; returns both renderers.</summary>
-    private static (SpriteRenderer Shadow, SpriteRenderer Figure) Body(Scene scene, SceneObject root,
-        string figureName, string bodyTag, string sprite, float swingTime)
+    /// <summary>The visible figure with its Animator, body zone and part children; returns the parts in order.</summary>
+    private static List<SpriteRenderer> Body(Scene scene, SceneObject root, string figureName, string bodyTag,
+        string sprite, float swingTime, IReadOnlyList<string> partNames)
     {
-        var shadowObject = scene.Create("shadow", root);
-        shadowObject.LocalPosition = new Vector3(0f, ShadowY, 0f);
-        shadowObject.LocalScale = new Vector3(0.6f, 0.22f, 1f);
-        var shadow = shadowObject.AddComponent<SpriteRenderer>();
-        shadow.Sprite = SpriteIds.Shadow;
-        shadow.Order = ShadowOrder;
-
         var figureObject = scene.Create(figureName, root);
         figureObject.Tag = bodyTag;
         figureObject.LocalScale = new Vector3(FigureSize, FigureSize, 1f);
@@ -141,8 +162,34 @@ public static class CharacterTemplates
         var animator = figureObject.AddComponent<Animator>();
         animator.AddClip(new AnimationClip("swing", swingTime, ClipStart.BoolTrue, "hitBool"));
         figureObject.AddComponent<BoxCollider2D>().Size = BodySize / FigureSize;
-        return (shadow, figure);
+
+        var parts = new List<SpriteRenderer>(partNames.Count);
+        foreach (string name in partNames) parts.Add(Part(scene, figureObject, name, sprite));
+        return parts;
     }
+
+    // The shadow is a sprite of its own under the figure, placed and sized in the root's units; every other part
+    // sits at the figure's centre and is drawn by the figure's renderer.
+    private static SpriteRenderer Part(Scene scene, SceneObject figure, string name, string figureSprite)
+    {
+        var part = scene.Create(name, figure);
+        var renderer = part.AddComponent<SpriteRenderer>();
+        if (name == ShadowPart)
+        {
+            part.LocalPosition = new Vector3(0f, ShadowY / FigureSize, 0f);
+            part.LocalScale = new Vector3(0.6f / FigureSize, 0.22f / FigureSize, 1f);
+            renderer.Sprite = SpriteIds.Shadow;
+            renderer.Order = ShadowOrder;
+            return renderer;
+        }
+        renderer.Sprite = PartSprite(figureSprite, name);
+        renderer.Order = FigureOrder;
+        if (GhostOnlyParts.Contains(name)) part.SetActive(false);
+        return renderer;
+    }
+
+    /// <summary>The sprite id of a part of the figure drawn as <paramref name="figureSprite"/>.</summary>
+    public static string PartSprite(string figureSprite, string partName) => figureSprite + "/part/" + partName;
 
     private static void Zone(Scene scene, SceneObject root, string name, string tag, Vector2 position, Vector2 size)
     {
@@ -174,14 +221,14 @@ public static class CharacterTemplates
         return pointer;
     }
 
-    // The figure is one drawing posed by the renderer, so its ghost parts are the shadow (part 0, which the ghost
-    // form hides) and the figure itself (part 1, which takes the ghost drawing).
+    // Every part takes its ghost look; the shadow stays the plain shadow (the ghost form hides it).
     private static void SetGhostParts(List<SpriteRenderer> renderers, List<string> sprites,
-        (SpriteRenderer Shadow, SpriteRenderer Figure) parts, int index)
+        List<SpriteRenderer> parts, string ghostSprite)
     {
-        renderers.Add(parts.Shadow);
-        renderers.Add(parts.Figure);
-        sprites.Add(SpriteIds.Shadow);
-        sprites.Add(SpriteIds.CharacterGhost(index));
+        foreach (var part in parts)
+        {
+            renderers.Add(part);
+            sprites.Add(part.Owner.Name == ShadowPart ? SpriteIds.Shadow : PartSprite(ghostSprite, part.Owner.Name));
+        }
     }
 }

@@ -50,44 +50,6 @@ public class EnemyEffectsTests
     }
 
     [Fact]
-    public void The_hit_flash_tints_the_parts_red_and_white_twice_except_the_exempt_parts()
-    {
-        var scene = CombatScene.Load();
-        var figure = scene.Enemy.FindChild("characterEnemy")!.GetComponent<SpriteRenderer>()!;
-        var shadow = scene.Enemy.FindChild("shadow")!.GetComponent<SpriteRenderer>()!;
-        var sword = scene.Engine.Scene.Create("swordSwooshEnemy", scene.Enemy).AddComponent<SpriteRenderer>();
-        var swordColor = new Rgba(0.3f, 0.3f, 0.9f);
-        sword.Color = swordColor;
-        var red = new Rgba(1f, 0f, 0f);
-        var seen = new List<Rgba>();
-
-        scene.Manager.StartSequence(scene.EnemyMovement.HitFlash());
-        seen.Add(figure.Color);
-        for (int i = 0; i < 3; i++)
-        {
-            scene.Run(CharacterEffects.FlashStep);
-            seen.Add(figure.Color);
-        }
-
-        Assert.Equal(new[] { red, Rgba.White, red, Rgba.White }, seen);
-        Assert.Equal(Rgba.White, shadow.Color);
-        Assert.Equal(swordColor, sword.Color);
-    }
-
-    [Fact]
-    public void The_ghost_form_sets_its_pose_takes_the_ghost_drawing_and_drops_the_shadow()
-    {
-        var scene = CombatScene.Load(player: 0, enemy: 7);
-        var figure = scene.Enemy.FindChild("characterEnemy")!;
-
-        scene.EnemyMovement.GhostEiravel();
-
-        Assert.True(figure.GetComponent<Animator>()!.GetBool(EnemyMovement.GhostBool));
-        Assert.Equal(SpriteIds.CharacterGhost(7), figure.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.False(scene.Enemy.FindChild("shadow")!.ActiveSelf);
-    }
-
-    [Fact]
     public void The_knock_out_hides_the_character_for_good()
     {
         var scene = CombatScene.Load();

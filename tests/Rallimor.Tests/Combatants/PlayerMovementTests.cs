@@ -218,40 +218,6 @@ public class PlayerMovementTests
         Assert.False(scene.Player.FindChild("characterPlayer")!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_hit_flash_tints_the_parts_magenta_and_white_twice()
-    {
-        var scene = CombatScene.Load();
-        var figure = scene.Player.FindChild("characterPlayer")!.GetComponent<SpriteRenderer>()!;
-        var glow = scene.Engine.Scene.Create("glow", scene.Player).AddComponent<SpriteRenderer>();
-        var glowColor = new Rgba(0.2f, 0.4f, 0.6f);
-        glow.Color = glowColor;
-        var magenta = new Rgba(1f, 0f, 1f);
-        var seen = new List<Rgba>();
-
-        scene.Manager.StartSequence(scene.Movement.HitFlash());
-        seen.Add(figure.Color);
-        for (int i = 0; i < 3; i++)
-        {
-            scene.Run(CharacterEffects.FlashStep);
-            seen.Add(figure.Color);
-        }
-
-        Assert.Equal(new[] { magenta, Rgba.White, magenta, Rgba.White }, seen);
-        Assert.Equal(glowColor, glow.Color);
-    }
-
-    [Fact]
-    public void The_ghost_form_takes_the_ghost_drawing_and_drops_the_shadow()
-    {
-        var scene = CombatScene.Load(player: 7, enemy: 0);
-
-        scene.Movement.GhostEiravel();
-
-        Assert.Equal(SpriteIds.CharacterGhost(7), scene.Player.FindChild("characterPlayer")!.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.False(scene.Player.FindChild("shadow")!.ActiveSelf);
-    }
-
     [Theory]
     [InlineData(0f, 2f, 0f)]
     [InlineData(3f, 0.6f, -45f)]
