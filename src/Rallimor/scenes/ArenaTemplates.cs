@@ -25,6 +25,8 @@ public static class ArenaTemplates
     private static readonly Vector2 BackdropSize = new(4.4f, 7.2f);
     private static readonly Vector3 CastlePosition = new(0f, 2.75f, 0f);
     private static readonly Vector2 CastleSize = new(4.4f, 1.6f);
+    /// <summary>Soldiers stand just outside the sidelines (x 1.35), so only a player near the line is in reach.</summary>
+    private const float SoldierX = 1.75f;
 
     private static readonly string Arrow = SpriteIds.Prop("ObstacleProjectile");
     private static readonly string Spear = SpriteIds.Prop("ObstacleProjectile") + "/spear";
@@ -59,46 +61,46 @@ public static class ArenaTemplates
         return arena;
     }
 
-    // Projectiles wait outside the view and fly across it; pointed ones fly down their own axis, turned towards the
-    // player's half.
+    // Projectiles wait outside the view and fly across it in lanes along a sideline or the baseline, which a player
+    // away from the lines is clear of; pointed ones fly down their own axis. Kegs and waves sit at the lines too.
     private static void AddHazards(Scene scene, SceneObject a, Enemy arena, HazardEffectTemplates fx)
     {
         switch (arena)
         {
             case Enemy.tamsel:
-                HazardBuilder.Projectile(scene, a, One, Arrow, new(-2.9f, -1.45f, 0f), 90f, 0.5f, 3.2f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Projectile(scene, a, One, Arrow, new(-2.9f, -2.1f, 0f), 90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
                 HazardBuilder.Thrown(scene, a, Two, Apple, new(-1.6f, 0.9f, 0f), new(-1.42f, 1.05f, 0f), faceLeft: false, fx.AppleSplat);
                 break;
             case Enemy.corrawen:
-                HazardBuilder.Projectile(scene, a, One, Spear, new(1f, 3.8f, 0f), -15f, 0.7f, 3f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Soldier(scene, a, Three, new(-1.6f, -1.2f, 0f), faceLeft: false);
-                HazardBuilder.Soldier(scene, a, Four, new(1.6f, -1.2f, 0f), faceLeft: true);
+                HazardBuilder.Projectile(scene, a, One, Spear, new(1.25f, 3.8f, 0f), 0f, 0.7f, 2.6f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
+                HazardBuilder.Soldier(scene, a, Four, new(SoldierX, -1.2f, 0f), faceLeft: true);
                 break;
             case Enemy.jasker:
-                HazardBuilder.Spark(scene, a, One, new(-0.7f, -0.7f, 0f), 1.1f, fx);
-                HazardBuilder.Spark(scene, a, Two, new(0.7f, -1.8f, 0f), 1.1f, fx);
+                HazardBuilder.Spark(scene, a, One, new(1f, -1.9f, 0f), 0.7f, fx);
+                HazardBuilder.Spark(scene, a, Two, new(-1f, -1f, 0f), 0.7f, fx);
                 break;
             case Enemy.skathra:
                 HazardBuilder.Lightning(scene, a, One, fx);
-                HazardBuilder.Projectile(scene, a, Two, Snowball, new(2.9f, -1.9f, 0f), 0f, 0.45f, 2.2f, true, fx.SnowPuff, pointed: false);
+                HazardBuilder.Projectile(scene, a, Two, Snowball, new(2.9f, -2.15f, 0f), 0f, 0.45f, 2.2f, true, fx.SnowPuff, pointed: false);
                 break;
             case Enemy.brekkan:
                 HazardBuilder.Thrown(scene, a, One, Stone, new(1.6f, 0.5f, 0f), new(1.42f, 0.65f, 0f), faceLeft: true, fx.StoneChips);
-                HazardBuilder.Projectile(scene, a, Two, Arrow, new(2.9f, -1f, 0f), -90f, 0.5f, 3.4f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Soldier(scene, a, Three, new(-1.6f, -1.2f, 0f), faceLeft: false);
+                HazardBuilder.Projectile(scene, a, Two, Arrow, new(2.9f, -2.1f, 0f), -90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
                 break;
             case Enemy.ysveth:
                 HazardBuilder.Lightning(scene, a, One, fx);
-                HazardBuilder.Wave(scene, a, Three, new(-2.4f, -2.05f, 0f), new(-0.8f, -2.05f, 0f), new(0.8f, 1.4f), 8f, faceLeft: false, fx);
+                HazardBuilder.Wave(scene, a, Three, new(-2.3f, -1.7f, 0f), new(-1.3f, -1.7f, 0f), new(0.8f, 1.4f), 8f, faceLeft: false, fx);
                 break;
             case Enemy.dornal:
                 HazardBuilder.RockColumn(scene, a, One, new(-0.55f, 0.55f, 0f), fx);
-                // Lobbed from the sea: it blows up in the player's half 1.75 s after launch.
-                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-0.4f, 3.8f, 0f), 8f, 0.45f, 3.2f, false, fx.Blast, pointed: false);
-                HazardBuilder.Wave(scene, a, Three, new(2.4f, -1.95f, 0f), new(0.7f, -1.95f, 0f), new(0.9f, 1.5f), 7f, faceLeft: true, fx);
+                // Lobbed from the sea down the left sideline: it blows up near the player's baseline 1.75 s after launch.
+                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-1.25f, 3.8f, 0f), 0f, 0.45f, 3.4f, false, fx.Blast, pointed: false);
+                HazardBuilder.Wave(scene, a, Three, new(2.3f, -2.3f, 0f), new(1f, -2.3f, 0f), new(0.8f, 0.7f), 7f, faceLeft: true, fx);
                 break;
             case Enemy.eiravel:
-                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1f, 3.8f, 0f), 14f, 0.5f, 3.4f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1.25f, 3.8f, 0f), 0f, 0.5f, 2.8f, false, fx.Splinters, pointed: true);
                 HazardBuilder.Thrown(scene, a, Two, Stone, new(1.1f, 2.45f, 0f), new(1f, 2.3f, 0f), faceLeft: true, fx.StoneChips);
                 AddCastleKeep(scene, a);
                 break;

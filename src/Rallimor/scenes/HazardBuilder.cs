@@ -110,7 +110,7 @@ public static class HazardBuilder
         var obj = scene.Create(slot, arena);
         obj.LocalPosition = StrikeWaiting;
         var zone = obj.AddComponent<CircleCollider2D>();
-        zone.Radius = 0.35f;
+        zone.Radius = 0.25f;
         zone.Enabled = false;
         var bolt = Sprite(scene, obj, "bolt", SpriteIds.Prop("ObstacleLightningBolt"), new Vector3(0f, 0.9f, 0f), new Vector2(0.7f, 1.8f), StrikeOrder);
         bolt.Visible = false;
@@ -156,20 +156,20 @@ public static class HazardBuilder
         obj.LocalScale = new Vector3(size, size, 1f);
         obj.GetComponent<SpriteRenderer>()!.FlipX = faceLeft;
         var notice = obj.AddComponent<BoxCollider2D>();
-        notice.Size = new Vector2(1.05f, 1.2f) / size;
+        notice.Size = new Vector2(0.7f, 1.2f) / size;
         notice.Offset = new Vector2(toCourt * 0.05f, 0f) / size;
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("thrust", ThrustTime, ClipStart.Trigger, ObstacleSoldier.TriggerSpear)
             .At(ThrustStart, nameof(ObstacleSoldier.SpearAttackStart)).At(ThrustEnd, nameof(ObstacleSoldier.SpearAttackEnd)));
 
         var spear = scene.Create("spear", obj);
-        spear.LocalPosition = new Vector3(toCourt * 0.5f, -0.05f, 0f) / size;
+        spear.LocalPosition = new Vector3(toCourt * 0.45f, -0.05f, 0f) / size;
         spear.LocalRotation = -90f * toCourt;
         var art = spear.AddComponent<SpriteRenderer>();
         art.Sprite = SpriteIds.Prop("ObstacleSpear");
         art.Order = FigureOrder + 1;
         var spearZone = spear.AddComponent<BoxCollider2D>();
-        spearZone.Size = new Vector2(0.2f, 0.8f) / size;
+        spearZone.Size = new Vector2(0.2f, 0.7f) / size;
         spearZone.Enabled = false;
         spear.AddComponent<ObstacleSpear>();
 

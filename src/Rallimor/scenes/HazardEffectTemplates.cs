@@ -14,7 +14,7 @@ public sealed record HazardEffectTemplates(
     SceneObject LightningWarning)
 {
     public const string BlastName = "hazardBlast";
-    public const float BlastRadius = 0.55f;
+    public const float BlastRadius = 0.45f;
 
     public static HazardEffectTemplates Build(Scene scene, SceneObject templatesHolder)
     {

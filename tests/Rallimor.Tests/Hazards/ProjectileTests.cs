@@ -7,12 +7,14 @@ namespace Rallimor.Tests.Hazards;
 public class ProjectileTests
 {
     private const string One = ArenaTemplates.One, Two = ArenaTemplates.Two;
+    /// <summary>Clear of every arena's projectile lanes, of the waves and of the lightning's spots.</summary>
+    private static readonly Vector3 OutOfTheWay = new(0.6f, -1.4f, 0f);
 
     /// <summary>The arena's projectile, launched after a 2 s wait, with the player out of its way.</summary>
     private static (HazardScene S, ObstacleProjectile P) Launched(int arena, string slot, Vector3? playerAt = null)
     {
         var s = HazardScene.Arena(arena);
-        s.PlacePlayer(playerAt ?? new Vector3(1.3f, -0.3f, 0f));
+        s.PlacePlayer(playerAt ?? OutOfTheWay);
         var p = s.Get<ObstacleProjectile>(slot);
         s.RallyWithWait(2);
         s.RunUntil(() => p.fired, 5);
@@ -70,7 +72,7 @@ public class ProjectileTests
     [InlineData(7, One)]
     public void AProjectileThatLeavesTheViewGoesBackAndSwitchesItselfOff(int arena, string slot)
     {
-        var (s, p) = Launched(arena, slot, new Vector3(1.3f, -0.25f, 0f));
+        var (s, p) = Launched(arena, slot);
         var start = p.startPos;
 
         s.RunUntil(() => !p.Owner.ActiveSelf, 6);
@@ -137,7 +139,7 @@ public class ProjectileTests
     [Fact]
     public void InDornalsArenaAProjectileStillFlyingAfterOneAndThreeQuarterSecondsBlowsUpWhereItIs()
     {
-        var (s, p) = Launched(6, Two, new Vector3(-1.3f, -2f, 0f));
+        var (s, p) = Launched(6, Two);
         double launched = s.Now;
         Vector3 last = p.Owner.Position;
 
@@ -159,12 +161,12 @@ public class ProjectileTests
     {
         var s = HazardScene.Arena(6);
         var p = s.Get<ObstacleProjectile>(Two);
-        s.PlacePlayer(new Vector3(-1.3f, -2f, 0f));
+        s.PlacePlayer(OutOfTheWay);
         s.RallyWithWait(2);
         s.RunUntil(() => p.fired, 5);
         s.Run(ObstacleProjectile.DornalBlastTime - 0.1);
-        // Stand just beside the rock's path where it is about to blow up, on the side the sea wave never reaches.
-        var at = p.Owner.Position + new Vector3(-0.6f, -0.3f, 0f);
+        // Stand just beside the rock's path where it is about to blow up, on the court's side of it.
+        var at = p.Owner.Position + new Vector3(0.6f, -0.3f, 0f);
         s.PlacePlayer(new Vector3(at.X, MathF.Min(at.Y, -0.2f), 0f));
 
         s.Run(0.5);

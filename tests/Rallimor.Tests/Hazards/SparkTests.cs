@@ -65,8 +65,8 @@ public class SparkTests
         var keg = spark.explosionPos!.Position;
         double lit = f.Light(slot);
         f.S.Run(HazardBuilder.FuseTime - 0.5);
-        // Beside the keg, feet off the fuse.
-        f.S.PlacePlayer(new Vector3(keg.X + (slot == One ? 0.3f : -0.3f), MathF.Min(keg.Y + 0.2f, -0.2f), 0f));
+        // Just above the keg, feet off the fuse.
+        f.S.PlacePlayer(new Vector3(keg.X + (slot == One ? 0.3f : -0.3f), MathF.Min(keg.Y + 0.5f, -0.2f), 0f));
 
         double blown = f.S.RunUntil(() => !spark.Owner.ActiveSelf, 2);
         f.S.Run(0.25);
@@ -114,8 +114,8 @@ public class SparkTests
     {
         var f = new Fuses(player: 5);
         var clone = f.S.ClonePlayer();
-        var spark = f.Spark(One);
-        // The clone stands a unit to the left of the player at half its height.
+        // The fuse on the left, where the clone can reach; it stands a unit to the left of the player at half its height.
+        var spark = f.Spark(Two);
         var cloneAt = spark.Owner.Position + FeetBelow;
         f.S.PlacePlayer(new Vector3(cloneAt.X + 1f, cloneAt.Y * 2f, 0f));
 
