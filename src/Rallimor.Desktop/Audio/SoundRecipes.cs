@@ -35,8 +35,8 @@ public static class SoundRecipes
                 s.Tone(0.02f, 0.85f, 2093, 2093, 0.2f, 0.05f, 0.3f, Wave.Sine, 11f, 0.02f);
                 s.Noise(0, 0.1f, 3000, 8000, 0.5f, 0.001f, 0.04f);
             });
-            case "winPoint": return Build(0.55f, s => Arpeggio(s, Wave.Triangle, 0.09f, 0.25f, C5, E5, G5, C6));
-            case "losePoint": return Build(0.45f, s => Arpeggio(s, Wave.Triangle, 0.18f, 0.2f, G4, E4));
+            case "winPoint": return Build(0.55f, s => Arpeggio(s, 0.09f, 0.25f, C5, E5, G5, C6));
+            case "losePoint": return Build(0.45f, s => Arpeggio(s, 0.18f, 0.2f, G4, E4));
             case "winGame": return Build(1.3f, s => Fanfare(s, 0.13f, 0.55f, G4, C5, E5, G5));
             case "loseGame": return Build(1.6f, s => Fanfare(s, 0.3f, 0.6f, C4, B3, Bb3));
             case "fanfareStart": return Build(1.0f, s => Fanfare(s, 0.1f, 0.45f, C5, C5, C5, G5));
@@ -130,7 +130,7 @@ public static class SoundRecipes
         return synth.Normalized(peak);
     }
 
-    private static void Arpeggio(SoundSynth s, Wave wave, float step, float decay, params float[] notes)
+    private static void Arpeggio(SoundSynth s, float step, float decay, params float[] notes)
     {
         for (int k = 0; k < notes.Length; k++)
         {

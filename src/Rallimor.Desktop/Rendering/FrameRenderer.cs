@@ -42,7 +42,6 @@ public sealed class FrameRenderer : IDisposable
         _advert = new AdvertCard(_library, text);
     }
 
-    public SpriteLibrary Library => _library;
     /// <summary>Where the interface font came from.</summary>
     public string FontSource => _fonts.Source;
 

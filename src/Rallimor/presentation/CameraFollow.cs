@@ -9,7 +9,8 @@ namespace Rallimor;
 public sealed class CameraFollow : Behaviour
 {
     public const float FollowSpeed = 4f;
-    /// <summary>Screens narrower than this share of 9:16 get a wider view.</summary>
+    /// <summary>Screens whose width over height, divided by 16:9, falls below this (narrower than about 9:17) get
+    /// a wider view.</summary>
     public const float TallScreenRatio = 0.3f;
     public const float TallScreenSize = 3.15f;
     private const float SixteenByNine = 1.7777778f;

@@ -6,8 +6,6 @@ namespace Rallimor.Tests.BallFlight;
 
 public class BallFlightTests
 {
-    private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
-
     [Fact]
     public void The_first_frame_takes_the_side_colours_and_the_serve_spots()
     {

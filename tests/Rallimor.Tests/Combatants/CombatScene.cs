@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Combatants;
 
@@ -23,12 +24,7 @@ internal sealed class CombatScene
         prefs.SetInt(PrefKeys.playerChosen, player);
         prefs.SetInt(PrefKeys.enemyChosen, enemy);
         prefs.SetString(PrefKeys.tutorial, PrefKeys.True);
-        foreach (var (key, value) in stored)
-        {
-            if (value is int number) prefs.SetInt(key, number);
-            else prefs.SetString(key, (string)value);
-        }
-        var host = new HeadlessHost(seed, prefs);
+        var host = new HeadlessHost(seed, MatchScene.Store(prefs, stored));
         host.Engine.IsEditor = !touchPath;
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step(Frame);

@@ -1,4 +1,3 @@
-using Rallimor.Platform;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rallimor.Platform;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

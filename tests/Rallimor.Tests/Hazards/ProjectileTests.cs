@@ -1,6 +1,4 @@
 using System.Numerics;
-using Rallimor.Tests.Match;
-using Rallimor.Platform;
 
 namespace Rallimor.Tests.Hazards;
 

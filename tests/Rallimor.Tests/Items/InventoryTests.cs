@@ -1,4 +1,3 @@
-using Rallimor.Platform;
 using Rallimor.Tests.Ui;
 
 namespace Rallimor.Tests.Items;

@@ -10,18 +10,23 @@ internal static class MatchScene
 {
     public const float Frame = 1f / 64f;
 
-    /// <summary>A fresh store with the given keys (int or string values), the scene loaded and its first frame run.</summary>
-    public static HeadlessHost Load(params (string Key, object Value)[] stored) => Load(1, stored);
-
-    public static HeadlessHost Load(int seed, params (string Key, object Value)[] stored)
+    /// <summary>Writes the given keys (int or string values) into the store, in order; returns the store.</summary>
+    public static MemoryPreferences Store(MemoryPreferences prefs, params (string Key, object Value)[] stored)
     {
-        var prefs = new MemoryPreferences();
         foreach (var (key, value) in stored)
         {
             if (value is int number) prefs.SetInt(key, number);
             else prefs.SetString(key, (string)value);
         }
-        var host = new HeadlessHost(seed, prefs);
+        return prefs;
+    }
+
+    /// <summary>A fresh store with the given keys (int or string values), the scene loaded and its first frame run.</summary>
+    public static HeadlessHost Load(params (string Key, object Value)[] stored) => Load(1, stored);
+
+    public static HeadlessHost Load(int seed, params (string Key, object Value)[] stored)
+    {
+        var host = new HeadlessHost(seed, Store(new MemoryPreferences(), stored));
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step(Frame);
         return host;

@@ -118,16 +118,7 @@ public class ObstacleHitTests
     public void AKnockOutDuringAnAttackCancelsTheStrokeAndRestoresNormalTime(bool playerAttacks, bool playerKnockedOut)
     {
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy);
-        if (playerAttacks)
-        {
-            s.ArmPlayer();
-            s.Gm.PlayerHitsBall(false);
-        }
-        else
-        {
-            s.ArmEnemy();
-            s.Gm.EnemyHitsBall(false);
-        }
+        s.SpecialStroke(playerAttacks);
         s.Host.Step(MatchScene.Frame);
         Assert.Equal(0.3f, s.TimeScale);
 

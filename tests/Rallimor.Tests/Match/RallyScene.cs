@@ -1,5 +1,3 @@
-using Rallimor.Platform;
-
 namespace Rallimor.Tests.Match;
 
 /// <summary>
@@ -55,6 +53,21 @@ internal sealed class RallyScene
     {
         EnemyStats.enemyMagic = MeterRules.MaxMagic;
         EnemyStats.enemyUseMagic = true;
+    }
+
+    /// <summary>Arms a side's special attack and has that side strike the ball.</summary>
+    public void SpecialStroke(bool playerSide)
+    {
+        if (playerSide)
+        {
+            ArmPlayer();
+            Gm.PlayerHitsBall(false);
+        }
+        else
+        {
+            ArmEnemy();
+            Gm.EnemyHitsBall(false);
+        }
     }
 
     /// <summary>Brings a side's clone into play as the clone attack does.</summary>

@@ -88,16 +88,7 @@ public class SpecialAttackTests
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy,
             player: playerAttacks ? character : other, enemy: playerAttacks ? other : character);
         float tableSpeed = playerAttacks ? s.PlayerStats.playerBallSpeed : s.EnemyStats.enemyBallSpeed;
-        if (playerAttacks)
-        {
-            s.ArmPlayer();
-            s.Gm.PlayerHitsBall(false);
-        }
-        else
-        {
-            s.ArmEnemy();
-            s.Gm.EnemyHitsBall(false);
-        }
+        s.SpecialStroke(playerAttacks);
 
         s.RunUntil(() => s.Gm.gameObstacles!.target is not null);
 
@@ -133,16 +124,7 @@ public class SpecialAttackTests
     {
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy);
         s.Stats.scoreEnemy = enemyScore;
-        if (playerAttacks)
-        {
-            s.ArmPlayer();
-            s.Gm.PlayerHitsBall(false);
-        }
-        else
-        {
-            s.ArmEnemy();
-            s.Gm.EnemyHitsBall(false);
-        }
+        s.SpecialStroke(playerAttacks);
         s.Host.Step(MatchScene.Frame);
 
         s.Gm.EnemyWinsPoint();

@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Ui;
 
@@ -30,12 +31,7 @@ internal sealed class UiScene
         prefs.SetInt(PrefKeys.playerChosen, player);
         prefs.SetInt(PrefKeys.enemyChosen, enemy);
         if (tutorialSeen) prefs.SetString(PrefKeys.tutorial, PrefKeys.True);
-        foreach (var (key, value) in stored)
-        {
-            if (value is int number) prefs.SetInt(key, number);
-            else prefs.SetString(key, (string)value);
-        }
-        var host = new HeadlessHost(seed, prefs);
+        var host = new HeadlessHost(seed, MatchScene.Store(prefs, stored));
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step(Frame);
         return new UiScene(host);

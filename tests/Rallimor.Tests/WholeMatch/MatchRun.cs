@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.WholeMatch;
 
@@ -42,13 +43,7 @@ internal sealed class MatchRun
     /// <summary>A store holding the given keys, and the match scene loaded from it.</summary>
     public static MatchRun Start(int seed, params (string Key, object Value)[] stored)
     {
-        var prefs = new MemoryPreferences();
-        foreach (var (key, value) in stored)
-        {
-            if (value is int number) prefs.SetInt(key, number);
-            else prefs.SetString(key, (string)value);
-        }
-        var run = new MatchRun(new HeadlessHost(seed, prefs));
+        var run = new MatchRun(new HeadlessHost(seed, MatchScene.Store(new MemoryPreferences(), stored)));
         run.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
         run.Frame1();
         run.Match = run.Host.Get<GameManager>();

@@ -1,4 +1,3 @@
-using Rallimor.Platform;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;

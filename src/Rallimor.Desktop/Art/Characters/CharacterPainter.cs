@@ -8,9 +8,9 @@ namespace Rallimor.Desktop.Art;
 /// <summary>
 /// Draws a character figure from its baked parts, posed from the object's animator: ready (idle bob), run
 /// (legs and arms swing), swing with a swoosh ("hitBool"), backhand mirrored ("backHandBool"), lean by the
-/// draw's rotation. Without an object (previews) the pose comes from the id's last segment: "/run", "/swing",
-/// "/backhand" or "/still". A figure object's part children (<see cref="FigurePartSlots"/>) say per part
-/// whether it shows, its tint (with the draw's opacity) and whether it wears its ghost look (paler, floating);
+/// draw's rotation; without an animator (interface figures) the figure stands ready. A figure object's part
+/// children (<see cref="FigurePartSlots"/>) say per part whether it shows, its tint (with the draw's opacity) and
+/// whether it wears its ghost look (paler, floating);
 /// the ghost's aura, wisp and glow show only while their parts do. Without part children every part shows in
 /// this painter's outfit, and the ghost outfit brings its aura. The swoosh only takes the draw's alpha.
 /// </summary>
@@ -122,7 +122,7 @@ public sealed class CharacterPainter : ISpritePainter
     private (FigureAction Action, bool Backhand, float Swing) ReadAction(in SpriteDraw draw)
     {
         var anim = draw.Source?.GetComponent<Animator>();
-        if (anim == null || draw.Source == null) return FromId(draw);
+        if (anim == null || draw.Source == null) return (FigureAction.Ready, false, 0);
         bool backhand = anim.GetBool("backHandBool");
         if (anim.GetBool("hitBool"))
         {
@@ -134,17 +134,6 @@ public sealed class CharacterPainter : ISpritePainter
         if (_swings.TryGetValue(draw.Source, out var idle)) idle.Observe(false, draw.Time);
         if (anim.GetBool("runBool")) return (FigureAction.Run, backhand, 0);
         return (anim.GetBool("readyBool") ? FigureAction.Ready : FigureAction.Still, backhand, 0);
-    }
-
-    private static (FigureAction, bool, float) FromId(in SpriteDraw draw)
-    {
-        var id = draw.Id.AsSpan();
-        float swing = (float)(draw.Time / SwingSeconds);
-        if (id.EndsWith("/run")) return (FigureAction.Run, false, 0);
-        if (id.EndsWith("/swing")) return (FigureAction.Swing, false, swing);
-        if (id.EndsWith("/backhand")) return (FigureAction.Swing, true, swing);
-        if (id.EndsWith("/still")) return (FigureAction.Still, false, 0);
-        return (FigureAction.Ready, false, 0);
     }
 
     private void DrawPart(in SpriteDraw draw, in FigurePlacement place, FigurePart part, string id, Vector2 offset, float turn, Rgba tint, bool flat)

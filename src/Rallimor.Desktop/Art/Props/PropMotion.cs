@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Platform;
 

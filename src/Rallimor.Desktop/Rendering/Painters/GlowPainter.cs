@@ -1,4 +1,3 @@
-using Raylib_cs;
 using static Rallimor.Desktop.Rendering.PaintKit;
 
 namespace Rallimor.Desktop.Rendering.Painters;

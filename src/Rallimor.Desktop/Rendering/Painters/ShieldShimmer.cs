@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering.Painters;
 
