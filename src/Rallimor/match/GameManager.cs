@@ -322,14 +322,14 @@ public sealed class GameManager : Behaviour, IPauseTarget
     // ---- Collaborators, one per responsibility ----
 
     private RallySequencer? _rally;
-    private SpecialAttackRouter? _attacks;
+    private MagicAttackRouter? _attacks;
     private ObstacleHitRouter? _hits;
     private CloneKeeper? _clones;
     private MatchEnding? _ending;
     private PauseAndLeave? _leaving;
 
     internal RallySequencer Rally => _rally ??= new RallySequencer(this);
-    internal SpecialAttackRouter Attacks => _attacks ??= new SpecialAttackRouter(this);
+    internal MagicAttackRouter Attacks => _attacks ??= new MagicAttackRouter(this);
     internal ObstacleHitRouter Hits => _hits ??= new ObstacleHitRouter(this);
     internal CloneKeeper Clones => _clones ??= new CloneKeeper(this);
     internal MatchEnding Ending => _ending ??= new MatchEnding(this);

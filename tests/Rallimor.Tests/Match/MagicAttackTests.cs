@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Rallimor.Tests.Match;
 
-public class SpecialAttackTests
+public class MagicAttackTests
 {
     private const double Freeze = 0.25;
     /// <summary>One frame of game time at the freeze's time scale.</summary>

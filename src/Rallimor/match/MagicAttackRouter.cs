@@ -8,7 +8,7 @@ namespace Rallimor;
 /// attacker for 0.25 s of game time at time scale 0.3, then makes the attack stroke and has the spawner create
 /// the character's attack. Also the ghost rising of eiravel.
 /// </summary>
-internal sealed class SpecialAttackRouter
+internal sealed class MagicAttackRouter
 {
     public const float FreezeTime = 0.25f;
     public const float FreezeTimeScale = 0.3f;
@@ -19,7 +19,7 @@ internal sealed class SpecialAttackRouter
 
     private readonly GameManager _gm;
 
-    public SpecialAttackRouter(GameManager gm) => _gm = gm;
+    public MagicAttackRouter(GameManager gm) => _gm = gm;
 
     public void PlayerAddMagic()
     {
