@@ -2,11 +2,11 @@ namespace Rallimor.Platform;
 
 /// <summary>
 /// Preferences kept in a JSON file. Writes go to memory at once; <see cref="Save"/> writes a temporary file
-/// beside the real one, flushes it to the disk and swaps it in, keeping the previous file as the backup, so that
-/// the file always holds either the old or the new contents. Loading tries the file, then the backup, then
-/// starts empty; a damaged file is moved aside with a warning, never overwritten, and every complete value read
-/// before its damage is kept (over the backup's, which is older). Nothing throws: input and output errors become
-/// warnings and the values stay in memory.
+/// beside the real one, flushes it to the disk and renames it over the real one, after the previous file has become
+/// the backup, so that the file always holds either the old or the new contents and a backup is on disk throughout.
+/// Loading tries the file, then the backup, then starts empty; a damaged file is moved aside with a warning, never
+/// overwritten, and every member that can still be read is kept (over the backup's, which is older). Nothing
+/// throws: input and output errors become warnings and the values stay in memory.
 /// </summary>
 public sealed class JsonPreferences : PreferenceStore
 {
@@ -14,7 +14,7 @@ public sealed class JsonPreferences : PreferenceStore
 
     private readonly ILog _log;
     private Dictionary<string, PreferencesJson.Foreign> _ignored = new(StringComparer.Ordinal);
-    // Set when a bad file could not be moved aside: saving would write over it.
+    // Set when a bad file could not be moved aside (saving would write over it) or a folder stands at the path.
     private bool _saveRefused;
 
     /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.</summary>
@@ -28,10 +28,14 @@ public sealed class JsonPreferences : PreferenceStore
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     public string TempPath => FilePath + ".tmp";
+    private string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>Runs between writing the temporary file and swapping it in. A fault hook: an
     /// <see cref="IOException"/> thrown here stands for the program dying at the worst moment of a save.</summary>
     public Action? BeforeReplace { get; init; }
+
+    /// <summary>Makes the renames of a save reach the disk: <see cref="FolderFlush.Flush"/> unless replaced.</summary>
+    public Action<string> FlushFolder { get; init; } = FolderFlush.Flush;
 
     /// <summary>$XDG_DATA_HOME/rallimor/preferences.json (else ~/.local/share/rallimor/...), or
     /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
@@ -56,22 +60,31 @@ public sealed class JsonPreferences : PreferenceStore
         if (_saveRefused) return;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
-            var bytes = PreferencesJson.Serialize(Values, _ignored);
-            using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                temp.Write(bytes);
-                temp.Flush(flushToDisk: true);
-            }
+            var folder = System.IO.Path.GetDirectoryName(FilePath)!;
+            Directory.CreateDirectory(folder);
+            WriteToDisk(TempPath, PreferencesJson.Serialize(Values, _ignored));
             BeforeReplace?.Invoke();
-            if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, FilePath);
+            // The new backup is a copy renamed over the old one: the backup is never missing.
+            if (File.Exists(FilePath))
+            {
+                WriteToDisk(BackupTempPath, File.ReadAllBytes(FilePath));
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
+            }
+            File.Move(TempPath, FilePath, overwrite: true);
+            FlushFolder(folder);
             IsDirty = false;
         }
         catch (Exception e) when (IsFileError(e))
         {
             _log.Warning($"Preferences were not saved to {FilePath} ({e.Message}); the values are kept in memory.");
         }
+    }
+
+    private static void WriteToDisk(string file, byte[] bytes)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     protected override void Forget(string? key)
@@ -81,10 +94,15 @@ public sealed class JsonPreferences : PreferenceStore
         else _ignored.Remove(key);
     }
 
-    // The file, else (or where it is damaged) the backup too: every complete member read counts, the file's over
-    // the backup's, since the file is the newer of the two.
+    // The file, else (or where it is damaged) the backup too: every member read counts, the file's over the
+    // backup's, since the file is the newer of the two.
     private void Load()
     {
+        if (Directory.Exists(FilePath))
+        {
+            _saveRefused = true;
+            _log.Warning($"Preferences path {FilePath} is a folder, so progress cannot be saved there; it is kept in memory until the game closes.");
+        }
         var main = Read(FilePath, backupFollows: File.Exists(BackupPath));
         var contents = main;
         if (main is not { Damaged: false })
@@ -101,7 +119,7 @@ public sealed class JsonPreferences : PreferenceStore
         _ignored = loaded.Ignored;
         if (_ignored.Count > 0)
         {
-            var list = string.Join(", ", _ignored.Select(p => $"\"{p.Key}\" ({p.Value.Kind})"));
+            var list = string.Join(", ", _ignored.Select(p => $"{WarningQuote.Of(p.Key)} ({p.Value.Kind})"));
             _log.Warning($"Preferences file {FilePath}: ignored {list}; only integers and strings are read. They stay in the file.");
         }
     }
@@ -125,14 +143,19 @@ public sealed class JsonPreferences : PreferenceStore
             return null;
         }
         var contents = PreferencesJson.Parse(bytes, out var problem);
+        if (contents.Clamped.Count > 0)
+        {
+            var list = string.Join(", ", contents.Clamped.Select(p => $"{WarningQuote.Of(p.Key)} holds {WarningQuote.Bare(p.Value)}, read as {contents.Values[p.Key]}"));
+            _log.Warning($"Preferences file {file}: {list}; a stored whole number stops at {int.MinValue} and {int.MaxValue}.");
+        }
         if (problem is null) return new FileRead(contents, Damaged: false);
         string outcome = contents.Count switch
         {
             0 => $"Starting from {others}.",
-            1 => $"Kept the one value read before the damage; the others come from {others}.",
-            var n => $"Kept the {n} values read before the damage; the others come from {others}.",
+            1 => $"Kept the one value that could be read; anything else comes from {others}.",
+            var n => $"Kept the {n} values that could be read; anything else comes from {others}.",
         };
-        SetAside(file, $"is unusable: {problem}", outcome);
+        SetAside(file, $"is {(contents.Count > 0 ? "damaged" : "unusable")}: {problem}", outcome);
         return contents.Count > 0 ? new FileRead(contents, Damaged: true) : null;
     }
 

@@ -7,7 +7,8 @@ namespace Rallimor.Platform;
 /// <summary>
 /// The file format of the preferences: one JSON object whose members are integers (32-bit) or strings.
 /// Members of any other kind are kept aside as their raw JSON text, so that a save writes them back unchanged.
-/// A damaged file is read member by member up to the damage, so that nothing readable is lost.
+/// A damaged file is read member by member: a damaged member is skipped and every readable one before and after
+/// it is kept.
 /// </summary>
 public static class PreferencesJson
 {
@@ -16,10 +17,11 @@ public static class PreferencesJson
     /// <summary>A member of another kind than integer or string: its raw JSON text and a description of its kind.</summary>
     public readonly record struct Foreign(string RawJson, string Kind);
 
-    /// <summary>What a file held: usable values, and the members of another kind by key.</summary>
-    public sealed record Contents(Dictionary<string, object> Values, Dictionary<string, Foreign> Ignored)
+    /// <summary>What a file held: usable values, the members of another kind by key, and the whole numbers beyond
+    /// the 32-bit range (read as the nearest 32-bit integer) by key, as they were written.</summary>
+    public sealed record Contents(Dictionary<string, object> Values, Dictionary<string, Foreign> Ignored, Dictionary<string, string> Clamped)
     {
-        public Contents() : this(new(StringComparer.Ordinal), new(StringComparer.Ordinal)) { }
+        public Contents() : this(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)) { }
 
         public int Count => Values.Count + Ignored.Count;
 
@@ -32,12 +34,14 @@ public static class PreferencesJson
 
         internal void Set(string key, object value)
         {
+            Clamped.Remove(key);
             Ignored.Remove(key);
             Values[key] = value;
         }
 
         internal void Set(string key, Foreign value)
         {
+            Clamped.Remove(key);
             Values.Remove(key);
             Ignored[key] = value;
         }
@@ -45,16 +49,14 @@ public static class PreferencesJson
 
     /// <summary>Reads a file's bytes. <paramref name="problem"/> is null when they are one whole JSON object;
     /// otherwise it says what is wrong (garbage, empty, truncated, another shape, bytes that are not UTF-8) and the
-    /// contents hold the complete members read before the damage.</summary>
+    /// contents hold every member that could still be read.</summary>
     public static Contents Parse(byte[] bytes, out string? problem)
     {
         var contents = new Contents();
         // Hand-edited files may start with a byte order mark.
         ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-        int valid = ValidUtf8Length(json);
-        string? damage = ReadMembers(json[..valid], contents);
-        problem = valid < json.Length ? $"it is not UTF-8 text from byte {valid} on" : damage;
+        int offset = json.StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        problem = ReadObject(json[offset..], offset, contents);
         return contents;
     }
 
@@ -80,59 +82,159 @@ public static class PreferencesJson
         return stream.ToArray();
     }
 
-    // The members of the object, up to the first damage; the damage described, or null. A value is taken only once
-    // the reader has seen its end (a number that runs into the end of the file may have lost digits: the reader
-    // refuses it).
-    private static string? ReadMembers(ReadOnlySpan<byte> json, Contents contents)
+    // The members of the object; the damage described, or null. The object is cut into members at the commas
+    // outside strings and brackets, and each member is read on its own, so a damaged member costs only itself.
+    private static string? ReadObject(ReadOnlySpan<byte> json, int offset, Contents contents)
     {
-        if (json.Trim(" \t\r\n"u8).IsEmpty) return "it is empty";
+        int open = json.IndexOfAnyExcept(" \t\r\n"u8);
+        if (open < 0) return "it is empty";
+        if (json[open] != (byte)'{') return DescribeShape(json);
+        var damage = new List<string>();
+        int position = open + 1;
+        while (true)
+        {
+            var member = MemberScan.From(json, position);
+            var text = json[position..member.End];
+            bool blank = text.IndexOfAnyExcept(" \t\r\n"u8) < 0;
+            if (member.Kind == MemberEnd.FileEnd)
+            {
+                damage.Add($"it is not valid JSON: the file ends inside the object at byte {offset + json.Length}");
+                // A bracket left open swallowed the rest: the lines after the member's first one may hold members.
+                if (blank || member.NextLine < 0) break;
+                position = member.NextLine;
+                continue;
+            }
+            int at = offset + position + Math.Max(0, text.IndexOfAnyExcept(" \t\r\n"u8));
+            if (member.Kind == MemberEnd.LineEnd)
+                damage.Add($"it is not valid JSON: the member at byte {at} has a text cut at the end of its line");
+            else if (blank)
+            {
+                if (member.Kind == MemberEnd.Comma || contents.Count > 0 || damage.Count > 0)
+                    damage.Add($"it is not valid JSON: a member is missing at byte {at}");
+            }
+            else if (ReadMember(text, contents) is { } fault) damage.Add($"the member at byte {at} {fault}");
+            position = member.End + 1;
+            if (member.Kind == MemberEnd.ObjectEnd) break;
+        }
+        int after = position < json.Length ? json[position..].IndexOfAnyExcept(" \t\r\n"u8) : -1;
+        if (after >= 0) damage.Add($"it is not valid JSON: there is more after the object at byte {offset + position + after}");
+        return damage.Count switch
+        {
+            0 => null,
+            1 => damage[0],
+            var n => $"{damage[0]}, and {n - 1} more damaged {(n == 2 ? "place" : "places")}",
+        };
+    }
+
+    private enum MemberEnd { Comma, ObjectEnd, LineEnd, FileEnd }
+
+    // Where a member ends: at a comma or the object's closing brace outside strings and brackets, at the end of a
+    // line inside a string (no JSON text spans lines, so the string was cut), or at the end of the file. Nesting is
+    // counted, not followed, so any depth is scanned.
+    private readonly record struct MemberScan(int End, MemberEnd Kind, int NextLine)
+    {
+        public static MemberScan From(ReadOnlySpan<byte> json, int start)
+        {
+            int depth = 0, nextLine = -1;
+            bool inString = false, escaped = false, begun = false;
+            for (int i = start; i < json.Length; i++)
+            {
+                byte b = json[i];
+                if (b == (byte)'\n' && begun && nextLine < 0) nextLine = i + 1;
+                if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) begun = true;
+                if (inString)
+                {
+                    if (escaped) escaped = false;
+                    else if (b == (byte)'\\') escaped = true;
+                    else if (b == (byte)'"') inString = false;
+                    else if (b == (byte)'\n') return new MemberScan(i, MemberEnd.LineEnd, i + 1);
+                    continue;
+                }
+                switch (b)
+                {
+                    case (byte)'"': inString = true; break;
+                    case (byte)'{' or (byte)'[': depth++; break;
+                    case (byte)'}' when depth == 0: return new MemberScan(i, MemberEnd.ObjectEnd, nextLine);
+                    case (byte)'}' or (byte)']' when depth > 0: depth--; break;
+                    case (byte)',' when depth == 0: return new MemberScan(i, MemberEnd.Comma, nextLine);
+                }
+            }
+            return new MemberScan(json.Length, MemberEnd.FileEnd, nextLine);
+        }
+    }
+
+    // One member, "key": value, read strictly; what is wrong with it ("is not ..."), or null once it is taken.
+    private static string? ReadMember(ReadOnlySpan<byte> member, Contents contents)
+    {
+        if (!Utf8.IsValid(member)) return "is not UTF-8 text";
+        var json = new byte[member.Length + 2];
+        json[0] = (byte)'{';
+        member.CopyTo(json.AsSpan(1));
+        json[^1] = (byte)'}';
         var reader = new Utf8JsonReader(json);
         try
         {
             reader.Read();
-            if (reader.TokenType != JsonTokenType.StartObject)
-                return $"it holds {(reader.TokenType == JsonTokenType.Number ? "a number" : Describe(reader.TokenType))}, not a JSON object";
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                string name = reader.GetString()!;
-                reader.Read();
-                long start = reader.TokenStartIndex;
-                switch (reader.TokenType)
-                {
-                    case JsonTokenType.String:
-                        contents.Set(name, reader.GetString()!);
-                        break;
-                    case JsonTokenType.Number when reader.TryGetInt32(out int i):
-                        contents.Set(name, i);
-                        break;
-                    default:
-                        var kind = reader.TokenType;
-                        reader.Skip();
-                        contents.Set(name, new Foreign(Encoding.UTF8.GetString(json[(int)start..(int)reader.BytesConsumed]), Describe(kind)));
-                        break;
-                }
-            }
-            // Anything after the object is damage too; the reader reports it.
+            if (!reader.Read() || reader.TokenType != JsonTokenType.PropertyName) return "is not valid JSON: it has no key";
+            string name = reader.GetString()!;
             reader.Read();
+            long start = reader.TokenStartIndex;
+            string? text = null;
+            int? number = null;
+            bool clamped = false;
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.String:
+                    text = reader.GetString()!;
+                    break;
+                case JsonTokenType.Number when reader.TryGetInt32(out int i):
+                    number = i;
+                    break;
+                case JsonTokenType.Number:
+                    number = Clamp(reader.ValueSpan);
+                    clamped = number is not null;
+                    break;
+            }
+            var kind = reader.TokenType;
+            reader.Skip();
+            var raw = json.AsSpan((int)start, (int)(reader.BytesConsumed - start));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.EndObject) return "is not valid JSON: it holds more than one value";
+            if (text is not null) contents.Set(name, text);
+            else if (number is not { } value) contents.Set(name, new Foreign(Encoding.UTF8.GetString(raw), Describe(kind)));
+            else
+            {
+                contents.Set(name, value);
+                if (clamped) contents.Clamped[name] = Encoding.UTF8.GetString(raw);
+            }
             return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            return $"it is not valid JSON ({e.Message})";
-        }
-        catch (InvalidOperationException e)
-        {
-            // A string escape that is no text (a lone surrogate).
-            return $"it is not valid JSON ({e.Message})";
+            // InvalidOperationException: a string escape that is no text (a lone surrogate).
+            return "is not valid JSON";
         }
     }
 
-    // Bytes before the first sequence that is not UTF-8.
-    private static int ValidUtf8Length(ReadOnlySpan<byte> json)
+    // A whole number written beyond the 32-bit range: the nearest 32-bit integer. Null for a fraction or exponent.
+    private static int? Clamp(ReadOnlySpan<byte> number)
     {
-        if (Utf8.IsValid(json)) return json.Length;
-        Utf8.ToUtf16(json, new char[json.Length], out int read, out _, replaceInvalidSequences: false);
-        return read;
+        if (number.IndexOfAny(".eE"u8) >= 0) return null;
+        return number[0] == (byte)'-' ? int.MinValue : int.MaxValue;
+    }
+
+    // What a file that is not an object holds.
+    private static string DescribeShape(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        try
+        {
+            reader.Read();
+            return $"it holds {(reader.TokenType == JsonTokenType.Number ? "a number" : Describe(reader.TokenType))}, not a JSON object";
+        }
+        catch (JsonException)
+        {
+            return "it is not valid JSON at byte 0";
+        }
     }
 
     private static string Describe(JsonTokenType token) => token switch

@@ -26,7 +26,7 @@ public sealed class CharacterStats : Behaviour
         gameManager = Find("GameManager");
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
-        hardModePrefs = ReadHardMode();
+        hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, PrefKeys.False);
 
         int index = Array.IndexOf(SpriteIds.CharacterNames, characterName);
         character = index < 0 ? null : RosterTable.Entry(index, Case());
@@ -68,15 +68,4 @@ public sealed class CharacterStats : Behaviour
 
     /// <summary>Stroke speed of this entry for the player side or the opponent side; 0 without an entry.</summary>
     public float EntryBallSpeed(bool player) => character == null ? 0f : BallSpeed(character.xpHitStrength, player);
-
-    private string ReadHardMode()
-    {
-        var prefs = Services.Preferences;
-        if (!prefs.HasKey(PrefKeys.hardMode)) return PrefKeys.False;
-        const string notAString = "\u0000";
-        string stored = prefs.GetString(PrefKeys.hardMode, notAString);
-        if (stored != notAString) return stored;
-        Services.Log.Warning("Stored \"hardMode\" is not a text; playing at normal difficulty.");
-        return PrefKeys.False;
-    }
 }

@@ -67,7 +67,7 @@ public sealed class PrefsReader
     private void Warn(string key, string expected, string used)
     {
         string found = StoredInt(key) is { } i ? i.ToString()
-            : StoredString(key) is { } s ? $"\"{s}\""
+            : StoredString(key) is { } s ? WarningQuote.Of(s)
             : "a value of another kind";
         string message = $"Stored \"{key}\" holds {found}, not {expected}; using {used}.";
         if (_warned.Messages.Add(message)) _log.Warning(message);

@@ -57,7 +57,7 @@ public sealed class GameStats : Behaviour
 
     public void PlayerHitsBall()
     {
-        careerMoney += GemsPerStroke;
+        careerMoney = Earned(careerMoney, GemsPerStroke);
         hitCount++;
     }
 
@@ -67,7 +67,7 @@ public sealed class GameStats : Behaviour
     {
         scorePlayer = ScoredPoint(scorePlayer);
         hitCount = 0;
-        careerMoney += GemsPerPoint;
+        careerMoney = Earned(careerMoney, GemsPerPoint);
     }
 
     public void EnemyWinsPoint()
@@ -78,14 +78,14 @@ public sealed class GameStats : Behaviour
 
     public void PlayerWinsGame()
     {
-        careerGamesWon++;
+        careerGamesWon = Earned(careerGamesWon, 1);
         CloseClocks();
         FinalScores();
     }
 
     public void EnemyWinsGame()
     {
-        careerGamesLost++;
+        careerGamesLost = Earned(careerGamesLost, 1);
         CloseClocks();
         FinalScores();
     }
@@ -102,12 +102,12 @@ public sealed class GameStats : Behaviour
 
     public void PlayerWinsBonus()
     {
-        careerMoney += GemsWinBonus;
-        if (gameManager is { enemyChosen: Enemy.dornal }) careerMoney += GemsDornalBonus;
+        careerMoney = Earned(careerMoney, GemsWinBonus);
+        if (gameManager is { enemyChosen: Enemy.dornal }) careerMoney = Earned(careerMoney, GemsDornalBonus);
         FinalScores();
     }
 
-    public void PlayerCollectsGems() => careerMoney += GemsCollected;
+    public void PlayerCollectsGems() => careerMoney = Earned(careerMoney, GemsCollected);
 
     /// <summary>Raises the longest rally to the span since the latest serve, if that is longer.</summary>
     public void UpdateRallyTime()
@@ -122,6 +122,9 @@ public sealed class GameStats : Behaviour
         int points = playerStats is { playerPointsDouble: true } ? 2 : 1;
         return Math.Min(score + points, WinningScore);
     }
+
+    // A career count stops at the largest integer rather than wrapping round to a negative one.
+    private static int Earned(int count, int amount) => (int)Math.Min((long)count + amount, int.MaxValue);
 
     private void CloseClocks()
     {

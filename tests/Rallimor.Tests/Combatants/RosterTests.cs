@@ -101,7 +101,10 @@ public class RosterTests
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, 1));
 
         Assert.Equal((4f, 2, 2, 2f, 3), Ratings(scene.EnemyEntry));
-        Assert.Contains(scene.Host.Log.Warnings, w => w.Contains("hardMode"));
+        // Both roster entries and a second match read it; the warning is given once per run.
+        scene.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        scene.Host.Step(Match.MatchScene.Frame);
+        Assert.Single(scene.Host.Log.Warnings, w => w.Contains("hardMode"));
     }
 
     public static TheoryData<int, string[]> Texts => new()

@@ -34,6 +34,39 @@ public class GameStatsTests
     }
 
     [Fact]
+    public void AWarningQuotesAtMostTheStartOfALongBadValue()
+    {
+        var (host, _) = Stats((PrefKeys.careerMoney, new string('x', 10_000_000)));
+
+        var warning = Assert.Single(host.Log.Warnings, w => w.Contains("\"careerMoney\""));
+        Assert.Contains("\"" + new string('x', 80) + "…\" (10000000 characters)", warning);
+        Assert.True(warning.Length < 300, $"a warning of {warning.Length} characters");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CareerCountsStopAtTheLargestValueInsteadOfWrapping(bool playerWins)
+    {
+        var (host, stats) = Stats((PrefKeys.careerMoney, 2_147_483_600), (PrefKeys.careerGamesWon, int.MaxValue),
+            (PrefKeys.careerGamesLost, int.MaxValue), (PrefKeys.enemyChosen, 6));
+        for (int stroke = 0; stroke < 40; stroke++) stats.PlayerHitsBall();
+        stats.PlayerWinsPoint();
+        stats.PlayerCollectsGems();
+
+        if (playerWins)
+        {
+            stats.PlayerWinsGame();
+            stats.PlayerWinsBonus();
+        }
+        else stats.EnemyWinsGame();
+
+        Assert.Equal(int.MaxValue, host.Preferences.GetInt(PrefKeys.careerMoney));
+        Assert.Equal(int.MaxValue, host.Preferences.GetInt(PrefKeys.careerGamesWon));
+        Assert.Equal(int.MaxValue, host.Preferences.GetInt(PrefKeys.careerGamesLost));
+    }
+
+    [Fact]
     public void StrokesEarnGemsAndCountTowardsTheRally()
     {
         var (_, stats) = Stats((PrefKeys.careerMoney, 10));

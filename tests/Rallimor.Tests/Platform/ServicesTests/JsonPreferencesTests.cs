@@ -129,40 +129,177 @@ public class JsonPreferencesTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_dir.Root, "*.corrupt-*").Length);
     }
 
-    public static TheoryData<string, byte[], string?, string> DamagedFiles => new()
+    public static TheoryData<string, byte[], string?, string> OneLineDamage => new()
     {
         // what, the file, the backup (null: none), the values the store starts with
-        { "truncated", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"hardMode\": \"true\", \"adCount\": 3, \"playerCho"), null,
-            "adCount=3 careerMoney=500 hardMode=\"true\"" },
         { "cut in a number", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": 12"), null, "careerMoney=500" },
-        { "garbage inside", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": oops, \"hardMode\": \"true\"}"), null, "careerMoney=500" },
-        { "not UTF-8 inside", new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x37, 0x2C, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D }, null, "a=7" },
-        { "a lone surrogate", Encoding.UTF8.GetBytes("{\"a\": 7, \"b\": \"\\uD800\"}"), null, "a=7" },
+        { "garbage inside", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount\": oops, \"hardMode\": \"true\"}"), null,
+            "careerMoney=500 hardMode=\"true\"" },
+        { "a lone surrogate", Encoding.UTF8.GetBytes("{\"a\": 7, \"b\": \"\\uD800\", \"c\": 8}"), null, "a=7 c=8" },
         { "trailing garbage", Encoding.UTF8.GetBytes("{\"a\": 7, \"b\": \"x\"} and more"), null, "a=7 b=\"x\"" },
         { "truncated, with a backup", Encoding.UTF8.GetBytes("{\"careerMoney\": 500, \"adCount"),
             "{\"careerMoney\": 450, \"adCount\": 7, \"tutorial\": \"true\"}", "adCount=7 careerMoney=500 tutorial=\"true\"" },
     };
 
-    /// <summary>The newer file's complete members win over the backup's; the rest comes from the backup.</summary>
+    /// <summary>The newer file's readable members win over the backup's; the rest comes from the backup.</summary>
     [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileGivesUpEveryCompleteMemberBeforeTheDamage(string what, byte[] bytes, string? backup, string expected)
+    [MemberData(nameof(OneLineDamage))]
+    public void ADamagedFileGivesUpEveryReadableMember(string what, byte[] bytes, string? backup, string expected)
     {
         File.WriteAllBytes(_dir.File, bytes);
         if (backup is not null) WriteFile(_dir.Backup, backup);
         var prefs = _dir.Open();
 
-        Assert.Equal(expected, string.Join(" ", prefs.Values.OrderBy(p => p.Key, StringComparer.Ordinal)
-            .Select(p => p.Value is string text ? $"{p.Key}=\"{text}\"" : $"{p.Key}={p.Value}")));
+        Assert.Equal(expected, Listing(prefs.Values));
         var warning = Assert.Single(_dir.Log.Warnings);
-        Assert.Contains("read before the damage", warning);
+        Assert.Contains("could be read", warning);
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(_dir.SetAside())));
         Assert.False(File.Exists(_dir.File), $"{what}: the damaged file is still in place");
     }
 
+    // A file as the game writes it, twelve keys.
+    private static readonly Dictionary<string, object> Saved = new()
+    {
+        ["adCount"] = 3, ["careerGamesLost"] = 4, ["careerGamesWon"] = 9, ["careerMoney"] = 500, ["enemyChosen"] = 2,
+        ["hardMode"] = "true", ["item0"] = 100, ["muteAudio"] = "false", ["playerChosen"] = 5, ["questStart"] = "false",
+        ["singleGame"] = "false", ["tutorial"] = "true",
+    };
+
+    public static TheoryData<string, string, string, string?> DamagedFiles => new()
+    {
+        // what, a piece of the saved file, what it becomes (¤ stands for a byte that is not UTF-8), the key it loses
+        { "bad byte early", "\"adCount\": 3", "\"adCount\": ¤3", "adCount" },
+        { "bad byte late", "\"tutorial\": \"true\"", "\"tutorial\": \"tr¤e\"", "tutorial" },
+        { "bad byte in a key", "\"hardMode\"", "\"hard¤Mode\"", "hardMode" },
+        { "bad byte in a value", "\"singleGame\": \"false\"", "\"singleGame\": \"fa¤lse\"", "singleGame" },
+        { "deep nesting", "\"enemyChosen\": 2,",
+            "\"enemyChosen\": 2,\n  \"deep\": " + new string('[', 10_000) + new string(']', 10_000) + ",", null },
+        { "a member cut at the end of its line", "\"muteAudio\": \"false\",", "\"muteAudio\": \"fal", "muteAudio" },
+        { "an array left open", "\"item0\": 100,", "\"item0\": [100,", "item0" },
+        { "a truncated file", "\"tutorial\": \"true\"\n}", "\"tutorial\": \"tr", "tutorial" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void SalvageGoesPastTheDamageAndKeepsEveryReadableKey(string what, string piece, string damaged, string? lost)
+    {
+        string text = Encoding.UTF8.GetString(PreferencesJson.Serialize(Saved, new Dictionary<string, PreferencesJson.Foreign>()));
+        Assert.Contains(piece, text);
+        var bytes = Encoding.UTF8.GetBytes(text.Replace(piece, damaged)).SelectMany(b => b == 0xA4 ? Array.Empty<byte>()
+            : b == 0xC2 ? new byte[] { 0xFF } : new[] { b }).ToArray();
+        File.WriteAllBytes(_dir.File, bytes);
+        var prefs = _dir.Open();
+
+        var expected = Listing(Saved.Where(p => p.Key != lost));
+        Assert.Equal(expected, Listing(prefs.Values));
+        Assert.Single(_dir.Log.Warnings);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(_dir.SetAside())));
+
+        prefs.Save();
+        Assert.Equal(expected, Listing(_dir.Open().Values));
+        Assert.True(_dir.Log.Warnings.Count == 1, $"{what}: the salvaged file was not read cleanly");
+    }
+
+    private static string Listing(IEnumerable<KeyValuePair<string, object>> values)
+        => string.Join(" ", values.OrderBy(p => p.Key, StringComparer.Ordinal)
+            .Select(p => p.Value is string text ? $"{p.Key}=\"{text}\"" : $"{p.Key}={p.Value}"));
+
+    [Fact]
+    public void AWholeNumberBeyondTheRangeIsReadAsTheNearestOneWithOneWarning()
+    {
+        WriteFile(_dir.File, "{\"careerMoney\": 3000000000, \"careerGamesWon\": 99999999999999999999999999999999, " +
+            "\"low\": -2147483649, \"hardMode\": \"true\"}");
+        var prefs = _dir.Open();
+
+        Assert.Equal(int.MaxValue, prefs.GetInt("careerMoney"));
+        Assert.Equal(int.MaxValue, prefs.GetInt("careerGamesWon"));
+        Assert.Equal(int.MinValue, prefs.GetInt("low"));
+        Assert.Equal("true", prefs.GetString("hardMode"));
+        var warning = Assert.Single(_dir.Log.Warnings);
+        Assert.Contains("\"careerMoney\"", warning);
+        Assert.Contains("3000000000", warning);
+        Assert.Empty(_dir.SetAside());
+    }
+
+    [Fact]
+    public void AWarningQuotesAtMostTheStartOfALongKey()
+    {
+        string key = new('k', 5000);
+        WriteFile(_dir.File, $"{{\"{key}\": [1], \"careerMoney\": 5}}");
+        _dir.Open();
+
+        var warning = Assert.Single(_dir.Log.Warnings);
+        Assert.Contains("\"" + new string('k', 80) + "…\" (5000 characters)", warning);
+        Assert.True(warning.Length < 400, $"a warning of {warning.Length} characters");
+    }
+
+    [Fact]
+    public void AFolderAtThePathWarnsOnceAtLoadAndProgressStaysInMemory()
+    {
+        Directory.CreateDirectory(_dir.File);
+        var prefs = _dir.Open();
+        Assert.Contains("cannot be saved", Assert.Single(_dir.Log.Warnings));
+
+        prefs.SetInt("careerMoney", 5);
+        prefs.Save();
+        prefs.SetInt("careerMoney", 6);
+        prefs.Save();
+
+        Assert.Equal(6, prefs.GetInt("careerMoney"));
+        Assert.Single(_dir.Log.Warnings);
+        Assert.Equal(new[] { _dir.File }, Directory.GetFileSystemEntries(_dir.Root));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.File));
+    }
+
+    [Fact]
+    public void TheBackupIsNeverDeletedDuringASave()
+    {
+        var prefs = _dir.Open();
+        prefs.SetInt("careerMoney", 0);
+        prefs.Save();
+        prefs.SetInt("careerMoney", 1);
+        prefs.Save();
+
+        var deleted = new List<string>();
+        using (var watcher = new FileSystemWatcher(_dir.Root) { EnableRaisingEvents = true })
+        {
+            watcher.Deleted += (_, e) => { lock (deleted) deleted.Add(e.Name!); };
+            for (int money = 2; money < 12; money++)
+            {
+                prefs.SetInt("careerMoney", money);
+                prefs.Save();
+            }
+            // The watcher reports in order: once the marker's deletion is seen, so is everything before it.
+            var marker = Path.Combine(_dir.Root, "marker");
+            File.WriteAllText(marker, "");
+            File.Delete(marker);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!deleted.Contains("marker") && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        }
+
+        Assert.Equal(new[] { "marker" }, deleted);
+        Assert.Equal(10, new JsonPreferences(_dir.Log, _dir.Backup).GetInt("careerMoney"));
+        Assert.Equal(new[] { _dir.File, _dir.Backup }, Directory.GetFiles(_dir.Root).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void TheFolderIsFlushedAfterTheNewFileIsInPlace()
+    {
+        var flushed = new List<string>();
+        var prefs = new JsonPreferences(_dir.Log, _dir.File)
+        {
+            FlushFolder = folder => flushed.Add($"{folder}: {File.ReadAllText(_dir.File).Contains("\"careerMoney\": 7")}"),
+        };
+        prefs.SetInt("careerMoney", 7);
+        prefs.Save();
+
+        Assert.Equal(new[] { $"{_dir.Root}: True" }, flushed);
+        FolderFlush.Flush(_dir.Root);
+        Assert.ThrowsAny<IOException>(() => FolderFlush.Flush(Path.Combine(_dir.Root, "missing")));
+    }
+
     [Theory]
     [InlineData("1.5", "a number that is not a 32-bit integer")]
-    [InlineData("3000000000", "a number that is not a 32-bit integer")]
     [InlineData("[1]", "an array")]
     [InlineData("{\"a\": 1}", "an object")]
     [InlineData("true", "a boolean")]
