@@ -44,10 +44,16 @@ public sealed class PrefsReader
     public int Count(string key, int fallback = 0) => Integer(key, 0, int.MaxValue, fallback);
 
     private int Integer(string key, int min, int max, int fallback)
+        => Integer(key, value => value >= min && value <= max,
+            max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}", fallback);
+
+    /// <summary>An integer that <paramref name="valid"/> accepts, else <paramref name="fallback"/>;
+    /// <paramref name="expected"/> says what was expected.</summary>
+    public int Integer(string key, Func<int, bool> valid, string expected, int fallback)
     {
         if (!_prefs.HasKey(key)) return fallback;
-        if (StoredInt(key) is { } value && value >= min && value <= max) return value;
-        Warn(key, max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}", fallback.ToString());
+        if (StoredInt(key) is { } value && valid(value)) return value;
+        Warn(key, expected, fallback.ToString());
         return fallback;
     }
 

@@ -70,22 +70,13 @@ internal sealed class ItemMeterView
     /// <summary>Restores the slots stored by the previous quest match.</summary>
     public void RefillFromQuest()
     {
-        var prefs = _ui.Services.Preferences;
+        var stored = new PrefsReader(_ui.Engine);
         bool any = false;
         for (int slot = 0; slot < GameUI.ItemSlots; slot++)
         {
-            string key = PrefKeys.itemSlots[slot];
-            if (!prefs.HasKey(key)) continue;
-            int value = prefs.GetInt(key, PrefKeys.EmptySlot);
-            // A key of another kind answers each default with itself.
-            bool isInt = value == prefs.GetInt(key, PrefKeys.EmptySlot + 1);
-            if (isInt && value == PrefKeys.EmptySlot) continue;
-            if (!isInt || HudTexts.ItemLabel((ItemType)value) is null)
-            {
-                string found = isInt ? value.ToString() : "a value of another kind";
-                _ui.Services.Log.Warning($"Stored \"{key}\" holds {found}, not an item kind 0 to 13 or {PrefKeys.EmptySlot}; the slot stays empty.");
-                continue;
-            }
+            int value = stored.Integer(PrefKeys.itemSlots[slot], v => v == PrefKeys.EmptySlot || HudTexts.ItemLabel((ItemType)v) is not null,
+                $"an item kind 0 to 13 or {PrefKeys.EmptySlot}", PrefKeys.EmptySlot);
+            if (value == PrefKeys.EmptySlot) continue;
             var kind = (ItemType)value;
             _ui.gameInventory?.SetSlotTaken(slot, true);
             if (SlotButton(slot) is { } button) button.itemType = kind;

@@ -55,6 +55,20 @@ public class InventoryTests
     }
 
     [Fact]
+    public void ABadStoredSlotStaysEmptyWithOneWarningPerRun()
+    {
+        var s = Quest((PrefKeys.item0, 55), (PrefKeys.item1, "shield"), (PrefKeys.item2, 5));
+        // The next quest match reads the same slots again.
+        s.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        s.Run(UiScene.Frame);
+
+        Assert.Equal((false, false, true), (s.Inventory.itemMeterSlotOne, s.Inventory.itemMeterSlotTwo, s.Inventory.itemMeterSlotThree));
+        Assert.Single(s.Host.Log.Warnings, w => w.Contains("\"item0\" holds 55"));
+        Assert.Single(s.Host.Log.Warnings, w => w.Contains("\"item1\""));
+        Assert.Equal(55, Stored(s, 0));
+    }
+
+    [Fact]
     public void TappingASlotUsesItsItemAndTheEndEmptiesTheSlot()
     {
         var s = QuestPastToss();
