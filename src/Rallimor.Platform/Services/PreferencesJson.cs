@@ -86,45 +86,55 @@ public static class PreferencesJson
     // outside strings and brackets, and each member is read on its own, so a damaged member costs only itself.
     private static string? ReadObject(ReadOnlySpan<byte> json, int offset, Contents contents)
     {
-        int open = json.IndexOfAnyExcept(" \t\r\n"u8);
+        int open = json.IndexOfAnyExcept(Blank);
         if (open < 0) return "it is empty";
         if (json[open] != (byte)'{') return DescribeShape(json);
-        var damage = new List<string>();
+        string? firstDamage = null;
+        int damaged = 0, rescans = 0;
+        void Damage(string what)
+        {
+            firstDamage ??= what;
+            damaged++;
+        }
+
         int position = open + 1;
         while (true)
         {
             var member = MemberScan.From(json, position);
             var text = json[position..member.End];
-            bool blank = text.IndexOfAnyExcept(" \t\r\n"u8) < 0;
+            int start = text.IndexOfAnyExcept(Blank);
             if (member.Kind == MemberEnd.FileEnd)
             {
-                damage.Add($"it is not valid JSON: the file ends inside the object at byte {offset + json.Length}");
+                Damage($"it is not valid JSON: the file ends inside the object at byte {offset + json.Length}");
                 // A bracket left open swallowed the rest: the lines after the member's first one may hold members.
-                if (blank || member.NextLine < 0) break;
+                // Each try reads on to the end of the file, so only the first few are made.
+                if (start < 0 || member.NextLine < 0 || ++rescans > MaxRescans) break;
                 position = member.NextLine;
                 continue;
             }
-            int at = offset + position + Math.Max(0, text.IndexOfAnyExcept(" \t\r\n"u8));
-            if (member.Kind == MemberEnd.LineEnd)
-                damage.Add($"it is not valid JSON: the member at byte {at} has a text cut at the end of its line");
-            else if (blank)
+            int at = offset + position + Math.Max(0, start);
+            if (member.Kind == MemberEnd.LineEnd) Damage($"it is not valid JSON: the member at byte {at} has a text cut at the end of its line");
+            else if (start >= 0)
             {
-                if (member.Kind == MemberEnd.Comma || contents.Count > 0 || damage.Count > 0)
-                    damage.Add($"it is not valid JSON: a member is missing at byte {at}");
+                if (ReadMember(text, contents) is { } fault) Damage($"the member at byte {at} {fault}");
             }
-            else if (ReadMember(text, contents) is { } fault) damage.Add($"the member at byte {at} {fault}");
+            else if (member.Kind == MemberEnd.Comma || contents.Count > 0 || damaged > 0) Damage($"it is not valid JSON: a member is missing at byte {at}");
             position = member.End + 1;
             if (member.Kind == MemberEnd.ObjectEnd) break;
         }
-        int after = position < json.Length ? json[position..].IndexOfAnyExcept(" \t\r\n"u8) : -1;
-        if (after >= 0) damage.Add($"it is not valid JSON: there is more after the object at byte {offset + position + after}");
-        return damage.Count switch
+        int after = position < json.Length ? json[position..].IndexOfAnyExcept(Blank) : -1;
+        if (after >= 0) Damage($"it is not valid JSON: there is more after the object at byte {offset + position + after}");
+        return damaged switch
         {
             0 => null,
-            1 => damage[0],
-            var n => $"{damage[0]}, and {n - 1} more damaged {(n == 2 ? "place" : "places")}",
+            1 => firstDamage,
+            _ => $"{firstDamage}, and {damaged - 1} more damaged {(damaged == 2 ? "place" : "places")}",
         };
     }
+
+    private const int MaxRescans = 16;
+
+    private static ReadOnlySpan<byte> Blank => " \t\r\n"u8;
 
     private enum MemberEnd { Comma, ObjectEnd, LineEnd, FileEnd }
 
@@ -141,7 +151,7 @@ public static class PreferencesJson
             {
                 byte b = json[i];
                 if (b == (byte)'\n' && begun && nextLine < 0) nextLine = i + 1;
-                if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) begun = true;
+                if (!begun && Blank.IndexOf(b) < 0) begun = true;
                 if (inString)
                 {
                     if (escaped) escaped = false;
