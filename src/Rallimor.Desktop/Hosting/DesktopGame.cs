@@ -39,13 +39,14 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         if (options.AutoPlay && !driven) log.Info("Auto-play is not available in this build; the mouse plays.");
         var mouse = new RaylibTouch();
         var pointer = new HeadlessTouch();
+        var requests = new WindowRequests();
         var ads = new LocalAdvertisingService();
         var rain = new DesktopRain();
         var services = new Platform.Services
         {
             Preferences = preferences,
             Audio = audio,
-            Touch = driven ? pointer : mouse,
+            Input = new InputSources(driven ? pointer : mouse, requests),
             Haptics = new DesktopHaptics(),
             Ads = ads,
             Browser = new DesktopBrowser(log),
@@ -73,7 +74,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             if (engine.HasScene(scene))
             {
                 engine.LoadScene(scene);
-                exitCode = Loop(window, engine, renderer, audio, mouse, pointer, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+                exitCode = Loop(window, engine, renderer, audio, mouse, pointer, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
             }
             else
             {
@@ -94,7 +95,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     }
 
     private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
-        HeadlessTouch pointer, IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
+        HeadlessTouch pointer, WindowRequests requests, IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
     {
         var stats = new FrameStats(options.Frames ?? 0);
         var clock = Stopwatch.StartNew();
@@ -110,7 +111,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
             var (lost, returned) = window.PollAttention();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || lost) PauseRequests.Send(engine.Scene);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || lost) requests.RequestPause();
             capNext |= returned;
 
             var (renderWidth, renderHeight) = window.RenderSize;

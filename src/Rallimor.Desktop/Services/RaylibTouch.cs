@@ -6,10 +6,11 @@ using Rallimor.Platform;
 namespace Rallimor.Desktop.Services;
 
 /// <summary>
-/// The mouse and touches of the window, in canvas pixels (the engine's screen is the canvas). A press that
-/// begins on a letterbox bar is not reported; a drag that wanders onto a bar is held at the canvas edge.
+/// The mouse and touches of the window, in canvas pixels (the engine's screen is the canvas), written into the
+/// frame's input record. A press that begins on a letterbox bar is not reported; a drag that wanders onto a bar
+/// is held at the canvas edge. Moving or pressing the mouse, or touching, makes the pointer the device used last.
 /// </summary>
-public sealed class RaylibTouch : ITouchInput
+public sealed class RaylibTouch : IInputSource
 {
     private const int MaxTouches = 10;
 
@@ -24,44 +25,42 @@ public sealed class RaylibTouch : ITouchInput
     /// <summary>Where the canvas sits in the window (render pixels); set by the host before each frame.</summary>
     public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960, 1080, 1920);
 
-    public int TouchCount => _touchCount;
-    public Touch GetTouch(int index) => _touches[index];
-    public Vector2 MousePosition { get; private set; }
-    public bool MouseDown { get; private set; }
-    public bool MouseHeld { get; private set; }
-    public bool MouseUp { get; private set; }
     /// <summary>The platform has reported a real touch: the next scene can take the touch path.</summary>
     public bool TouchSeen { get; private set; }
 
-    public void BeginFrame()
+    public void Fill(InputFrame frame)
     {
         var canvas = Letterbox.ToCanvas(WindowMouse());
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
 
-        MouseDown = MouseUp = false;
+        bool mouseDown = false, mouseUp = false;
         if (_releasePending)
         {
             _releasePending = false;
             _tracking = false;
-            MouseUp = true;
+            mouseUp = true;
         }
         else if (pressed && !_tracking && Letterbox.ContainsCanvas(canvas))
         {
             _tracking = true;
-            MouseDown = true;
+            mouseDown = true;
             // A click whose press and release fall in one frame is still a press, then a release a frame later.
             _releasePending = released || !down;
         }
         else if (_tracking && (released || !down))
         {
             _tracking = false;
-            MouseUp = true;
+            mouseUp = true;
         }
-        MouseHeld = _tracking || MouseDown;
-        MousePosition = MouseHeld || MouseUp ? Letterbox.ClampToCanvas(canvas) : canvas;
+        frame.PointerDown = mouseDown;
+        frame.PointerUp = mouseUp;
+        frame.PointerHeld = _tracking || mouseDown;
+        frame.PointerPosition = frame.PointerHeld || mouseUp ? Letterbox.ClampToCanvas(canvas) : canvas;
         SampleTouches();
+        for (int i = 0; i < _touchCount; i++) frame.AddTouch(_touches[i]);
+        if (mouseDown || mouseUp || _touchCount > 0 || Raylib.GetMouseDelta() != Vector2.Zero) frame.Device = InputDevice.Pointer;
     }
 
     /// <summary>The mouse in render pixels of the window.</summary>

@@ -5,20 +5,23 @@ namespace Rallimor.Platform;
 /// <summary>
 /// One running game: clocks, random source, services, the current scene and the frame loop.
 /// Holds every value that would otherwise be static, so two engines never see each other.
-/// Frame order: clocks; requested scene load; pending Starts; input (interface first); trigger contacts;
+/// Frame order: clocks; the frame's input record filled; requested scene load; pending Starts; input
+/// (interface first, then pause requests); trigger contacts;
 /// Updates in creation order; due sequences and scheduled calls; animation clips, trails, particles and
 /// visibility; deferred removals. Drawing is the desktop's business, after Step.
 /// </summary>
 /// <remarks>
-/// <see cref="Services"/> is the given set with its touch input wrapped: while an advert is showing the wrapper
-/// reports no touch and no mouse button, so neither the interface nor the game sees the input.
+/// All input of a frame is one <see cref="InputFrame"/>, cleared and filled from <see cref="Services.Input"/>
+/// before anything else reads it; <see cref="Input"/> shows it. <see cref="Services"/> is the given set with the
+/// game's touch view over that record: while an advert is showing the view reports no touch and no mouse button,
+/// so neither the interface nor the game sees the input.
 /// </remarks>
 public sealed class Engine
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new();
     private readonly Dictionary<Type, object> _shared = new();
     private readonly HashSet<string> _warned = new();
-    private readonly ITouchInput _rawTouch;
+    private readonly InputFrame _input = new();
     private readonly TouchGate _touch;
     private readonly TriggerContacts _contacts = new();
     private readonly InterfaceInput _interface = new();
@@ -28,12 +31,12 @@ public sealed class Engine
     public Engine(Services services, int seed)
     {
         ArgumentNullException.ThrowIfNull(services);
-        _rawTouch = services.Touch;
-        _touch = new TouchGate(services.Touch);
+        _touch = new TouchGate(_input);
         Services = new Services
         {
             Preferences = services.Preferences,
             Audio = services.Audio,
+            Input = services.Input,
             Touch = _touch,
             Haptics = services.Haptics,
             Ads = services.Ads,
@@ -49,6 +52,8 @@ public sealed class Engine
     public GameTime Time { get; } = new();
     public RandomSource Random { get; }
     public Services Services { get; }
+    /// <summary>This frame's input record, as filled at the start of the frame (read it, never write it).</summary>
+    public InputFrame Input => _input;
     /// <summary>The loaded scene; an empty scene before the first load.</summary>
     public Scene Scene { get; private set; }
     public string SceneName => Scene.Name;
@@ -88,14 +93,16 @@ public sealed class Engine
     public void Step(float realDelta)
     {
         AdvanceClocks(realDelta);
-        _rawTouch.BeginFrame();
+        _input.Clear();
+        Services.Input.Fill(_input);
         if (_pendingScene is { } name) LoadNow(name);
         var scene = Scene;
         scene.RunPendingStarts();
         Services.Ads.Pump(Time);
         _touch.Blocked = Services.Ads.IsShowing;
         if (_touch.Blocked) _interface.Release();
-        else _interface.Process(this, _rawTouch);
+        else _interface.Process(this, _input);
+        if (_input.PauseRequested) PauseRequests.Send(scene);
         _contacts.Run(scene.Components.Colliders, Time.FrameCount);
         scene.RunUpdates();
         Scheduler.RunDue(Time);

@@ -1,7 +1,8 @@
 namespace Rallimor.Platform;
 
-/// <summary>A behaviour that pauses the game when the host asks (Escape, the window losing focus or being
-/// minimised). The host calls it on every active, enabled behaviour that implements it.</summary>
+/// <summary>A behaviour that pauses the game when the frame's input asks (<see cref="InputFrame.PauseRequested"/>:
+/// the window losing focus or being minimised). The engine calls it on every active, enabled behaviour that
+/// implements it.</summary>
 public interface IPauseTarget
 {
     void RequestPause();

@@ -2,18 +2,16 @@ using System.Numerics;
 
 namespace Rallimor.Platform;
 
-/// <summary>The game's view of the touch input: the real input, or nothing at all while <see cref="Blocked"/>
-/// (an advert covers the screen). The engine samples the real input once per frame itself.</summary>
-internal sealed class TouchGate(ITouchInput inner) : ITouchInput
+/// <summary>The game's view of the frame's touches and pointer: the frame's record, or nothing at all while
+/// <see cref="Blocked"/> (an advert covers the screen).</summary>
+internal sealed class TouchGate(InputFrame frame) : ITouchInput
 {
     public bool Blocked { get; set; }
 
-    public int TouchCount => Blocked ? 0 : inner.TouchCount;
-    public Touch GetTouch(int index) => Blocked ? default : inner.GetTouch(index);
-    public Vector2 MousePosition => inner.MousePosition;
-    public bool MouseDown => !Blocked && inner.MouseDown;
-    public bool MouseHeld => !Blocked && inner.MouseHeld;
-    public bool MouseUp => !Blocked && inner.MouseUp;
-    /// <summary>Nothing: the engine takes the sample at the start of each frame.</summary>
-    public void BeginFrame() { }
+    public int TouchCount => Blocked ? 0 : frame.TouchCount;
+    public Touch GetTouch(int index) => Blocked ? default : frame.GetTouch(index);
+    public Vector2 MousePosition => frame.PointerPosition;
+    public bool MouseDown => !Blocked && frame.PointerDown;
+    public bool MouseHeld => !Blocked && frame.PointerHeld;
+    public bool MouseUp => !Blocked && frame.PointerUp;
 }

@@ -5,7 +5,11 @@ public sealed class Services
 {
     public required IPreferences Preferences { get; init; }
     public required IAudio Audio { get; init; }
-    public required ITouchInput Touch { get; init; }
+    /// <summary>The devices (or a script, or a recording) that fill each frame's input record.</summary>
+    public required IInputSource Input { get; init; }
+    /// <summary>The game's view of the frame's touches and pointer; the engine provides it (given services leave
+    /// it unset).</summary>
+    public ITouchInput Touch { get; internal init; } = null!;
     public required IHaptics Haptics { get; init; }
     public required IAdvertisingService Ads { get; init; }
     public required IBrowser Browser { get; init; }

@@ -9,7 +9,9 @@ namespace Rallimor;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(int seed, IPreferences? preferences = null, Vector2? screenSize = null)
+    /// <param name="input">More input, filled into each frame's record after the host's pointer (a device, a
+    /// recording played back).</param>
+    public HeadlessHost(int seed, IPreferences? preferences = null, Vector2? screenSize = null, IInputSource? input = null)
     {
         Preferences = preferences ?? new MemoryPreferences();
         Audio = new HeadlessAudio();
@@ -22,7 +24,7 @@ public sealed class HeadlessHost
         Touch = new HeadlessTouch();
         var services = new Services
         {
-            Preferences = Preferences, Audio = Audio, Touch = Touch, Haptics = Haptics, Ads = Ads,
+            Preferences = Preferences, Audio = Audio, Input = input is null ? Touch : new InputSources(Touch, input), Haptics = Haptics, Ads = Ads,
             Browser = Browser, FrameRate = FrameRate, Log = Log, Rain = Rain,
         };
         Engine = new Engine(services, seed) { ScreenSize = screenSize ?? new Vector2(1080, 1920) };

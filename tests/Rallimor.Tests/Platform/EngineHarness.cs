@@ -14,7 +14,7 @@ internal sealed class EngineHarness
         {
             Preferences = new MemoryPreferences(),
             Audio = new HeadlessAudio(),
-            Touch = Touch,
+            Input = Touch,
             Haptics = new HeadlessHaptics(),
             Ads = Ads,
             Browser = new HeadlessBrowser(),

@@ -3,44 +3,46 @@ using System.Numerics;
 namespace Rallimor.Platform;
 
 /// <summary>
-/// Touch input fed by the host. Pointer events are queued and taken by <see cref="BeginFrame"/> one press or
-/// release per frame, so a down and an up queued before the same frame are still seen in two frames; moves are
-/// taken with the edge they follow. Scripted touches are queued one set per frame for the touch path.
+/// The pointer and touches, fed by the host. Pointer events are queued and taken into the frame's record by
+/// <see cref="Fill"/> one press or release per frame, so a down and an up queued before the same frame are still
+/// seen in two frames; moves are taken with the edge they follow. Scripted touches are queued one set per frame
+/// for the touch path. Any of them makes the pointer the device used last.
 /// </summary>
-public sealed class HeadlessTouch : ITouchInput
+public sealed class HeadlessTouch : IInputSource
 {
     private enum PointerEdge { None, Down, Up }
     private readonly record struct PointerEvent(PointerEdge Edge, Vector2 Position);
 
     private readonly Queue<PointerEvent> _pointer = new();
     private readonly Queue<Touch[]> _touches = new();
-    private Touch[] _current = Array.Empty<Touch>();
+    private Vector2 _position;
+    private bool _held;
 
-    public int TouchCount => _current.Length;
-    public Touch GetTouch(int index) => _current[index];
-    public Vector2 MousePosition { get; private set; }
-    public bool MouseDown { get; private set; }
-    public bool MouseHeld { get; private set; }
-    public bool MouseUp { get; private set; }
-
-    public void BeginFrame()
+    public void Fill(InputFrame frame)
     {
-        MouseDown = MouseUp = false;
-        bool edgeTaken = false;
+        bool edgeTaken = false, used = false;
         while (_pointer.TryPeek(out var e))
         {
             if (e.Edge != PointerEdge.None)
             {
                 if (edgeTaken) break;
                 edgeTaken = true;
-                MouseDown = e.Edge == PointerEdge.Down;
-                MouseUp = e.Edge == PointerEdge.Up;
-                MouseHeld = MouseDown;
+                frame.PointerDown = e.Edge == PointerEdge.Down;
+                frame.PointerUp = e.Edge == PointerEdge.Up;
+                _held = frame.PointerDown;
             }
-            if (e.Edge != PointerEdge.Up) MousePosition = e.Position;
+            if (e.Edge != PointerEdge.Up) _position = e.Position;
             _pointer.Dequeue();
+            used = true;
         }
-        _current = _touches.TryDequeue(out var set) ? set : Array.Empty<Touch>();
+        frame.PointerPosition = _position;
+        frame.PointerHeld = _held;
+        if (_touches.TryDequeue(out var set))
+        {
+            foreach (var touch in set) frame.AddTouch(touch);
+            used |= set.Length > 0;
+        }
+        if (used) frame.Device = InputDevice.Pointer;
     }
 
     /// <summary>Presses the pointer at a screen position (pixels, top-left origin).</summary>

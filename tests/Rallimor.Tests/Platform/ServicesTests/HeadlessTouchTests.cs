@@ -6,11 +6,18 @@ namespace Rallimor.Tests.Platform.ServicesTests;
 public class HeadlessTouchTests
 {
     private readonly HeadlessTouch _touch = new();
+    private readonly InputFrame _frame = new();
 
     private (bool Down, bool Held, bool Up, Vector2 At) Frame()
     {
-        _touch.BeginFrame();
-        return (_touch.MouseDown, _touch.MouseHeld, _touch.MouseUp, _touch.MousePosition);
+        Fill();
+        return (_frame.PointerDown, _frame.PointerHeld, _frame.PointerUp, _frame.PointerPosition);
+    }
+
+    private void Fill()
+    {
+        _frame.Clear();
+        _touch.Fill(_frame);
     }
 
     [Fact]
@@ -58,12 +65,12 @@ public class HeadlessTouchTests
         _touch.QueueTouches(began);
         _touch.QueueTouches(ended, new Touch(1, new(3, 4), TouchPhase.Began));
 
-        _touch.BeginFrame();
-        Assert.Equal(began, Assert.Single(Enumerable.Range(0, _touch.TouchCount).Select(_touch.GetTouch)));
-        _touch.BeginFrame();
-        Assert.Equal(2, _touch.TouchCount);
-        Assert.Equal(ended, _touch.GetTouch(0));
-        _touch.BeginFrame();
-        Assert.Equal(0, _touch.TouchCount);
+        Fill();
+        Assert.Equal(began, Assert.Single(Enumerable.Range(0, _frame.TouchCount).Select(_frame.GetTouch)));
+        Fill();
+        Assert.Equal(2, _frame.TouchCount);
+        Assert.Equal(ended, _frame.GetTouch(0));
+        Fill();
+        Assert.Equal(0, _frame.TouchCount);
     }
 }

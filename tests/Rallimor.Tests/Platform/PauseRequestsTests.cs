@@ -1,7 +1,6 @@
-using Rallimor.Desktop.Hosting;
 using Rallimor.Platform;
 
-namespace Rallimor.Tests.Desktop;
+namespace Rallimor.Tests.Platform;
 
 public sealed class PauseRequestsTests
 {

@@ -1,6 +1,4 @@
-using Rallimor.Platform;
-
-namespace Rallimor.Desktop.Hosting;
+namespace Rallimor.Platform;
 
 /// <summary>Asks every active, enabled behaviour of the scene that can pause the game to do so.</summary>
 public static class PauseRequests

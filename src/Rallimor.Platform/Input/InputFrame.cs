@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Rallimor.Platform;
+
+/// <summary>Menu actions of one frame; several may come together.</summary>
+[Flags]
+public enum MenuActions
+{
+    None = 0,
+    Next = 1 << 0,
+    Previous = 1 << 1,
+    Up = 1 << 2,
+    Down = 1 << 3,
+    Left = 1 << 4,
+    Right = 1 << 5,
+    Press = 1 << 6,
+    Back = 1 << 7,
+}
+
+/// <summary>The kind of device the player used last.</summary>
+public enum InputDevice { Pointer, Keyboard, Gamepad }
+
+/// <summary>
+/// Everything the player did in one frame, whatever the device: the primary pointer (the mouse, or a finger
+/// standing in for it), touches, menu actions and a pause request, plus the device used last. The engine fills
+/// one record from <see cref="IInputSource"/> at the start of each frame and every reader of input in the frame
+/// reads that record. Positions are screen pixels, top-left origin, y down. Copying a record with
+/// <see cref="CopyFrom"/> and filling a later frame with the copy gives the engine exactly the same input.
+/// </summary>
+public sealed class InputFrame : ITouchInput
+{
+    /// <summary>Touches kept per frame; more are dropped.</summary>
+    public const int MaxTouches = 20;
+
+    private readonly Touch[] _touches = new Touch[MaxTouches];
+
+    public Vector2 PointerPosition { get; set; }
+    /// <summary>The primary pointer went down this frame.</summary>
+    public bool PointerDown { get; set; }
+    /// <summary>The primary pointer is down (including the frame it went down).</summary>
+    public bool PointerHeld { get; set; }
+    /// <summary>The primary pointer was released this frame.</summary>
+    public bool PointerUp { get; set; }
+    public MenuActions Menu { get; set; }
+    /// <summary>The host asks the game to pause (Escape on the match, the window losing focus).</summary>
+    public bool PauseRequested { get; set; }
+    /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
+    public InputDevice Device { get; set; }
+    public int TouchCount { get; private set; }
+
+    public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Adds a touch; false when the record is full.</summary>
+    public bool AddTouch(Touch touch)
+    {
+        if (TouchCount == MaxTouches) return false;
+        _touches[TouchCount++] = touch;
+        return true;
+    }
+
+    /// <summary>True when the action is among this frame's menu actions.</summary>
+    public bool Has(MenuActions action) => (Menu & action) != 0;
+
+    /// <summary>Empties the record for a new frame; the pointer position and the device stay.</summary>
+    public void Clear()
+    {
+        PointerDown = PointerHeld = PointerUp = false;
+        Menu = MenuActions.None;
+        PauseRequested = false;
+        TouchCount = 0;
+    }
+
+    public void CopyFrom(InputFrame other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        PointerPosition = other.PointerPosition;
+        PointerDown = other.PointerDown;
+        PointerHeld = other.PointerHeld;
+        PointerUp = other.PointerUp;
+        Menu = other.Menu;
+        PauseRequested = other.PauseRequested;
+        Device = other.Device;
+        TouchCount = other.TouchCount;
+        Array.Copy(other._touches, _touches, other.TouchCount);
+    }
+
+    Vector2 ITouchInput.MousePosition => PointerPosition;
+    bool ITouchInput.MouseDown => PointerDown;
+    bool ITouchInput.MouseHeld => PointerHeld;
+    bool ITouchInput.MouseUp => PointerUp;
+}
