@@ -159,6 +159,8 @@ public sealed class Engine
         Scheduler.Clear();
         _contacts.Clear();
         _interface.Release();
+        // Every scene starts at normal time, whatever the one before left behind.
+        Time.TimeScale = 1f;
         var scene = new Scene(this, name) { Building = true };
         Scene = scene;
         _builders[name](scene);

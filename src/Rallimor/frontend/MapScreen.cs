@@ -287,8 +287,7 @@ public sealed class MapScreen : Behaviour
         unlockPanel.Show(character, playerName, playerSub, playerLocation, shownRatings, playerCost);
         tutorialImage?.SetActive(false);
         if (unlockPanel.panel is not null) PanelAnimation.Show(unlockPanel.panel);
-        // Once refused, the gem button stays off for the rest of the visit.
-        if (careerMoneyPrefs < playerCost && GemsButton is not null) GemsButton.Interactable = false;
+        if (GemsButton is not null) GemsButton.Interactable = careerMoneyPrefs >= playerCost;
     }
 
     public void CharacterUnlockPanelClose()

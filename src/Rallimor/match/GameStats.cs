@@ -100,10 +100,12 @@ public sealed class GameStats : Behaviour
         prefs.Save();
     }
 
+    /// <summary>The gems a win pays on top of those earned in play: more against dornal.</summary>
+    public int WinBonus => gameManager is { enemyChosen: Enemy.dornal } ? GemsWinBonus + GemsDornalBonus : GemsWinBonus;
+
     public void PlayerWinsBonus()
     {
-        careerMoney = Earned(careerMoney, GemsWinBonus);
-        if (gameManager is { enemyChosen: Enemy.dornal }) careerMoney = Earned(careerMoney, GemsDornalBonus);
+        careerMoney = Earned(careerMoney, WinBonus);
         FinalScores();
     }
 

@@ -41,9 +41,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         if (!gm.paused) return;
-        // A resume inside the pause's delay must not let the delay stop the game afterwards.
-        gm.StopSequence(_pausing);
-        _pausing = null;
+        StopPausing();
         gm.paused = false;
         gm.ui?.Pause(false);
         gm.Time.TimeScale = 1f;
@@ -55,18 +53,12 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         gm.gameStats?.FinalScores();
-        gm.Time.TimeScale = 1f;
-        RestoreVolume();
         gm.Services.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
-        gm.Engine.LoadScene(StartScreenBuilder.SceneName);
+        Leave(StartScreenBuilder.SceneName);
     }
 
     /// <summary>The same match again, from the same stored choices.</summary>
-    public void RestartGame()
-    {
-        if (_gm.Time.TimeScale < 1f) _gm.Time.TimeScale = 1f;
-        _gm.Engine.LoadScene(GameScreenBuilder.SceneName);
-    }
+    public void RestartGame() => Leave(GameScreenBuilder.SceneName);
 
     /// <summary>On to the map screen with the quest's next opponent.</summary>
     public void QuestNext()
@@ -76,7 +68,23 @@ internal sealed class PauseAndLeave
         int beaten = new PrefsReader(_gm.Engine).CharacterIndex(PrefKeys.enemyChosen);
         if (beaten < LastCharacter) prefs.SetInt(PrefKeys.enemyChosen, beaten + 1);
         else _gm.Services.Log.Warning($"The quest has no opponent after {beaten}; \"{PrefKeys.enemyChosen}\" stays {beaten}.");
-        _gm.Engine.LoadScene(MapScreenBuilder.SceneName);
+        Leave(MapScreenBuilder.SceneName);
+    }
+
+    /// <summary>A pause still in its delay is dropped with the match, so it cannot stop the next scene.</summary>
+    private void Leave(string scene)
+    {
+        StopPausing();
+        _gm.Time.TimeScale = 1f;
+        RestoreVolume();
+        _gm.Engine.LoadScene(scene);
+    }
+
+    // A resume or a way out inside the pause's delay must not let the delay stop the game afterwards.
+    private void StopPausing()
+    {
+        _gm.StopSequence(_pausing);
+        _pausing = null;
     }
 
     private void RestoreVolume()

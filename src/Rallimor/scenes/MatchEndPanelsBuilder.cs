@@ -6,7 +6,6 @@ namespace Rallimor;
 /// <summary>The chat panel with the opponent's closing words, the pause panel and the end-of-match panel.</summary>
 public static class MatchEndPanelsBuilder
 {
-    public const string WinBonusLine = "+25 GEMS WIN BONUS!";
     public const string UnlockLine = "HARD MODE UNLOCKED!";
 
     public static void Build(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
@@ -64,7 +63,7 @@ public static class MatchEndPanelsBuilder
         ui.itemUnlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
         ui.itemDeath = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
         ui.itemLose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
-        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", WinBonusLine);
+        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", HudTexts.WinBonus(GameStats.GemsWinBonus));
         GameScreenUi.Pose(ui.textEndItemWon.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.5f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
         ui.textEndItemUnlock = Reward(scene, panel, "textEndItemUnlock", UnlockLine);
 

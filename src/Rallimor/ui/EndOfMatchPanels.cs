@@ -76,6 +76,12 @@ internal sealed class EndOfMatchPanels
                 PanelMotion.Show(_ui.itemWon?.Owner);
                 PanelMotion.Show(_ui.textEndItemWon?.Owner);
             }
+            // Stored at once, so that no way out of the panel can lose it; the counter shows it later.
+            if (stats is not null)
+            {
+                stats.PlayerWinsBonus();
+                SetText(_ui.textEndItemWon, HudTexts.WinBonus(stats.WinBonus));
+            }
         }
         if (stats is not null)
         {
@@ -95,7 +101,6 @@ internal sealed class EndOfMatchPanels
         yield return Wait.Seconds(1.5f);
         if (PanelMotion.IsVisible(_ui.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
-        stats?.PlayerWinsBonus();
         _ui.Hud.RefreshGems();
     }
 

@@ -25,6 +25,9 @@ public static class HudTexts
         _ => (gems / 1000000).ToString(CultureInfo.InvariantCulture) + "M",
     };
 
+    /// <summary>The end panel's line for the win bonus paid.</summary>
+    public static string WinBonus(int gems) => "+" + gems.ToString(CultureInfo.InvariantCulture) + " GEMS WIN BONUS!";
+
     /// <summary>Health 0..10 as a percentage in its shortest decimal form: 7.25 gives 72.5%.</summary>
     public static string Health(float life) => (life * 10f).ToString(CultureInfo.InvariantCulture) + "%";
 

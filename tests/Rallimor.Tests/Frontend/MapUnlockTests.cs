@@ -52,7 +52,7 @@ public class MapUnlockTests
     }
 
     [Fact]
-    public void OneGemTooFewIsRefusedAndTurnsTheGemButtonOffForTheVisit()
+    public void OneGemTooFewIsRefused()
     {
         var host = SingleGame((PrefKeys.careerMoney, 999), (PrefKeys.unLockSkathra, "true"));
         var map = host.Map();
@@ -66,12 +66,25 @@ public class MapUnlockTests
         Assert.Null(host.StoredString(PrefKeys.unLockJasker));
         Assert.True(host.Shows("LockButton2"));
         Assert.False(map.characterButtons[2].Interactable);
+        Assert.Equal("999", host.TextOf("GemNum"));
+    }
 
+    [Fact]
+    public void ARefusedUnlockLeavesTheGemButtonOnForACharacterThePlayerCanAfford()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 1200));
+        var map = host.Map();
+
+        host.Click("LockButton7");
+        Assert.False(map.GemsButton!.Interactable);
         host.Click("CloseUnlockButton");
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
         host.Click("LockButton2");
-        Assert.False(map.GemsButton.Interactable);
-        Assert.Equal("999", host.TextOf("GemNum"));
+        Assert.True(map.GemsButton.Interactable);
+        host.Click("GemsButton");
+
+        Assert.Equal(200, host.StoredInt(PrefKeys.careerMoney));
+        Assert.Equal("true", host.StoredString(PrefKeys.unLockJasker));
     }
 
     [Fact]

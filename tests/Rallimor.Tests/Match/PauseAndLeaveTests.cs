@@ -138,6 +138,44 @@ public class PauseAndLeaveTests
     }
 
     [Fact]
+    public void QuitPressedAsThePauseDelayEndsLeavesAGameThatRuns()
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.Pause();
+        double paused = s.Now;
+        s.Run(0.5);
+        var quit = s.Host.Find("pauseQuitButton")!.GetComponent<UIElement>()!.CanvasRect;
+        s.Host.Down(s.Host.Engine.CanvasToScreen(new System.Numerics.Vector2(quit.X + quit.Width / 2, quit.Y + quit.Height / 2)));
+        s.RunUntil(() => s.Now - paused + MatchScene.Frame >= 0.66);
+
+        // The release and the end of the delay fall in the same frame.
+        s.Host.Up();
+        s.Host.Step(MatchScene.Frame);
+        s.Host.Step(MatchScene.Frame);
+
+        Assert.Equal(StartScreenBuilder.SceneName, s.Host.SceneName);
+        Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(1f, s.Host.Audio.Volume);
+    }
+
+    [Theory]
+    [InlineData(StartScreenBuilder.SceneName)]
+    [InlineData(MapScreenBuilder.SceneName)]
+    [InlineData(GameScreenBuilder.SceneName)]
+    public void EverySceneStartsAtNormalTime(string scene)
+    {
+        var s = RallyScene.At(State.turnPlayer);
+        s.Gm.Pause();
+        s.Run(1);
+        Assert.Equal(0f, s.TimeScale);
+
+        s.Host.Engine.LoadScene(scene);
+        s.Host.Step(MatchScene.Frame);
+
+        Assert.Equal(1f, s.TimeScale);
+    }
+
+    [Fact]
     public void QuitLeavesForTheStartScreenInSingleGameMode()
     {
         var s = RallyScene.At(State.turnPlayer, stored: (PrefKeys.singleGame, PrefKeys.False));

@@ -52,10 +52,11 @@ public class EndPanelTests
     }
 
     [Theory]
-    [InlineData(true, 6, 125)]
-    [InlineData(true, 2, 25)]
-    [InlineData(false, 2, 0)]
-    public void ThePanelComesAfterThreeSecondsAndAWinPaysItsBonusAtFourAndAHalf(bool won, int enemy, int bonus)
+    [InlineData(true, 6, 125, "+125 GEMS WIN BONUS!")]
+    [InlineData(true, 2, 25, "+25 GEMS WIN BONUS!")]
+    [InlineData(false, 2, 0, null)]
+    public void AWinsBonusIsStoredBeforeThePanelComesAtThreeSecondsAndCountedAtFourAndAHalf(bool won, int enemy, int bonus,
+        string? line)
     {
         var s = UiScene.Load(0, enemy, stored: (PrefKeys.careerMoney, 100));
         var ui = s.Ui;
@@ -68,12 +69,14 @@ public class EndPanelTests
         Assert.Equal("01m 05s", ui.textEndTime!.Text);
         Assert.Equal("02m 07s", ui.textEndRallyTime!.Text);
         Assert.Equal("4-9", ui.textEndCareerStats!.Text);
+        Assert.Equal(100 + bonus, s.Prefs.GetInt(PrefKeys.careerMoney));
+        if (line is not null) Assert.Equal(line, ui.textEndItemWon!.Text);
         s.RunToSince(started + 3.0 - UiScene.Frame);
         Assert.False(UiScene.Visible(ui.inGamePanel));
         s.Step();
         Assert.True(UiScene.Visible(ui.inGamePanel));
         s.RunToSince(started + 4.5 - UiScene.Frame);
-        Assert.Equal(100, s.Stats.careerMoney);
+        Assert.Equal(HudTexts.Gems(100), ui.gemNum!.Text);
         s.Step();
         Assert.Equal(100 + bonus, s.Stats.careerMoney);
         Assert.Equal(HudTexts.Gems(100 + bonus), ui.gemNum!.Text);
