@@ -30,8 +30,7 @@ public sealed class Item : Behaviour
     public IEnumerator DestroyThis()
     {
         yield return Wait.Seconds(Random.Range(LifetimeMin, LifetimeMax));
-        triggered = false;
-        Owner.SetActive(false);
+        TurnOff();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -46,7 +45,8 @@ public sealed class Item : Behaviour
         gameInventory.PlayerCollectsItem(itemType);
     }
 
-    /// <summary>End of the collect animation: the pickup goes until it is shown again.</summary>
+    /// <summary>End of the collect animation or of the pickup's life: it goes, its clip back at the start, until
+    /// it is shown again.</summary>
     public void TurnOff()
     {
         triggered = false;

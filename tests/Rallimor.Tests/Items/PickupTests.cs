@@ -81,6 +81,38 @@ public class PickupTests
         Assert.False(item.anim.Enabled);
     }
 
+    [Fact]
+    public void APickUpWhoseLifeEndsDuringItsCollectClipIsWholeWhenShownAgain()
+    {
+        var away = new Vector3(-1.2f, 0.6f, 0f);
+        var probe = Match();
+        var probed = probe.Inventory.pickUps[0];
+        probed.Position = away;
+        probed.SetActive(true);
+        double shownAt = probe.Since;
+        double life = probe.RunUntil(() => !probed.ActiveSelf, 25) - shownAt;
+
+        // The same match again, collected just before the end of that life.
+        var s = Match();
+        var pickUp = s.Inventory.pickUps[0];
+        var item = pickUp.GetComponent<Item>()!;
+        pickUp.Position = away;
+        pickUp.SetActive(true);
+        s.RunToSince(shownAt + life - ItemPickupsBuilder.CollectSeconds / 2);
+        pickUp.Position = s.Ui.player!.FindChild("characterPlayer")!.Position;
+        s.Step(2);
+        Assert.True(item.anim!.Enabled);
+        s.RunUntil(() => !pickUp.ActiveSelf, 1);
+
+        pickUp.Position = away;
+        pickUp.SetActive(true);
+        s.Run(2 * ItemPickupsBuilder.CollectSeconds);
+
+        Assert.True(pickUp.ActiveSelf);
+        Assert.False(item.triggered);
+        Assert.False(item.anim.Enabled);
+    }
+
     [Theory]
     [InlineData(State.turnEnemy, true)]
     [InlineData(State.turnPlayer, false)]
