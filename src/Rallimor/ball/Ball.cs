@@ -254,6 +254,9 @@ public sealed class Ball : Behaviour
         StartSequence(BallHitAnim());
     }
 
+    /// <summary>Hidden since a point was decided, until it is shown for the next serve.</summary>
+    public bool PutAway { get; private set; }
+
     /// <summary>The ball's part of a point won by the player.</summary>
     public void PlayerWinsPoint() => PointStop(playerColor);
 
@@ -272,7 +275,8 @@ public sealed class Ball : Behaviour
     /// <summary>
     /// Freezes the ball in front of the side releasing a special attack for <paramref name="pause"/> seconds,
     /// noting where it was; then the trail comes back and the ball takes the other side's stroke speed (the
-    /// attack stroke that follows sets it anew).
+    /// attack stroke that follows sets it anew). A point decided meanwhile has put the ball away: it stays hidden
+    /// and still.
     /// </summary>
     public IEnumerator MagicStopBall(bool playerHit, float pause)
     {
@@ -287,6 +291,7 @@ public sealed class Ball : Behaviour
             Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
         }
         yield return Wait.Seconds(pause);
+        if (PutAway) yield break;
         ballTrailObject?.SetActive(true);
         ballVelocity = (playerHit ? enemyStats?.enemyBallSpeed : playerStats?.playerBallSpeed) ?? 0f;
     }
@@ -309,6 +314,7 @@ public sealed class Ball : Behaviour
         ballSprite?.SetActive(true);
         ballShadowSprite?.SetActive(true);
         if (ballCollider != null) ballCollider.Enabled = true;
+        PutAway = false;
     }
 
     /// <summary>The ball's hit animation.</summary>
@@ -322,6 +328,7 @@ public sealed class Ball : Behaviour
     /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
     private void PointStop(Rgba winnerColor)
     {
+        PutAway = true;
         ballSprite?.SetActive(false);
         ballShadowSprite?.SetActive(false);
         SetBallColor(winnerColor);

@@ -64,20 +64,21 @@ internal sealed class MagicAttackRouter
             if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
             yield return Wait.Seconds(FreezeTime);
 
-            if (gm.playerChosen != Player.ysveth)
-            {
-                if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
-                gm.ui?.PlayerUseMagic(false);
-            }
             gm.Time.TimeScale = PlayTimeScale;
             stats?.RunSpeedNormal();
         }
 
         if (points != PointsPlayed)
         {
-            // A point decided during the freeze (a hazard) has put the ball away: no stroke after it.
+            // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and the
+            // meter is not spent on it.
             gm.playerHitCalled = false;
             yield break;
+        }
+        if (!gm.playerDouble && gm.playerChosen != Player.ysveth)
+        {
+            if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
+            gm.ui?.PlayerUseMagic(false);
         }
         Attack(gm.playerChosen, true, clone);
         gm.playerHitCalled = false;
@@ -94,18 +95,17 @@ internal sealed class MagicAttackRouter
         StopBall(false);
         if (stats is not null) stats.enemyRunSpeed = 0f;
         SlowDown();
-
-        if (gm.enemyChosen != Enemy.ysveth)
-        {
-            if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
-            gm.ui?.EnemyUseMagic(false);
-        }
         if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
         yield return Wait.Seconds(FreezeTime);
 
         gm.Time.TimeScale = PlayTimeScale;
         if (stats is not null) stats.enemyRunSpeed = runSpeed;
         if (points != PointsPlayed) yield break;
+        if (gm.enemyChosen != Enemy.ysveth)
+        {
+            if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
+            gm.ui?.EnemyUseMagic(false);
+        }
         gm.gameState = State.turnPlayer;
         Attack((Player)gm.enemyChosen, false, clone);
     }

@@ -113,7 +113,8 @@ public class MagicAttackTests
         Assert.Equal(PlayerStats.SlowMotionScale, s.TimeScale);
     }
 
-    // A point decided while the ball is frozen (a hazard's) puts the ball away: the attack stroke is dropped and
+    // A point decided while the ball is frozen (a hazard's) puts the ball away: the attack stroke is dropped, the
+    // hidden ball stays still without its trail, the attacker's meter is left as the point alone leaves it, and
     // the state the point set, final or not, stands.
     [Theory]
     [InlineData(true, 0, State.pointEnemy)]
@@ -128,12 +129,17 @@ public class MagicAttackTests
         s.Host.Step(MatchScene.Frame);
 
         s.Gm.EnemyWinsPoint();
+        float playerMeter = s.PlayerStats.playerMagic;
         s.Run(1);
 
         Assert.Equal(expected, s.Gm.gameState);
         Assert.Null(s.Gm.gameObstacles!.target);
         Assert.False(s.Gm.playerHitCalled);
         Assert.Equal(1f, s.TimeScale);
+        Assert.Equal(0f, s.Ball.ballVelocity);
+        Assert.False(s.Ball.ballTrailObject!.ActiveSelf);
+        if (playerAttacks) Assert.Equal(playerMeter, s.PlayerStats.playerMagic);
+        else Assert.Equal(MeterRules.WonPointMagicCap, s.EnemyStats.enemyMagic);
     }
 
     [Fact]
