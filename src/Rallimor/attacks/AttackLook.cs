@@ -10,12 +10,12 @@ public static class AttackLook
     /// <summary>Where the trail's colour has faded to clear before turning white at its tail.</summary>
     public const float TrailColourEnd = 0.39f;
 
-    /// <summary>The colour of the side whose half holds <paramref name="y"/>: the opponent's above the centre line,
-    /// the player's below it.</summary>
-    public static Rgba SideColor(GameManager? gameManager, float y)
+    /// <summary>The colour of the side that released the latest attack.</summary>
+    public static Rgba SideColor(GameManager? gameManager)
     {
         if (gameManager is null) return Rgba.White;
-        int index = y > 0f ? (int)gameManager.enemyChosen : (int)gameManager.playerChosen;
+        bool player = gameManager.gameObstacles is { playerAttacks: true };
+        int index = player ? (int)gameManager.playerChosen : (int)gameManager.enemyChosen;
         var colors = gameManager.levelColor;
         return index >= 0 && index < colors.Length ? colors[index] : Rgba.White;
     }

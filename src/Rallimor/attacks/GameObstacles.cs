@@ -21,6 +21,8 @@ public sealed class GameObstacles : Behaviour
     public SceneObject? player, enemy;
     public PlayerStats? playerStats;
     public SceneObject? target;
+    /// <summary>The side of the latest attack: its objects read it as they are spawned, wherever they start.</summary>
+    public bool playerAttacks;
     public GameManager? gameManagerScript;
     public GameUI? uiScript;
     public SceneObject? instantiateEffect;
@@ -75,6 +77,7 @@ public sealed class GameObstacles : Behaviour
     public void SetMagicAttack(string name, bool playerMagic)
     {
         target = playerMagic ? enemy : player;
+        playerAttacks = playerMagic;
         string tag = SideTagHit.ForSide(playerMagic);
         switch (name)
         {

@@ -13,12 +13,13 @@ public sealed class MagicArrow : MagicProjectile
     public bool left;
     public bool middle;
 
-    /// <summary>From the opponent's half the arrow aims from where it starts; from the player's half it aims from
-    /// the spot where the attack stroke froze the ball.</summary>
+    /// <summary>The opponent's arrow aims from where it starts; the player's aims from the spot where the attack
+    /// stroke froze the ball.</summary>
     protected override Vector2 Aim()
     {
         var own = Position;
-        var from = own.Y > 0f || ballScript is null ? new Vector2(own.X, own.Y) : ballScript.magicAimPos;
+        bool player = gameObstaclesScript is { playerAttacks: true };
+        var from = !player || ballScript is null ? new Vector2(own.X, own.Y) : ballScript.magicAimPos;
         var aimAt = target?.Position ?? own;
         var aim = new Vector2(aimAt.X - from.X, aimAt.Y - from.Y);
         aim.X += left ? -Bend : middle ? 0f : Bend;

@@ -48,7 +48,7 @@ public abstract class MagicProjectile : Behaviour
         objectCollider = GetComponent<Collider2D>();
         StartSequence(TurnOnCollider());
 
-        levelColor = AttackLook.SideColor(gameManagerScript, Position.Y);
+        levelColor = AttackLook.SideColor(gameManagerScript);
         childSprite = child?.GetComponent<SpriteRenderer>();
         trail = GetComponent<TrailRenderer>() ?? trail;
         AttackLook.Paint(childSprite, trail, levelColor);

@@ -33,7 +33,7 @@ public abstract class MagicStreak : Behaviour
         AttackLook.FaceAlong(child, toward);
         direction = toward - new Vector2(Drift, 0f);
 
-        levelColor = AttackLook.SideColor(gameManagerScript, own.Y);
+        levelColor = AttackLook.SideColor(gameManagerScript);
         childSprite = child?.GetComponent<SpriteRenderer>();
         trail = GetComponent<TrailRenderer>() ?? trail;
         AttackLook.Paint(childSprite, trail, levelColor);

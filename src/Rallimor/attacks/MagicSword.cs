@@ -47,7 +47,7 @@ public sealed class MagicSword : Behaviour
         trail = GetComponent<TrailRenderer>() ?? trail;
         StartSequence(TurnOnCollider());
 
-        levelColor = AttackLook.SideColor(gameManagerScript, Position.Y);
+        levelColor = AttackLook.SideColor(gameManagerScript);
         childSprite = child?.GetComponent<SpriteRenderer>();
         AttackLook.Paint(childSprite, trail, levelColor);
 

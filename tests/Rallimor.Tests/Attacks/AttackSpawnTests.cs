@@ -48,6 +48,36 @@ public class AttackSpawnTests
         }
     }
 
+    // Released across the centre line (a side at the net, its ball held in front of it): the attack still takes
+    // its own side's colour and, for an arrow of the player's, aims from where the ball was frozen.
+    [Theory]
+    [InlineData("tamsel", "magicArrowLeft", true)]
+    [InlineData("tamsel", "magicArrowLeft", false)]
+    [InlineData("brekkan", "magicSword", true)]
+    [InlineData("brekkan", "magicSword", false)]
+    [InlineData("eiravel", "magicBallLeft", true)]
+    [InlineData("eiravel", "magicBallLeft", false)]
+    public void AnAttackTakesItsOwnSidesColourAndAimAcrossTheCentreLine(string name, string objectName, bool playerMagic)
+    {
+        var s = AttackScene.At(player: 2, enemy: 5);
+        var frozenAt = new Vector2(0.3f, -0.8f);
+        s.Ball.magicAimPos = frozenAt;
+
+        s.Spawn(name, playerMagic, new Vector3(0.3f, playerMagic ? 0.05f : -0.05f, 0f));
+
+        var attack = s.LiveOne(objectName);
+        var color = attack.GetComponent<MagicProjectile>()?.levelColor ?? attack.GetComponent<MagicSword>()!.levelColor;
+        Assert.Equal(s.Gm.levelColor[playerMagic ? 2 : 5], color);
+        if (attack.GetComponent<MagicArrow>() is { } arrow)
+        {
+            var target = s.Obstacles.target!.Position;
+            var from = playerMagic ? frozenAt : new Vector2(0.3f, -0.05f);
+            var aim = new Vector2(target.X - from.X - MagicArrow.Bend, target.Y - from.Y);
+            Assert.Equal(Vector2.Normalize(aim).X, Vector2.Normalize(arrow.direction).X, 4);
+            Assert.Equal(Vector2.Normalize(aim).Y, Vector2.Normalize(arrow.direction).Y, 4);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Spawns))]
     public void TheStrokeOfAFullMeterSpawnsTheCharactersAttack(string name, string[] objects, bool playerMagic)
