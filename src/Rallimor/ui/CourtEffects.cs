@@ -103,12 +103,20 @@ internal sealed class CourtEffects
     /// <summary>Fades the castle from white to the ghost tint over about <see cref="GameUI.duration"/> seconds.</summary>
     public IEnumerator CastleFade()
     {
-        float step = _ui.smoothness / _ui.duration;
-        if (!(step > 0f)) yield break;
-        for (float p = 0f; p < 1f; p += step)
+        float duration = _ui.duration;
+        if (!(duration > 0f)) yield break;
+        // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
+        double start = _ui.Time.Time;
+        for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / duration))
         {
-            if (_ui.eiravelBackground is { } castle) castle.Color = Rgba.Lerp(Rgba.White, _ui.eiravelGhostTint, p);
+            Tint(p);
             yield return Wait.Seconds(_ui.smoothness);
         }
+        Tint(1f);
+    }
+
+    private void Tint(float p)
+    {
+        if (_ui.eiravelBackground is { } castle) castle.Color = Rgba.Lerp(Rgba.White, _ui.eiravelGhostTint, p);
     }
 }

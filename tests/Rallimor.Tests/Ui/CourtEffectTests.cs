@@ -120,4 +120,20 @@ public class CourtEffectTests
         Assert.Contains("eiravelGhostLight", Names(side));
         Assert.Equal(rains, s.Host.Rain.Raining);
     }
+
+    // The castle fades to the ghost tint in about four seconds of game time, whatever the frame rate.
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 144f)]
+    public void TheCastleFadeTakesFourSecondsAtAnyFrameRate(float frame)
+    {
+        var s = UiScene.Load(player: 1, enemy: 7);
+        var castle = s.Ui.eiravelBackground!;
+        double start = s.Host.Engine.Time.Time;
+        s.Ui.StartSequence(s.Ui.LerpColor());
+        s.Host.RunUntil(() => castle.Color == s.Ui.eiravelGhostTint, 10f, frame);
+
+        Assert.InRange(s.Host.Engine.Time.Time - start, 4.0 - 1e-4, 4.0 + s.Ui.smoothness + frame);
+    }
 }
