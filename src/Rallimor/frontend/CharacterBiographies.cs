@@ -44,7 +44,7 @@ public static class CharacterBiographies
         + "He plays Rallimor the way he fought: hard and fast. His strokes are among the strongest in the Isles and his "
         + "legs never tire, though his aim can be as wild as his hair.\n\n"
         + "His magic sends his great sword spinning through the air like a wheel of steel. On the bridge his clansmen "
-        + "throw stones and shoot arrows from the banks, and a guard with a spear waits on either side of the court.",
+        + "throw stones and shoot arrows from the banks, and a guard with a spear waits on the left of the court.",
 
         // 5 Ysveth le Quellin
         "On Avalon Island, hidden in the mists of the Somerset levels, the enchantress Ysveth le Quellin keeps the "

@@ -56,6 +56,18 @@ public class ArenaContentTests
     }
 
     [Fact]
+    public void BrekkansBiographySpeaksOfTheOneSoldierOfHisBridge()
+    {
+        var s = HazardScene.Arena(4);
+
+        var soldiers = s.Level.Children.Where(c => c.GetComponent<ObstacleSoldier>() is not null).ToArray();
+        Assert.True(Assert.Single(soldiers).Position.X < 0f);
+        string biography = CharacterBiographies.Of(4).Replace('\n', ' ');
+        Assert.Contains("a guard with a spear waits on the left of the court", biography);
+        Assert.DoesNotContain("either side", biography);
+    }
+
+    [Fact]
     public void TheCastleArenaHoldsTheTintedCastleItsAmbientSoundAndItsRain()
     {
         var s = HazardScene.Arena(7);
