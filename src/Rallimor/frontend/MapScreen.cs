@@ -39,6 +39,8 @@ public sealed class MapScreen : Behaviour
     public UIText? selectButtonText;
     public UIText? gemNum;
     public SceneObject? loadingCard;
+    /// <summary>Marks the place of the arena being loaded.</summary>
+    public SceneObject? loadingPin;
     public UIText? mapLocationText;
     public UIImage? mapLocationImage;
     public SceneObject[] objectsToHide = Array.Empty<SceneObject>();
@@ -271,6 +273,11 @@ public sealed class MapScreen : Behaviour
         var pictures = enemyChosenPrefs == playerChosenPrefs ? mapImagesAlt : mapImages;
         if (mapLocationImage is not null && enemyChosenPrefs < pictures.Length) mapLocationImage.Sprite = pictures[enemyChosenPrefs];
         loadingCard?.SetActive(true);
+        if (loadingPin is not null && enemyChosenPrefs < characterButtons.Length)
+        {
+            loadingPin.Position = characterButtons[enemyChosenPrefs].Owner.Position;
+            loadingPin.SetActive(true);
+        }
 
         yield return Wait.Seconds(LoadSeconds);
         Engine.LoadScene(GameScreenBuilder.SceneName);

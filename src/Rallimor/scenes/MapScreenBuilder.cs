@@ -190,13 +190,16 @@ public static class MapScreenBuilder
         return hint;
     }
 
+    // Below the map, which stays in view with a pin on the arena being loaded.
     private static void BuildLoadingCard(Scene scene, MapScreen map)
     {
-        var card = Image(scene, "LoadingCard", null, 0, 160, 880, 760, SpriteIds.Panel).Owner;
-        Text(scene, "LoadingHeading", card, 0, 290, 800, 70, "NEXT ARENA", 44, Rust);
-        map.mapLocationImage = Image(scene, "LoadingPicture", card, 0, 80, 320, 320, SpriteIds.Portrait(0));
-        map.mapLocationText = Text(scene, "LoadingText", card, 0, -160, 820, 100, "", 60, Ink, outline: null);
-        Text(scene, "LoadingHint", card, 0, -270, 800, 60, "GET READY...", 36, Rust);
+        map.loadingPin = Image(scene, "LoadingPin", null, 0, 0, 170, 170, SpriteIds.Ring, Gold).Owner;
+        map.loadingPin.SetActive(false);
+        var card = Image(scene, "LoadingCard", null, 0, -650, 880, 560, SpriteIds.Panel).Owner;
+        Text(scene, "LoadingHeading", card, 0, 215, 800, 60, "NEXT ARENA", 40, Rust);
+        map.mapLocationImage = Image(scene, "LoadingPicture", card, 0, 55, 240, 240, SpriteIds.Portrait(0));
+        map.mapLocationText = Text(scene, "LoadingText", card, 0, -125, 820, 90, "", 56, Ink, outline: null);
+        Text(scene, "LoadingHint", card, 0, -210, 800, 50, "GET READY...", 32, Rust);
         card.SetActive(false);
         map.loadingCard = card;
     }

@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;
@@ -130,6 +131,27 @@ public class MapScreenTests
         Assert.Equal("4. BEN NEVIS", host.TextOf("LoadingText"));
         Assert.Equal(map.mapImages[3], map.mapLocationImage!.Sprite);
         Assert.True(host.RunUntilScene("gameScreen", MapScreen.LoadSeconds + 0.2f));
+    }
+
+    // The card leaves the map in view, and its pin marks the place of the arena being loaded.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void TheLoadingPinMarksTheArenaBeingLoaded(int opponent)
+    {
+        var host = ContinuedQuest(opponent, 0);
+        var place = host.Object("CharacterButton" + opponent).GetComponent<UIElement>()!.CanvasRect;
+        host.RunFor(MapScreen.QuestSelectSeconds + 0.05f);
+
+        Assert.True(host.Shows("LoadingCard"));
+        var pin = host.Object("LoadingPin").GetComponent<UIElement>()!.CanvasRect;
+        Assert.Equal(place.X + place.Width / 2, pin.X + pin.Width / 2, 3);
+        Assert.Equal(place.Y + place.Height / 2, pin.Y + pin.Height / 2, 3);
+        var card = host.Object("LoadingCard").GetComponent<UIElement>()!.CanvasRect;
+        var map = host.Object("MapImage").GetComponent<UIElement>()!.CanvasRect;
+        Assert.True(card.Y >= map.Y + map.Height || card.Y + card.Height <= map.Y, "the card covers the map");
     }
 
     [Fact]
