@@ -12,7 +12,7 @@ namespace Rallimor.Desktop.Hosting;
 /// <summary>
 /// The desktop program: window, raylib services and the engine, run with the same frame loop as the headless
 /// host (one Step per frame with the real delta), then drawn. Escape, losing focus and minimising ask the game
-/// to pause; closing saves the preferences and exits.
+/// to pause; closing the window leaves the scene as a player would, saves the preferences and exits.
 /// </summary>
 public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
 {
@@ -136,6 +136,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             Raylib.EndDrawing();
             if (last) break;
         }
+        if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;
     }

@@ -1,10 +1,14 @@
 namespace Rallimor.Platform;
 
-/// <summary>Asks every active, enabled behaviour of the scene that can pause the game to do so.</summary>
+/// <summary>Asks every active, enabled behaviour of the scene that answers a request of the host: to pause the
+/// game, or to settle before the program closes.</summary>
 public static class PauseRequests
 {
-    /// <summary>Returns how many behaviours were asked.</summary>
-    public static int Send(Scene scene)
+    /// <summary>Asks every pausable to pause; returns how many behaviours were asked.</summary>
+    public static int Send(Scene scene) => Send<IPauseTarget>(scene, target => target.RequestPause());
+
+    /// <summary>Makes the request of every behaviour of type <typeparamref name="T"/>; returns how many were asked.</summary>
+    public static int Send<T>(Scene scene, Action<T> request) where T : class
     {
         int asked = 0;
         var objects = scene.Objects;
@@ -12,10 +16,10 @@ public static class PauseRequests
         {
             var obj = objects[i];
             if (!obj.Exists || !obj.ActiveInHierarchy) continue;
-            foreach (var target in obj.GetComponents<IPauseTarget>())
+            foreach (var target in obj.GetComponents<T>())
             {
                 if (target is Component { Enabled: false }) continue;
-                target.RequestPause();
+                request(target);
                 asked++;
             }
         }

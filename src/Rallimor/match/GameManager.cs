@@ -10,7 +10,7 @@ namespace Rallimor;
 /// toss); every frame it turns an open hit window and a ball inside a hit zone into a stroke. It alone writes
 /// <see cref="gameState"/>, and it hosts the match's timed sequences.
 /// </summary>
-public sealed class GameManager : Behaviour, IPauseTarget
+public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 {
     public const int DefaultAdCount = 11;
     public const string BackgroundAudioName = "BackgroundAudio";
@@ -318,6 +318,8 @@ public sealed class GameManager : Behaviour, IPauseTarget
     public void Quit() => Leaving.Quit();
     public void RestartGame() => Leaving.RestartGame();
     public void QuestNext() => Leaving.QuestNext();
+    /// <summary>The window is closing: the match is left as a player would leave it.</summary>
+    public void RequestClose() => Leaving.LeaveOnClose();
 
     // ---- Collaborators, one per responsibility ----
 

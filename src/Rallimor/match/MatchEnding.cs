@@ -16,6 +16,16 @@ internal sealed class MatchEnding
 
     public MatchEnding(GameManager gm) => _gm = gm;
 
+    /// <summary>The match end has run: the record is stored and the end panel is on its way.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>Ends a knock-out under way at once, for the side still standing.</summary>
+    public void EndKnockOut()
+    {
+        if (_gm.gameState == State.winPlayer) PlayerWinsGame(true);
+        else EnemyWinsGame(true);
+    }
+
     public IEnumerator PlayerKilled()
     {
         var gm = _gm;
@@ -52,6 +62,8 @@ internal sealed class MatchEnding
     public void PlayerWinsGame(bool enemyDead)
     {
         var gm = _gm;
+        if (Ended) return;
+        Ended = true;
         CloseMatch(enemyDead);
         gm.StartSequence(gm.GameChat(true));
         gm.gameObstacles?.EndGame();
@@ -63,6 +75,8 @@ internal sealed class MatchEnding
     public void EnemyWinsGame(bool playerDead)
     {
         var gm = _gm;
+        if (Ended) return;
+        Ended = true;
         CloseMatch(playerDead);
         gm.StartSequence(gm.GameChat(false));
         gm.gameObstacles?.EndGame();

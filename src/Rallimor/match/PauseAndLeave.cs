@@ -57,6 +57,18 @@ internal sealed class PauseAndLeave
         Leave(StartScreenBuilder.SceneName);
     }
 
+    /// <summary>
+    /// Closing the program leaves the match: mid-match as QUIT; once it is decided as the end panel's own way out,
+    /// NEXT after a quest win and QUIT otherwise. A knock-out still under way ends the match first.
+    /// </summary>
+    public void LeaveOnClose()
+    {
+        var gm = _gm;
+        if (gm.MatchOver && !gm.Ending.Ended) gm.Ending.EndKnockOut();
+        if (gm.Ending.Ended && gm.ui is { NextOffered: true }) QuestNext();
+        else Quit();
+    }
+
     /// <summary>The same match again, from the same stored choices.</summary>
     public void RestartGame() => Leave(GameScreenBuilder.SceneName);
 

@@ -108,6 +108,8 @@ public sealed class GameUI : Behaviour
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;
+    /// <summary>The end panel offers NEXT: a quest match won, with opponents still to come.</summary>
+    public bool NextOffered => endButtonNext is { ActiveSelf: true };
     /// <summary>A quest match (stored "singleGame" is "false"): the item slots carry over.</summary>
     public bool QuestMode { get; internal set; }
 

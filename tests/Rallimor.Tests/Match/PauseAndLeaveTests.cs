@@ -126,6 +126,53 @@ public class PauseAndLeaveTests
         Assert.Equal(stored ? 46 : 40, s.StoredInt(PrefKeys.careerMoney));
     }
 
+    // Closing the window is leaving. Mid-match it stores what QUIT stores; once the match is decided it does what
+    // the end panel's own way out does: NEXT after a quest win, QUIT otherwise (a knock-out still under way ends
+    // first). Stored gems, won-lost, "enemyChosen" and "singleGame" afterwards.
+    [Theory]
+    [InlineData("midMatch", true, 46, 0, 0, 2, "true")]
+    [InlineData("questWin", false, 71, 1, 0, 3, "false")]
+    [InlineData("questLoss", false, 46, 0, 1, 2, "true")]
+    [InlineData("singleWin", true, 71, 1, 0, 2, "true")]
+    [InlineData("knockOut", false, 71, 1, 0, 3, "false")]
+    public void ClosingTheWindowLeavesAsThePlayerWould(string moment, bool single, int gems, int won, int lost, int enemy,
+        string singleAfter)
+    {
+        var s = RallyScene.At(State.turnPlayer, enemy: 2, stored: new (string, object)[]
+        {
+            (PrefKeys.careerMoney, 40), (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False),
+            (PrefKeys.questStart, PrefKeys.False),
+        });
+        s.Gm.PlayerHitsBall(false);
+        s.Gm.gameState = State.turnEnemy;
+        s.Gm.PlayerWinsPoint();
+        switch (moment)
+        {
+            case "questWin" or "singleWin":
+                s.Gm.gameState = State.winPlayer;
+                s.Gm.PlayerWinsGame(false);
+                s.Run(1);
+                break;
+            case "questLoss":
+                s.Gm.gameState = State.winEnemy;
+                s.Gm.EnemyWinsGame(false);
+                s.Run(1);
+                break;
+            case "knockOut":
+                s.Gm.StartSequence(s.Gm.EnemyKilled());
+                s.Run(0.5);
+                break;
+        }
+
+        Rallimor.Desktop.Hosting.PauseRequests.Send<ICloseTarget>(s.Host.Engine.Scene, t => t.RequestClose());
+
+        Assert.Equal(gems, s.StoredInt(PrefKeys.careerMoney));
+        Assert.Equal(won, s.StoredInt(PrefKeys.careerGamesWon));
+        Assert.Equal(lost, s.StoredInt(PrefKeys.careerGamesLost));
+        Assert.Equal(enemy, s.StoredInt(PrefKeys.enemyChosen));
+        Assert.Equal(singleAfter, s.Host.Preferences.GetString(PrefKeys.singleGame));
+    }
+
     [Fact]
     public void PlayingAgainRestoresNormalTime()
     {
