@@ -15,7 +15,15 @@ if (options.ShowHelp)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-// --autoplay: the auto-player plays the match scene through the pointer, once per frame before the step.
+// --autoplay: the auto-player plays the player's side of matches through the pointer, once per frame before the step.
 AutoPlayer? autoPlayer = null;
-var autoPlayers = new List<FrameDriver> { (engine, pointer) => (autoPlayer ??= new AutoPlayer(engine, pointer)).Tick() };
+var autoPlayers = new List<FrameDriver>
+{
+    (engine, pointer) =>
+    {
+        var player = autoPlayer ??= new AutoPlayer(engine, pointer);
+        player.Tick();
+        return player.InCharge;
+    },
+};
 return new DesktopGame(options, log, autoPlayers).Run();

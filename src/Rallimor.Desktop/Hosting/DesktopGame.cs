@@ -40,13 +40,14 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var mouse = new RaylibTouch();
         var pointer = new HeadlessTouch();
         var requests = new WindowRequests();
+        var touch = new AutoPlayTouch(mouse, pointer);
         var ads = new LocalAdvertisingService();
         var rain = new DesktopRain();
         var services = new Platform.Services
         {
             Preferences = preferences,
             Audio = audio,
-            Input = new InputSources(driven ? pointer : mouse, requests),
+            Input = new InputSources(driven ? touch : mouse, requests),
             Haptics = new DesktopHaptics(),
             Ads = ads,
             Browser = new DesktopBrowser(log),
@@ -74,7 +75,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             if (engine.HasScene(scene))
             {
                 engine.LoadScene(scene);
-                exitCode = Loop(window, engine, renderer, audio, mouse, pointer, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
             }
             else
             {
@@ -95,7 +96,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     }
 
     private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
-        HeadlessTouch pointer, WindowRequests requests, IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
+        AutoPlayTouch touch, HeadlessTouch pointer, WindowRequests requests, IReadOnlyList<FrameDriver> drivers, DesktopRain rain,
+        LocalAdvertisingService ads)
     {
         var stats = new FrameStats(options.Frames ?? 0);
         var clock = Stopwatch.StartNew();
@@ -119,7 +121,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             mouse.Letterbox = letterbox;
             float delta = Raylib.GetFrameTime();
             if (capNext && !lost) { delta = MathF.Min(delta, ReturnDelta); capNext = false; }
-            for (int d = 0; d < drivers.Count; d++) drivers[d](engine, pointer);
+            bool driven = false;
+            for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer);
+            touch.UsePointer = driven;
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;

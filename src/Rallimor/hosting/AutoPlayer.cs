@@ -9,7 +9,7 @@ namespace Rallimor;
 /// toss and resumes a paused match by tapping the buttons. It reads the game's state but never calls the game or
 /// writes its fields. Call <see cref="Tick"/> once per frame before the engine steps. It reacts late and misreads
 /// the ball a little, by draws from the engine's random source, so a seeded match always plays the same way.
-/// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops.
+/// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops (see <see cref="InCharge"/>).
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -76,6 +76,10 @@ public sealed class AutoPlayer
 
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
     public bool Finished { get; private set; }
+
+    /// <summary>It plays a match not yet decided: the game should read its pointer. Elsewhere (other screens, the
+    /// end panel) the person at the window has the input.</summary>
+    public bool InCharge => _match is not null && !Finished;
 
     /// <summary>One frame of play: at most one press or release, and the drag.</summary>
     public void Tick()

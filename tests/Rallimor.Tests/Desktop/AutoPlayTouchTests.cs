@@ -1,0 +1,57 @@
+using System.Numerics;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Platform;
+using Rallimor.Tests.Match;
+
+namespace Rallimor.Tests.Desktop;
+
+public sealed class AutoPlayTouchTests
+{
+    [Fact]
+    public void TheGameReadsTheAutoPlayersPointerOnlyWhileItPlaysAndTheMouseOtherwise()
+    {
+        var mouse = new HeadlessTouch();
+        var pointer = new HeadlessTouch();
+        var touch = new AutoPlayTouch(mouse, pointer);
+        var frame = new InputFrame();
+        mouse.PointerDown(new Vector2(10, 20));
+        pointer.PointerDown(new Vector2(30, 40));
+
+        touch.Fill(frame);
+        Assert.Equal((true, new Vector2(10, 20)), (frame.PointerDown, frame.PointerPosition));
+
+        // The pointer's press was taken while the mouse was read: it does not come late.
+        touch.UsePointer = true;
+        mouse.PointerUp();
+        frame.Clear();
+        touch.Fill(frame);
+        Assert.Equal((false, true, new Vector2(30, 40)), (frame.PointerDown, frame.PointerHeld, frame.PointerPosition));
+
+        // Nor does the mouse's release, taken while the pointer was read.
+        touch.UsePointer = false;
+        frame.Clear();
+        touch.Fill(frame);
+        Assert.Equal((false, false), (frame.PointerUp, frame.PointerHeld));
+    }
+
+    [Fact]
+    public void TheAutoPlayerTakesChargeOfTheMatchOnlyWhileItIsPlayed()
+    {
+        var host = new HeadlessHost(3);
+        var bot = new AutoPlayer(host.Engine, host.Touch);
+        host.LoadScene(StartScreenBuilder.SceneName);
+        for (int i = 0; i < 5; i++) { bot.Tick(); host.Step(); }
+        Assert.False(bot.InCharge);
+
+        host.LoadScene(GameScreenBuilder.SceneName);
+        for (int i = 0; i < 5; i++) { bot.Tick(); host.Step(); }
+        Assert.True(bot.InCharge);
+
+        host.Manager().paused = true;
+        Assert.False(bot.InCharge);
+        host.Manager().paused = false;
+        host.Manager().gameState = State.winEnemy;
+        bot.Tick();
+        Assert.False(bot.InCharge);
+    }
+}
