@@ -77,9 +77,9 @@ public sealed class AutoPlayer
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
     public bool Finished { get; private set; }
 
-    /// <summary>It plays a match not yet decided: the game should read its pointer. Elsewhere (other screens, the
-    /// end panel) the person at the window has the input.</summary>
-    public bool InCharge => _match is not null && !Finished;
+    /// <summary>It plays a match not yet decided and not paused: the game should read its pointer. Elsewhere
+    /// (other screens, the pause and end panels) the person at the window has the input.</summary>
+    public bool InCharge => _match is { paused: false } && !Finished;
 
     /// <summary>One frame of play: at most one press or release, and the drag.</summary>
     public void Tick()
