@@ -105,15 +105,17 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         bool capNext = false;
         int frame = 0;
         int exitCode = 0;
+        var keys = new KeyTaps();
         while (!window.CloseRequested)
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (frame > 0) stats.Add((float)(now - frameStart), (float)work, GC.GetAllocatedBytesForCurrentThread());
             frameStart = now;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            keys.Take(Raylib.GetKeyPressed);
+            if (keys.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
             var (lost, returned) = window.PollAttention();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || lost) requests.RequestPause();
+            if (keys.Pressed(KeyboardKey.Escape) || lost) requests.RequestPause();
             capNext |= returned;
 
             var (renderWidth, renderHeight) = window.RenderSize;

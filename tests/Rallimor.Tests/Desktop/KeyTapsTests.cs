@@ -1,0 +1,26 @@
+using Raylib_cs;
+using Rallimor.Desktop.Hosting;
+
+namespace Rallimor.Tests.Desktop;
+
+public sealed class KeyTapsTests
+{
+    private static Func<int> Queue(params KeyboardKey[] keys)
+    {
+        var queue = new Queue<int>(keys.Select(k => (int)k));
+        return () => queue.TryDequeue(out int key) ? key : 0;
+    }
+
+    [Fact]
+    public void AKeyPressedAndReleasedBetweenTwoFramesCountsForTheNextFrameOnly()
+    {
+        var keys = new KeyTaps();
+
+        keys.Take(Queue(KeyboardKey.Escape, KeyboardKey.A));
+        Assert.True(keys.Pressed(KeyboardKey.Escape));
+        Assert.False(keys.Pressed(KeyboardKey.F11));
+
+        keys.Take(Queue());
+        Assert.False(keys.Pressed(KeyboardKey.Escape));
+    }
+}
