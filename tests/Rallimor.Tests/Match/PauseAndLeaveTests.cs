@@ -164,7 +164,7 @@ public class PauseAndLeaveTests
                 break;
         }
 
-        Rallimor.Desktop.Hosting.PauseRequests.Send<ICloseTarget>(s.Host.Engine.Scene, t => t.RequestClose());
+        PauseRequests.Send<ICloseTarget>(s.Host.Engine.Scene, t => t.RequestClose());
 
         Assert.Equal(gems, s.StoredInt(PrefKeys.careerMoney));
         Assert.Equal(won, s.StoredInt(PrefKeys.careerGamesWon));
