@@ -16,6 +16,8 @@ public static class FrontUi
     public static readonly Rgba Rust = new(0.62f, 0.24f, 0.10f);
     public static readonly Rgba Outline = new(0.12f, 0.07f, 0.03f);
     public static readonly Rgba Wood = new(0.22f, 0.14f, 0.08f);
+    /// <summary>A panel's shade over the whole screen is its child "&lt;panel name&gt;Blocker".</summary>
+    public const string BlockerSuffix = "Blocker";
 
     public static SceneObject Node(Scene scene, string name, SceneObject? parent, float x, float y)
     {
@@ -90,7 +92,7 @@ public static class FrontUi
         var root = Node(scene, name, null, x, y);
         // Twice the canvas, so that it still covers the screen while the panel scales in. Not interactable: it
         // takes no clicks and shows no focus, yet still stands in the way of the buttons under it.
-        var shade = Image(scene, name + "Blocker", root, -x, -y, 2 * UIElement.CanvasWidth, 2 * UIElement.CanvasHeight,
+        var shade = Image(scene, name + BlockerSuffix, root, -x, -y, 2 * UIElement.CanvasWidth, 2 * UIElement.CanvasHeight,
             SpriteIds.Square, new Rgba(0.08f, 0.05f, 0.02f, 0.45f));
         var blocker = shade.Owner.AddComponent<UIButton>();
         blocker.Size = shade.Size;

@@ -16,6 +16,8 @@ public sealed class PointerHand(Engine engine, HeadlessTouch pointer)
     private bool _tapping;
 
     public bool Held { get; private set; }
+    /// <summary>Where the pointer was last put, in screen pixels.</summary>
+    public Vector2 Position => _at;
 
     /// <summary>A press or release is already queued for the coming frame.</summary>
     public bool Busy => _edgeFrame == engine.Time.FrameCount;

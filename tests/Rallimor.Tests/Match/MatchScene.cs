@@ -12,14 +12,7 @@ internal static class MatchScene
 
     /// <summary>Writes the given keys (int or string values) into the store, in order; returns the store.</summary>
     public static MemoryPreferences Store(MemoryPreferences prefs, params (string Key, object Value)[] stored)
-    {
-        foreach (var (key, value) in stored)
-        {
-            if (value is int number) prefs.SetInt(key, number);
-            else prefs.SetString(key, (string)value);
-        }
-        return prefs;
-    }
+        => StoredValues.Write(prefs, stored);
 
     /// <summary>A fresh store with the given keys (int or string values), the scene loaded and its first frame run.</summary>
     public static HeadlessHost Load(params (string Key, object Value)[] stored) => Load(1, stored);

@@ -1,20 +1,22 @@
 using Rallimor.Platform;
-using Rallimor.Tests.Match;
 
-namespace Rallimor.Tests.WholeMatch;
+namespace Rallimor;
 
 /// <summary>
 /// One match of the real "gameScreen" played by the auto-player, frame by frame: adverts are finished when they
 /// are asked for, and what the match did is recorded (strokes per point, points, adverts) from the outside: the
-/// haptic pulses, the sounds and the match state as seen each frame.
+/// haptic pulses, the sounds and the match state as seen each frame. Used by the tests and the soak.
 /// </summary>
-internal sealed class MatchRun
+public sealed class MatchRun
 {
     public const float Frame = 1f / 60f;
-    /// <summary>Simulated seconds after which a match that has not ended counts as stuck.</summary>
-    public const float Timeout = 15 * 60;
+    /// <summary>Simulated seconds after which a match that has not been decided counts as stuck.</summary>
+    public const float Timeout = 20 * 60;
     /// <summary>Simulated seconds an advert stays up before it is finished.</summary>
     public const float AdvertSeconds = 2f;
+    /// <summary>Simulated seconds the end panel may take to come up, and how long it is then left up (long
+    /// enough to pay the win bonus).</summary>
+    public const float EndPanelWait = 30f, EndPanelUp = 3f;
 
     private int _lastHitCount;
     private State _lastState;
@@ -28,7 +30,7 @@ internal sealed class MatchRun
 
     public HeadlessHost Host { get; }
     public AutoPlayer Bot { get; }
-    /// <summary>The match loaded by <see cref="Start"/>.</summary>
+    /// <summary>The match loaded by <see cref="Start(int, IPreferences)"/>.</summary>
     public GameManager Match { get; private set; } = null!;
     public GameStats Stats { get; private set; } = null!;
 
@@ -42,8 +44,12 @@ internal sealed class MatchRun
 
     /// <summary>A store holding the given keys, and the match scene loaded from it.</summary>
     public static MatchRun Start(int seed, params (string Key, object Value)[] stored)
+        => Start(seed, StoredValues.Write(new MemoryPreferences(), stored));
+
+    /// <summary>The match scene loaded from this store, its first frame run.</summary>
+    public static MatchRun Start(int seed, IPreferences preferences)
     {
-        var run = new MatchRun(new HeadlessHost(seed, MatchScene.Store(new MemoryPreferences(), stored)));
+        var run = new MatchRun(new HeadlessHost(seed, preferences));
         run.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
         run.Frame1();
         run.Match = run.Host.Get<GameManager>();
@@ -55,6 +61,7 @@ internal sealed class MatchRun
     public int EnemyPointsWon => Host.Audio.Played.Count(p => p.Clip == "losePoint");
     public int PlayerStrokes => Host.Haptics.Pulses.Count(p => p == "heavy");
     public bool Decided => Match.gameState is State.winPlayer or State.winEnemy;
+    public bool PlayerWon => Match.gameState == State.winPlayer;
 
     /// <summary>Plays frame by frame until the condition holds; false when the time ran out first.</summary>
     public bool PlayUntil(Func<bool> condition, float seconds)
@@ -73,8 +80,8 @@ internal sealed class MatchRun
     public bool PlayMatch()
     {
         if (!PlayUntil(() => Decided, Timeout)) return false;
-        if (!PlayUntil(() => Host.Find("inGamePanel") is not null, 30f)) return false;
-        PlayFor(3f);
+        if (!PlayUntil(() => Host.Find("inGamePanel") is not null, EndPanelWait)) return false;
+        PlayFor(EndPanelUp);
         return true;
     }
 

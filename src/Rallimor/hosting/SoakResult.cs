@@ -1,0 +1,7 @@
+namespace Rallimor;
+
+/// <summary>What one soak match came to: who won and how, how long it took, and its faults.</summary>
+public sealed record SoakResult(SoakCase Case, bool Decided, bool PlayerWon, bool KnockOut, double Seconds, IReadOnlyList<string> Faults)
+{
+    public bool Failed => Faults.Count > 0;
+}

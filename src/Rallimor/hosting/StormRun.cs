@@ -1,0 +1,98 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// One storm run from its seed: the game from the start screen, a soak career in the store, driven for a few
+/// simulated minutes by random input in stretches, some stretches of the match left to the auto-player so that
+/// matches also reach their ends; then a settle phase that only presses the top panel's buttons. The
+/// <see cref="StormWatch"/> judges every frame; an exception is a fault too. The same seed plays the same run.
+/// </summary>
+public sealed class StormRun
+{
+    public const float StormSeconds = 150f, SettleSeconds = 40f;
+    /// <summary>Seconds between presses in the settle phase.</summary>
+    public const float SettlePress = 1f;
+    /// <summary>Shortest and longest stretch of one kind of input.</summary>
+    public const float StretchMin = 2f, StretchMax = 12f;
+    /// <summary>Share of the match stretches played by the auto-player.</summary>
+    public const float BotShare = 0.4f;
+
+    private readonly HeadlessHost _host;
+    private readonly RandomSource _random;
+    private readonly StormHand _hand;
+    private readonly StormAdverts _adverts;
+    private readonly StormWatch _watch;
+    private readonly AutoPlayer _bot;
+    private double _stretchEnds;
+    private bool _botStretch;
+
+    private StormRun(int seed)
+    {
+        _host = new HeadlessHost(seed, SoakCase.For(seed).Store());
+        _random = new RandomSource(~seed);
+        _hand = new StormHand(_host, _random) { Intensity = _random.Range(0.2f, 1f) };
+        _adverts = new StormAdverts(_host.Ads, _host.Engine.Time, _random);
+        _watch = new StormWatch(_host);
+        _bot = new AutoPlayer(_host.Engine, _host.Touch);
+    }
+
+    public static StormResult Play(int seed) => Play(seed, StormSeconds, SettleSeconds);
+
+    public static StormResult Play(int seed, float stormSeconds, float settleSeconds)
+    {
+        var run = new StormRun(seed);
+        var faults = run._watch.Faults;
+        try
+        {
+            run.Run(stormSeconds, settleSeconds);
+        }
+        catch (Exception e)
+        {
+            faults.Add($"frame {run._host.Engine.Time.FrameCount}: exception in \"{run._host.SceneName}\": {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+        return new StormResult(seed, faults, run._host.Engine.Time.FrameCount, run._watch.ScenesLoaded, run._watch.MatchesBegun);
+    }
+
+    private double Now => _host.Engine.Time.RealTime;
+
+    private void Run(float stormSeconds, float settleSeconds)
+    {
+        _host.Engine.LoadScene(StartScreenBuilder.SceneName);
+        while (Now < stormSeconds && !_watch.Stuck)
+        {
+            if (Now >= _stretchEnds)
+            {
+                _stretchEnds = Now + _random.Range(StretchMin, StretchMax);
+                _botStretch = _random.Value < BotShare;
+                _hand.Release();
+            }
+            if (_botStretch && _host.SceneName == GameScreenBuilder.SceneName) _bot.Tick();
+            else _hand.Storm();
+            Frame();
+        }
+        _hand.Release();
+        double settleEnds = Now + settleSeconds, nextPress = Now;
+        while (Now < settleEnds && !_watch.Stuck)
+        {
+            if (Now >= nextPress && ScreenPanels.Top(_host.Engine.Scene, modalOnly: false) is { } panel
+                && ScreenPanels.LiveElements(_host.Engine.Scene, panel) is { Count: > 0 } buttons)
+            {
+                _hand.TapAny(buttons);
+                _watch.SettlePressed(panel);
+                nextPress = Now + SettlePress;
+            }
+            else _hand.TapAny(Array.Empty<UIElement>());
+            Frame();
+        }
+        if (!_watch.Stuck) _watch.EndSettle(settleSeconds, (int)(settleSeconds / SettlePress * 0.8f));
+    }
+
+    private void Frame()
+    {
+        _watch.BeforeFrame();
+        _adverts.Tick();
+        _host.Step();
+        _watch.AfterFrame();
+    }
+}
