@@ -60,6 +60,9 @@ public sealed class StormHand
         Press(_host.Engine.CanvasToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
     }
 
+    /// <summary>A frame with nothing new: a tap under way is finished.</summary>
+    public void Idle() => FinishTap();
+
     /// <summary>Lets go of whatever is held.</summary>
     public void Release()
     {

@@ -82,7 +82,7 @@ public sealed class StormRun
                 _watch.SettlePressed(panel);
                 nextPress = Now + SettlePress;
             }
-            else _hand.TapAny(Array.Empty<UIElement>());
+            else _hand.Idle();
             Frame();
         }
         if (!_watch.Stuck) _watch.EndSettle(settleSeconds, (int)(settleSeconds / SettlePress * 0.8f));

@@ -25,7 +25,11 @@ public sealed class StormWatch
     private double _settlePanelSince;
     private int _settlePresses;
 
-    public StormWatch(HeadlessHost host) => _host = host;
+    public StormWatch(HeadlessHost host)
+    {
+        _host = host;
+        _scene = host.Engine.Scene;
+    }
 
     public List<string> Faults { get; } = new();
     /// <summary>A stuck state was found: the run has nothing more to show.</summary>
