@@ -4,8 +4,9 @@ namespace Rallimor;
 
 /// <summary>
 /// One storm run from its seed: the game from the start screen, a soak career in the store, driven for a few
-/// simulated minutes by random input in stretches, some stretches of the match left to the auto-player so that
-/// matches also reach their ends; then a settle phase that only presses the top panel's buttons. The
+/// simulated minutes in stretches of random input, of quick taps on live buttons (which get through the menus
+/// into matches and out again), and of the match left to the auto-player (so that matches also reach their
+/// ends); then a settle phase that only presses the top panel's buttons. The
 /// <see cref="StormWatch"/> judges every frame; an exception is a fault too. The same seed plays the same run.
 /// </summary>
 public sealed class StormRun
@@ -15,8 +16,13 @@ public sealed class StormRun
     public const float SettlePress = 1f;
     /// <summary>Shortest and longest stretch of one kind of input.</summary>
     public const float StretchMin = 2f, StretchMax = 12f;
-    /// <summary>Share of the match stretches played by the auto-player.</summary>
-    public const float BotShare = 0.4f;
+    /// <summary>Shares of the stretches of button taps and of the auto-player (in a match; random input
+    /// elsewhere); the rest are random input.</summary>
+    public const float ButtonsShare = 0.3f, BotShare = 0.35f;
+    /// <summary>Seconds between taps in a stretch of button taps.</summary>
+    public const float TapGapMin = 0.15f, TapGapMax = 0.8f;
+
+    private enum Stretch { Random, Buttons, Bot }
 
     private readonly HeadlessHost _host;
     private readonly RandomSource _random;
@@ -24,8 +30,8 @@ public sealed class StormRun
     private readonly StormAdverts _adverts;
     private readonly StormWatch _watch;
     private readonly AutoPlayer _bot;
-    private double _stretchEnds;
-    private bool _botStretch;
+    private double _stretchEnds, _nextTap;
+    private Stretch _stretch;
 
     private StormRun(int seed)
     {
@@ -64,10 +70,17 @@ public sealed class StormRun
             if (Now >= _stretchEnds)
             {
                 _stretchEnds = Now + _random.Range(StretchMin, StretchMax);
-                _botStretch = _random.Value < BotShare;
+                float roll = _random.Value;
+                _stretch = roll < ButtonsShare ? Stretch.Buttons : roll < ButtonsShare + BotShare ? Stretch.Bot : Stretch.Random;
                 _hand.Release();
             }
-            if (_botStretch && _host.SceneName == GameScreenBuilder.SceneName) _bot.Tick();
+            if (_stretch == Stretch.Bot && _host.SceneName == GameScreenBuilder.SceneName) _bot.Tick();
+            else if (_stretch == Stretch.Buttons && Now >= _nextTap)
+            {
+                _hand.TapAny(ScreenPanels.LiveElements(_host.Engine.Scene));
+                _nextTap = Now + _random.Range(TapGapMin, TapGapMax);
+            }
+            else if (_stretch == Stretch.Buttons) _hand.Idle();
             else _hand.Storm();
             Frame();
         }
