@@ -6,7 +6,7 @@ namespace Rallimor;
 /// <summary>
 /// Random input of a careless, impatient player, one frame at a time: presses anywhere, drags, long holds,
 /// a press and release queued for the same frame, taps on live buttons and toggles, pause requests alone
-/// and in bursts. Its draws come from its own source, so the game's draws are those of a calm match.
+/// and in bursts over consecutive frames. Its draws come from its own source, so the game's draws are those of a calm match.
 /// </summary>
 public sealed class StormHand
 {
@@ -17,13 +17,16 @@ public sealed class StormHand
     public const int BurstMax = 6;
 
     private readonly HeadlessHost _host;
+    private readonly PauseKey _pause;
     private readonly RandomSource _random;
     private readonly PointerHand _hand;
     private UIElement? _tapping;
 
-    public StormHand(HeadlessHost host, RandomSource random)
+    /// <summary>The hand on the host's pointer, and on the pause key that the host reads as an input source.</summary>
+    public StormHand(HeadlessHost host, PauseKey pause, RandomSource random)
     {
         _host = host;
+        _pause = pause;
         _random = random;
         _hand = new PointerHand(host.Engine, host.Touch);
     }
@@ -46,9 +49,8 @@ public sealed class StormHand
         if ((r -= PressChance) < 0) Press(AnyPoint());
         else if ((r -= TapChance) < 0) TapAny(ScreenPanels.LiveElements(_host.Engine.Scene));
         else if ((r -= FlickChance) < 0) Flick();
-        else if ((r -= PauseChance) < 0) PauseRequests.Send(_host.Engine.Scene);
-        else if ((r -= BurstChance) < 0)
-            for (int n = _random.Range(2, BurstMax + 1); n > 0; n--) PauseRequests.Send(_host.Engine.Scene);
+        else if ((r -= PauseChance) < 0) _pause.Press();
+        else if ((r -= BurstChance) < 0) _pause.Press(_random.Range(2, BurstMax + 1));
     }
 
     /// <summary>Taps one of these elements at its centre (released on the next frame).</summary>

@@ -35,9 +35,10 @@ public sealed class StormRun
 
     private StormRun(int seed)
     {
-        _host = new HeadlessHost(seed, SoakCase.For(seed).Store());
+        var pause = new PauseKey();
+        _host = new HeadlessHost(seed, SoakCase.For(seed).Store(), input: pause);
         _random = new RandomSource(~seed);
-        _hand = new StormHand(_host, _random) { Intensity = _random.Range(0.2f, 1f) };
+        _hand = new StormHand(_host, pause, _random) { Intensity = _random.Range(0.2f, 1f) };
         _adverts = new StormAdverts(_host.Ads, _host.Engine.Time, _random);
         _watch = new StormWatch(_host);
         _bot = new AutoPlayer(_host.Engine, _host.Touch);
