@@ -6,7 +6,7 @@ namespace Rallimor;
 /// <summary>
 /// Random input of a careless, impatient player, one frame at a time: presses anywhere, drags, long holds,
 /// a press and release queued for the same frame, taps on live buttons and toggles, pause requests alone
-/// and in bursts over consecutive frames. Its draws come from its own source, so the game's draws are those of a calm match.
+/// and in bursts over consecutive frames. Its draws come from a source of its own, apart from the game's.
 /// </summary>
 public sealed class StormHand
 {
@@ -15,6 +15,8 @@ public sealed class StormHand
     /// <summary>Chances per frame, while held, of letting go and of dragging.</summary>
     public const float LiftChance = 0.08f, DragChance = 0.3f;
     public const int BurstMax = 6;
+    /// <summary>Farthest a drag moves in one frame, either way, in screen pixels.</summary>
+    public const float DragReach = 300f;
 
     private readonly HeadlessHost _host;
     private readonly PauseKey _pause;
@@ -42,7 +44,7 @@ public sealed class StormHand
         {
             float roll = _random.Value;
             if (roll < LiftChance) _hand.Lift();
-            else if (roll < LiftChance + DragChance) _hand.DragTo(Near(_hand.Position, 300f));
+            else if (roll < LiftChance + DragChance) _hand.DragTo(Near(_hand.Position, DragReach));
             return;
         }
         float r = _random.Value / Intensity;
@@ -53,13 +55,15 @@ public sealed class StormHand
         else if ((r -= BurstChance) < 0) _pause.Press(_random.Range(2, BurstMax + 1));
     }
 
-    /// <summary>Taps one of these elements at its centre (released on the next frame).</summary>
-    public void TapAny(IReadOnlyList<UIElement> elements)
+    /// <summary>Taps one of these elements at its centre (released on the next frame); false when the hand
+    /// was busy or there was none.</summary>
+    public bool TapAny(IReadOnlyList<UIElement> elements)
     {
-        if (FinishTap() || elements.Count == 0 || _hand.Held || _hand.Busy) return;
+        if (FinishTap() || elements.Count == 0 || _hand.Held || _hand.Busy) return false;
         _tapping = elements[_random.Range(0, elements.Count)];
         var rect = _tapping.CanvasRect;
         Press(_host.Engine.CanvasToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
+        return true;
     }
 
     /// <summary>A frame with nothing new: a tap under way is finished.</summary>

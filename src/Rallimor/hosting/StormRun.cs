@@ -66,7 +66,14 @@ public sealed class StormRun
     private void Run(float stormSeconds, float settleSeconds)
     {
         _host.Engine.LoadScene(StartScreenBuilder.SceneName);
-        while (Now < stormSeconds && !_watch.Stuck)
+        Storm(stormSeconds);
+        _hand.Release();
+        Settle(settleSeconds);
+    }
+
+    private void Storm(float seconds)
+    {
+        while (Now < seconds && !_watch.Stuck)
         {
             if (Now >= _stretchEnds)
             {
@@ -85,21 +92,23 @@ public sealed class StormRun
             else _hand.Storm();
             Frame();
         }
-        _hand.Release();
-        double settleEnds = Now + settleSeconds, nextPress = Now;
+    }
+
+    private void Settle(float seconds)
+    {
+        double settleEnds = Now + seconds, nextPress = Now;
         while (Now < settleEnds && !_watch.Stuck)
         {
             if (Now >= nextPress && ScreenPanels.Top(_host.Engine.Scene, modalOnly: false) is { } panel
-                && ScreenPanels.LiveElements(_host.Engine.Scene, panel) is { Count: > 0 } buttons)
+                && _hand.TapAny(ScreenPanels.LiveElements(_host.Engine.Scene, panel)))
             {
-                _hand.TapAny(buttons);
                 _watch.SettlePressed(panel);
                 nextPress = Now + SettlePress;
             }
             else _hand.Idle();
             Frame();
         }
-        if (!_watch.Stuck) _watch.EndSettle(settleSeconds, (int)(settleSeconds / SettlePress * 0.8f));
+        if (!_watch.Stuck) _watch.EndSettle(seconds, (int)(seconds / SettlePress * 0.8f));
     }
 
     private void Frame()

@@ -4,9 +4,9 @@ namespace Rallimor;
 
 /// <summary>
 /// What a storm run must never see, checked around every frame: a press that reaches a button beneath a
-/// modal panel; the game clock held (time scale 0) with no pause panel shown; a SELECT on the map
-/// in the opponent step that never gets a match going; and, while the settle phase presses the top panel's buttons, a panel that
-/// never closes.
+/// modal panel; the game clock held (time scale 0) with no pause panel shown; a SELECT in the map's opponent
+/// step that never gets a match going; and, while the settle phase presses the top panel's buttons, a panel
+/// that never closes.
 /// </summary>
 public sealed class StormWatch
 {
