@@ -17,11 +17,13 @@ public sealed class JsonPreferences : PreferenceStore
     // Set when a bad file could not be moved aside (saving would write over it) or a folder stands at the path.
     private bool _saveRefused;
 
-    /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.</summary>
+    /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.
+    /// A symbolic link there is followed to its final target, so that saves, which swap a new file in, update
+    /// the target rather than put a plain file in the link's place.</summary>
     public JsonPreferences(ILog log, string? path = null)
     {
         _log = log;
-        FilePath = System.IO.Path.GetFullPath(path ?? DefaultPath());
+        FilePath = FollowLinks(System.IO.Path.GetFullPath(path ?? DefaultPath()));
         Load();
     }
 
@@ -180,6 +182,19 @@ public sealed class JsonPreferences : PreferenceStore
         var aside = stem;
         for (int n = 1; File.Exists(aside); n++) aside = $"{stem}-{n}";
         return aside;
+    }
+
+    private static string FollowLinks(string path)
+    {
+        try
+        {
+            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            // A loop of links: reading fails later with a warning.
+            return path;
+        }
     }
 
     private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;

@@ -105,6 +105,24 @@ public sealed class HostilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThroughASymbolicLinkUpdatesItsTargetAndKeepsTheLink()
+    {
+        var target = Path.Combine(_dir.Root, "synced", "preferences.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, $"{{\"careerMoney\": {Gems}}}");
+        File.CreateSymbolicLink(_dir.File, target);
+
+        var prefs = _dir.Open();
+        prefs.SetInt(PrefKeys.careerMoney, Gems + 1);
+        prefs.Save();
+
+        Assert.Equal(target, new FileInfo(_dir.File).LinkTarget);
+        Assert.Equal(Gems + 1, new JsonPreferences(_dir.Log, target).GetInt(PrefKeys.careerMoney));
+        Assert.True(File.Exists(target + ".bak"));
+        Assert.Empty(_dir.Log.Warnings);
+    }
+
+    [Fact]
     public void AStoredCountAtTheLargestValueSaturatesInsteadOfWrapping()
     {
         Text($"{{\"careerMoney\": {int.MaxValue - 3}, \"careerGamesWon\": {int.MaxValue}, \"careerGamesLost\": {int.MaxValue}, \"tutorial\": \"true\", \"singleGame\": \"true\"}}")(_dir);
