@@ -22,6 +22,7 @@ public sealed class StormHand
     private readonly PauseKey _pause;
     private readonly RandomSource _random;
     private readonly PointerHand _hand;
+    private readonly Dictionary<UIElement, int> _turns = new();
     private UIElement? _tapping;
 
     /// <summary>The hand on the host's pointer, and on the pause key that the host reads as an input source.</summary>
@@ -58,10 +59,22 @@ public sealed class StormHand
     /// <summary>Taps one of these elements at its centre (released on the next frame); false when the hand
     /// was busy or there was none.</summary>
     public bool TapAny(IReadOnlyList<UIElement> elements)
+        => elements.Count > 0 && !_hand.Held && !_hand.Busy && _tapping is null && Tap(elements[_random.Range(0, elements.Count)]);
+
+    /// <summary>Taps the one of these elements tapped least often so far by <see cref="TapInTurn"/>, so that
+    /// every one of them comes up; false when the hand was busy or there was none.</summary>
+    public bool TapInTurn(IReadOnlyList<UIElement> elements)
     {
-        if (FinishTap() || elements.Count == 0 || _hand.Held || _hand.Busy) return false;
-        _tapping = elements[_random.Range(0, elements.Count)];
-        var rect = _tapping.CanvasRect;
+        if (elements.Count == 0 || _hand.Held || _hand.Busy || _tapping is not null) return false;
+        var least = elements.MinBy(e => _turns.GetValueOrDefault(e))!;
+        _turns[least] = _turns.GetValueOrDefault(least) + 1;
+        return Tap(least);
+    }
+
+    private bool Tap(UIElement element)
+    {
+        _tapping = element;
+        var rect = element.CanvasRect;
         Press(_host.Engine.CanvasToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
         return true;
     }

@@ -6,7 +6,7 @@ namespace Rallimor;
 /// One storm run from its seed: the game from the start screen, a soak career in the store, driven for a few
 /// simulated minutes in stretches of random input, of quick taps on live buttons (which get through the menus
 /// into matches and out again), and of the match left to the auto-player (so that matches also reach their
-/// ends); then a settle phase that only presses the top panel's buttons. The
+/// ends); then a settle phase that only presses the top panel's buttons, each in turn. The
 /// <see cref="StormWatch"/> judges every frame; an exception is a fault too. The same seed plays the same run.
 /// </summary>
 public sealed class StormRun
@@ -99,13 +99,11 @@ public sealed class StormRun
         double settleEnds = Now + seconds, nextPress = Now;
         while (Now < settleEnds && !_watch.Stuck)
         {
-            if (Now >= nextPress && ScreenPanels.Top(_host.Engine.Scene, modalOnly: false) is { } panel
-                && _hand.TapAny(ScreenPanels.LiveElements(_host.Engine.Scene, panel)))
-            {
-                _watch.SettlePressed(panel);
-                nextPress = Now + SettlePress;
-            }
+            var top = ScreenPanels.Top(_host.Engine.Scene, modalOnly: false);
+            bool pressed = Now >= nextPress && top is not null && _hand.TapInTurn(ScreenPanels.LiveElements(_host.Engine.Scene, top));
+            if (pressed) nextPress = Now + SettlePress;
             else _hand.Idle();
+            _watch.Settling(top, pressed);
             Frame();
         }
         if (!_watch.Stuck) _watch.EndSettle(seconds, (int)(seconds / SettlePress * 0.8f));

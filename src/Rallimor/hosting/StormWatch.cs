@@ -55,23 +55,23 @@ public sealed class StormWatch
         CheckSelect(scene);
     }
 
-    /// <summary>In the settle phase, after a press on the top panel's buttons.</summary>
-    public void SettlePressed(SceneObject panel)
+    /// <summary>Each frame of the settle phase: the panel on top (null: none), and whether one of its buttons
+    /// was pressed. A panel that leaves the top starts its count afresh when it comes back.</summary>
+    public void Settling(SceneObject? top, bool pressed)
     {
-        if (panel != _settlePanel)
+        if (top != _settlePanel)
         {
-            _settlePanel = panel;
+            _settlePanel = top;
             _settlePanelSince = Now;
             _settlePresses = 0;
         }
-        _settlePresses++;
+        if (pressed) _settlePresses++;
     }
 
     /// <summary>At the end of the settle phase: a panel still up, whose buttons were pressed all along.</summary>
     public void EndSettle(double settleSeconds, int pressesNeeded)
     {
-        if (_settlePanel is { } panel && panel.Exists && panel.ActiveInHierarchy && panel == ScreenPanels.Top(Engine.Scene, false)
-            && _settlePresses >= pressesNeeded)
+        if (_settlePanel is { } panel && panel.Exists && panel == ScreenPanels.Top(Engine.Scene, false) && _settlePresses >= pressesNeeded)
             Fault($"panel \"{panel.Name}\" in \"{Engine.SceneName}\" never closed: its buttons were pressed {_settlePresses} times " +
                 $"over {Now - _settlePanelSince:0} s of the {settleSeconds:0} s settle", stuck: true);
     }

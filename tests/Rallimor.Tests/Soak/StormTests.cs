@@ -50,6 +50,35 @@ public class StormTests
         Assert.Contains("\"pauseButton\" went through the panel \"pausePanel\"", Assert.Single(watch.Faults));
     }
 
+    [Fact]
+    public void APanelStillOnTopAfterItsButtonsWerePressedAllAlongIsAStuckRun()
+    {
+        var host = new HeadlessHost(1);
+        var watch = new StormWatch(host);
+        host.LoadScene(StartScreenBuilder.SceneName);
+        void Settle(bool pressed) => watch.Settling(ScreenPanels.Top(host.Engine.Scene, modalOnly: false), pressed);
+
+        // Pressed all along, closed before the end: sound; pressed again after it came back, but too few times.
+        host.Click("SettingsButton");
+        host.RunFor(1f);
+        for (int press = 0; press < 10; press++) Settle(pressed: true);
+        host.Click("CloseSettingsButton");
+        host.RunFor(1f);
+        Settle(pressed: false);
+        watch.EndSettle(settleSeconds: 10, pressesNeeded: 10);
+        host.Click("SettingsButton");
+        host.RunFor(1f);
+        for (int press = 0; press < 9; press++) Settle(pressed: true);
+        watch.EndSettle(settleSeconds: 10, pressesNeeded: 10);
+        Assert.Empty(watch.Faults);
+
+        Settle(pressed: true);
+        watch.EndSettle(settleSeconds: 10, pressesNeeded: 10);
+
+        Assert.True(watch.Stuck);
+        Assert.Contains("panel \"InfoPanel\" in \"startScreen\" never closed", Assert.Single(watch.Faults));
+    }
+
     private static void Frame(HeadlessHost host, StormWatch watch)
     {
         watch.BeforeFrame();
