@@ -35,7 +35,8 @@ public static class BasicSprites
         library.Register(SpriteIds.Bar, new BarPainter());
         library.Register(SpriteIds.Bubble, new BubblePainter(tailUp: false));
         library.Register(SpriteIds.BubbleUp, new BubblePainter(tailUp: true));
-        library.RegisterBaked(SpriteIds.Coin, new CoinPainter());
+        library.RegisterBaked(SpriteIds.Coin, new CoinPainter(tails: false));
+        library.RegisterBaked(SpriteIds.CoinTails, new CoinPainter(tails: true));
         library.RegisterBaked(SpriteIds.Gem, new GemPainter());
         library.RegisterBaked(SpriteIds.Lock, new LockPainter());
         library.RegisterBaked(SpriteIds.Pip, new PipPainter());

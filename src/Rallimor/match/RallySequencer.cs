@@ -43,6 +43,8 @@ internal sealed class RallySequencer
 
         gm.ui?.PlayerHitsBall(clone);
         gm.gameStats?.PlayerHitsBall();
+        // After the count, so the counter shows the stroke's gem.
+        gm.ui?.PlayerGemCounted();
         if (gm.enemyMovement is { } enemy) enemy.StartSequence(enemy.PlayerHitsMove(false));
     }
 

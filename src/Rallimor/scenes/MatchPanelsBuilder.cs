@@ -79,7 +79,9 @@ public static class MatchPanelsBuilder
         var panel = ui.PrePointInstructions = GameScreenUi.MatchPanel(scene, canvas, "PrePointInstructions", 0, 200, 820, 700, modal: false);
         var coin = ui.coin = Image(scene, "coin", panel, 0, 170, 240, 240, SpriteIds.Coin).Owner;
         GameScreenUi.Pose(coin, PoseKind.Coin, ClipPose.FlipClip, CoinFlipSeconds, ClipStart.Trigger, MatchPanels.CoinTrigger);
-        coin.GetComponent<ClipPose>()!.faceText = Text(scene, "coinFace", panel, 0, 20, 400, 60, "", 40, Rust);
+        var pose = coin.GetComponent<ClipPose>()!;
+        pose.faceText = Text(scene, "coinFace", panel, 0, 20, 400, 60, "", 40, Rust);
+        (pose.headsFace, pose.tailsFace) = (SpriteIds.Coin, SpriteIds.CoinTails);
         ui.PrePointText = Text(scene, "PrePointText", panel, 0, -170, 760, 300, "", 56, Ink);
         ui.PrePointText.Owner.SetActive(false);
     }

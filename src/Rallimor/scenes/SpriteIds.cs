@@ -47,7 +47,8 @@ public static class SpriteIds
     public const string BubbleUp = "ui/bubbleUp";    // speech bubble, tail up
     public const string Bar = "ui/bar";              // plain bar for fills
     public const string Gem = "ui/gem";
-    public const string Coin = "ui/coin";
+    public const string Coin = "ui/coin";            // heads side
+    public const string CoinTails = "ui/coin/tails";
     public const string Lock = "ui/lock";
     public const string Pip = "ui/pip";
     public const string Map = "ui/map";              // map of the eight places

@@ -32,9 +32,16 @@ public sealed class ClipPose : Behaviour
     public PoseKind kind;
     /// <summary>Coin only: the face label, written when the flip lands.</summary>
     public UIText? faceText;
+    /// <summary>Coin only: the pictures of its two sides.</summary>
+    public string headsFace = "", tailsFace = "";
     private Animator? _anim;
+    private UIImage? _image;
 
-    public override void Awake() => _anim = GetComponent<Animator>();
+    public override void Awake()
+    {
+        _anim = GetComponent<Animator>();
+        _image = GetComponent<UIImage>();
+    }
 
     public override void Update()
     {
@@ -58,10 +65,19 @@ public sealed class ClipPose : Behaviour
                 break;
             case PoseKind.Coin when clip?.Name == FlipClip:
                 sx = _anim.IsPlaying ? MathF.Max(0.05f, MathF.Abs(MathF.Cos(MathF.PI * CoinTurns * p))) : 1f;
-                if (faceText is not null) faceText.Text = _anim.IsPlaying ? "" : _anim.GetBool(MatchPanels.HeadsBool) ? "HEADS" : "TAILS";
+                bool heads = _anim.GetBool(MatchPanels.HeadsBool);
+                if (faceText is not null) faceText.Text = _anim.IsPlaying ? "" : heads ? "HEADS" : "TAILS";
+                if (_image is not null) _image.Sprite = ShowsHeads(heads, _anim.IsPlaying ? p : 1f) ? headsFace : tailsFace;
                 break;
         }
         Owner.LocalScale = new System.Numerics.Vector3(sx, sy, 1f);
+    }
+
+    /// <summary>Each half turn of the flip shows the other side; the last one shows the side that lands.</summary>
+    public static bool ShowsHeads(bool landsHeads, float progress)
+    {
+        int halfTurnsLeft = CoinTurns - (int)MathF.Floor(CoinTurns * progress + 0.5f);
+        return (halfTurnsLeft % 2 == 0) == landsHeads;
     }
 
     private static float EaseOutBack(float t)

@@ -141,8 +141,10 @@ public sealed class GameUI : Behaviour
     public void PlayerHitsBall(bool clone)
     {
         if (playerStats is not { playerUseMagic: true }) Effects.PlayerStroke(clone);
-        Hud.PulseGems();
     }
+
+    /// <summary>The statistics have counted the stroke's gem: the counter shows it and swells.</summary>
+    public void PlayerGemCounted() => Hud.PulseGems();
 
     public void EnemyHitsBall(bool clone)
     {

@@ -11,15 +11,16 @@ public class CourtEffectTests
     [InlineData(0, true, "serveExplosion")]
     [InlineData(3, true, "itemHitEffect")]
     [InlineData(3, false, "hitExplosion")]
-    public void APlayerStrokePlacesItsBurstOnThePlayerAndRefreshesTheGems(int hitCount, bool itemInUse, string burst)
+    public void APlayerStrokePlacesItsBurstOnThePlayerAndShowsTheGemsWithTheStrokes(int hitCount, bool itemInUse, string burst)
     {
         var s = UiScene.Load();
         s.Stats.hitCount = hitCount;
         s.Ui.itemInuse = itemInUse;
         s.Stats.careerMoney = 12;
-        s.Ui.PlayerHitsBall(false);
+        s.Manager.PlayerHitsBall(false);
         Assert.Contains(burst, Names(s.Ui.player));
-        Assert.Equal("12", s.Ui.gemNum!.Text);
+        Assert.Equal(13, s.Stats.careerMoney);
+        Assert.Equal("13", s.Ui.gemNum!.Text);
         Assert.True(s.Ui.gemAnim!.GetTrigger("triggerScore"));
     }
 
@@ -30,9 +31,9 @@ public class CourtEffectTests
         s.Ui.playerStats!.playerUseMagic = true;
         s.Stats.careerMoney = 40;
         int before = s.Ui.player!.Children.Count;
-        s.Ui.PlayerHitsBall(false);
+        s.Manager.PlayerHitsBall(false);
         Assert.Equal(before, s.Ui.player.Children.Count);
-        Assert.Equal("40", s.Ui.gemNum!.Text);
+        Assert.Equal("41", s.Ui.gemNum!.Text);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Rallimor.Platform;
+
 namespace Rallimor.Tests.Ui;
 
 public class ServeNoticeTests
@@ -34,10 +36,19 @@ public class ServeNoticeTests
         Assert.True(ui.coinAnim.GetTrigger("coinTrigger") || ui.coinAnim.IsPlaying);
         Assert.Equal(coin < 0.5f, ui.coinAnim.GetBool("boolHeads"));
 
-        s.RunTo(t0 + 3.5 - UiScene.Frame);
+        var face = ui.coin!.GetComponent<UIImage>()!;
+        var facesInFlight = new HashSet<string>();
+        while (s.Now < t0 + 3.5 - UiScene.Frame)
+        {
+            s.Step();
+            facesInFlight.Add(face.Sprite);
+        }
+        Assert.Equal(new[] { SpriteIds.Coin, SpriteIds.CoinTails }, facesInFlight.Order(StringComparer.Ordinal));
+        Assert.Equal(coin < 0.5f ? SpriteIds.Coin : SpriteIds.CoinTails, face.Sprite);
         Assert.False(UiScene.Visible(ui.PrePointText.Owner));
         s.Step();
         Assert.True(UiScene.Visible(ui.PrePointText.Owner));
+        Assert.Equal(coin < 0.5f ? "HEADS" : "TAILS", s.Host.Find("coinFace")!.GetComponent<UIText>()!.Text);
 
         s.RunTo(t0 + 5.5);
         Assert.True(ui.prePointAnim!.GetTrigger("triggerHide") || ui.prePointAnim.IsPlaying);
