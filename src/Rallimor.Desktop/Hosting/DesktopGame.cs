@@ -115,7 +115,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             keys.Take(Raylib.GetKeyPressed);
             if (keys.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
             var (lost, returned) = window.PollAttention();
-            if (keys.Pressed(KeyboardKey.Escape) || lost) requests.RequestPause();
+            if (keys.Pressed(KeyboardKey.Escape)) requests.TogglePause();
+            if (lost) requests.RequestPause();
             capNext |= returned;
 
             var (renderWidth, renderHeight) = window.RenderSize;

@@ -102,7 +102,8 @@ public sealed class Engine
         _touch.Blocked = Services.Ads.IsShowing;
         if (_touch.Blocked) _interface.Release();
         else _interface.Process(this, _input);
-        if (_input.PauseRequested) PauseRequests.Send(scene);
+        if (_input.PauseToggled) PauseRequests.SendToggle(scene);
+        else if (_input.PauseRequested) PauseRequests.Send(scene);
         _contacts.Run(scene.Components.Colliders, Time.FrameCount);
         scene.RunUpdates();
         Scheduler.RunDue(Time);

@@ -7,6 +7,9 @@ public static class PauseRequests
     /// <summary>Asks every pausable to pause; returns how many behaviours were asked.</summary>
     public static int Send(Scene scene) => Send<IPauseTarget>(scene, target => target.RequestPause());
 
+    /// <summary>Asks every pausable to pause, or to resume when paused; returns how many were asked.</summary>
+    public static int SendToggle(Scene scene) => Send<IPauseTarget>(scene, target => target.TogglePause());
+
     /// <summary>Makes the request of every behaviour of type <typeparamref name="T"/>; returns how many were asked.</summary>
     public static int Send<T>(Scene scene, Action<T> request) where T : class
     {

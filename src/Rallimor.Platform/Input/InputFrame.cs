@@ -44,6 +44,8 @@ public sealed class InputFrame : ITouchInput
     public MenuActions Menu { get; set; }
     /// <summary>The host asks the game to pause (Escape on the match, the window losing focus).</summary>
     public bool PauseRequested { get; set; }
+    /// <summary>The host asks the game to pause, or to resume when paused (Escape); it wins over a plain request.</summary>
+    public bool PauseToggled { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }
     public int TouchCount { get; private set; }
@@ -66,7 +68,7 @@ public sealed class InputFrame : ITouchInput
     {
         PointerDown = PointerHeld = PointerUp = false;
         Menu = MenuActions.None;
-        PauseRequested = false;
+        PauseRequested = PauseToggled = false;
         TouchCount = 0;
     }
 
@@ -79,6 +81,7 @@ public sealed class InputFrame : ITouchInput
         PointerUp = other.PointerUp;
         Menu = other.Menu;
         PauseRequested = other.PauseRequested;
+        PauseToggled = other.PauseToggled;
         Device = other.Device;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);

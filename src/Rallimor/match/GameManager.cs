@@ -310,8 +310,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void EnemyWinsGame(bool playerDead) => Ending.EnemyWinsGame(playerDead);
     public IEnumerator GameChat(bool playerWon) => Ending.GameChat(playerWon);
     public void Pause() => Leaving.Pause();
-    /// <summary>The host's pause request (Escape, focus lost) is the pause button's.</summary>
+    /// <summary>The host's pause request (focus lost) is the pause button's.</summary>
     public void RequestPause() => Pause();
+
+    /// <summary>Escape: the pause button, or the resume button while paused.</summary>
+    public void TogglePause()
+    {
+        if (paused) UnPause();
+        else Pause();
+    }
     public void UnPause() => Leaving.UnPause();
     public IEnumerator PauseTime(bool stop) => Leaving.PauseTime(stop);
     public void ChangeTimeScale(float passedTime) => Time.TimeScale = passedTime;

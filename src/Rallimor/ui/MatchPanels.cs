@@ -12,35 +12,36 @@ internal sealed class MatchPanels
     public const string Go = "Go!";
 
     private readonly GameUI _ui;
+    private readonly PanelCover _cover = new();
 
     public MatchPanels(GameUI ui) => _ui = ui;
 
     public IEnumerator VsPanel()
     {
-        PanelMotion.ShowPanel(_ui.startPanel);
+        _cover.Show(_ui.startPanel);
         yield return Wait.Seconds(3f);
-        PanelMotion.HidePanel(_ui.startPanel, _ui.startPanelAnim);
+        _cover.Hide(_ui.startPanel, _ui.startPanelAnim);
     }
 
     public IEnumerator TutorialPanel()
     {
-        PanelMotion.ShowPanel(_ui.tutorialPanel);
+        _cover.Show(_ui.tutorialPanel);
         yield return Wait.Seconds(5.5f);
         HideTutorial();
     }
 
-    public void HideTutorial() => PanelMotion.HidePanel(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+    public void HideTutorial() => _cover.Hide(_ui.tutorialPanel, _ui.tutorialPanelAnim);
 
     /// <summary>During the first match ever, each point brings the tutorial back with its second text.</summary>
     public void TutorialAfterPoint()
     {
         if (_ui.gameManager is not { showTutorial: true }) return;
-        PanelMotion.ShowPanel(_ui.tutorialPanel);
+        _cover.Show(_ui.tutorialPanel);
         PanelMotion.Hide(_ui.tutorialText);
         PanelMotion.Show(_ui.firstToFiveText);
     }
 
-    public void CoinTossPanel() => PanelMotion.ShowPanel(_ui.coinTossPanel);
+    public void CoinTossPanel() => _cover.Show(_ui.coinTossPanel);
 
     public void CoinTossAnim(bool heads)
     {
@@ -53,7 +54,7 @@ internal sealed class MatchPanels
         var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
         if (_ui.PrePointText is not null && server is not null)
             _ui.PrePointText.Text = HudTexts.Serve(server.shortName, enemyPoint, _ui.SameCharacter);
-        PanelMotion.ShowPanel(_ui.PrePointInstructions);
+        _cover.Show(_ui.PrePointInstructions);
         yield return Wait.Seconds(2f);
         CoinTossAnim(coinBool);
         yield return Wait.Seconds(0.5f);
@@ -83,8 +84,16 @@ internal sealed class MatchPanels
 
     public void Pause(bool show)
     {
-        if (show) PanelMotion.ShowPanel(_ui.pausePanel);
-        else PanelMotion.HidePanel(_ui.pausePanel, _ui.pausePanelAnim);
+        if (show)
+        {
+            _cover.Cover([_ui.startPanel, _ui.tutorialPanel, _ui.coinTossPanel, _ui.PrePointInstructions, _ui.InGameScore]);
+            PanelMotion.ShowPanel(_ui.pausePanel);
+        }
+        else
+        {
+            PanelMotion.HidePanel(_ui.pausePanel, _ui.pausePanelAnim);
+            _cover.Uncover();
+        }
     }
 
     public void Score()
@@ -92,18 +101,18 @@ internal sealed class MatchPanels
         _ui.Hud.HideBubbles();
         if (_ui.InGameScoreText is not null && _ui.gameStats is { } stats)
             _ui.InGameScoreText.Text = HudTexts.Score(stats.scorePlayer, stats.scoreEnemy);
-        PanelMotion.ShowPanel(_ui.InGameScore);
+        _cover.Show(_ui.InGameScore);
         _ui.gameStats?.UpdateRallyTime();
     }
 
     public void PanelHide()
     {
-        PanelMotion.HidePanel(_ui.inGamePanel, _ui.inGamePanelAnim);
-        PanelMotion.HidePanel(_ui.coinTossPanel, _ui.coinTossPanelAnim);
-        PanelMotion.HidePanel(_ui.InGameScore, _ui.inGameScoreAnim);
-        PanelMotion.HidePanel(_ui.PrePointInstructions, _ui.prePointAnim);
+        _cover.Hide(_ui.inGamePanel, _ui.inGamePanelAnim);
+        _cover.Hide(_ui.coinTossPanel, _ui.coinTossPanelAnim);
+        _cover.Hide(_ui.InGameScore, _ui.inGameScoreAnim);
+        _cover.Hide(_ui.PrePointInstructions, _ui.prePointAnim);
         PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
-        PanelMotion.HidePanel(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+        _cover.Hide(_ui.tutorialPanel, _ui.tutorialPanelAnim);
         _ui.Hud.HideBubbles();
     }
 

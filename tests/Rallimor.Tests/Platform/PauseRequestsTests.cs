@@ -7,7 +7,9 @@ public sealed class PauseRequestsTests
     private sealed class Pausable : Behaviour, IPauseTarget
     {
         public int Requests { get; private set; }
+        public int Toggles { get; private set; }
         public void RequestPause() => Requests++;
+        public void TogglePause() => Toggles++;
     }
 
     private sealed class Plain : Behaviour { }
@@ -35,5 +37,9 @@ public sealed class PauseRequestsTests
         Assert.Equal(1, child!.Requests);
         Assert.Equal(0, disabled!.Requests);
         Assert.Equal(0, hidden!.Requests);
+
+        Assert.Equal(2, PauseRequests.SendToggle(host.Engine.Scene));
+        Assert.Equal((1, 1), (active.Requests, active.Toggles));
+        Assert.Equal(0, disabled.Toggles);
     }
 }
