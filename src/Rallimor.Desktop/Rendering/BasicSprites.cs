@@ -23,6 +23,7 @@ public static class BasicSprites
         library.Register(SpriteIds.Net, new NetPainter());
         library.Register(SpriteIds.Square, new SquarePainter());
         library.RegisterBaked(SpriteIds.Ball, new BallPainter());
+        library.RegisterBaked(SpriteIds.BallRim, new BallRimPainter());
         library.RegisterBaked(SpriteIds.BallShadow, new SoftShadowPainter(0.5f, 150));
         library.RegisterBaked(SpriteIds.Shadow, new SoftShadowPainter(0.4f, 130));
         library.RegisterBaked(SpriteIds.BallGlow, new GlowPainter());

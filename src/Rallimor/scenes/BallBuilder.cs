@@ -22,7 +22,10 @@ public static class BallBuilder
     private const int ShadowOrder = 3;
     private const int TrailDarkOrder = 23;
     private const int TrailWhiteOrder = 24;
-    private const int GlowOrder = 29;
+    private const int GlowOrder = 28;
+    private const int RimOrder = 29;
+    /// <summary>The untinted rim round the ball, against the ball's size.</summary>
+    public const float RimSpread = 1.4f;
     private const int BallOrder = 30;
 
     /// <summary>Creates the ball and the out zones; returns the ball.</summary>
@@ -41,6 +44,8 @@ public static class BallBuilder
             new Vector3(0.03f, -0.05f, 0f), new Vector3(2f * BallRadius, BallRadius, 1f));
         var sprite = Sprite(scene, ballObject, "ballSprite", SpriteIds.Ball, BallOrder,
             Vector3.Zero, new Vector3(2f * BallRadius, 2f * BallRadius, 1f));
+        // A child of the ball's picture, so it shows, hides and swells with it.
+        Sprite(scene, sprite.Owner, "ballRim", SpriteIds.BallRim, RimOrder, Vector3.Zero, new Vector3(RimSpread, RimSpread, 1f));
         var glow = Sprite(scene, ballObject, "ballLight", SpriteIds.BallGlow, GlowOrder,
             Vector3.Zero, new Vector3(6f * BallRadius, 6f * BallRadius, 1f));
 

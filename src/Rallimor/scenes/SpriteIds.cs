@@ -12,6 +12,7 @@ public static class SpriteIds
     public const string Court = "court";            // pitch with lines, sized by the object's scale (world units)
     public const string Net = "net";
     public const string Ball = "ball";
+    public const string BallRim = "ballRim";        // untinted ring round the ball
     public const string BallShadow = "ballShadow";
     public const string BallGlow = "ballGlow";
     public const string Shadow = "shadow";          // soft ellipse under a figure

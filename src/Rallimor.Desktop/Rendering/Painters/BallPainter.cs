@@ -7,7 +7,7 @@ namespace Rallimor.Desktop.Rendering.Painters;
 public sealed class BallPainter : ISpritePainter
 {
     private static readonly Color Outline = RaylibColors.Rgb(40, 36, 40);
-    private static readonly Color Body = RaylibColors.Rgb(250, 248, 240);
+    public static readonly Color Body = RaylibColors.Rgb(250, 248, 240);
     private static readonly Color Shade = RaylibColors.Rgb(205, 200, 195);
     private static readonly Color Seam = RaylibColors.Rgb(150, 60, 50);
     private static readonly Color Shine = RaylibColors.Rgb(255, 255, 255, 220);
