@@ -5,7 +5,7 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A projectile that waits off the court, flies straight along its own left or down axis once per activation
+/// A projectile that waits unseen, flies straight along its own left or down axis once per activation
 /// after the arming wait, and hurts the first body of the side it is aimed at. It goes back and switches itself
 /// off after a hit, when it has left the view, or, in dornal's arena, when it blows up on its timer.
 /// </summary>
@@ -21,11 +21,14 @@ public sealed class ObstacleProjectile : ArenaHazard
     public Vector3 startPos;
     public Animator? anim;
     public bool collided;
+    private SpriteRenderer? _picture;
 
     public override void OnEnable()
     {
         anim = GetComponent<Animator>() ?? anim;
         if (anim is not null) anim.Enabled = false;
+        _picture = GetComponent<SpriteRenderer>();
+        Show(false);
         FindController();
         StartSequence(FireProjectile());
         startPos = Owner.Position;
@@ -37,6 +40,7 @@ public sealed class ObstacleProjectile : ArenaHazard
         yield return HazardArming.Arm(gameManagerScript, Random);
         collided = false;
         fired = true;
+        Show(true);
         if (anim is not null) anim.Enabled = true;
         gameAudio?.Play(gameAudio.tamselArrow);
         if (gameManagerScript is { enemyChosen: Enemy.dornal }) StartSequence(StartExplosion(Owner, DornalBlastTime));
@@ -70,7 +74,13 @@ public sealed class ObstacleProjectile : ArenaHazard
     private void Land()
     {
         fired = false;
+        Show(false);
         if (anim is not null) anim.Enabled = false;
         ReturnAndSleep(startPos);
+    }
+
+    private void Show(bool shown)
+    {
+        if (_picture is not null) _picture.Visible = shown;
     }
 }

@@ -27,6 +27,8 @@ public static class ArenaTemplates
     private static readonly Vector2 CastleSize = new(4.4f, 1.6f);
     /// <summary>Soldiers stand just outside the sidelines (x 1.35), so only a player near the line is in reach.</summary>
     private const float SoldierX = 1.75f;
+    /// <summary>Where projectiles down a sideline appear: at the far baseline, just below the HUD's top band.</summary>
+    private const float SidelineLaunchY = 1.9f;
 
     private static readonly string Arrow = SpriteIds.Prop("ObstacleProjectile");
     private static readonly string Spear = SpriteIds.Prop("ObstacleProjectile") + "/spear";
@@ -61,8 +63,10 @@ public static class ArenaTemplates
         return arena;
     }
 
-    // Projectiles wait outside the view and fly across it in lanes along a sideline or the baseline, which a player
-    // away from the lines is clear of; pointed ones fly down their own axis. Kegs and waves sit at the lines too.
+    // Projectiles fly across the view in lanes along a sideline or the baseline, which a player away from the lines
+    // is clear of; pointed ones fly down their own axis. Those along the baseline wait outside the view; those down
+    // a sideline appear at the top of the court, below the HUD, so they are seen from their first moment, and fly
+    // slowly enough to give a warning. Kegs and waves sit at the lines too, and no hazard stands under the HUD.
     private static void AddHazards(Scene scene, SceneObject a, Enemy arena, HazardEffectTemplates fx)
     {
         switch (arena)
@@ -72,7 +76,7 @@ public static class ArenaTemplates
                 HazardBuilder.Thrown(scene, a, Two, Apple, new(-1.6f, 0.9f, 0f), new(-1.42f, 1.05f, 0f), faceLeft: false, fx.AppleSplat);
                 break;
             case Enemy.corrawen:
-                HazardBuilder.Projectile(scene, a, One, Spear, new(1.25f, 3.8f, 0f), 0f, 0.7f, 2.6f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Projectile(scene, a, One, Spear, new(1.25f, SidelineLaunchY, 0f), 0f, 0.7f, 2.1f, false, fx.Splinters, pointed: true);
                 HazardBuilder.Soldier(scene, a, Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
                 HazardBuilder.Soldier(scene, a, Four, new(SoldierX, -1.2f, 0f), faceLeft: true);
                 break;
@@ -96,12 +100,12 @@ public static class ArenaTemplates
             case Enemy.dornal:
                 HazardBuilder.RockColumn(scene, a, One, new(-0.55f, 0.55f, 0f), fx);
                 // Lobbed from the sea down the left sideline: it blows up near the player's baseline 1.75 s after launch.
-                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-1.25f, 3.8f, 0f), 0f, 0.45f, 3.4f, false, fx.Blast, pointed: false);
+                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.45f, 2.34f, false, fx.Blast, pointed: false);
                 HazardBuilder.Wave(scene, a, Three, new(2.3f, -2.3f, 0f), new(1f, -2.3f, 0f), new(0.8f, 0.7f), 7f, faceLeft: true, fx);
                 break;
             case Enemy.eiravel:
-                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1.25f, 3.8f, 0f), 0f, 0.5f, 2.8f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Thrown(scene, a, Two, Stone, new(1.1f, 2.45f, 0f), new(1f, 2.3f, 0f), faceLeft: true, fx.StoneChips);
+                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.5f, 2.2f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Thrown(scene, a, Two, Stone, new(1.6f, 1.5f, 0f), new(1.42f, 1.65f, 0f), faceLeft: true, fx.StoneChips);
                 AddCastleKeep(scene, a);
                 break;
         }
