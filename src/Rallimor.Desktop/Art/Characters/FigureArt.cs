@@ -35,7 +35,7 @@ public static class FigureArt
             // Every id below "<figure>/part" names a part child, drawn by the figure's painter.
             library.Register(CharacterTemplates.PartSprite(figure, ""), new SilentPartPainter());
             if (Variants[v] != FigureVariant.Ghost)
-                ClippedBake.Register(library, "portrait/" + name + Suffixes[v], new PortraitPainter(design, outfit, design.Outfit.Accent), 1f, 1f, PortraitPixels);
+                ClippedBake.Register(library, "portrait/" + name + Suffixes[v], new PortraitPainter(design, outfit, outfit.Medallion(design.Outfit.Accent)), 1f, 1f, PortraitPixels);
         }
         ClippedBake.Register(library, "portrait/" + name + "/beaten",
             new PortraitPainter(design, design.Outfit.Faded(), Outfit.Grey(design.Outfit.Accent)), 1f, 1f, PortraitPixels);

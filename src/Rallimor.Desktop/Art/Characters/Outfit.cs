@@ -12,15 +12,22 @@ public sealed record Outfit(
     Color Outline, Color Eyes, Color Glow)
 {
     /// <summary>
-    /// The alternate: the cloth (main and side colour) in deep shades of itself, so the figure reads darker as a
-    /// whole, and the trim swapped for the given contrast, which the design also shows as a bold mark of its own.
+    /// The alternate: every cloth (main, side colour and the design's own colours) turned to the far side of the
+    /// colour wheel and deepened, so the same figure wears a clearly different colour scheme; the trim swapped
+    /// for the given contrast, which the design also shows as a bold mark of its own. Skin, hair and metal stay.
     /// </summary>
     public Outfit Alternate(Color contrastTrim)
         => this with
         {
-            Main = Deep(Main, 0.5f), Accent = Deep(Accent, 0.42f), Trim = contrastTrim, Legs = Tone.Darker(Legs, 0.35f),
-            Boots = Tone.Darker(Boots, 0.25f), Alternative = true,
+            Main = Recoloured(Main, 0.5f), Accent = Recoloured(Accent, 0.42f), Trim = contrastTrim,
+            Legs = Recoloured(Legs, 0.35f), Boots = Tone.Darker(Boots, 0.25f), Alternative = true,
         };
+
+    /// <summary>How far the alternate turns the cloth's hue, in degrees.</summary>
+    public const float AlternateHueTurn = 150f;
+
+    /// <summary>The portrait medallion's colour for a side colour: turned like the cloth in the alternate.</summary>
+    public Color Medallion(Color side) => Alternative ? Tone.TurnHue(side, AlternateHueTurn) : side;
 
     /// <summary>True for the alternate outfit.</summary>
     public bool Alternative { get; init; }
@@ -31,8 +38,9 @@ public sealed record Outfit(
     /// <summary>True for the ghost's outfit: colours a design picks for itself go through <see cref="Own"/>.</summary>
     public bool Ghostly { get; init; }
 
-    /// <summary>A colour of the design's own (a cloak, a fur) in this outfit: washed pale for the ghost.</summary>
-    public Color Own(Color c) => Ghostly ? Pale(c, 0.1f) : c;
+    /// <summary>A colour of the design's own (a cloak, a fur) in this outfit: washed pale for the ghost, turned
+    /// like the cloth for the alternate.</summary>
+    public Color Own(Color c) => Ghostly ? Pale(c, 0.1f) : Alternative ? Recoloured(c, 0.3f) : c;
 
     /// <summary>Pale, cold colours of the ghost: every hue washed towards moonlit blue-white.</summary>
     public Outfit Ghost()
@@ -51,6 +59,8 @@ public sealed record Outfit(
         float v = (c.R * 0.3f + c.G * 0.55f + c.B * 0.15f) / 255f * 0.8f + 0.08f;
         return Tone.Rgb(v, v, v * 1.04f, c.A / 255f);
     }
+
+    private static Color Recoloured(Color c, float deepen) => Deep(Tone.TurnHue(c, AlternateHueTurn), deepen);
 
     // A deep shade: darker, and a little towards the ink so that dark cloths still step down.
     private static Color Deep(Color c, float amount) => Tone.Mix(Tone.Darker(c, amount), Tone.Hex(0x20182A), 0.18f);

@@ -28,5 +28,32 @@ public static class Tone
     /// <summary>The ink colour for outlines: a deep shade of the fill, so outlines stay warm rather than grey.</summary>
     public static Color OutlineOf(Color fill) => Mix(Darker(fill, 0.78f), Hex(0x1A1020), 0.55f);
 
+    /// <summary>The colour with its hue turned round the colour wheel; lightness and saturation are kept.</summary>
+    public static Color TurnHue(Color c, float degrees)
+    {
+        var (h, sat, v) = Hsv(c);
+        h = ((h + degrees) % 360f + 360f) % 360f;
+        float chroma = v * sat, x = chroma * (1f - MathF.Abs(h / 60f % 2f - 1f)), m = v - chroma;
+        var (r, g, b) = (int)(h / 60f) switch
+        {
+            0 => (chroma, x, 0f),
+            1 => (x, chroma, 0f),
+            2 => (0f, chroma, x),
+            3 => (0f, x, chroma),
+            4 => (x, 0f, chroma),
+            _ => (chroma, 0f, x),
+        };
+        return Rgb(r + m, g + m, b + m, c.A / 255f);
+    }
+
+    /// <summary>Hue in degrees [0, 360), saturation and value in [0, 1].</summary>
+    public static (float Hue, float Saturation, float Value) Hsv(Color c)
+    {
+        float r = c.R / 255f, g = c.G / 255f, b = c.B / 255f;
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), d = max - min;
+        float h = d <= 0f ? 0f : max == r ? 60f * ((g - b) / d % 6f) : max == g ? 60f * ((b - r) / d + 2f) : 60f * ((r - g) / d + 4f);
+        return ((h + 360f) % 360f, max <= 0f ? 0f : d / max, max);
+    }
+
     private static byte B(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }
