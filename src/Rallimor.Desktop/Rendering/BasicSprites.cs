@@ -41,6 +41,7 @@ public static class BasicSprites
         library.RegisterBaked(SpriteIds.Gem, new GemPainter());
         library.RegisterBaked(SpriteIds.Lock, new LockPainter());
         library.RegisterBaked(SpriteIds.Pip, new PipPainter());
+        library.RegisterBaked(SpriteIds.Tick, new TickPainter());
 
         library.RegisterBaked(ShieldDomeId, new ShieldPainter(), 1f, 1f, 320);
         library.Register(SpriteIds.Shield, new ShieldShimmer(library, ShieldDomeId, ParticleId("spark")));

@@ -25,6 +25,9 @@ public sealed class MapScreen : Behaviour
     public string[] mapImages = Array.Empty<string>();
     public string[] mapImagesAlt = Array.Empty<string>();
     public string[] mapImagesDisabled = Array.Empty<string>();
+    /// <summary>A quest's marks on the map: a tick on each beaten opponent, a glowing ring round the next.</summary>
+    public SceneObject[] beatenMarks = Array.Empty<SceneObject>();
+    public SceneObject? currentOpponentMark;
     public SceneObject[] lockButtons = Array.Empty<SceneObject>();
     public SceneObject[] characterObjects = Array.Empty<SceneObject>();
     public SceneObject[] characterAltObjects = Array.Empty<SceneObject>();
@@ -204,6 +207,12 @@ public sealed class MapScreen : Behaviour
             bool beaten = i < enemyChosenPrefs && questStartPrefs == PrefKeys.False;
             bool ownCharacter = i == enemyChosenPrefs && i == playerChosenPrefs;
             SetPicture(i, beaten ? mapImagesDisabled : ownCharacter ? mapImagesAlt : mapImages);
+            if (i < beatenMarks.Length) beatenMarks[i].SetActive(beaten);
+        }
+        if (currentOpponentMark is not null && enemyChosenPrefs < characterButtons.Length)
+        {
+            currentOpponentMark.LocalPosition = characterButtons[enemyChosenPrefs].Owner.LocalPosition;
+            currentOpponentMark.SetActive(true);
         }
     }
 

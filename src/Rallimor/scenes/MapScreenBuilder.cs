@@ -32,6 +32,23 @@ public static class MapScreenBuilder
         new(-130, -100), // Kidwelly Castle
     };
 
+    // Where each arena's name sits: under its button, moved in from the frame and off the neighbouring buttons.
+    private static readonly Vector2[] LabelPlaces =
+    {
+        new(140, 18),    // Sherwood Forest
+        new(261, -58),   // Venta Icenorum
+        new(250, -242),  // Westminster Palace
+        new(-215, 528),  // Ben Nevis
+        new(-20, 378),   // Stirling Bridge
+        new(40, -282),   // Avalon Island
+        new(-261, 288),  // Giant's Causeway
+        new(-160, -192), // Kidwelly Castle
+    };
+
+    /// <summary>The map picture's wooden frame, as a share of its shorter side.</summary>
+    public const float FrameShare = 0.035f;
+    public static readonly Vector2 LabelSize = new(240, 36);
+
     /// <summary>An arena's place on the map picture, 0..1 from its bottom-left corner (for the map's painter).</summary>
     public static Vector2 PlaceOnMap(int index)
         => new((Places[index].X - MapX) / MapWidth + 0.5f, (Places[index].Y - MapY) / MapHeight + 0.5f);
@@ -82,6 +99,11 @@ public static class MapScreenBuilder
     {
         var places = Node(scene, "Places", null, 0, 0);
         var group = places.AddComponent<UIToggleGroup>();
+        // Under the buttons: a quest's current opponent glows through a ring round its button.
+        var current = map.currentOpponentMark = Image(scene, "CurrentOpponentMark", places, 0, 0, 190, 190, SpriteIds.Ring, Gold).Owner;
+        current.AddComponent<Animator>().AddClip(new AnimationClip(ClipPose.GlowClip, 1f, ClipStart.OnEnable) { Loop = true });
+        current.AddComponent<ClipPose>().kind = PoseKind.Glow;
+        current.SetActive(false);
         map.characterButtons = new UIToggle[MapCharacters.Count];
         map.characterButtonImages = new UIImage[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
@@ -99,7 +121,7 @@ public static class MapScreenBuilder
             };
             map.characterButtons[i] = toggle;
             map.characterButtonImages[i] = image;
-            Text(scene, "PlaceLabel" + i, places, Places[i].X, Places[i].Y - 92, 240, 36, MapCharacters.All[i].Location, 22, Parchment, outline: Outline);
+            Text(scene, "PlaceLabel" + i, places, LabelPlaces[i].X, LabelPlaces[i].Y, LabelSize.X, LabelSize.Y, MapCharacters.All[i].Location, 22, Parchment, outline: Outline);
         }
         // Over the buttons, so that a locked place opens its unlock panel.
         map.lockButtons = new SceneObject[MapCharacters.Count];
@@ -110,6 +132,14 @@ public static class MapScreenBuilder
                 map.PlayAudioButton, () => map.CharacterUnlockPanel(index)).Owner;
             overlay.SetActive(MapCharacters.All[i].UnlockKey is not null);
             map.lockButtons[i] = overlay;
+        }
+        // Over everything, so the greyed buttons of a quest do not grey them: a tick on each beaten opponent.
+        map.beatenMarks = new SceneObject[MapCharacters.Count];
+        for (int i = 0; i < MapCharacters.Count; i++)
+        {
+            var tick = Image(scene, "BeatenMark" + i, places, Places[i].X + 48, Places[i].Y + 48, 64, 64, SpriteIds.Tick).Owner;
+            tick.SetActive(false);
+            map.beatenMarks[i] = tick;
         }
         return places;
     }

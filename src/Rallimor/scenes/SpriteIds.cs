@@ -52,6 +52,7 @@ public static class SpriteIds
     public const string CoinTails = "ui/coin/tails";
     public const string Lock = "ui/lock";
     public const string Pip = "ui/pip";
+    public const string Tick = "ui/tick";            // a beaten opponent's badge
     public const string Map = "ui/map";              // map of the eight places
     public const string Title = "ui/title";
     public const string Pause = "ui/pause";

@@ -120,7 +120,10 @@ public class MapScreenTests
             Assert.False(map.characterButtons[i].Interactable);
             Assert.False(host.Shows("LockButton" + i));
             Assert.Equal(i < 3 ? map.mapImagesDisabled[i] : map.mapImages[i], map.characterButtonImages[i].Sprite);
+            Assert.Equal(i < 3, host.Shows("BeatenMark" + i));
         }
+        Assert.True(host.Shows("CurrentOpponentMark"));
+        Assert.Equal(host.Object("CharacterButton3").Position, host.Object("CurrentOpponentMark").Position);
         Assert.False(host.Shows("BackButton"));
         Assert.False(host.Shows("InfoButton"));
         Assert.False(host.Shows("SelectButton"));

@@ -68,7 +68,7 @@ public sealed class MapPicture : IStillPicture
 
     private static void Frame(Ink ink, Vector2 size)
     {
-        float hx = size.X / 2, hy = size.Y / 2, t = MathF.Min(size.X, size.Y) * 0.035f;
+        float hx = size.X / 2, hy = size.Y / 2, t = MathF.Min(size.X, size.Y) * MapScreenBuilder.FrameShare;
         var wood = Tone.Hex(0x7A4E2A);
         ink.Rect(-hx, -hy, hx, -hy + t, wood);
         ink.Rect(-hx, hy - t, hx, hy, wood);
