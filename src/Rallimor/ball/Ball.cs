@@ -209,23 +209,35 @@ public sealed class Ball : Behaviour
     public void PlayerHitsBall(bool clone, bool magicHit)
     {
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
-        var position = BallPosition;
         float playerY = player?.Position.Y ?? 0f;
         ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.playerBallSpeed ?? 0f, HitCount, playerY);
-
-        // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
-        float aimX = position.X, striker = player?.Position.X ?? 0f;
-        if (clone) striker = playerClone?.Position.X ?? striker;
-        else if (magicHit && gameManagerScript is not { playerChosen: Player.ysveth }) aimX = magicAimPos.X;
-        triggerDirection = Vector2.Normalize(new Vector2(aimX - striker, 1f));
-
-        (maxLeftPlayer, maxRightPlayer) = BallAim.Limits(this, true, playerStats?.playerAim ?? 0, position,
-            (maxLeftPlayer, maxRightPlayer));
+        (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
         if (playerStats is { playerBallTopSpin: true } or { playerBallSlice: true }) Curve(true, false);
         else curve = false;
         StartSequence(BallHitAnim());
+    }
+
+    /// <summary>The direction a plain stroke of the player (or its clone) would send the ball in now.</summary>
+    public Vector2 PlayerStrokeDirection(bool clone)
+    {
+        var (aimed, left, right) = PlayerAim(clone, false);
+        return BallAim.Limit(aimed, left, right);
+    }
+
+    /// <summary>A player stroke's aim from where the ball is against the striker, and the aim limits of the
+    /// player's rating from where the ball is.</summary>
+    private (Vector2 Aimed, Vector2 Left, Vector2 Right) PlayerAim(bool clone, bool magicHit)
+    {
+        var position = BallPosition;
+        // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
+        float aimX = position.X, striker = player?.Position.X ?? 0f;
+        if (clone) striker = playerClone?.Position.X ?? striker;
+        else if (magicHit && gameManagerScript is not { playerChosen: Player.ysveth }) aimX = magicAimPos.X;
+        var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
+        var (left, right) = BallAim.Limits(this, true, playerStats?.playerAim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        return (aimed, left, right);
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public static class PrefKeys
     public const string hardMode = "hardMode";
     public const string hardModeUnlock = "hardModeUnlock";
     public const string saveBattery = "saveBattery";
+    /// <summary>"false" hides the aim guide; on when absent.</summary>
+    public const string aimGuide = "aimGuide";
     public const string item0 = "item0";
     public const string item1 = "item1";
     public const string item2 = "item2";

@@ -21,6 +21,7 @@ public sealed class SceneStart : Behaviour
     public UIToggle? toggleHard;
     public UIToggle? toggleMute;
     public UIToggle? toggleBattery;
+    public UIToggle? toggleAimGuide;
     public UIImage? lockedHard;
     public SceneObject? hardText;
     public UIText? modeText;
@@ -62,6 +63,11 @@ public sealed class SceneStart : Behaviour
         if (toggleHard is not null) toggleHard.ValueChanged += _ => SettingsHard();
         if (toggleMute is not null) toggleMute.ValueChanged += _ => SettingsAudio();
         if (toggleBattery is not null) toggleBattery.ValueChanged += _ => SettingsBattery();
+        if (toggleAimGuide is not null)
+        {
+            toggleAimGuide.SetIsOnWithoutNotify(AimGuide.IsOn(Engine));
+            toggleAimGuide.ValueChanged += on => Prefs.SetString(PrefKeys.aimGuide, on ? PrefKeys.True : PrefKeys.False);
+        }
 
         if (batteryPrefs == PrefKeys.True) SwitchOn(toggleBattery, SettingsBattery);
         else Services.FrameRate.TargetFrameRate = FullFrameRate;

@@ -145,10 +145,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     }
 
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
-    public MatchStroke DispatchedStroke()
+    public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
+
+    /// <summary>The stroke a release of the finger would make now.</summary>
+    public MatchStroke ReleaseStroke() => StrokeOn(touchEnded: true);
+
+    private MatchStroke StrokeOn(bool touchEnded)
     {
         var contacts = new StrokeDispatch.Contacts(
-            touchEnded: touchInput is { touchEnded: true },
+            touchEnded: touchEnded,
             playerHitTrigger: playerCollision is { playerHitTrigger: true },
             playerHitDoubleTrigger: playerCloneCollision is { playerHitDoubleTrigger: true },
             playerHitCalled: playerHitCalled,

@@ -19,6 +19,8 @@ public static class BallBuilder
     /// <summary>Seconds of the ball's hit animation.</summary>
     public const float HitClipLength = 0.6f;
 
+    private const int AimGuideOrder = 2;
+    private const int AimGuideDots = 18;
     private const int ShadowOrder = 3;
     private const int TrailDarkOrder = 23;
     private const int TrailWhiteOrder = 24;
@@ -68,9 +70,28 @@ public static class BallBuilder
         trails.SetActive(false);
         glow.Owner.SetActive(false);
 
+        BuildAimGuide(scene, gameManager, ball, court);
         OutZone(scene, gameManager, "outTriggerTop", bottom: false);
         OutZone(scene, gameManager, "outTriggerBottom", bottom: true);
         return ballObject;
+    }
+
+    // White dots that fade along the line.
+    private static void BuildAimGuide(Scene scene, SceneObject gameManager, Ball ball, CourtPoints court)
+    {
+        var guide = scene.Create("aimGuide").AddComponent<AimGuide>();
+        guide.gameManager = gameManager.GetComponent<GameManager>();
+        guide.ball = ball;
+        guide.farLine = court.TopLeft.Y;
+        guide.sideLine = court.TopRight.X;
+        guide.dots = new SpriteRenderer[AimGuideDots];
+        for (int i = 0; i < AimGuideDots; i++)
+        {
+            var dot = Sprite(scene, guide.Owner, "aimDot" + i, SpriteIds.Circle, AimGuideOrder, Vector3.Zero, new Vector3(0.07f, 0.07f, 1f));
+            dot.Color = new Rgba(1f, 1f, 1f, 0.55f * (1f - 0.7f * i / AimGuideDots));
+            dot.Visible = false;
+            guide.dots[i] = dot;
+        }
     }
 
     private static void SetAimPoints(Ball ball, CourtPoints court)

@@ -87,8 +87,11 @@ public static class StartScreenBuilder
         start.lockedHard = Image(scene, "LockedHard", page, 250, 40, 110, 110, SpriteIds.Lock);
         start.hardText = Text(scene, "HardText", page, 0, -130, 860, 150,
             "Complete the quest once\nto unlock hard mode.", 40, Rust).Owner;
-        Text(scene, "DifficultyInfo", page, 0, -360, 860, 220,
+        Text(scene, "DifficultyInfo", page, 0, -310, 860, 160,
             "Hard opponents run faster\nand strike the ball harder.", 36, Ink);
+        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -460, "AIM GUIDE");
+        Text(scene, "AimGuideInfo", page, 0, -580, 860, 110,
+            "A faint line shows where a stroke\nnow would send the ball.", 32, Ink);
         return page;
     }
 

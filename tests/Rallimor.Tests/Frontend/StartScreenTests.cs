@@ -104,6 +104,21 @@ public class StartScreenTests
     }
 
     [Theory]
+    [InlineData(null, true)]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void TheAimGuideToggleShowsTheStoredSettingOnByDefaultAndStoresAChange(string? stored, bool on)
+    {
+        var host = Loaded(Start, stored is null ? Array.Empty<(string, object)>() : new (string, object)[] { (PrefKeys.aimGuide, stored) });
+        host.OpenSettings(0);
+        Assert.Equal(on, host.Toggle("ToggleAimGuide").IsOn);
+        Assert.Equal(stored, host.StoredString(PrefKeys.aimGuide));
+
+        host.TapOn("ToggleAimGuide");
+        Assert.Equal(on ? "false" : "true", host.StoredString(PrefKeys.aimGuide));
+    }
+
+    [Theory]
     [InlineData("true", 30, true)]
     [InlineData("false", 60, false)]
     [InlineData(null, 60, false)]
