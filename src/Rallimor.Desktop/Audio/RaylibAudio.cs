@@ -21,6 +21,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (hostMuted) return;
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
+        DeviceMissing = !IsAvailable;
         if (!IsAvailable)
         {
             log.Info("No audio device is available: the game runs silently.");
@@ -32,6 +33,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     }
 
     public bool IsAvailable { get; }
+    public bool DeviceMissing { get; }
 
     public float Volume
     {

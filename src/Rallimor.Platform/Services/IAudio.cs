@@ -11,4 +11,6 @@ public interface IAudio
     /// <summary>A looping sound (ambient); stopped by <see cref="StopLoop"/>.</summary>
     void PlayLoop(AudioClip clip, float volume = 1f);
     void StopLoop(AudioClip clip);
+    /// <summary>Sound was wanted but no device could be opened: nothing will be heard.</summary>
+    bool DeviceMissing => false;
 }

@@ -15,6 +15,8 @@ public interface IPreferences
     void DeleteAll();
     /// <summary>Writes to lasting storage (no-op for a memory store).</summary>
     void Save();
+    /// <summary>What went wrong with lasting storage so far in this run (nothing for a memory store).</summary>
+    StoreTrouble Trouble => StoreTrouble.None;
     /// <summary>Something was written since the last save.</summary>
     bool IsDirty { get; }
     /// <summary>Saves only when something changed: for checkpoints between rallies.</summary>

@@ -16,6 +16,7 @@ public sealed class JsonPreferences : PreferenceStore
     private Dictionary<string, PreferencesJson.Foreign> _ignored = new(StringComparer.Ordinal);
     // Set when a bad file could not be moved aside (saving would write over it) or a folder stands at the path.
     private bool _saveRefused;
+    private StoreTrouble _trouble;
 
     /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.
     /// A symbolic link there is followed to its final target, so that saves, which swap a new file in, update
@@ -28,6 +29,7 @@ public sealed class JsonPreferences : PreferenceStore
     }
 
     public string FilePath { get; }
+    public override StoreTrouble Trouble => _trouble;
     public string BackupPath => FilePath + ".bak";
     public string TempPath => FilePath + ".tmp";
     private string BackupTempPath => BackupPath + ".tmp";
@@ -59,7 +61,11 @@ public sealed class JsonPreferences : PreferenceStore
 
     public override void Save()
     {
-        if (_saveRefused) return;
+        if (_saveRefused)
+        {
+            _trouble |= StoreTrouble.NotSaved;
+            return;
+        }
         try
         {
             var folder = System.IO.Path.GetDirectoryName(FilePath)!;
@@ -78,6 +84,7 @@ public sealed class JsonPreferences : PreferenceStore
         }
         catch (Exception e) when (IsFileError(e))
         {
+            _trouble |= StoreTrouble.NotSaved;
             _log.Warning($"Preferences were not saved to {FilePath} ({e.Message}); the values are kept in memory.");
         }
     }
@@ -164,6 +171,7 @@ public sealed class JsonPreferences : PreferenceStore
     private void SetAside(string file, string reason, string outcome)
     {
         var aside = AsidePath(file);
+        _trouble |= StoreTrouble.Recovered;
         try
         {
             File.Move(file, aside);

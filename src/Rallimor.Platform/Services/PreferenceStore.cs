@@ -11,6 +11,8 @@ public abstract class PreferenceStore : IPreferences
 
     public bool IsDirty { get; protected set; }
 
+    public virtual StoreTrouble Trouble => StoreTrouble.None;
+
     /// <summary>Every key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
     public IReadOnlyDictionary<string, object> Values => _values;
 

@@ -122,4 +122,15 @@ public static class FrontUi
         }
         return pips;
     }
+
+    /// <summary>The notice card over everything else of a screen, hidden until a notice comes.</summary>
+    public static NoticeToast NoticeCard(Scene scene, SceneObject? parent)
+    {
+        var toast = Node(scene, "Notices", parent, 0, 0).AddComponent<NoticeToast>();
+        var card = PictureButton(scene, "NoticeCard", toast.Owner, 0, 560, 940, 180, SpriteIds.Board, toast.Dismiss).Owner;
+        toast.card = card;
+        toast.text = Text(scene, "NoticeText", card, 0, 0, 880, 150, "", 36, Parchment, outline: Outline);
+        card.SetActive(false);
+        return toast;
+    }
 }

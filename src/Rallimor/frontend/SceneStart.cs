@@ -199,7 +199,8 @@ public sealed class SceneStart : Behaviour
     public void TrelloLink()
     {
         string url = GameSettings.Of(Engine).BoardUrl;
-        if (!WebAddress.IsHttp(url) || !Services.Browser.OpenUrl(url))
-            Services.Log.Warning($"The board page address \"{url}\" could not be opened.");
+        if (WebAddress.IsHttp(url) && Services.Browser.OpenUrl(url)) return;
+        Services.Log.Warning($"The board page address \"{url}\" could not be opened.");
+        NoticeBoard.Of(Engine).Post(NoticeCause.BoardLink);
     }
 }

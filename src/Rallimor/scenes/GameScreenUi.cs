@@ -29,6 +29,8 @@ public static class GameScreenUi
         MatchHudBuilder.Build(scene, canvas, gameManager, ui, inventory);
         MatchPanelsBuilder.Build(scene, canvas, controller, ui);
         MatchEndPanelsBuilder.Build(scene, canvas, controller, ui);
+        // A tap on the notice is no stroke.
+        NoticeCard(scene, canvas).card!.GetComponent<UIButton>()!.Pressed += controller.UIButtonTouched;
     }
 
     /// <summary>A button of the match: its press tells the controller the touch began on the interface (so it

@@ -84,6 +84,7 @@ public static class MapScreenBuilder
         map.panel = BuildInfoPanel(scene, map);
         BuildUnlockPanel(scene, map);
         map.storyPanel = BuildStoryPanel(scene, map);
+        NoticeCard(scene, null);
     }
 
     // Enabled by the select button: once the swap has played it enters the opponent step.

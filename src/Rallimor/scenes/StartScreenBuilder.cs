@@ -25,6 +25,7 @@ public static class StartScreenBuilder
 
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
+        NoticeCard(scene, null);
     }
 
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)

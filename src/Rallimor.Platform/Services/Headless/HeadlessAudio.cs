@@ -12,6 +12,8 @@ public sealed class HeadlessAudio : IAudio
     public List<PlayedClip> Played { get; } = new();
     public HashSet<string> Looping { get; } = new();
     public float Volume { get; set; } = 1f;
+    /// <summary>Stands for a machine without a sound device.</summary>
+    public bool DeviceMissing { get; set; }
 
     public void PlayOneShot(AudioClip clip, float volume = 1f) => Played.Add(new(clip.Name, volume, Clock?.Time ?? 0));
     public void PlayLoop(AudioClip clip, float volume = 1f) => Looping.Add(clip.Name);

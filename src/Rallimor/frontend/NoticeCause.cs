@@ -1,0 +1,10 @@
+namespace Rallimor;
+
+/// <summary>Something that went wrong which the player should know about.</summary>
+public enum NoticeCause
+{
+    RecoveredFile,
+    CannotSave,
+    BoardLink,
+    NoSound,
+}
