@@ -15,10 +15,12 @@ public sealed class InputFrameTests
     private sealed class PauseOnce : IInputSource
     {
         public bool Armed { get; set; }
+        public bool Toggle { get; set; }
         public void Fill(InputFrame frame)
         {
             frame.PauseRequested = Armed;
-            Armed = false;
+            frame.PauseToggled = Toggle;
+            Armed = Toggle = false;
         }
     }
 
@@ -88,13 +90,24 @@ public sealed class InputFrameTests
     }
 
     [Fact]
-    public void A_pause_request_in_the_record_pauses_the_match_in_that_frame()
+    public void A_pause_request_in_the_record_pauses_the_match_in_that_frame_and_a_toggle_resumes_it()
     {
         var request = new PauseOnce();
         var host = Match(request);
         host.Run(1);
         Assert.False(host.Manager().paused);
         request.Armed = true;
+        host.Step(MatchScene.Frame);
+        Assert.True(host.Manager().paused);
+
+        // A second plain request keeps the pause; a toggle (Escape) resumes, and another pauses again.
+        request.Armed = true;
+        host.Step(MatchScene.Frame);
+        Assert.True(host.Manager().paused);
+        request.Toggle = true;
+        host.Step(MatchScene.Frame);
+        Assert.False(host.Manager().paused);
+        request.Toggle = true;
         host.Step(MatchScene.Frame);
         Assert.True(host.Manager().paused);
     }
