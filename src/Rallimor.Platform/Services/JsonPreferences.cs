@@ -110,6 +110,7 @@ public sealed class JsonPreferences : PreferenceStore
         if (Directory.Exists(FilePath))
         {
             _saveRefused = true;
+            _trouble |= StoreTrouble.NotSaved;
             _log.Warning($"Preferences path {FilePath} is a folder, so progress cannot be saved there; it is kept in memory until the game closes.");
         }
         var main = Read(FilePath, backupFollows: File.Exists(BackupPath));

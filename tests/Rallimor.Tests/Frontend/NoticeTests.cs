@@ -43,6 +43,16 @@ public sealed class NoticeTests : IDisposable
         host.Click("CloseSettingsButton");
     }
 
+    [Fact]
+    public void AFolderAtThePreferencesPathIsNoticedAtOnce()
+    {
+        Directory.CreateDirectory(_dir.File);
+        var host = new HeadlessHost(1, _dir.Open());
+        host.LoadScene(StartScreenBuilder.SceneName);
+        host.Step();
+        Assert.Equal(NoticeBoard.Text(NoticeCause.CannotSave), host.Find("NoticeText")!.GetComponent<UIText>()!.Text);
+    }
+
     [Theory]
     [InlineData(NoticeCause.RecoveredFile)]
     [InlineData(NoticeCause.CannotSave)]
