@@ -34,8 +34,9 @@ public static class BasicSprites
         library.Register(SpriteIds.Board, new BoardPainter());
         library.Register(SpriteIds.Button, new ButtonPainter());
         library.Register(SpriteIds.Bar, new BarPainter());
-        library.Register(SpriteIds.Bubble, new BubblePainter(tailUp: false));
-        library.Register(SpriteIds.BubbleUp, new BubblePainter(tailUp: true));
+        library.Register(SpriteIds.Bubble, new BubblePainter(BubbleTail.Down));
+        library.Register(SpriteIds.BubbleUp, new BubblePainter(BubbleTail.Up));
+        library.Register(SpriteIds.BubbleLeft, new BubblePainter(BubbleTail.Left));
         library.RegisterBaked(SpriteIds.Coin, new CoinPainter(tails: false));
         library.RegisterBaked(SpriteIds.CoinTails, new CoinPainter(tails: true));
         library.RegisterBaked(SpriteIds.Gem, new GemPainter());

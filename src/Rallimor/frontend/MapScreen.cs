@@ -17,7 +17,7 @@ public sealed class MapScreen : Behaviour
     public const string EnemyTrigger = "triggerEnemy";
     public const string CharacterParameter = "intCharacter";
     /// <summary>Characters per line of the info panel's biography.</summary>
-    public const int InfoLineLength = 44;
+    public const int InfoLineLength = 42;
 
     // Scene-set
     public UIToggle[] characterButtons = Array.Empty<UIToggle>();

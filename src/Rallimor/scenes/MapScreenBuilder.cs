@@ -237,10 +237,11 @@ public static class MapScreenBuilder
 
     private static SceneObject BuildInfoPanel(Scene scene, MapScreen map)
     {
-        var panel = ScreenPanel(scene, "InfoPanel", 0, 40, 1000, 1560);
-        map.infoTitle = Text(scene, "InfoTitle", panel, 0, 680, 900, 90, "", 52, Rust);
-        map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 900, 1200, "", 32, Ink, TextAlign.Left);
-        Button(scene, "CloseInfoButton", panel, 0, -680, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false));
+        // Sized to the longest life story at a readable size, with even margins round it.
+        var panel = ScreenPanel(scene, "InfoPanel", 0, 40, 1000, 1320);
+        map.infoTitle = Text(scene, "InfoTitle", panel, 0, 590, 900, 90, "", 52, Rust);
+        map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 880, 1040, "", 42, Ink, TextAlign.Left);
+        Button(scene, "CloseInfoButton", panel, 0, -545, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false));
         return panel;
     }
 
@@ -274,7 +275,7 @@ public static class MapScreenBuilder
     {
         var panel = ScreenPanel(scene, "StoryPanel", 0, 100, 960, 1100);
         Text(scene, "StoryTitle", panel, 0, 440, 860, 90, "THE QUEST OF RALLIMOR", 52, Rust);
-        Text(scene, "StoryBody", panel, 0, 40, 860, 640, TextWrap.Wrap(StoryText, 40), 36, Ink);
+        Text(scene, "StoryBody", panel, 0, 20, 860, 660, TextWrap.Wrap(StoryText, 36), 42, Ink);
         Button(scene, "CloseStoryButton", panel, 0, -420, 360, 110, "OK!", 52, map.PlayAudioButton, map.CloseStoryPanel);
         return panel;
     }

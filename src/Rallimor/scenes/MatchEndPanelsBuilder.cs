@@ -31,8 +31,9 @@ public static class MatchEndPanelsBuilder
         ui.chatPlayers[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
         ui.chatPlayersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
         ui.chatPlayers[count + 1] = Figure(scene, panel, "chatPlayerChampion", SpriteIds.Character(ghost));
-        Image(scene, "chatBubble", panel, 150, 0, 600, 420, SpriteIds.Bubble);
-        ui.chatPanelText = Text(scene, "chatPanelText", panel, 150, 20, 540, 340, "", 40, Ink);
+        // The bubble's tail points left, at the speaker; the words fill the bubble's body.
+        Image(scene, "chatBubble", panel, 150, 0, 600, 420, SpriteIds.BubbleLeft);
+        ui.chatPanelText = Text(scene, "chatPanelText", panel, 204, 0, 440, 330, "", 46, Ink);
     }
 
     /// <summary>A chat figure, inactive until chosen; it talks while shown.</summary>

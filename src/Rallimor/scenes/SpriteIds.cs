@@ -46,6 +46,7 @@ public static class SpriteIds
     public const string Button = "ui/button";
     public const string Bubble = "ui/bubble";        // speech bubble, tail down
     public const string BubbleUp = "ui/bubbleUp";    // speech bubble, tail up
+    public const string BubbleLeft = "ui/bubbleLeft"; // speech bubble, tail to the left
     public const string Bar = "ui/bar";              // plain bar for fills
     public const string Gem = "ui/gem";
     public const string Coin = "ui/coin";            // heads side

@@ -41,7 +41,7 @@ internal sealed class EndOfMatchPanels
         {
             figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e);
         }
-        if (_ui.chatPanelText is not null) _ui.chatPanelText.Text = line;
+        if (_ui.chatPanelText is not null) _ui.chatPanelText.Text = TextWrap.Wrap(line, GameUI.ChatLineLength);
         PanelMotion.Show(figure);
         PanelMotion.ShowPanel(_ui.chatPanel);
         yield return Wait.Seconds(3f);

@@ -12,6 +12,9 @@ namespace Rallimor;
 /// </summary>
 public sealed class GameUI : Behaviour
 {
+    /// <summary>Characters per line of the closing words, so they fill the speech bubble at a readable size.</summary>
+    public const int ChatLineLength = 18;
+
     public const int ItemSlots = 3;
 
     // ---- HUD, set in the scene ----

@@ -62,7 +62,7 @@ public sealed class SpriteLibraryTests
         {
             SpriteIds.Court, SpriteIds.Net, SpriteIds.Ball, SpriteIds.BallShadow, SpriteIds.BallGlow, SpriteIds.Shadow,
             SpriteIds.Circle, SpriteIds.Ring, SpriteIds.Square, SpriteIds.Panel, SpriteIds.Button, SpriteIds.Bar,
-            SpriteIds.Board, SpriteIds.Bubble, SpriteIds.BubbleUp, SpriteIds.Coin, SpriteIds.CoinTails, SpriteIds.Gem, SpriteIds.Lock, SpriteIds.Pip, SpriteIds.Tick,
+            SpriteIds.Board, SpriteIds.Bubble, SpriteIds.BubbleUp, SpriteIds.BubbleLeft, SpriteIds.Coin, SpriteIds.CoinTails, SpriteIds.Gem, SpriteIds.Lock, SpriteIds.Pip, SpriteIds.Tick,
             BasicSprites.ParticleId("spark"), BasicSprites.ParticleId("ring"), BasicSprites.ParticleId("bubble"),
             BasicSprites.ParticleId("star"), BasicSprites.ParticleId("smoke"), BasicSprites.ParticleId("unknown shape"),
         })

@@ -96,7 +96,7 @@ public class EndPanelTests
         });
         s.Manager.ghostEnemy = ghost;
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
-        Assert.Equal(line, s.Ui.chatPanelText!.Text);
+        Assert.Equal(line, s.Ui.chatPanelText!.Text.Replace('\n', ' '));
         Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
         s.Run(3.0 - UiScene.Frame);
         Assert.True(UiScene.Visible(s.Ui.chatPanel));
@@ -113,7 +113,8 @@ public class EndPanelTests
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
         var entry = s.EnemyEntry;
         var quotes = won ? new[] { entry.quoteFour, entry.quoteFive, entry.quoteSix } : new[] { entry.quoteOne, entry.quoteTwo, entry.quoteThree };
-        Assert.Contains(s.Ui.chatPanelText!.Text, quotes);
+        Assert.Contains(s.Ui.chatPanelText!.Text.Replace('\n', ' '), quotes);
+        Assert.All(s.Ui.chatPanelText.Text.Split('\n'), l => Assert.InRange(l.Length, 1, GameUI.ChatLineLength));
         Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
     }
 }

@@ -4,8 +4,11 @@ using static Rallimor.Desktop.Rendering.PaintKit;
 
 namespace Rallimor.Desktop.Rendering.Painters;
 
-/// <summary>A speech bubble with an outline and a tail towards the speaker, below or above.</summary>
-public sealed class BubblePainter(bool tailUp) : ISpritePainter
+/// <summary>Where a speech bubble's tail points: at the speaker below, above or to the left.</summary>
+public enum BubbleTail { Down, Up, Left }
+
+/// <summary>A speech bubble with an outline and a tail towards the speaker.</summary>
+public sealed class BubblePainter(BubbleTail tail) : ISpritePainter
 {
     private static readonly Color Outline = RaylibColors.Rgb(50, 40, 36);
     private static readonly Color Fill = RaylibColors.Rgb(255, 252, 244);
@@ -13,19 +16,38 @@ public sealed class BubblePainter(bool tailUp) : ISpritePainter
     public void Paint(in SpriteDraw d)
     {
         var box = Box(d);
-        float tail = box.Height * 0.18f;
-        var body = new Rectangle(box.X, tailUp ? box.Y + tail : box.Y, box.Width, box.Height - tail);
-        float radius = MathF.Min(body.Height * 0.35f, 60f);
+        bool sideways = tail == BubbleTail.Left;
+        float length = (sideways ? box.Width : box.Height) * 0.18f;
+        var body = tail switch
+        {
+            BubbleTail.Up => new Rectangle(box.X, box.Y + length, box.Width, box.Height - length),
+            BubbleTail.Left => new Rectangle(box.X + length, box.Y, box.Width - length, box.Height),
+            _ => new Rectangle(box.X, box.Y, box.Width, box.Height - length),
+        };
+        float radius = MathF.Min(MathF.Min(body.Width, body.Height) * 0.35f, 60f);
         float line = MathF.Max(3f, MathF.Min(box.Width, box.Height) * 0.025f);
-        float tipX = box.X + box.Width * 0.3f;
-        float baseY = tailUp ? body.Y + line : body.Y + body.Height - line;
-        float tipY = tailUp ? box.Y : box.Y + box.Height;
         Rounded(body, radius, Tint(d, Outline));
-        Triangle(new Vector2(tipX - tail * 0.7f, baseY), new Vector2(tipX + tail * 0.5f, baseY), new Vector2(tipX - tail * 0.2f, tipY), Tint(d, Outline));
+        Tail(d, box, body, length, line, fill: false);
         Rounded(Inset(body, line), radius - line, Tint(d, Fill));
-        float inset = line * 1.8f;
-        float innerTipY = tailUp ? tipY + inset : tipY - inset;
-        float innerBaseY = tailUp ? baseY + line : baseY - line;
-        Triangle(new Vector2(tipX - tail * 0.7f + line, innerBaseY), new Vector2(tipX + tail * 0.5f - line, innerBaseY), new Vector2(tipX - tail * 0.2f, innerTipY), Tint(d, Fill));
+        Tail(d, box, body, length, line, fill: true);
+    }
+
+    // The tail's base lies inside the body's edge, its tip on the box's edge; the fill is a line's width smaller.
+    private void Tail(in SpriteDraw d, Rectangle box, Rectangle body, float length, float line, bool fill)
+    {
+        var (edge, end, at, across) = tail switch
+        {
+            BubbleTail.Left => (body.X, box.X, box.Y + box.Height * 0.6f, false),
+            BubbleTail.Up => (body.Y, box.Y, box.X + box.Width * 0.3f, true),
+            _ => (body.Y + body.Height, box.Y + box.Height, box.X + box.Width * 0.3f, true),
+        };
+        float inward = MathF.Sign(edge - end);
+        float baseAt = edge + inward * line * (fill ? 2f : 1f);
+        float tipAt = end + inward * (fill ? line * 1.8f : 0f);
+        float narrow = fill ? line : 0f;
+        float near = at - length * 0.7f + narrow, far = at + length * 0.5f - narrow, lean = at - length * 0.2f;
+        var colour = Tint(d, fill ? Fill : Outline);
+        if (across) Triangle(new Vector2(near, baseAt), new Vector2(far, baseAt), new Vector2(lean, tipAt), colour);
+        else Triangle(new Vector2(baseAt, near), new Vector2(baseAt, far), new Vector2(tipAt, lean), colour);
     }
 }
