@@ -134,11 +134,12 @@ public static class MapScreenBuilder
             overlay.SetActive(MapCharacters.All[i].UnlockKey is not null);
             map.lockButtons[i] = overlay;
         }
-        // Over everything, so the greyed buttons of a quest do not grey them: a tick on each beaten opponent.
+        // Over everything, so the greyed buttons of a quest do not grey them: a tick on each beaten opponent, at the
+        // button's top left, which stays inside the map's frame.
         map.beatenMarks = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
         {
-            var tick = Image(scene, "BeatenMark" + i, places, Places[i].X + 48, Places[i].Y + 48, 64, 64, SpriteIds.Tick).Owner;
+            var tick = Image(scene, "BeatenMark" + i, places, Places[i].X - 48, Places[i].Y + 48, 64, 64, SpriteIds.Tick).Owner;
             tick.SetActive(false);
             map.beatenMarks[i] = tick;
         }

@@ -1,0 +1,48 @@
+using Raylib_cs;
+using Rallimor.Desktop.Art;
+using Xunit.Abstractions;
+
+namespace Rallimor.Tests.Window;
+
+/// <summary>
+/// Opens the real window on a match of tamsel against tamsel and looks at the picture: the player's portrait in
+/// the usual green, the opponent's in the alternate's turned colours, and the opponent's figure in the top half
+/// wearing them too. Needs a display: without one it fails in CI and passes with a note elsewhere.
+/// </summary>
+public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
+{
+    private const int Character = (int)Player.tamsel;
+
+    private static float Hue((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Hue;
+    private static float Saturation((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Saturation;
+    private static bool IsGreen((byte R, byte G, byte B) c) => Saturation(c) > 0.3f && Hue(c) is > 90f and < 160f;
+    // The usual green turned by the alternate's hue turn lands among the violets.
+    private static bool IsTurned((byte R, byte G, byte B) c) => Saturation(c) > 0.3f && Hue(c) is > 240f and < 310f;
+
+    [Fact]
+    public void TheOpponentWearsTheAlternateColoursInItsPortraitAndOnTheCourt()
+    {
+        string prefs = $$"""
+            { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
+              "playerChosen": {{Character}}, "enemyChosen": {{Character}} }
+            """;
+        var probe = WindowShot.Take(output, prefs, "--scene", "gameScreen", "--autoplay", "--frames", "240", "--seed", "5");
+        if (probe is null) return;
+
+        var enemyPortrait = ScreenshotProbe.CanvasRect(new(-465, MatchHudBuilder.TopRow, 110, 110));
+        var playerPortrait = ScreenshotProbe.CanvasRect(new(-465, MatchHudBuilder.BottomRow, 110, 110));
+        (int Green, int Turned) Colours(ScreenshotProbe.Box box) => (probe.Count(box, IsGreen), probe.Count(box, IsTurned));
+        var enemy = Colours(enemyPortrait);
+        var player = Colours(playerPortrait);
+        output.WriteLine($"portraits (green, turned): opponent {enemy}, player {player}");
+        Assert.True(player.Green > 3 * player.Turned && player.Green > 500, "The player's portrait is not in the usual green.");
+        Assert.True(enemy.Turned > 3 * enemy.Green && enemy.Turned > 500, "The opponent's portrait is not in the alternate colours.");
+
+        // Over the court's grass only the opponent's outfit is of the turned colours.
+        int top = probe.Count(new(120, 260, 840, 560), IsTurned);
+        int bottom = probe.Count(new(120, 1100, 840, 600), IsTurned);
+        output.WriteLine($"turned-colour pixels: top half {top}, bottom half {bottom}");
+        Assert.True(top > 300, "No figure in the alternate colours in the top half.");
+        Assert.True(bottom < top / 5, "The player's half shows the alternate colours too.");
+    }
+}
