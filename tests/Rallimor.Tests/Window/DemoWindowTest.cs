@@ -8,6 +8,7 @@ namespace Rallimor.Tests.Window;
 /// buttons; and that the preferences were saved on the way out.
 /// Needs a display: without one it fails in CI and passes with a note elsewhere.
 /// </summary>
+[Collection(WindowShot.Collection)]
 public sealed class DemoWindowTest(ITestOutputHelper output)
 {
     [Fact]

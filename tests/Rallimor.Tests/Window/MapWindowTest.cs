@@ -11,6 +11,7 @@ namespace Rallimor.Tests.Window;
 /// the map's frame. Where things stand is read from the same scene built headless. Needs a display: without one it
 /// fails in CI and passes with a note elsewhere.
 /// </summary>
+[Collection(WindowShot.Collection)]
 public sealed class MapWindowTest(ITestOutputHelper output)
 {
     private const int Beaten = 3;

@@ -8,6 +8,7 @@ namespace Rallimor.Tests.Window;
 /// bottom half, and the HUD's score line and health bars. Needs a display: without one it fails in CI and passes
 /// with a note elsewhere.
 /// </summary>
+[Collection(WindowShot.Collection)]
 public sealed class MatchWindowTest(ITestOutputHelper output)
 {
     private const int PlayerCharacter = (int)Player.brekkan;
@@ -46,7 +47,7 @@ public sealed class MatchWindowTest(ITestOutputHelper output)
     }
 
     /// <summary>A panel's parchment over the middle of the court, where the serve notice and the score panel stand.</summary>
-    private static bool PanelOverCourt(ScreenshotProbe probe)
+    internal static bool PanelOverCourt(ScreenshotProbe probe)
         => probe.Share(ScreenshotProbe.CanvasRect(new(0, 200, 560, 260)), ScreenshotProbe.IsParchment) > 0.3;
 
     private void Check(ScreenshotProbe probe)

@@ -9,6 +9,7 @@ namespace Rallimor.Tests.Window;
 /// the usual green, the opponent's in the alternate's turned colours, and the opponent's figure in the top half
 /// wearing them too. Needs a display: without one it fails in CI and passes with a note elsewhere.
 /// </summary>
+[Collection(WindowShot.Collection)]
 public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
 {
     private const int Character = (int)Player.tamsel;
@@ -26,8 +27,24 @@ public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
               "playerChosen": {{Character}}, "enemyChosen": {{Character}} }
             """;
-        var probe = WindowShot.Take(output, prefs, "--scene", "gameScreen", "--autoplay", "--frames", "240", "--seed", "5");
-        if (probe is null) return;
+        // As in the match window test, a shot that catches a panel over the court is taken again later.
+        foreach (int frames in new[] { 600, 780, 960 })
+        {
+            var probe = WindowShot.Take(output, prefs, "--scene", "gameScreen", "--autoplay", "--frames", frames.ToString(), "--seed", "5");
+            if (probe is null) return;
+            if (MatchWindowTest.PanelOverCourt(probe))
+            {
+                output.WriteLine($"a panel stood over the court at frame {frames}");
+                continue;
+            }
+            Check(probe);
+            return;
+        }
+        Assert.Fail("Every shot caught a panel over the court.");
+    }
+
+    private void Check(ScreenshotProbe probe)
+    {
 
         var enemyPortrait = ScreenshotProbe.CanvasRect(new(-465, MatchHudBuilder.TopRow, 110, 110));
         var playerPortrait = ScreenshotProbe.CanvasRect(new(-465, MatchHudBuilder.BottomRow, 110, 110));

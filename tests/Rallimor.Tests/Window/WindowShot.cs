@@ -9,6 +9,10 @@ namespace Rallimor.Tests.Window;
 /// </summary>
 public static class WindowShot
 {
+    /// <summary>The window tests run one at a time: side by side they slow each other's frames, and the
+    /// auto-player's match, which runs on real time, then reaches other moments.</summary>
+    public const string Collection = "window";
+
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     /// <summary>The screenshot of a run with <paramref name="arguments"/>, the preferences file holding
