@@ -29,26 +29,9 @@ public sealed class MatchWindowTest(ITestOutputHelper output)
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
               "playerChosen": {{PlayerCharacter}}, "enemyChosen": {{EnemyCharacter}} }
             """;
-        // The serve notice and the score panel stand over the court for a few seconds at a time: a shot that
-        // catches one is taken again a few seconds later.
-        foreach (int frames in new[] { 600, 780, 960 })
-        {
-            var probe = WindowShot.Take(output, prefs, "--scene", "gameScreen", "--autoplay", "--frames", frames.ToString(), "--seed", "5");
-            if (probe is null) return;
-            if (PanelOverCourt(probe))
-            {
-                output.WriteLine($"a panel stood over the court at frame {frames}");
-                continue;
-            }
-            Check(probe);
-            return;
-        }
-        Assert.Fail("Every shot caught a panel over the court.");
+        var probe = WindowShot.MatchClearOfPanels(output, prefs);
+        if (probe is not null) Check(probe);
     }
-
-    /// <summary>A panel's parchment over the middle of the court, where the serve notice and the score panel stand.</summary>
-    internal static bool PanelOverCourt(ScreenshotProbe probe)
-        => probe.Share(ScreenshotProbe.CanvasRect(new(0, 200, 560, 260)), ScreenshotProbe.IsParchment) > 0.3;
 
     private void Check(ScreenshotProbe probe)
     {

@@ -27,20 +27,8 @@ public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
               "playerChosen": {{Character}}, "enemyChosen": {{Character}} }
             """;
-        // As in the match window test, a shot that catches a panel over the court is taken again later.
-        foreach (int frames in new[] { 600, 780, 960 })
-        {
-            var probe = WindowShot.Take(output, prefs, "--scene", "gameScreen", "--autoplay", "--frames", frames.ToString(), "--seed", "5");
-            if (probe is null) return;
-            if (MatchWindowTest.PanelOverCourt(probe))
-            {
-                output.WriteLine($"a panel stood over the court at frame {frames}");
-                continue;
-            }
-            Check(probe);
-            return;
-        }
-        Assert.Fail("Every shot caught a panel over the court.");
+        var probe = WindowShot.MatchClearOfPanels(output, prefs);
+        if (probe is not null) Check(probe);
     }
 
     private void Check(ScreenshotProbe probe)

@@ -48,4 +48,23 @@ public static class WindowShot
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    /// <summary>A shot of a match the auto-player plays from <paramref name="prefsJson"/>. The serve notice and the
+    /// score panel stand over the court for a few seconds at a time: a shot that catches one is taken again a few
+    /// seconds later. Null when there is no display outside CI.</summary>
+    public static ScreenshotProbe? MatchClearOfPanels(ITestOutputHelper output, string prefsJson)
+    {
+        foreach (int frames in new[] { 600, 780, 960 })
+        {
+            var probe = Take(output, prefsJson, "--scene", "gameScreen", "--autoplay", "--frames", frames.ToString(), "--seed", "5");
+            if (probe is null || !PanelOverCourt(probe)) return probe;
+            output.WriteLine($"a panel stood over the court at frame {frames}");
+        }
+        Assert.Fail("Every shot caught a panel over the court.");
+        return null;
+    }
+
+    /// <summary>A panel's parchment over the middle of the court, where the serve notice and the score panel stand.</summary>
+    private static bool PanelOverCourt(ScreenshotProbe probe)
+        => probe.Share(ScreenshotProbe.CanvasRect(new(0, 200, 560, 260)), ScreenshotProbe.IsParchment) > 0.3;
 }
