@@ -14,10 +14,7 @@ public static class AttackLook
     public static Rgba SideColor(GameManager? gameManager)
     {
         if (gameManager is null) return Rgba.White;
-        bool player = gameManager.gameObstacles is { playerAttacks: true };
-        int index = player ? (int)gameManager.playerChosen : (int)gameManager.enemyChosen;
-        var colors = gameManager.levelColor;
-        return index >= 0 && index < colors.Length ? colors[index] : Rgba.White;
+        return gameManager.SideColor(gameManager.gameObstacles is { playerAttacks: true });
     }
 
     /// <summary>The side's colour at the head of the trail, fading out by <see cref="TrailColourEnd"/>, with a

@@ -87,8 +87,8 @@ public sealed class Ball : Behaviour
         gameStats = gameManager?.GetComponent<GameStats>();
         if (gameManagerScript != null)
         {
-            enemyColor = SideColor((int)gameManagerScript.enemyChosen);
-            playerColor = SideColor((int)gameManagerScript.playerChosen);
+            enemyColor = gameManagerScript.SideColor(false);
+            playerColor = gameManagerScript.SideColor(true);
         }
 
         ballImage = ballSprite?.GetComponent<SpriteRenderer>();
@@ -367,12 +367,6 @@ public sealed class Ball : Behaviour
     private int HitCount => gameStats?.hitCount ?? 0;
 
     private bool PlayerHoldsBomb => playerStats is { playerExplodeTwentyFive: true } or { playerExplodeFifty: true };
-
-    private Rgba SideColor(int index)
-    {
-        var colors = gameManagerScript!.levelColor;
-        return index >= 0 && index < colors.Length ? colors[index] : Rgba.White;
-    }
 
     /// <summary>Rises from 0 to length over length seconds, then falls back over the next length seconds.</summary>
     private static float PingPong(float time, float length)

@@ -60,12 +60,7 @@ public sealed class PlayerMovement : Behaviour
 
         anim = character?.GetComponent<Animator>();
         player = gameManagerScript?.player;
-        if (gameManagerScript != null)
-        {
-            int chosen = (int)gameManagerScript.playerChosen;
-            var colors = gameManagerScript.levelColor;
-            if (chosen >= 0 && chosen < colors.Length) levelColor = colors[chosen];
-        }
+        if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(true);
     }
 
     public override void OnEnable()

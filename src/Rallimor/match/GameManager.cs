@@ -56,6 +56,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject[] levels = Array.Empty<SceneObject>();
     public bool singleMode;
     public Rgba[] levelColor = Array.Empty<Rgba>();
+    /// <summary>How far the alternate outfit of a mirror match turns its character's colours, in degrees.</summary>
+    public const float AlternateHueTurn = 150f;
 
     public bool playerToStart;
     public bool coinTossPressed;
@@ -271,6 +273,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         gameInventory?.PickUpTurnOn();
         EnemyHitsBall(false);
         gameStats?.PlayRestarts();
+    }
+
+    /// <summary>The colour of a side's ball, trails and effects: its character's, turned as its outfit is for the
+    /// opponent of a mirror match; white for a character outside the table.</summary>
+    public Rgba SideColor(bool playerSide)
+    {
+        int index = playerSide ? (int)playerChosen : (int)enemyChosen;
+        var colour = index >= 0 && index < levelColor.Length ? levelColor[index] : Rgba.White;
+        return !playerSide && (int)playerChosen == (int)enemyChosen ? colour.TurnHue(AlternateHueTurn) : colour;
     }
 
     // ---- Interface buttons ----

@@ -24,8 +24,8 @@ public sealed class ParticleColor : Behaviour
     {
         particleSystem = GetComponent<ParticleEffect>();
         if (Find("GameManager")?.GetComponent<GameManager>() is not { } gameManager) return;
-        enemyColor = SideColor(gameManager, (int)gameManager.enemyChosen);
-        playerColor = SideColor(gameManager, (int)gameManager.playerChosen);
+        enemyColor = gameManager.SideColor(false);
+        playerColor = gameManager.SideColor(true);
         levelColor = Owner.Position.Y < 0f ? playerColor : enemyColor;
 
         var fading = Gradient(new AlphaKey(1f, 0f), new AlphaKey(0f, 1f));
@@ -50,7 +50,4 @@ public sealed class ParticleColor : Behaviour
 
     private Gradient Gradient(params AlphaKey[] alpha)
         => new(new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f) }, alpha);
-
-    private static Rgba SideColor(GameManager gameManager, int index)
-        => index < gameManager.levelColor.Length ? gameManager.levelColor[index] : Rgba.White;
 }

@@ -113,8 +113,8 @@ public static class GameUISetup
         if (ui.lifeMeterImagePlayer is not null && At(ui.lifeMeterPlayers, p) is { } own) ui.lifeMeterImagePlayer.Sprite = own;
         var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
         if (ui.lifeMeterImageEnemy is not null && At(opponentSet, e) is { } other) ui.lifeMeterImageEnemy.Sprite = other;
-        if (p < gm.levelColor.Length) ui.playerColor = gm.levelColor[p];
-        if (e < gm.levelColor.Length) ui.enemyColor = gm.levelColor[e];
+        ui.playerColor = gm.SideColor(true);
+        ui.enemyColor = gm.SideColor(false);
         if (ui.magicFillPlayer is not null) ui.magicFillPlayer.Color = ui.playerColor;
         if (ui.magicFillEnemy is not null) ui.magicFillEnemy.Color = ui.enemyColor;
     }

@@ -11,10 +11,14 @@ public sealed class BallContrastTests
     /// <summary>The least contrast ratio at which a shape's edge reads against its background.</summary>
     private const double Readable = 3.0;
 
+    /// <summary>Every character's colour, and each turned as the opponent of a mirror match wears it.</summary>
+    private static readonly Rgba[] SideColours = GameScreenBuilder.LevelColors
+        .Concat(GameScreenBuilder.LevelColors.Select(c => c.TurnHue(GameManager.AlternateHueTurn))).ToArray();
+
     public static TheoryData<int, int> SidesAndSurfaces()
     {
         var data = new TheoryData<int, int>();
-        for (int side = 0; side < GameScreenBuilder.LevelColors.Count; side++)
+        for (int side = 0; side < SideColours.Length; side++)
             for (int surface = 0; surface < CourtPainter.Surfaces.Count; surface++)
                 data.Add(side, surface);
         return data;
@@ -25,7 +29,7 @@ public sealed class BallContrastTests
     public void TheBallInEverySideColourStandsOutFromEveryCourtColour(int side, int surface)
     {
         var court = CourtPainter.Surfaces[surface];
-        var body = RaylibColors.Tinted(BallPainter.Body, GameScreenBuilder.LevelColors[side]);
+        var body = RaylibColors.Tinted(BallPainter.Body, SideColours[side]);
         double best = new[] { body, BallRimPainter.Light, BallRimPainter.Dark }.Max(c => Contrast(c, court));
         Assert.True(best >= Readable, $"side {side} on court colour {surface}: best edge contrast {best:F2}");
     }

@@ -30,7 +30,11 @@ public class HudTests
         Assert.Equal(player == enemy ? ui.lifeMeterPlayersAlt[enemy] : ui.lifeMeterPlayers[enemy], ui.lifeMeterImageEnemy!.Sprite);
         Assert.NotEqual(ui.lifeMeterPlayers[enemy], ui.lifeMeterPlayersAlt[enemy]);
         Assert.Equal(s.Manager.levelColor[player], ui.magicFillPlayer!.Color);
-        Assert.Equal(s.Manager.levelColor[enemy], ui.magicFillEnemy!.Color);
+        // The opponent of a mirror match takes the alternate's turned colour, for its meter, ball and effects.
+        var enemyColour = player == enemy ? s.Manager.levelColor[enemy].TurnHue(GameManager.AlternateHueTurn) : s.Manager.levelColor[enemy];
+        Assert.Equal(enemyColour, ui.magicFillEnemy!.Color);
+        Assert.Equal(enemyColour, s.Manager.ballScript!.enemyColor);
+        Assert.Equal(s.Manager.levelColor[player], s.Manager.ballScript.playerColor);
         Assert.Equal("speechPlayer", ui.playerSpeech!.Owner.Name);
         Assert.Equal("speechEnemy", ui.enemySpeech!.Owner.Name);
         Assert.False(UiScene.Visible(ui.magicMeterPlayer));

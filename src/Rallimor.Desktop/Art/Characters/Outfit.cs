@@ -23,8 +23,8 @@ public sealed record Outfit(
             Legs = Recoloured(Legs, 0.35f), Boots = Tone.Darker(Boots, 0.25f), Alternative = true,
         };
 
-    /// <summary>How far the alternate turns the cloth's hue, in degrees.</summary>
-    public const float AlternateHueTurn = 150f;
+    /// <summary>How far the alternate turns the cloth's hue, in degrees: as far as the match turns the side colour.</summary>
+    public const float AlternateHueTurn = GameManager.AlternateHueTurn;
 
     /// <summary>The portrait medallion's colour for a side colour: turned like the cloth in the alternate.</summary>
     public Color Medallion(Color side) => Alternative ? Tone.TurnHue(side, AlternateHueTurn) : side;

@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
@@ -28,22 +29,11 @@ public static class Tone
     /// <summary>The ink colour for outlines: a deep shade of the fill, so outlines stay warm rather than grey.</summary>
     public static Color OutlineOf(Color fill) => Mix(Darker(fill, 0.78f), Hex(0x1A1020), 0.55f);
 
-    /// <summary>The colour with its hue turned round the colour wheel; lightness and saturation are kept.</summary>
+    /// <summary>The colour with its hue turned round the colour wheel; value and saturation are kept.</summary>
     public static Color TurnHue(Color c, float degrees)
     {
-        var (h, sat, v) = Hsv(c);
-        h = ((h + degrees) % 360f + 360f) % 360f;
-        float chroma = v * sat, x = chroma * (1f - MathF.Abs(h / 60f % 2f - 1f)), m = v - chroma;
-        var (r, g, b) = (int)(h / 60f) switch
-        {
-            0 => (chroma, x, 0f),
-            1 => (x, chroma, 0f),
-            2 => (0f, chroma, x),
-            3 => (0f, x, chroma),
-            4 => (x, 0f, chroma),
-            _ => (chroma, 0f, x),
-        };
-        return Rgb(r + m, g + m, b + m, c.A / 255f);
+        var turned = new Rgba(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f).TurnHue(degrees);
+        return Rgb(turned.R, turned.G, turned.B, turned.A);
     }
 
     /// <summary>Hue in degrees [0, 360), saturation and value in [0, 1].</summary>
