@@ -127,9 +127,9 @@ public static class FrontUi
     public static NoticeToast NoticeCard(Scene scene, SceneObject? parent)
     {
         var toast = Node(scene, "Notices", parent, 0, 0).AddComponent<NoticeToast>();
-        var card = PictureButton(scene, "NoticeCard", toast.Owner, 0, 560, 940, 180, SpriteIds.Board, toast.Dismiss).Owner;
+        var card = PictureButton(scene, "NoticeCard", toast.Owner, 0, 560, 960, 200, SpriteIds.Board, toast.Dismiss).Owner;
         toast.card = card;
-        toast.text = Text(scene, "NoticeText", card, 0, 0, 880, 150, "", 36, Parchment, outline: Outline);
+        toast.text = Text(scene, "NoticeText", card, 0, 0, 900, 170, "", 40, Parchment, outline: Outline);
         card.SetActive(false);
         return toast;
     }
