@@ -43,11 +43,10 @@ public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
         Assert.True(player.Green > 3 * player.Turned && player.Green > 500, "The player's portrait is not in the usual green.");
         Assert.True(enemy.Turned > 3 * enemy.Green && enemy.Turned > 500, "The opponent's portrait is not in the alternate colours.");
 
-        // Over the court's grass only the opponent's outfit is of the turned colours.
+        // Over the court's grass in the opponent's half, the turned colours come from its outfit (and its ball, when
+        // it has just struck; the player's half is left out, as that ball may be flying through it).
         int top = probe.Count(new(120, 260, 840, 560), IsTurned);
-        int bottom = probe.Count(new(120, 1100, 840, 600), IsTurned);
-        output.WriteLine($"turned-colour pixels: top half {top}, bottom half {bottom}");
-        Assert.True(top > 300, "No figure in the alternate colours in the top half.");
-        Assert.True(bottom < top / 5, "The player's half shows the alternate colours too.");
+        output.WriteLine($"turned-colour pixels in the top half: {top}");
+        Assert.True(top > 800, "No figure in the alternate colours in the top half.");
     }
 }
