@@ -28,8 +28,8 @@ public sealed class NoticeBoard
     public void PostServiceTroubles(Services services)
     {
         var trouble = services.Preferences.Trouble;
-        if (trouble.HasFlag(StoreTrouble.Recovered)) Post(NoticeCause.RecoveredFile);
-        if (trouble.HasFlag(StoreTrouble.NotSaved)) Post(NoticeCause.CannotSave);
+        if ((trouble & StoreTrouble.Recovered) != 0) Post(NoticeCause.RecoveredFile);
+        if ((trouble & StoreTrouble.NotSaved) != 0) Post(NoticeCause.CannotSave);
         if (services.Audio.DeviceMissing) Post(NoticeCause.NoSound);
     }
 
