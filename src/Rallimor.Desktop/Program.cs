@@ -15,13 +15,14 @@ if (options.ShowHelp)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-// --autoplay: the auto-player plays the player's side of matches through the pointer, once per frame before the step.
+// --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
+// before the step.
 AutoPlayer? autoPlayer = null;
 var autoPlayers = new List<FrameDriver>
 {
-    (engine, pointer) =>
+    (engine, pointer, keys) =>
     {
-        var player = autoPlayer ??= new AutoPlayer(engine, pointer);
+        var player = autoPlayer ??= options.AutoPlayKeys ? new AutoPlayer(engine, new KeyHand(engine, keys)) : new AutoPlayer(engine, pointer);
         player.Tick();
         return player.InCharge;
     },

@@ -11,8 +11,9 @@ namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
 /// The desktop program: window, raylib services and the engine, run with the same frame loop as the headless
-/// host (one Step per frame with the real delta), then drawn. Escape, losing focus and minimising ask the game
-/// to pause; closing the window leaves the scene as a player would, saves the preferences and exits.
+/// host (one Step per frame with the real delta), then drawn. Mouse, touch, keyboard and gamepads all feed the
+/// frame's input record; Escape is back (it pauses a match), losing focus and minimising ask the game to pause;
+/// closing the window leaves the scene as a player would, saves the preferences and exits.
 /// </summary>
 public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
 {
@@ -41,13 +42,17 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var pointer = new HeadlessTouch();
         var requests = new WindowRequests();
         var touch = new AutoPlayTouch(mouse, pointer);
+        var taps = new KeyTaps();
+        var botKeys = new HeadlessControls();
+        var controls = new AutoPlayControls(new RaylibControls(log, taps), botKeys);
+        var sources = new InputSources(driven ? touch : mouse);
         var ads = new LocalAdvertisingService();
         var rain = new DesktopRain();
         var services = new Platform.Services
         {
             Preferences = preferences,
             Audio = audio,
-            Input = new InputSources(driven ? touch : mouse, requests),
+            Input = sources,
             Haptics = new DesktopHaptics(),
             Ads = ads,
             Browser = new DesktopBrowser(log),
@@ -60,6 +65,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             ScreenSize = new Vector2(UIElement.CanvasWidth, UIElement.CanvasHeight),
             IsEditor = true,
         };
+        // The keyboard and gamepads come after the pointer: the finger they drive yields to a mouse already down.
+        sources.Add(new ControlInput(engine, controls));
+        sources.Add(requests);
         engine.SetShared(GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log));
         engine.SceneLoaded += _ =>
         {
@@ -75,7 +83,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             if (engine.HasScene(scene))
             {
                 engine.LoadScene(scene);
-                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, taps, controls, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
             }
             else
             {
@@ -96,8 +104,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     }
 
     private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
-        AutoPlayTouch touch, HeadlessTouch pointer, WindowRequests requests, IReadOnlyList<FrameDriver> drivers, DesktopRain rain,
-        LocalAdvertisingService ads)
+        AutoPlayTouch touch, HeadlessTouch pointer, KeyTaps taps, AutoPlayControls controls, WindowRequests requests,
+        IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
     {
         var stats = new FrameStats(options.Frames ?? 0);
         var clock = Stopwatch.StartNew();
@@ -105,17 +113,15 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         bool capNext = false;
         int frame = 0;
         int exitCode = 0;
-        var keys = new KeyTaps();
         while (!window.CloseRequested)
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (frame > 0) stats.Add((float)(now - frameStart), (float)work, GC.GetAllocatedBytesForCurrentThread());
             frameStart = now;
 
-            keys.Take(Raylib.GetKeyPressed);
-            if (keys.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            taps.Take(Raylib.GetKeyPressed);
+            if (taps.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
             var (lost, returned) = window.PollAttention();
-            if (keys.Pressed(KeyboardKey.Escape)) requests.TogglePause();
             if (lost) requests.RequestPause();
             capNext |= returned;
 
@@ -125,8 +131,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             float delta = Raylib.GetFrameTime();
             if (capNext && !lost) { delta = MathF.Min(delta, ReturnDelta); capNext = false; }
             bool driven = false;
-            for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer);
-            touch.UsePointer = driven;
+            for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer, controls.Bot);
+            touch.UsePointer = controls.UseBot = driven;
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;

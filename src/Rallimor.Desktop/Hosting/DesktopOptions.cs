@@ -4,11 +4,11 @@ namespace Rallimor.Desktop.Hosting;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "Usage: Rallimor [--prefs PATH] [--seed N] [--scene NAME] [--autoplay] [--frames N] [--screenshot PATH.png] [--mute] [--fps N]\n" +
+        "Usage: Rallimor [--prefs PATH] [--seed N] [--scene NAME] [--autoplay [keys]] [--frames N] [--screenshot PATH.png] [--mute] [--fps N]\n" +
         "  --prefs PATH       preferences file (default: the user's data folder)\n" +
         "  --seed N           seed of the random source (default: from the clock)\n" +
         "  --scene NAME       first scene (default: the start screen)\n" +
-        "  --autoplay         the computer plays the player's side\n" +
+        "  --autoplay [keys]  the computer plays the player's side, with the pointer or with the keys\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  after the last frame, write the window to this PNG file\n" +
         "  --mute             no sound\n" +
@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public bool AutoPlay { get; init; }
+    /// <summary>The auto-player plays through the keys (the virtual finger) rather than the pointer.</summary>
+    public bool AutoPlayKeys { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Mute { get; init; }
@@ -49,7 +51,12 @@ public sealed record DesktopOptions
                     options = options with { ShowHelp = true };
                     break;
                 case "--autoplay":
-                    options = options with { AutoPlay = true };
+                    switch (Value())
+                    {
+                        case null or "pointer": options = options with { AutoPlay = true }; break;
+                        case "keys": options = options with { AutoPlay = true, AutoPlayKeys = true }; break;
+                        case var other: error = $"--autoplay plays with the pointer or the keys: give 'keys', 'pointer' or nothing, not '{other}'."; return null;
+                    }
                     break;
                 case "--mute":
                     options = options with { Mute = true };

@@ -33,8 +33,10 @@ public sealed class AdvertCard
         _skip = Label(text, "Skip");
     }
 
-    /// <summary>Draws the card; true when the pointer was released over an awake Skip button.</summary>
-    public bool Draw(LocalAdvertisingService ads, Vector2 mouse, bool released, double time)
+    /// <summary>Draws the card; true when the pointer was released over an awake Skip button. With
+    /// <paramref name="keys"/> (the keyboard or a gamepad used last) an awake Skip wears the focus ring: press or
+    /// back skips.</summary>
+    public bool Draw(LocalAdvertisingService ads, Vector2 mouse, bool released, bool keys, double time)
     {
         Raylib.DrawRectangle(0, 0, (int)UIElement.CanvasWidth, (int)UIElement.CanvasHeight, Dim);
         _library.Draw(new SpriteDraw(SpriteIds.Panel, Centre(Card), 1f, 0f, new Vector2(Card.Width, Card.Height), Rgba.White, null, time));
@@ -58,6 +60,7 @@ public sealed class AdvertCard
         var size = new Vector2(rect.Width, rect.Height) * look.Grow;
         _library.Draw(new SpriteDraw(SpriteIds.Button, Centre(rect), 1f, 0f, size, look.Apply(Rgba.White), null, time));
         _text.Draw(_skip, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height * 0.9f), 64, TextAlign.Center, look.Apply(Color.White), look.Apply(Dark));
+        if (awake && keys) FocusRing.Draw(rect, time);
         return over && released;
     }
 

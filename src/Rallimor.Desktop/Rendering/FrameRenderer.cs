@@ -61,8 +61,10 @@ public sealed class FrameRenderer : IDisposable
         _world.Draw(engine, Canvas);
         rain.Draw(Canvas, engine.Time.RealTime, realDelta);
         _interface.Draw(engine.Scene, engine.Time.Time);
+        if (engine.Focus is { RingVisible: true, Current: { } focused })
+            FocusRing.Draw(InterfaceRenderer.PixelRect(focused, ButtonLook.None), engine.Time.RealTime);
         bool skip = engine.Services.Ads is LocalAdvertisingService { IsShowing: true } ads
-            && _advert.Draw(ads, mouse, released, engine.Time.RealTime);
+            && _advert.Draw(ads, mouse, released, engine.Input.Device != InputDevice.Pointer, engine.Time.RealTime);
         Raylib.EndMode2D();
         CanvasClip.End();
         return skip;

@@ -6,7 +6,7 @@ namespace Rallimor.Platform;
 /// One running game: clocks, random source, services, the current scene and the frame loop.
 /// Holds every value that would otherwise be static, so two engines never see each other.
 /// Frame order: clocks; the frame's input record filled; requested scene load; pending Starts; input
-/// (interface first, then pause requests); trigger contacts;
+/// (the pointer on the interface, then the keyboard focus, then pause requests); trigger contacts;
 /// Updates in creation order; due sequences and scheduled calls; animation clips, trails, particles and
 /// visibility; deferred removals. Drawing is the desktop's business, after Step.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class Engine
     private readonly TouchGate _touch;
     private readonly TriggerContacts _contacts = new();
     private readonly InterfaceInput _interface = new();
+    private Vector2? _restOffered;
     private string? _pendingScene;
     private int _nextComponentId;
 
@@ -64,6 +65,27 @@ public sealed class Engine
     public bool IsEditor { get; set; } = true;
     /// <summary>The pointer is over a button or toggle this frame, or holds one.</summary>
     public bool PointerOverInterface => _interface.PointerOverInterface;
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public FocusNavigator Focus { get; } = new();
+
+    /// <summary>Where a finger would hold the steered character still (screen pixels), as the game offered it in
+    /// the last frame; null when nothing was offered (menus, a paused match). Input sources read it.</summary>
+    public Vector2? FingerRest { get; private set; }
+
+    /// <summary>Called by the game in a frame's Updates while the player steers something: a finger going down
+    /// (or resting) at this screen point moves nothing. Seen by the next frame's input.</summary>
+    public void OfferFingerRest(Vector2 screen) => _restOffered = screen;
+
+    /// <summary>True when a button or toggle lies under this screen point (the pointer going down there would
+    /// hit the interface).</summary>
+    public bool IsInterfaceAt(Vector2 screen) => InterfaceInput.TopmostAt(Scene, ScreenToCanvas(screen)) is not null;
+
+    /// <summary>The screen point moved onto the canvas (the letterbox bars are outside it).</summary>
+    public Vector2 ClampToCanvas(Vector2 screen)
+    {
+        var v = CanvasLayout.Viewport(ScreenSize);
+        return new Vector2(Math.Clamp(screen.X, v.X, v.X + v.Width - 1f), Math.Clamp(screen.Y, v.Y, v.Y + v.Height - 1f));
+    }
 
     /// <summary>Screen pixels to reference-canvas coordinates (see <see cref="CanvasLayout"/>).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => CanvasLayout.ScreenToCanvas(ScreenSize, screen);
@@ -86,6 +108,9 @@ public sealed class Engine
         _pendingScene = name;
     }
 
+    /// <summary>A scene load waits for the start of the next frame.</summary>
+    public bool SceneLoadPending => _pendingScene is not null;
+
     /// <summary>Fired after a scene has been built, before its Starts (for saving preferences on scene change).</summary>
     public event Action<string>? SceneLoaded;
 
@@ -93,6 +118,8 @@ public sealed class Engine
     public void Step(float realDelta)
     {
         AdvanceClocks(realDelta);
+        FingerRest = _pendingScene is null ? _restOffered : null;
+        _restOffered = null;
         _input.Clear();
         Services.Input.Fill(_input);
         if (_pendingScene is { } name) LoadNow(name);
@@ -100,8 +127,16 @@ public sealed class Engine
         scene.RunPendingStarts();
         Services.Ads.Pump(Time);
         _touch.Blocked = Services.Ads.IsShowing;
-        if (_touch.Blocked) _interface.Release();
-        else _interface.Process(this, _input);
+        if (_touch.Blocked)
+        {
+            _interface.Release();
+            if (_input.Has(MenuActions.Press | MenuActions.Back)) Services.Ads.Skip();
+        }
+        else
+        {
+            _interface.Process(this, _input);
+            Focus.Process(this, _input, FingerRest is not null);
+        }
         if (_input.PauseToggled) PauseRequests.SendToggle(scene);
         else if (_input.PauseRequested) PauseRequests.Send(scene);
         _contacts.Run(scene.Components.Colliders, Time.FrameCount);

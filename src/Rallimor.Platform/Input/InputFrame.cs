@@ -42,9 +42,10 @@ public sealed class InputFrame : ITouchInput
     /// <summary>The primary pointer was released this frame.</summary>
     public bool PointerUp { get; set; }
     public MenuActions Menu { get; set; }
-    /// <summary>The host asks the game to pause (Escape on the match, the window losing focus).</summary>
+    /// <summary>The host asks the game to pause (the window losing focus).</summary>
     public bool PauseRequested { get; set; }
-    /// <summary>The host asks the game to pause, or to resume when paused (Escape); it wins over a plain request.</summary>
+    /// <summary>The host asks the game to pause, or to resume when paused; it wins over a plain request. (Escape
+    /// from the keyboard is <see cref="MenuActions.Back"/>, which does the same where no back button is.)</summary>
     public bool PauseToggled { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }

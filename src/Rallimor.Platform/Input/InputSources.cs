@@ -1,11 +1,17 @@
 namespace Rallimor.Platform;
 
-/// <summary>Several sources filling one record, in the order given (a later one's device wins when both were
-/// used in the frame).</summary>
-public sealed class InputSources(params IInputSource[] sources) : IInputSource
+/// <summary>Several sources filling one record, in the order added (a later one's device wins when both were
+/// used in the frame). A host adds the sources that need the engine once it exists.</summary>
+public sealed class InputSources : IInputSource
 {
+    private readonly List<IInputSource> _sources;
+
+    public InputSources(params IInputSource[] sources) => _sources = new List<IInputSource>(sources);
+
+    public void Add(IInputSource source) => _sources.Add(source);
+
     public void Fill(InputFrame frame)
     {
-        foreach (var source in sources) source.Fill(frame);
+        for (int i = 0; i < _sources.Count; i++) _sources[i].Fill(frame);
     }
 }

@@ -12,6 +12,8 @@ public interface IAdvertisingService
     void Show(string placement);
     /// <summary>An advert card is on screen (swallows input).</summary>
     bool IsShowing { get; }
+    /// <summary>Ends the advert on screen as skipped, when it may be skipped; false otherwise.</summary>
+    bool Skip();
     /// <summary>Called by the engine once per frame on the main thread to deliver pending reports.</summary>
     void Pump(GameTime time);
 }

@@ -64,7 +64,8 @@ internal sealed class InterfaceInput
         PointerOverInterface = false;
     }
 
-    private static UIElement? TopmostAt(Scene scene, Vector2 point)
+    /// <summary>The button or toggle the pointer would hit at this canvas point, or null.</summary>
+    internal static UIElement? TopmostAt(Scene scene, Vector2 point)
     {
         UIElement? found = null;
         int count = 0;

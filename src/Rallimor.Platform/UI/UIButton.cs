@@ -15,6 +15,8 @@ public sealed class UIButton : UIElement
     public bool IsHeld { get; internal set; }
     /// <summary>Keyboard or selection focus.</summary>
     public bool Focused { get; set; }
+    /// <summary>Clicked by the back action (Escape, the gamepad's east button): it closes its panel or page.</summary>
+    public bool IsBack { get; set; }
 
     /// <summary>Simulates a press and release (as a tap on the button).</summary>
     public void Click() { if (!Interactable) return; Pressed?.Invoke(); Clicked?.Invoke(); }

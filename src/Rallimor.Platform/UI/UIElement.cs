@@ -11,6 +11,8 @@ public abstract class UIElement : Component
 {
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
     public Vector2 Size { get; set; } = new(200, 80);
+    /// <summary>On a button or toggle: where the keyboard focus goes first when it comes to this screen or panel.</summary>
+    public bool FocusFirst { get; set; }
 
     /// <summary>The element's rectangle on the canvas, world scale applied: (left, bottom, width, height).</summary>
     public (float X, float Y, float Width, float Height) CanvasRect

@@ -103,6 +103,7 @@ public sealed class PlayerMovement : Behaviour
         position.X = Math.Clamp(position.X, minX, maxX);
         position.Y = Math.Clamp(position.Y, minY, maxY);
         Owner.Position = position;
+        if (!doubleCharacter) touchInput?.OfferFingerRest();
     }
 
     private void Lean()

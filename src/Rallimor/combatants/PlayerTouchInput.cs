@@ -34,6 +34,7 @@ public sealed class PlayerTouchInput : Behaviour
     public SceneObject? playerClone;
     public PlayerMovement? playerCloneMovement;
     public bool uiButtonTouched;
+    private bool _touching;
 
     public override void Start()
     {
@@ -120,6 +121,7 @@ public sealed class PlayerTouchInput : Behaviour
 
     private void Began(Vector2 screen)
     {
+        _touching = true;
         ReadyAnims();
         touchPos = ToWorld(screen);
         touchPosDiff = touchPos - Owner.Position;
@@ -138,6 +140,7 @@ public sealed class PlayerTouchInput : Behaviour
 
     private void Ended()
     {
+        _touching = false;
         if (uiButtonTouched)
         {
             StartHitAnim(playerMovement, false);
@@ -154,6 +157,22 @@ public sealed class PlayerTouchInput : Behaviour
             StartSequence(TurnOffHitTrigger());
         }
         uiButtonTouched = false;
+    }
+
+    /// <summary>While the match is being played, tells the engine where a finger holds the character still: on
+    /// the character when no touch is down, else where the touch's offset and reach put the character's target on
+    /// the character. The keyboard's and gamepad's finger goes down and rests there. Called once the character has
+    /// moved in the frame.</summary>
+    public void OfferFingerRest()
+    {
+        if (Time.TimeScale == 0f || gameManagerScript is null or { paused: true }
+            || gameManagerScript.gameState is State.vsScreen or State.winPlayer or State.winEnemy) return;
+        if (Engine.MainCamera is not { } camera) return;
+        var at = Owner.Position;
+        var rest = _touching && !uiButtonTouched
+            ? new Vector3(at.X / touchExtra + touchPosDiff.X, at.Y + touchPosDiff.Y, 0f)
+            : at;
+        Engine.OfferFingerRest(camera.WorldToScreen(rest));
     }
 
     private bool CloneInPlay => gameManagerScript is { playerDouble: true };

@@ -4,9 +4,9 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// Plays the player's side of a match through the pointer alone, as a person at the mouse would: it drags the
-/// character under the ball's predicted path, lifts while the ball is inside the hit zone, serves, calls the coin
-/// toss and resumes a paused match by tapping the buttons. It reads the game's state but never calls the game or
+/// Plays the player's side of a match through the pointer or the keys alone (its <see cref="IAutoHand"/>), as a
+/// person would: it runs the character under the ball's predicted path, strikes while the ball is inside the hit
+/// zone, serves, calls the coin toss and resumes a paused match by pressing the buttons. It reads the game's state but never calls the game or
 /// writes its fields. Call <see cref="Tick"/> once per frame before the engine steps. It reacts late and misreads
 /// the ball a little, by draws from the engine's random source, so a seeded match always plays the same way.
 /// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops (see <see cref="InCharge"/>).
@@ -40,17 +40,12 @@ public sealed class AutoPlayer
     public const float HomeY = -1.25f, HomeSpread = 0.3f;
     /// <summary>After a lift, no new lift until the hit window it opened has closed.</summary>
     private const float LiftCooldown = PlayerTouchInput.HitWindow + 0.05f;
-    // Where to put the finger down, relative to the character, first choice first.
     private static readonly string[] ItemButtonNames = { "itemButton0", "itemButton1", "itemButton2" };
-    private static readonly Vector3[] PressOffsets =
-    {
-        new(0f, 0f, 0f), new(0f, 0.4f, 0f), new(0.4f, 0f, 0f), new(-0.4f, 0f, 0f), new(0f, 0.8f, 0f),
-    };
 
     private enum Moment { None, CoinToss, Resume, Serve, Return, Recover }
 
     private readonly Engine _engine;
-    private readonly PointerHand _hand;
+    private readonly IAutoHand _hand;
 
     private Scene? _scene;
     private GameManager? _match;
@@ -68,10 +63,16 @@ public sealed class AutoPlayer
     private bool _heads;
     private string? _itemButton;
 
+    /// <summary>Plays through the pointer.</summary>
     public AutoPlayer(Engine engine, HeadlessTouch pointer)
+        : this(engine, new PointerHand(engine, pointer ?? throw new ArgumentNullException(nameof(pointer))))
+    {
+    }
+
+    public AutoPlayer(Engine engine, IAutoHand hand)
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
-        _hand = new PointerHand(engine, pointer ?? throw new ArgumentNullException(nameof(pointer)));
+        _hand = hand ?? throw new ArgumentNullException(nameof(hand));
     }
 
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
@@ -87,7 +88,7 @@ public sealed class AutoPlayer
         if (!Link() || _hand.FinishTap()) return;
         if (Finished || _engine.Services.Ads.IsShowing)
         {
-            _hand.Lift();
+            _hand.LetGo();
             return;
         }
         var match = _match!;
@@ -104,7 +105,7 @@ public sealed class AutoPlayer
             case State.turnPlayer: Return(); break;
             case State.winPlayer or State.winEnemy:
                 Finished = true;
-                _hand.Lift();
+                _hand.LetGo();
                 break;
             default: Recover(); break;
         }
@@ -116,7 +117,7 @@ public sealed class AutoPlayer
     {
         if (match.coinTossPressed || _scene!.Find("HeadsButton") is null)
         {
-            _hand.Lift();
+            _hand.LetGo();
             return;
         }
         if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) _hand.Tap(_scene, _heads ? "HeadsButton" : "TailsButton");
@@ -209,9 +210,8 @@ public sealed class AutoPlayer
         double now = _engine.Time.RealTime;
         if (now - _liftedAt < LiftCooldown) return;
         if (double.IsNaN(_liftAt) && _zone!.playerHitTrigger) _liftAt = now + Random.Range(0f, LiftJitter);
-        if (!double.IsNaN(_liftAt) && now >= _liftAt && _hand.Held && !_hand.Busy)
+        if (!double.IsNaN(_liftAt) && now >= _liftAt && _hand.Strike())
         {
-            _hand.Lift();
             _liftAt = double.NaN;
             _liftedAt = now;
         }
@@ -233,52 +233,7 @@ public sealed class AutoPlayer
         return !fresh && now >= _readyAt;
     }
 
-    // ---- The hand on the pointer ----
-
-    /// <summary>Drags so that the character's movement target becomes <paramref name="target"/>; with the
-    /// finger up it first puts it down beside the character, which leaves the character standing.</summary>
-    private void MoveTo(Vector3 target)
-    {
-        if (_hand.Busy) return;
-        if (!_hand.Held)
-        {
-            _hand.Press(PressPoint());
-            return;
-        }
-        // A press that landed on a button moves nothing until it is lifted.
-        if (_touch!.uiButtonTouched)
-        {
-            _hand.Lift();
-            return;
-        }
-        _hand.DragTo(Camera.WorldToScreen(PointerFor(target)));
-    }
-
-    // The character heads for ((finger x - offset x) * reach, finger y - offset y); a drag wider than the
-    // touch input's limit raises the reach at once, so the finger is placed for the reach it will have.
-    private Vector3 PointerFor(Vector3 target)
-    {
-        var touch = _touch!;
-        var offset = touch.touchPosDiff;
-        float x = target.X / touch.touchExtra + offset.X;
-        if (touch.touchExtra == PlayerTouchInput.NormalReach && MathF.Abs(x - touch.touchStart.X) > PlayerTouchInput.WideDrag)
-        {
-            float wide = target.X / PlayerTouchInput.WideReach + offset.X;
-            x = MathF.Abs(wide - touch.touchStart.X) > PlayerTouchInput.WideDrag
-                ? wide
-                : touch.touchStart.X + MathF.CopySign(PlayerTouchInput.WideDrag, x - touch.touchStart.X);
-        }
-        return new Vector3(x, target.Y + offset.Y, 0f);
-    }
-
-    /// <summary>A point on the character that no button covers.</summary>
-    private Vector2 PressPoint()
-    {
-        var at = _player!.Position;
-        Span<Vector2> spots = stackalloc Vector2[PressOffsets.Length];
-        for (int i = 0; i < spots.Length; i++) spots[i] = Camera.WorldToScreen(at + PressOffsets[i]);
-        return _hand.FreeSpot(_scene!, spots);
-    }
+    private void MoveTo(Vector3 target) => _hand.Steer(target, _touch!);
 
     // ---- What it reads ----
 
@@ -317,7 +272,6 @@ public sealed class AutoPlayer
     }
 
     private RandomSource Random => _engine.Random;
-    private Camera Camera => _engine.MainCamera!;
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 

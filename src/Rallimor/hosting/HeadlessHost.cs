@@ -9,8 +9,8 @@ namespace Rallimor;
 /// </summary>
 public sealed class HeadlessHost
 {
-    /// <param name="input">More input, filled into each frame's record after the host's pointer (a device, a
-    /// recording played back).</param>
+    /// <param name="input">More input, filled into each frame's record after the host's pointer and keys (a
+    /// device, a recording played back).</param>
     public HeadlessHost(int seed, IPreferences? preferences = null, Vector2? screenSize = null, IInputSource? input = null)
     {
         Preferences = preferences ?? new MemoryPreferences();
@@ -22,12 +22,17 @@ public sealed class HeadlessHost
         FrameRate = new HeadlessFrameRate();
         Rain = new HeadlessRain();
         Touch = new HeadlessTouch();
+        Controls = new HeadlessControls();
+        var sources = new InputSources(Touch);
         var services = new Services
         {
-            Preferences = Preferences, Audio = Audio, Input = input is null ? Touch : new InputSources(Touch, input), Haptics = Haptics, Ads = Ads,
+            Preferences = Preferences, Audio = Audio, Input = sources, Haptics = Haptics, Ads = Ads,
             Browser = Browser, FrameRate = FrameRate, Log = Log, Rain = Rain,
         };
         Engine = new Engine(services, seed) { ScreenSize = screenSize ?? new Vector2(1080, 1920) };
+        Keys = new ControlInput(Engine, Controls);
+        sources.Add(Keys);
+        if (input is not null) sources.Add(input);
         Audio.Clock = Engine.Time;
         Engine.SetShared(GameSettings.Defaults);
         GameScenes.Register(Engine);
@@ -113,4 +118,8 @@ public sealed class HeadlessHost
     public HeadlessRain Rain { get; }
     /// <summary>The pointer and scripted touches.</summary>
     public HeadlessTouch Touch { get; }
+    /// <summary>The keyboard and gamepad, held and let go by the test.</summary>
+    public HeadlessControls Controls { get; }
+    /// <summary>The keyboard and gamepad as input: the virtual finger and the menu actions.</summary>
+    public ControlInput Keys { get; }
 }

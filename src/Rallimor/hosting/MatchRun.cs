@@ -22,15 +22,15 @@ public sealed class MatchRun
     private State _lastState;
     private double _advertUpSince = double.NaN;
 
-    private MatchRun(HeadlessHost host)
+    private MatchRun(HeadlessHost host, bool keys)
     {
         Host = host;
-        Bot = new AutoPlayer(host.Engine, host.Touch);
+        Bot = keys ? new AutoPlayer(host.Engine, new KeyHand(host.Engine, host.Controls)) : new AutoPlayer(host.Engine, host.Touch);
     }
 
     public HeadlessHost Host { get; }
     public AutoPlayer Bot { get; }
-    /// <summary>The match loaded by <see cref="Start(int, IPreferences)"/>.</summary>
+    /// <summary>The match loaded by <see cref="Start(int, IPreferences, bool)"/>.</summary>
     public GameManager Match { get; private set; } = null!;
     public GameStats Stats { get; private set; } = null!;
 
@@ -42,14 +42,18 @@ public sealed class MatchRun
     public int AdvertsFinished { get; private set; }
     public long Frames { get; private set; }
 
-    /// <summary>A store holding the given keys, and the match scene loaded from it.</summary>
-    public static MatchRun Start(int seed, params (string Key, object Value)[] stored)
-        => Start(seed, StoredValues.Write(new MemoryPreferences(), stored));
+    /// <summary>A store holding the given keys, and the match scene loaded from it, played through the pointer.</summary>
+    public static MatchRun Start(int seed, params (string Key, object Value)[] stored) => Start(seed, false, stored);
 
-    /// <summary>The match scene loaded from this store, its first frame run.</summary>
-    public static MatchRun Start(int seed, IPreferences preferences)
+    /// <summary>The same, played through the keys when <paramref name="keys"/>.</summary>
+    public static MatchRun Start(int seed, bool keys, params (string Key, object Value)[] stored)
+        => Start(seed, StoredValues.Write(new MemoryPreferences(), stored), keys);
+
+    /// <summary>The match scene loaded from this store, its first frame run; the auto-player plays through the
+    /// keys when <paramref name="keys"/>, else through the pointer.</summary>
+    public static MatchRun Start(int seed, IPreferences preferences, bool keys = false)
     {
-        var run = new MatchRun(new HeadlessHost(seed, preferences));
+        var run = new MatchRun(new HeadlessHost(seed, preferences), keys);
         run.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
         run.Frame1();
         run.Match = run.Host.Get<GameManager>();

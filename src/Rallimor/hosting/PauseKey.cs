@@ -3,7 +3,7 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>A headless pause key: each press asks the game to pause in one coming frame, through the frame's
-/// input record as the window's Escape does; presses queued together come in consecutive frames.</summary>
+/// input record as the window losing focus does; presses queued together come in consecutive frames.</summary>
 public sealed class PauseKey : IInputSource
 {
     private int _pending;

@@ -158,6 +158,7 @@ public static class MapScreenBuilder
         (map.xpAimImg, map.xpMagicImg, map.xSpeedImg, map.xpStaminaImg, map.xpStrengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
         map.infoButton = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
         var select = Button(scene, "SelectButton", card, 170, -230, 600, 110, SelectText, 44, map.PlayAudioButton, map.SelectButton);
+        select.FocusFirst = true;
         map.selectButton = select.Owner;
         map.selectButtonText = select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>();
         var next = Image(scene, "NextOpponent", card, 170, -230, 600, 110, SpriteIds.Board).Owner;
@@ -205,7 +206,9 @@ public static class MapScreenBuilder
     private static SceneObject BuildTopBar(Scene scene, MapScreen map)
     {
         var bar = Node(scene, "TopBar", null, 0, 895);
-        map.backButton = Button(scene, "BackButton", bar, -420, 0, 200, 100, "BACK", 44, map.PlayAudioButton, map.Quit).Owner;
+        var back = Button(scene, "BackButton", bar, -420, 0, 200, 100, "BACK", 44, map.PlayAudioButton, map.Quit);
+        back.IsBack = true;
+        map.backButton = back.Owner;
         Text(scene, "MapTitle", bar, 0, 0, 420, 90, "THE ISLES", 56, Gold, outline: Outline);
         Image(scene, "GemIcon", bar, 290, 0, 80, 80, SpriteIds.Gem);
         map.gemNum = Text(scene, "GemNum", bar, 420, 0, 180, 80, "00", 52, Parchment, TextAlign.Left, Outline);
@@ -242,7 +245,7 @@ public static class MapScreenBuilder
         var panel = ScreenPanel(scene, "InfoPanel", 0, 40, 1000, 1320);
         map.infoTitle = Text(scene, "InfoTitle", panel, 0, 590, 900, 90, "", 52, Rust);
         map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 880, 1040, "", 42, Ink, TextAlign.Left);
-        Button(scene, "CloseInfoButton", panel, 0, -545, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false));
+        Button(scene, "CloseInfoButton", panel, 0, -545, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false)).IsBack = true;
         return panel;
     }
 
@@ -266,10 +269,11 @@ public static class MapScreenBuilder
         Image(scene, "UnlockPriceGem", panel, -60, -400, 64, 64, SpriteIds.Gem);
         var price = Text(scene, "UnlockPriceText", panel, 60, -400, 200, 64, "", 48, Ink, TextAlign.Left);
         map.GemsButton = Button(scene, "GemsButton", panel, -200, -560, 380, 120, "", 44, map.PlayAudioButton, map.CharacterUnlockGem);
+        map.GemsButton.FocusFirst = true;
         Image(scene, "GemsButtonGem", map.GemsButton.Owner, -110, 0, 60, 60, SpriteIds.Gem);
         var buttonPrice = Text(scene, "GemsButtonPrice", map.GemsButton.Owner, 40, 0, 220, 80, "", 46, Parchment, outline: Outline);
         parts.priceTexts = new[] { price, buttonPrice };
-        Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose);
+        Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose).IsBack = true;
     }
 
     private static SceneObject BuildStoryPanel(Scene scene, MapScreen map)
@@ -277,7 +281,7 @@ public static class MapScreenBuilder
         var panel = ScreenPanel(scene, "StoryPanel", 0, 100, 960, 1100);
         Text(scene, "StoryTitle", panel, 0, 440, 860, 90, "THE QUEST OF RALLIMOR", 52, Rust);
         Text(scene, "StoryBody", panel, 0, 20, 860, 660, TextWrap.Wrap(StoryText, 36), 42, Ink);
-        Button(scene, "CloseStoryButton", panel, 0, -420, 360, 110, "OK!", 52, map.PlayAudioButton, map.CloseStoryPanel);
+        Button(scene, "CloseStoryButton", panel, 0, -420, 360, 110, "OK!", 52, map.PlayAudioButton, map.CloseStoryPanel).IsBack = true;
         return panel;
     }
 

@@ -50,7 +50,8 @@ public static class MatchEndPanelsBuilder
         var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, "pausePanel", 0, 0, 820, 760, modal: true);
         Image(scene, "pausePicture", panel, 0, 200, 140, 140, SpriteIds.Pause);
         Text(scene, "pauseTitle", panel, 0, 60, 700, 100, "PAUSED", 80, Rust);
-        GameScreenUi.MatchButton(scene, "resumeButton", panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
+        var resume = GameScreenUi.MatchButton(scene, "resumeButton", panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
+        resume.FocusFirst = resume.IsBack = true;
         GameScreenUi.MatchButton(scene, "pauseQuitButton", panel, 0, -270, 560, 140, "QUIT", 56, controller, controller.Quit);
     }
 
@@ -72,8 +73,11 @@ public static class MatchEndPanelsBuilder
         ui.textEndRallyTime = Stat(scene, panel, "textEndRallyTime", "LONGEST RALLY", -120);
         ui.textEndCareerStats = Stat(scene, panel, "textEndCareerStats", "CAREER WON-LOST", -230);
 
-        ui.endButtonNext = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext).Owner;
-        ui.endButtonRestart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame).Owner;
+        var next = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext);
+        var restart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame);
+        next.FocusFirst = restart.FocusFirst = true;
+        ui.endButtonNext = next.Owner;
+        ui.endButtonRestart = restart.Owner;
         ui.endButtonQuit = GameScreenUi.MatchButton(scene, "endButtonQuit", panel, 220, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
         ui.endButtonQuitMiddle = GameScreenUi.MatchButton(scene, "endButtonQuitMiddle", panel, 0, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
     }

@@ -43,11 +43,12 @@ public static class StartScreenBuilder
 
     private static void BuildModeButtons(Scene scene, SceneObject root, SceneStart start)
     {
-        Button(scene, "SingleGameButton", root, 0, -150, 700, 160, "SINGLE GAME", 64, start.PlayAudioButton, () => start.LoadMap(true));
+        Button(scene, "SingleGameButton", root, 0, -150, 700, 160, "SINGLE GAME", 64, start.PlayAudioButton, () => start.LoadMap(true)).FocusFirst = true;
         Button(scene, "QuestButton", root, 0, -350, 700, 160, "QUEST", 64, start.PlayAudioButton, () => start.LoadMap(false));
         Button(scene, "SettingsButton", root, 0, -540, 520, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
         Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline);
+        Text(scene, "Controls", root, 0, -850, 1040, 44, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
         Text(scene, "Version", root, 0, -900, 600, 50, "v1.0", 28, Parchment.WithAlpha(0.7f));
     }
 
@@ -57,7 +58,7 @@ public static class StartScreenBuilder
         Text(scene, "ContinueTitle", panel, 0, 280, 820, 90, "QUEST UNDER WAY", 60, Rust);
         Text(scene, "ContinueBody", panel, 0, 110, 820, 220,
             "Your quest is not over yet!\nCarry on against your next opponent,\nor begin a new quest from the start?", 38, Ink);
-        Button(scene, "ContinueButton", panel, 0, -100, 640, 140, "CONTINUE", 56, start.PlayAudioButton, () => start.ContinueQuest(true));
+        Button(scene, "ContinueButton", panel, 0, -100, 640, 140, "CONTINUE", 56, start.PlayAudioButton, () => start.ContinueQuest(true)).FocusFirst = true;
         Button(scene, "NewQuestButton", panel, 0, -270, 640, 140, "NEW QUEST", 56, start.PlayAudioButton, () => start.ContinueQuest(false));
         return panel;
     }
@@ -66,13 +67,13 @@ public static class StartScreenBuilder
     {
         var panel = ScreenPanel(scene, "InfoPanel", 0, -40, 1000, 1460);
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
-        Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose);
+        Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose).IsBack = true;
         string[] tabs = { "GAME", "SOUND", "ABOUT" };
         for (int page = 0; page < tabs.Length; page++)
         {
             int p = page;
             Button(scene, "PageButton" + page, panel, -300 + page * 300, 480, 280, 110, tabs[page], 44,
-                start.PlayAudioButton, () => start.SettingsPage(p));
+                start.PlayAudioButton, () => start.SettingsPage(p)).FocusFirst = page == 0;
         }
         start.settingsPages = new[] { BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start) };
         return panel;

@@ -29,6 +29,18 @@ public sealed class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--autoplay", false)]
+    [InlineData("--autoplay pointer", false)]
+    [InlineData("--autoplay keys", true)]
+    public void AutoPlayPlaysWithThePointerOrTheKeys(string line, bool keys)
+    {
+        var options = DesktopOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { AutoPlay = true, AutoPlayKeys = keys }, options);
+    }
+
+    [Theory]
+    [InlineData("--autoplay feet", "--autoplay plays with the pointer or the keys: give 'keys', 'pointer' or nothing, not 'feet'.")]
     [InlineData("--frames 0", "--frames needs a positive whole number, not '0'.")]
     [InlineData("--frames -3", "--frames needs a positive whole number, not '-3'.")]
     [InlineData("--frames many", "--frames needs a positive whole number, not 'many'.")]

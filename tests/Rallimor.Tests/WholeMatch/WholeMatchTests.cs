@@ -41,6 +41,15 @@ public class WholeMatchTests(ITestOutputHelper output)
     [Theory]
     [MemberData(nameof(EarlyCareer))]
     public void AnEarlyCareerMatchIsPlayedToItsEnd(int enemy, int player, int seed, int adCount)
+        => PlayEarlyCareer(enemy, player, seed, adCount, keys: false);
+
+    /// <summary>The same matches with the auto-player on the keys: the virtual finger plays them just as well.</summary>
+    [Theory]
+    [MemberData(nameof(EarlyCareer))]
+    public void AnEarlyCareerMatchIsPlayedToItsEndThroughTheKeys(int enemy, int player, int seed, int adCount)
+        => PlayEarlyCareer(enemy, player, seed, adCount, keys: true);
+
+    private void PlayEarlyCareer(int enemy, int player, int seed, int adCount, bool keys)
     {
         var stored = new List<(string, object)>
         {
@@ -49,7 +58,7 @@ public class WholeMatchTests(ITestOutputHelper output)
         };
         if (seed != 1001) stored.Add((PrefKeys.tutorial, PrefKeys.True));
         if (adCount > 0) stored.Add((PrefKeys.adCount, adCount));
-        PlayAndCheck("early", enemy, player, seed, stored, tutorial: seed == 1001, careerWon: 1, careerLost: 1);
+        PlayAndCheck(keys ? "early, keys" : "early", enemy, player, seed, stored, tutorial: seed == 1001, careerWon: 1, careerLost: 1, keys);
     }
 
     [Theory]
@@ -64,13 +73,13 @@ public class WholeMatchTests(ITestOutputHelper output)
             (PrefKeys.careerMoney, StartingGems), (PrefKeys.careerGamesWon, 12), (PrefKeys.careerGamesLost, 7),
         };
         if (adCount > 0) stored.Add((PrefKeys.adCount, adCount));
-        PlayAndCheck("hard", enemy, player, seed, stored, tutorial: false, careerWon: 12, careerLost: 7);
+        PlayAndCheck("hard", enemy, player, seed, stored, tutorial: false, careerWon: 12, careerLost: 7, keys: false);
     }
 
     private void PlayAndCheck(string level, int enemy, int player, int seed, List<(string, object)> stored, bool tutorial,
-        int careerWon, int careerLost)
+        int careerWon, int careerLost, bool keys)
     {
-        var run = MatchRun.Start(seed, stored.ToArray());
+        var run = MatchRun.Start(seed, keys, stored.ToArray());
         var match = run.Match;
         var stats = run.Stats;
         string where = $"{level} opponent {enemy}, player {player}, seed {seed}";

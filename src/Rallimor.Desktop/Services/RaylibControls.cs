@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Services;
+
+/// <summary>The keyboard and the playing gamepad, read from raylib once per frame; key presses also come from the
+/// window's queue (<paramref name="taps"/>, taken by the frame loop), so a key tapped within a frame counts.</summary>
+public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
+{
+    private const int Slots = 4;
+    private static readonly (KeyboardKey Key, ControlKeys Control)[] Keys =
+    {
+        (KeyboardKey.Up, ControlKeys.Up), (KeyboardKey.Down, ControlKeys.Down),
+        (KeyboardKey.Left, ControlKeys.Left), (KeyboardKey.Right, ControlKeys.Right),
+        (KeyboardKey.W, ControlKeys.W), (KeyboardKey.A, ControlKeys.A), (KeyboardKey.S, ControlKeys.S), (KeyboardKey.D, ControlKeys.D),
+        (KeyboardKey.Space, ControlKeys.Space), (KeyboardKey.Enter, ControlKeys.Enter), (KeyboardKey.KpEnter, ControlKeys.Enter),
+        (KeyboardKey.Escape, ControlKeys.Escape), (KeyboardKey.Tab, ControlKeys.Tab),
+        (KeyboardKey.LeftShift, ControlKeys.Shift), (KeyboardKey.RightShift, ControlKeys.Shift),
+    };
+    private static readonly (GamepadButton Button, PadButtons Control)[] Buttons =
+    {
+        (GamepadButton.LeftFaceUp, PadButtons.DpadUp), (GamepadButton.LeftFaceDown, PadButtons.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButtons.DpadLeft), (GamepadButton.LeftFaceRight, PadButtons.DpadRight),
+        (GamepadButton.RightFaceDown, PadButtons.South), (GamepadButton.RightFaceRight, PadButtons.East),
+        (GamepadButton.MiddleRight, PadButtons.Start),
+        (GamepadButton.LeftTrigger1, PadButtons.ShoulderLeft), (GamepadButton.RightTrigger1, PadButtons.ShoulderRight),
+    };
+
+    private readonly GamepadSlots _pads = new(log, Slots);
+
+    public DeviceState Read()
+    {
+        ControlKeys keys = ControlKeys.None, tapped = ControlKeys.None;
+        foreach (var (key, control) in Keys)
+        {
+            if (Raylib.IsKeyDown(key)) keys |= control;
+            if (taps.Pressed(key)) tapped |= control;
+        }
+        _pads.Update(static slot => Raylib.IsGamepadAvailable(slot), NameOf);
+        int pad = _pads.Playing;
+        if (pad < 0) return new DeviceState(keys, PadButtons.None, Vector2.Zero, tapped);
+        var buttons = PadButtons.None;
+        foreach (var (button, control) in Buttons)
+            if (Raylib.IsGamepadButtonDown(pad, button)) buttons |= control;
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        return new DeviceState(keys, buttons, stick, tapped);
+    }
+
+    // Raylib names a pad it has a layout for; a joystick it cannot map has no name ("").
+    private static string NameOf(int slot) => Raylib.GetGamepadName_(slot) ?? "";
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Rallimor.Platform;
+
+/// <summary>
+/// The keyboard and gamepads as a source of the frame's input. While the game has something to steer (it
+/// offered a rest point for the finger) and no menu has the focus, the movement keys (arrows, WASD), the d-pad
+/// and the left stick drive a <see cref="VirtualFinger"/>, and Space, Enter or the south button is the stroke;
+/// otherwise the same keys are menu actions (steps, press). Tab and Shift+Tab (or the shoulder buttons) step
+/// the focus, Escape, the east button or Start is back, wherever the player is.
+/// </summary>
+public sealed class ControlInput(Engine engine, IControlDevice device) : IInputSource
+{
+    /// <summary>Stick travel (of 1) ignored as drift; the rest is rescaled to start from 0.</summary>
+    public const float DeadZone = 0.25f;
+    /// <summary>Stick travel that counts as a menu step, and below which the step may come again.</summary>
+    public const float StepOn = 0.6f, StepOff = 0.35f;
+
+    private readonly VirtualFinger _finger = new();
+    private DeviceState _held;
+    private MenuActions _stickSteps;
+    private bool _mouseShut;
+    private Scene? _scene;
+
+    public VirtualFinger Finger => _finger;
+
+    public void Fill(InputFrame frame)
+    {
+        var now = device.Read();
+        var pressedKeys = (now.Keys & ~_held.Keys) | now.Tapped;
+        var pressedPad = now.Pad & ~_held.Pad;
+        var stick = DeadZoned(now.Stick);
+        bool stickWoke = stick != Vector2.Zero && DeadZoned(_held.Stick) == Vector2.Zero;
+        var steps = Steps(pressedKeys, pressedPad, stick);
+        _held = now;
+
+        if ((pressedKeys & ~ControlKeys.Shift) != 0) frame.Device = InputDevice.Keyboard;
+        if (pressedPad != 0 || stickWoke) frame.Device = InputDevice.Gamepad;
+
+        bool stroke = (pressedKeys & (ControlKeys.Space | ControlKeys.Enter)) != 0 || (pressedPad & PadButtons.South) != 0;
+        if ((pressedKeys & ControlKeys.Escape) != 0 || (pressedPad & (PadButtons.East | PadButtons.Start)) != 0) frame.Menu |= MenuActions.Back;
+        if ((pressedKeys & ControlKeys.Tab) != 0) frame.Menu |= (now.Keys & ControlKeys.Shift) != 0 ? MenuActions.Previous : MenuActions.Next;
+        if ((pressedPad & PadButtons.ShoulderRight) != 0) frame.Menu |= MenuActions.Next;
+        if ((pressedPad & PadButtons.ShoulderLeft) != 0) frame.Menu |= MenuActions.Previous;
+
+        // A finger is forgotten when its scene goes: the next scene never saw it go down.
+        if (engine.Scene != _scene || engine.SceneLoadPending)
+        {
+            _scene = engine.Scene;
+            _finger.Reset();
+            if (engine.SceneLoadPending) return;
+        }
+        var direction = Direction(now.Keys, now.Pad, stick);
+        bool steering = engine.FingerRest is not null && !engine.Focus.Engaged;
+        if (!steering)
+        {
+            frame.Menu |= steps;
+            if (stroke) frame.Menu |= MenuActions.Press;
+        }
+        var phase = _finger.Step(engine, direction, steering && stroke, steering ? engine.FingerRest : null, engine.Time.UnscaledDeltaTime, MouseBusy(frame));
+        if (phase is { } p) Write(frame, p);
+    }
+
+    /// <summary>The held movement keys, d-pad and stick as one direction of length at most 1 (screen axes).</summary>
+    public static Vector2 Direction(ControlKeys keys, PadButtons pad, Vector2 stick)
+    {
+        float x = Axis((keys & (ControlKeys.Left | ControlKeys.A)) != 0 || (pad & PadButtons.DpadLeft) != 0,
+            (keys & (ControlKeys.Right | ControlKeys.D)) != 0 || (pad & PadButtons.DpadRight) != 0);
+        float y = Axis((keys & (ControlKeys.Up | ControlKeys.W)) != 0 || (pad & PadButtons.DpadUp) != 0,
+            (keys & (ControlKeys.Down | ControlKeys.S)) != 0 || (pad & PadButtons.DpadDown) != 0);
+        var digital = new Vector2(x, y);
+        var sum = (digital == Vector2.Zero ? digital : Vector2.Normalize(digital)) + stick;
+        return sum.LengthSquared() > 1f ? Vector2.Normalize(sum) : sum;
+    }
+
+    /// <summary>The stick with its drift removed: zero inside <see cref="DeadZone"/>, then rescaled to reach 1.</summary>
+    public static Vector2 DeadZoned(Vector2 stick)
+    {
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
+        float length = stick.Length();
+        if (length <= DeadZone) return Vector2.Zero;
+        return stick / length * (MathF.Min(length, 1f) - DeadZone) / (1f - DeadZone);
+    }
+
+    private static float Axis(bool negative, bool positive) => (positive ? 1f : 0f) - (negative ? 1f : 0f);
+
+    // Menu steps: newly pressed movement keys and d-pad, and the stick pushed past StepOn (again only after it
+    // has come back under StepOff).
+    private MenuActions Steps(ControlKeys keys, PadButtons pad, Vector2 stick)
+    {
+        var steps = MenuActions.None;
+        if ((keys & (ControlKeys.Up | ControlKeys.W)) != 0 || (pad & PadButtons.DpadUp) != 0) steps |= MenuActions.Up;
+        if ((keys & (ControlKeys.Down | ControlKeys.S)) != 0 || (pad & PadButtons.DpadDown) != 0) steps |= MenuActions.Down;
+        if ((keys & (ControlKeys.Left | ControlKeys.A)) != 0 || (pad & PadButtons.DpadLeft) != 0) steps |= MenuActions.Left;
+        if ((keys & (ControlKeys.Right | ControlKeys.D)) != 0 || (pad & PadButtons.DpadRight) != 0) steps |= MenuActions.Right;
+        steps |= StickStep(stick.Y < -StepOn, stick.Y > -StepOff, MenuActions.Up);
+        steps |= StickStep(stick.Y > StepOn, stick.Y < StepOff, MenuActions.Down);
+        steps |= StickStep(stick.X < -StepOn, stick.X > -StepOff, MenuActions.Left);
+        steps |= StickStep(stick.X > StepOn, stick.X < StepOff, MenuActions.Right);
+        return steps;
+    }
+
+    private MenuActions StickStep(bool pushed, bool back, MenuActions step)
+    {
+        if (pushed && (_stickSteps & step) == 0)
+        {
+            _stickSteps |= step;
+            return step;
+        }
+        if (back) _stickSteps &= ~step;
+        return MenuActions.None;
+    }
+
+    // Where the mouse stands in for touch, mouse and finger share the pointer: the one that went down first keeps
+    // it, and a mouse press made while the finger is down is ignored until its release.
+    private bool MouseBusy(InputFrame frame)
+    {
+        if (!engine.IsEditor) return false;
+        bool mouse = frame.PointerDown || frame.PointerHeld || frame.PointerUp;
+        if (_finger.IsDown && frame.PointerDown) _mouseShut = true;
+        if (_mouseShut)
+        {
+            if (frame.PointerUp || !frame.PointerHeld) _mouseShut = false;
+            frame.PointerDown = frame.PointerHeld = frame.PointerUp = false;
+            return false;
+        }
+        return mouse;
+    }
+
+    private void Write(InputFrame frame, TouchPhase phase)
+    {
+        if (!engine.IsEditor)
+        {
+            frame.AddTouch(new Touch(VirtualFinger.FingerId, _finger.Position, phase));
+            return;
+        }
+        frame.PointerPosition = _finger.Position;
+        frame.PointerDown = phase == TouchPhase.Began;
+        frame.PointerUp = phase == TouchPhase.Ended;
+        frame.PointerHeld = phase != TouchPhase.Ended;
+    }
+}

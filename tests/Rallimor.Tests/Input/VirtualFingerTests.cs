@@ -1,0 +1,171 @@
+using System.Numerics;
+using Rallimor.Platform;
+using Rallimor.Tests.Combatants;
+
+namespace Rallimor.Tests.Input;
+
+public sealed class VirtualFingerTests
+{
+    private static readonly Vector3 Step = new(0.04f, 0f, 0f);
+
+    /// <summary>A match in a rally, the ball with the opponent: the finger can steer.</summary>
+    private static CombatScene Rally(bool touchPath = false)
+    {
+        var scene = CombatScene.Load(touchPath: touchPath);
+        scene.Rally(State.turnEnemy, 1);
+        scene.Step();
+        return scene;
+    }
+
+    private delegate void Script(CombatScene scene, FingerTrace trace);
+
+    private static void Pause(CombatScene scene, FingerTrace trace)
+    {
+        scene.Host.Controls.Press(ControlKeys.Escape);
+        trace.Step(2);
+        Assert.True(scene.Manager.paused);
+    }
+
+    private static void Resume(CombatScene scene, FingerTrace trace, bool keys)
+    {
+        if (keys) scene.Host.Controls.Press(ControlKeys.Enter);
+        else scene.Host.Click("resumeButton");
+        trace.Step(2);
+        Assert.False(scene.Manager.paused);
+        trace.Step(20);
+    }
+
+    /// <summary>The same gesture made with the mouse and with the keys or the stick.</summary>
+    private static readonly Dictionary<string, (Script Mouse, Script Keys)> Gestures = new()
+    {
+        ["tap"] = (
+            (s, t) => { s.Host.Down(s.Player.Position); s.Host.Up(); t.Step(4); },
+            (s, t) => { s.Host.Controls.Press(ControlKeys.Space); t.Step(4); }),
+        ["press, hold, move, rest, release"] = (
+            (s, t) =>
+            {
+                var at = s.Player.Position;
+                s.Host.Down(at); t.Step();
+                for (int i = 1; i <= 10; i++) { s.Host.Move(at + Step * i); t.Step(); }
+                t.Step(10);
+                s.Host.Up(); t.Step(2);
+            },
+            (s, t) =>
+            {
+                s.Host.Controls.Hold(ControlKeys.Right); t.Step(10);
+                s.Host.Controls.Release(ControlKeys.Right); t.Step(10);
+                s.Host.Controls.Press(ControlKeys.Space); t.Step(2);
+            }),
+        ["the stick, then a stroke"] = (
+            (s, t) =>
+            {
+                var at = s.Player.Position;
+                s.Host.Down(at); t.Step();
+                for (int i = 1; i <= 10; i++) { s.Host.Move(at - Step * i); t.Step(); }
+                s.Host.Up(); t.Step(2);
+            },
+            (s, t) =>
+            {
+                s.Host.Controls.Stick = new Vector2(-0.9f, 0.1f); t.Step(10);
+                s.Host.Controls.Stick = Vector2.Zero;
+                s.Host.Controls.Press(PadButtons.South); t.Step(2);
+            }),
+        ["release while paused"] = (
+            (s, t) =>
+            {
+                var at = s.Player.Position;
+                s.Host.Down(at); t.Step();
+                s.Host.Move(at + Step); t.Step(3);
+                Pause(s, t);
+                s.Host.Up(); t.Step(3);
+                Resume(s, t, keys: false);
+            },
+            (s, t) =>
+            {
+                s.Host.Controls.Hold(ControlKeys.D); t.Step(4);
+                Pause(s, t);
+                s.Host.Controls.Release(ControlKeys.D); t.Step(3);
+                Resume(s, t, keys: true);
+            }),
+    };
+
+    public static TheoryData<string> GestureNames => new(Gestures.Keys);
+
+    [Theory]
+    [MemberData(nameof(GestureNames))]
+    public void Keys_and_stick_make_the_same_phases_and_strokes_as_the_mouse(string gesture)
+    {
+        var (mouse, keys) = Gestures[gesture];
+        var byMouse = Rally();
+        var mouseTrace = new FingerTrace(byMouse);
+        mouse(byMouse, mouseTrace);
+        var byKeys = Rally();
+        var keyTrace = new FingerTrace(byKeys);
+        keys(byKeys, keyTrace);
+
+        Assert.True(mouseTrace.Phases.Count > 0, gesture);
+        Assert.Equal(mouseTrace.Phases, keyTrace.Phases);
+        Assert.Equal((mouseTrace.Strokes, mouseTrace.Swings, mouseTrace.Ran), (keyTrace.Strokes, keyTrace.Swings, keyTrace.Ran));
+    }
+
+    [Fact]
+    public void On_the_touch_path_the_finger_is_a_touch_of_its_own()
+    {
+        var scene = Rally(touchPath: true);
+        var trace = new FingerTrace(scene);
+        var start = scene.Player.Position.X;
+        scene.Host.Controls.Hold(ControlKeys.Left);
+        trace.Step(20);
+        Assert.Equal(VirtualFinger.FingerId, scene.Engine.Input.GetTouch(0).FingerId);
+        scene.Host.Controls.Press(ControlKeys.Enter);
+        trace.Step(2);
+
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended }, trace.Phases.Take(3));
+        Assert.Equal(1, trace.Strokes);
+        Assert.True(scene.Player.Position.X < start - 0.3f);
+    }
+
+    [Fact]
+    public void The_character_runs_flat_out_and_stops_where_it_stands_when_the_keys_let_go()
+    {
+        var scene = Rally();
+        float speed = scene.PlayerStats.playerRunSpeed;
+        float start = scene.Player.Position.X;
+        scene.Host.Controls.Hold(ControlKeys.Left);
+        scene.Step(3);
+        float x = scene.Player.Position.X;
+        scene.Step(16);
+        Assert.Equal(speed * 16 * CombatScene.Frame, x - scene.Player.Position.X, 3);
+
+        scene.Host.Controls.Release(ControlKeys.Left);
+        scene.Step();
+        float stopped = scene.Player.Position.X;
+        scene.Step(30);
+        Assert.Equal(stopped, scene.Player.Position.X, 3);
+        Assert.True(stopped < start);
+    }
+
+    [Theory]
+    [InlineData(1920f, 1080f, ControlKeys.Left)]
+    [InlineData(1920f, 1080f, ControlKeys.Right | ControlKeys.Down)]
+    [InlineData(800f, 2400f, ControlKeys.Up | ControlKeys.Left)]
+    public void The_finger_stays_on_the_canvas(float width, float height, ControlKeys keys)
+    {
+        var prefs = Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True));
+        var host = new HeadlessHost(3, prefs, new Vector2(width, height));
+        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        host.Step();
+        host.Get<GameManager>().gameState = State.turnEnemy;
+        host.Step();
+        var canvas = CanvasLayout.Viewport(host.Engine.ScreenSize);
+        host.Controls.Hold(keys);
+        for (int i = 0; i < 240; i++)
+        {
+            host.Step();
+            var at = host.Keys.Finger.Position;
+            Assert.InRange(at.X, canvas.X, canvas.X + canvas.Width);
+            Assert.InRange(at.Y, canvas.Y, canvas.Y + canvas.Height);
+        }
+        Assert.True(host.Keys.Finger.IsDown);
+    }
+}
