@@ -40,7 +40,7 @@ public sealed class VirtualFinger
 
     /// <summary>One frame: <paramref name="direction"/> (length at most 1, screen axes) moves a finger that is down
     /// or puts it down at <paramref name="rest"/>; <paramref name="stroke"/> lifts it, or taps when it is up
-    /// and no direction is held. With no rest point (nothing to steer) the finger stays where it is while a
+    /// (down now, up the next frame; a direction still held then puts it down again). With no rest point (nothing to steer) the finger stays where it is while a
     /// direction is held and lifts once none is. While <paramref name="pointerTaken"/> (the mouse has the
     /// pointer) a finger that is up stays up.</summary>
     public TouchPhase? Step(Engine engine, Vector2 direction, bool stroke, Vector2? rest, float delta, bool pointerTaken)
@@ -62,7 +62,7 @@ public sealed class VirtualFinger
             IsDown = true;
             _lead = _velocity = Vector2.Zero;
             _at = engine.ClampToCanvas(home);
-            _liftNext = stroke && !steering;
+            _liftNext = stroke;
             return TouchPhase.Began;
         }
         if (stroke) return Lift();

@@ -126,6 +126,20 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
+    public void A_stroke_as_a_run_begins_is_a_tap_and_the_run_goes_on()
+    {
+        var scene = Rally();
+        var trace = new FingerTrace(scene);
+        scene.Host.Controls.Hold(ControlKeys.Right);
+        scene.Host.Controls.Press(ControlKeys.Space);
+        trace.Step(10);
+
+        Assert.Equal(1, trace.Strokes);
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Moved }, trace.Phases);
+        Assert.True(trace.Ran);
+    }
+
+    [Fact]
     public void The_character_runs_flat_out_and_stops_where_it_stands_when_the_keys_let_go()
     {
         var scene = Rally();
