@@ -35,6 +35,22 @@ public sealed class AutoPlayTouchTests
     }
 
     [Fact]
+    public void TheGameReadsTheAutoPlayersKeysOnlyWhileItPlaysAndTheWindowsKeysOtherwise()
+    {
+        var window = new HeadlessControls();
+        var controls = new AutoPlayControls(window, new HeadlessControls());
+        window.Hold(ControlKeys.Left);
+        controls.Bot.Hold(ControlKeys.Space);
+
+        Assert.Equal(ControlKeys.Left, controls.Read().Keys);
+        controls.UseBot = true;
+        Assert.Equal(ControlKeys.Space, controls.Read().Keys);
+        controls.UseBot = false;
+        window.Release(ControlKeys.Left);
+        Assert.Equal(ControlKeys.None, controls.Read().Keys);
+    }
+
+    [Fact]
     public void TheAutoPlayerTakesChargeOfTheMatchOnlyWhileItIsPlayed()
     {
         var host = new HeadlessHost(3);

@@ -91,6 +91,15 @@ public sealed class FocusOrderTests
                 return host;
             },
             new[] { "CloseUnlockButton" }, "CloseUnlockButton"),
+        ["map, unlock with the gems"] = (() =>
+            {
+                var host = FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True), TutorialDone,
+                    (PrefKeys.careerMoney, 5000));
+                host.Click("LockButton2");
+                host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+                return host;
+            },
+            new[] { "GemsButton", "CloseUnlockButton" }, "GemsButton"),
         ["coin toss"] = (() =>
             {
                 var host = Match();

@@ -44,6 +44,9 @@ public sealed class KeysOnlyQuestTests
 
         // The first match ever opens with the tutorial; once the serve is up, Escape pauses and QUIT leaves.
         var match = host.Get<GameManager>();
+        Assert.True(host.RunUntil(() => host.Find("tutorialControls") is not null, 10f));
+        host.Step();
+        Assert.Equal(ControlsLine.Keyboard, host.TextOf("tutorialControls"));
         Assert.True(host.RunUntil(() => match.gameState == State.prePlayerServe, 15f));
         host.Controls.Hold(ControlKeys.Left);
         host.RunFor(0.5f);

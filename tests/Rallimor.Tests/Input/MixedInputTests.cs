@@ -17,25 +17,30 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void The_device_used_last_decides_whether_the_focus_ring_shows()
+    public void The_device_used_last_decides_whether_the_focus_ring_shows_and_which_controls_are_told()
     {
         var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
         var focus = host.Engine.Focus;
         Assert.False(focus.RingVisible);
+        Assert.Equal(ControlsLine.Mouse, host.TextOf("Controls"));
 
         host.Controls.Press(PadButtons.DpadDown);
         host.Step();
+        host.Step();
         Assert.Equal(("SingleGameButton", true, InputDevice.Gamepad), (focus.Current?.Owner.Name, focus.RingVisible, host.Engine.Input.Device));
+        Assert.Equal(ControlsLine.Gamepad, host.TextOf("Controls"));
 
         host.Move(new Vector2(300, 300));
         host.Step();
         Assert.False(focus.RingVisible);
+        Assert.Equal(ControlsLine.Mouse, host.TextOf("Controls"));
 
         // Back from the mouse, the first key shows the ring where it was and moves nothing.
         host.Controls.Press(ControlKeys.Down);
         host.Step();
         host.Step();
         Assert.Equal(("SingleGameButton", true, InputDevice.Keyboard), (focus.Current?.Owner.Name, focus.RingVisible, host.Engine.Input.Device));
+        Assert.Equal(ControlsLine.Keyboard, host.TextOf("Controls"));
         host.Controls.Press(ControlKeys.Down);
         host.Step();
         Assert.Equal("QuestButton", focus.Current?.Owner.Name);
