@@ -51,13 +51,17 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
             if (engine.SceneLoadPending) return;
         }
         var direction = Direction(now.Keys, now.Pad, stick);
-        bool steering = engine.FingerRest is not null && !engine.Focus.Engaged;
+        var rest = engine.FingerRest;
+        bool steering = rest is not null && !engine.Focus.Engaged;
         if (!steering)
         {
             frame.Menu |= steps;
             if (stroke) frame.Menu |= MenuActions.Press;
         }
-        var phase = _finger.Step(engine, direction, steering && stroke, steering ? engine.FingerRest : null, engine.Time.UnscaledDeltaTime, MouseBusy(frame));
+        // With the focus on the match's buttons a finger that is down holds still; with nothing to steer (a
+        // pause) it stays while a direction is held and lifts when none is, as a hand would.
+        var moving = steering || rest is null ? direction : Vector2.Zero;
+        var phase = _finger.Step(engine, moving, steering && stroke, rest, engine.Time.UnscaledDeltaTime, MouseBusy(frame));
         if (phase is { } p) Write(frame, p);
     }
 

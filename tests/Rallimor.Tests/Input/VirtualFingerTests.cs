@@ -140,6 +140,41 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
+    public void Stepping_into_the_match_buttons_holds_the_finger_still_without_a_stroke()
+    {
+        // The real opening, the coin called with the keys, so that no panel covers the match's buttons.
+        var scene = CombatScene.Load();
+        scene.RunUntil(() => scene.Host.Find("HeadsButton") is not null);
+        scene.RunUntil(() =>
+        {
+            if (scene.Engine.Time.FrameCount % 2 == 0) scene.Host.Controls.Press(ControlKeys.Enter);
+            return scene.Manager.coinTossPressed;
+        });
+        scene.RunUntil(() => scene.Engine.FingerRest is not null, 15f);
+        scene.Step(2);
+        var trace = new FingerTrace(scene);
+        scene.Host.Controls.Hold(ControlKeys.Right);
+        trace.Step(5);
+        scene.Host.Controls.Release(ControlKeys.Right);
+        scene.Host.Controls.Press(ControlKeys.Tab);
+        trace.Step(2);
+        Assert.True(scene.Engine.Focus.Engaged);
+        scene.Host.Controls.Press(ControlKeys.Right);
+        trace.Step(10);
+        Assert.Equal("pauseButton", scene.Engine.Focus.Current?.Owner.Name);
+        Assert.Equal(0, trace.Strokes);
+
+        scene.Host.Controls.Press(ControlKeys.Escape);
+        trace.Step(2);
+        Assert.False(scene.Engine.Focus.Engaged);
+        Assert.False(scene.Manager.paused);
+        scene.Host.Controls.Press(ControlKeys.Space);
+        trace.Step(2);
+        Assert.Equal(1, trace.Strokes);
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended }, trace.Phases);
+    }
+
+    [Fact]
     public void The_character_runs_flat_out_and_stops_where_it_stands_when_the_keys_let_go()
     {
         var scene = Rally();
