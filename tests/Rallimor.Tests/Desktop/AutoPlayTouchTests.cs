@@ -35,7 +35,7 @@ public sealed class AutoPlayTouchTests
     }
 
     [Fact]
-    public void TheGameReadsTheAutoPlayersKeysOnlyWhileItPlaysAndTheWindowsKeysOtherwise()
+    public void TheGameReadsTheAutoPlayersKeysWhileItPlaysAndTheWindowsKeysOtherwiseBarEscape()
     {
         var window = new HeadlessControls();
         var controls = new AutoPlayControls(window, new HeadlessControls());
@@ -45,6 +45,10 @@ public sealed class AutoPlayTouchTests
         Assert.Equal(ControlKeys.Left, controls.Read().Keys);
         controls.UseBot = true;
         Assert.Equal(ControlKeys.Space, controls.Read().Keys);
+        // The person watching can still pause.
+        window.Hold(ControlKeys.Escape);
+        Assert.Equal(ControlKeys.Space | ControlKeys.Escape, controls.Read().Keys);
+        window.Release(ControlKeys.Escape);
         controls.UseBot = false;
         window.Release(ControlKeys.Left);
         Assert.Equal(ControlKeys.None, controls.Read().Keys);

@@ -76,7 +76,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void A_key_pressed_and_let_go_within_one_frame_still_counts()
+    public void A_key_pressed_and_let_go_within_one_frame_still_counts_and_Escape_pauses_and_resumes()
     {
         var scene = Rally();
         scene.Host.Controls.Tap(ControlKeys.Space);
@@ -88,6 +88,12 @@ public sealed class MixedInputTests
         scene.Host.Controls.Tap(ControlKeys.Escape);
         scene.Step();
         Assert.True(scene.Manager.paused);
+
+        // A second Escape is back on the pause panel: it resumes.
+        scene.Run(1f);
+        scene.Host.Controls.Tap(ControlKeys.Escape);
+        scene.Step();
+        Assert.False(scene.Manager.paused);
     }
 
     [Theory]
