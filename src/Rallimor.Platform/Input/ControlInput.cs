@@ -22,6 +22,7 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
     private bool _mouseShut;
     private Scene? _scene;
 
+    /// <summary>The finger the movement keys and the stick drive.</summary>
     public VirtualFinger Finger => _finger;
 
     public void Fill(InputFrame frame)
@@ -66,7 +67,7 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
     }
 
     /// <summary>The held movement keys, d-pad and stick as one direction of length at most 1 (screen axes).</summary>
-    public static Vector2 Direction(ControlKeys keys, PadButtons pad, Vector2 stick)
+    private static Vector2 Direction(ControlKeys keys, PadButtons pad, Vector2 stick)
     {
         float x = Axis((keys & (ControlKeys.Left | ControlKeys.A)) != 0 || (pad & PadButtons.DpadLeft) != 0,
             (keys & (ControlKeys.Right | ControlKeys.D)) != 0 || (pad & PadButtons.DpadRight) != 0);

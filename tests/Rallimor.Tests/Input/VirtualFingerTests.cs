@@ -35,27 +35,34 @@ public sealed class VirtualFingerTests
         trace.Step(20);
     }
 
+    /// <summary>A run to the right, a rest, a stroke: with the mouse, and with the given keys or buttons.</summary>
+    private static (Script Mouse, Script Keys) HoldRestStrike(Action<HeadlessControls> hold, Action<HeadlessControls> letGo,
+        Action<HeadlessControls> strike) => (
+        (s, t) =>
+        {
+            var at = s.Player.Position;
+            s.Host.Down(at); t.Step();
+            for (int i = 1; i <= 10; i++) { s.Host.Move(at + Step * i); t.Step(); }
+            t.Step(10);
+            s.Host.Up(); t.Step(2);
+        },
+        (s, t) =>
+        {
+            hold(s.Host.Controls); t.Step(10);
+            letGo(s.Host.Controls); t.Step(10);
+            strike(s.Host.Controls); t.Step(2);
+        });
+
     /// <summary>The same gesture made with the mouse and with the keys or the stick.</summary>
     private static readonly Dictionary<string, (Script Mouse, Script Keys)> Gestures = new()
     {
         ["tap"] = (
             (s, t) => { s.Host.Down(s.Player.Position); s.Host.Up(); t.Step(4); },
             (s, t) => { s.Host.Controls.Press(ControlKeys.Space); t.Step(4); }),
-        ["press, hold, move, rest, release"] = (
-            (s, t) =>
-            {
-                var at = s.Player.Position;
-                s.Host.Down(at); t.Step();
-                for (int i = 1; i <= 10; i++) { s.Host.Move(at + Step * i); t.Step(); }
-                t.Step(10);
-                s.Host.Up(); t.Step(2);
-            },
-            (s, t) =>
-            {
-                s.Host.Controls.Hold(ControlKeys.Right); t.Step(10);
-                s.Host.Controls.Release(ControlKeys.Right); t.Step(10);
-                s.Host.Controls.Press(ControlKeys.Space); t.Step(2);
-            }),
+        ["press, hold, move, rest, release"] = HoldRestStrike(
+            c => c.Hold(ControlKeys.Right), c => c.Release(ControlKeys.Right), c => c.Press(ControlKeys.Space)),
+        ["the d-pad held and let go, then the south button"] = HoldRestStrike(
+            c => c.Hold(PadButtons.DpadRight), c => c.Release(PadButtons.DpadRight), c => c.Press(PadButtons.South)),
         ["the stick, then a stroke"] = (
             (s, t) =>
             {
