@@ -14,7 +14,7 @@ namespace Rallimor.Platform;
 /// All input of a frame is one <see cref="InputFrame"/>, cleared and filled from <see cref="Services.Input"/>
 /// before anything else reads it; <see cref="Input"/> shows it. <see cref="Services"/> is the given set with the
 /// game's touch view over that record: while an advert is showing the view reports no touch and no mouse button,
-/// so neither the interface nor the game sees the input.
+/// so neither the interface nor the game sees the input, and a press or back from the keys skips the advert.
 /// </remarks>
 public sealed class Engine
 {
