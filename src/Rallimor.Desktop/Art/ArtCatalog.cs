@@ -23,6 +23,6 @@ public static class ArtCatalog
         ClippedBake.Register(library, SpriteIds.Splash, new SplashPainter(), 1f, 1f, 160);
         PropArt.Register(library);
         foreach (var type in Enum.GetValues<ItemType>())
-            ClippedBake.Register(library, SpriteIds.Item(type), new ItemIconPainter(type), 1f, 1f, 200);
+            if (ItemSymbols.Has(type)) ClippedBake.Register(library, SpriteIds.Item(type), new ItemIconPainter(type), 1f, 1f, 200);
     }
 }

@@ -5,12 +5,12 @@ namespace Rallimor;
 
 /// <summary>
 /// The player's condition in a match: health, the magic meter, the current running and stroke speeds, and the
-/// effect of the item in use with its clock.
+/// item in use with its clock. What each item does and undoes is in <see cref="ItemKinds"/>.
 /// </summary>
 public sealed class PlayerStats : Behaviour
 {
     /// <summary>Seconds of rally time an item lasts.</summary>
-    public const float ItemTime = 7f;
+    public const float ItemTime = ItemKinds.ClockSeconds;
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -132,63 +132,13 @@ public sealed class PlayerStats : Behaviour
         InventoryBase(true);
     }
 
-    /// <summary>Starts the effect of an item from the inventory.</summary>
+    /// <summary>Starts the effect of an item from the inventory; a kind of fixed length ends on its own.</summary>
     public void InventoryUse(ItemType itemType)
     {
-        if (itemType != ItemType.life) itemClockStart = true;
-        switch (itemType)
-        {
-            case ItemType.magic:
-                playerMagic = MeterRules.MaxMagic;
-                playerMagicItem = true;
-                gameManagerScript?.PlayerAddMagic();
-                break;
-            case ItemType.strength:
-                playerBallSpeed += 0.75f;
-                break;
-            case ItemType.speed:
-                playerRunSpeed += 1.5f;
-                break;
-            case ItemType.giant:
-                playerGiant = true;
-                playerMovement?.PlayerGiant(true);
-                ui?.PlayerUseItemEffect(true);
-                playerBallSpeed += 0.5f;
-                break;
-            case ItemType.spin:
-                playerBallTopSpin = true;
-                break;
-            case ItemType.slice:
-                playerBallSlice = true;
-                break;
-            case ItemType.shield:
-                playerShield = true;
-                ui?.PlayerShieldEffect(true);
-                break;
-            case ItemType.slow:
-                playerSlowMotion = true;
-                StartSequence(WaitForGamePlay(ItemType.slow));
-                break;
-            case ItemType.bomb25:
-                playerExplodeTwentyFive = true;
-                break;
-            case ItemType.bomb50:
-                playerExplodeFifty = true;
-                break;
-            case ItemType.life:
-                playerLife = MeterRules.MaxLife;
-                ui?.PlayerRefillHealth();
-                StartSequence(nameof(LifeButton));
-                break;
-            case ItemType.mini:
-                playerMini = true;
-                SetEnemyMini(true);
-                ui?.PlayerUseItemEffect(false);
-                break;
-            case ItemType.pointDouble:
-                playerPointsDouble = true;
-                break;
-        }
+        if (ItemKinds.Of(itemType) is not { } kind) return;
+        if (kind.Duration.OnItemClock) itemClockStart = true;
+        kind.Apply(this);
+        if (!kind.Duration.OnItemClock) StartSequence(EndItemAfter(kind.Duration.Seconds));
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
@@ -202,10 +152,10 @@ public sealed class PlayerStats : Behaviour
         playerBallSpeed = 2f * TableBallSpeed();
     }
 
-    /// <summary>The health item ends two seconds after it refilled the health.</summary>
-    public IEnumerator LifeButton()
+    /// <summary>An item of fixed length ends after its seconds.</summary>
+    public IEnumerator EndItemAfter(float seconds)
     {
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(seconds);
         InventoryBase(true);
     }
 
@@ -221,41 +171,7 @@ public sealed class PlayerStats : Behaviour
 
         playerRunSpeed = TableRunSpeed();
         playerBallSpeed = TableBallSpeed();
-        playerBallTopSpin = false;
-        playerBallSlice = false;
-        playerExplodeTwentyFive = false;
-        playerExplodeFifty = false;
-        if (playerGiant)
-        {
-            playerGiant = false;
-            playerMovement?.PlayerGiant(false);
-            ui?.PlayerUseItemEffect(true);
-        }
-        if (playerMini)
-        {
-            playerMini = false;
-            SetEnemyMini(false);
-            ui?.PlayerUseItemEffect(false);
-        }
-        if (playerMagicItem)
-        {
-            playerMagicItem = false;
-            playerUseMagic = false;
-            playerMagic = Math.Max(0f, playerMagic - MeterRules.MagicLoss(XpMagic));
-        }
-        if (playerShield)
-        {
-            playerShield = false;
-            ui?.PlayerShieldEffect(false);
-        }
-        if (playerSlowMotion)
-        {
-            playerSlowMotion = false;
-            gameManagerScript?.ChangeTimeScale(1f);
-            playerRunSpeed = TableRunSpeed();
-            SetAnimationSpeed(1f);
-        }
-        playerPointsDouble = false;
+        foreach (var kind in ItemKinds.All) kind.Undo?.Invoke(this);
         ui?.EndMeterButton();
         timeLeft = ItemTime;
         itemClockStart = false;
@@ -266,16 +182,16 @@ public sealed class PlayerStats : Behaviour
 
     private bool InRally => gameManagerScript is { gameState: State.turnPlayer or State.turnEnemy };
 
-    private float XpMagic => Entry?.xpMagic ?? 0f;
+    internal float XpMagic => Entry?.xpMagic ?? 0f;
     private float TableRunSpeed() => characterStats?.EntryRunSpeed(true) ?? 0f;
     private float TableBallSpeed() => characterStats?.EntryBallSpeed(true) ?? 0f;
 
-    private void SetAnimationSpeed(float speed)
+    internal void SetAnimationSpeed(float speed)
     {
         if (playerMovement?.anim != null) playerMovement.anim.Speed = speed;
     }
 
-    private void SetEnemyMini(bool mini)
+    internal void SetEnemyMini(bool mini)
     {
         enemyMovement?.EnemyMini(mini);
         if (gameManagerScript is { enemyDouble: true }) enemyCloneMovement?.EnemyMini(mini);

@@ -26,7 +26,7 @@ public sealed class itemMeterButton : Behaviour
         if (Time.TimeScale == 0f) return;
         if (itemType == ItemType.random)
         {
-            itemType = (ItemType)randomIntExcept(0, (int)ItemType.pointDouble + 1, (int)ItemType.random);
+            itemType = (ItemType)randomIntExcept(0, ItemKinds.All.Length, (int)ItemType.random);
             ui?.AddMeterButton(buttonInt, itemType);
         }
         gameInventory?.InventoryUse(buttonInt, itemType);

@@ -24,14 +24,15 @@ public static class ItemPickupsBuilder
     public static void Build(Scene scene, GameInventory inventory)
     {
         var holder = scene.Create("pickUps");
-        for (int k = 0; k <= (int)ItemType.pointDouble; k++)
+        foreach (var item in ItemKinds.All)
         {
-            var kind = (ItemType)k;
+            if (!item.Pickup) continue;
+            var kind = item.Type;
             var pickUp = scene.Create("itemPickup_" + kind, holder);
             pickUp.Tag = PickUpTag;
             pickUp.LocalScale = new Vector3(PickUpSize, PickUpSize, 1f);
             var sprite = pickUp.AddComponent<SpriteRenderer>();
-            sprite.Sprite = SpriteIds.Item(kind);
+            sprite.Sprite = item.Icon;
             sprite.Order = 2;
             pickUp.AddComponent<CircleCollider2D>().Radius = PickUpRadius / PickUpSize;
             var anim = pickUp.AddComponent<Animator>();

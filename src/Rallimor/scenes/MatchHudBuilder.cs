@@ -110,7 +110,7 @@ public static class MatchHudBuilder
             button.Pressed += controller.UIButtonTouched;
             button.Clicked += script.ButtonClicked;
 
-            ui.itemMeterButtonsImage[slot] = Image(scene, "itemIcon" + slot, obj, 0, 18, 76, 76, SpriteIds.Item(ItemType.magic));
+            ui.itemMeterButtonsImage[slot] = Image(scene, "itemIcon" + slot, obj, 0, 18, 76, 76, ItemKinds.All[0].Icon);
             ui.itemMeterButtonsText[slot] = Text(scene, "itemLabel" + slot, obj, 0, -44, 186, 40, "", 28, Parchment, outline: Outline);
             var used = Image(scene, "itemUsed" + slot, obj, 0, 0, 212, 152, SpriteIds.Ring, Gold).Owner;
             used.SetActive(false);
@@ -120,9 +120,7 @@ public static class MatchHudBuilder
         }
         (inventory.buttonOne, inventory.buttonTwo, inventory.buttonThree) = (buttons[0], buttons[1], buttons[2]);
 
-        var icons = new string[(int)ItemType.pointDouble + 1];
-        for (int k = 0; k < icons.Length; k++) icons[k] = SpriteIds.Item((ItemType)k);
-        ui.itemButtonImages = icons;
+        ui.itemButtonImages = ItemKinds.All.Select(kind => kind.Icon).ToArray();
         meter.SetActive(false);
 
         ui.itemMeterTutorialImage = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;

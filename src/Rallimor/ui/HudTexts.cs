@@ -10,12 +10,6 @@ public static class HudTexts
     public const string OpponentServeSuffix = "\n (opponent)\n to serve";
     public const string PlayerServeSuffix = "\n (player)\n to serve";
 
-    private static readonly string[] ItemLabels =
-    {
-        "Magic", "Strength", "Speed", "Giant", "Spin", "Slice", "Shield", "Slow", "25%", "50%", "Health", "Shrink",
-        "Random", "Points",
-    };
-
     /// <summary>07, 9999, 12K, 1M.</summary>
     public static string Gems(int gems) => gems switch
     {
@@ -53,6 +47,5 @@ public static class HudTexts
     }
 
     /// <summary>The slot label of a kind, or null for a value outside the kinds.</summary>
-    public static string? ItemLabel(ItemType kind)
-        => (int)kind >= 0 && (int)kind < ItemLabels.Length ? ItemLabels[(int)kind] : null;
+    public static string? ItemLabel(ItemType kind) => ItemKinds.Of(kind)?.Label;
 }

@@ -75,7 +75,7 @@ internal sealed class ItemMeterView
         for (int slot = 0; slot < GameUI.ItemSlots; slot++)
         {
             int value = stored.Integer(PrefKeys.itemSlots[slot], v => v == PrefKeys.EmptySlot || HudTexts.ItemLabel((ItemType)v) is not null,
-                $"an item kind 0 to 13 or {PrefKeys.EmptySlot}", PrefKeys.EmptySlot);
+                $"an item kind 0 to {ItemKinds.All.Length - 1} or {PrefKeys.EmptySlot}", PrefKeys.EmptySlot);
             if (value == PrefKeys.EmptySlot) continue;
             var kind = (ItemType)value;
             _ui.gameInventory?.SetSlotTaken(slot, true);

@@ -37,20 +37,10 @@ public class ItemEffectTests
         _ => c,
     };
 
+    public static TheoryData<ItemType> ClockItems() => new(ItemKinds.All.Where(k => k.Duration.OnItemClock).Select(k => k.Type));
+
     [Theory]
-    [InlineData(ItemType.magic)]
-    [InlineData(ItemType.strength)]
-    [InlineData(ItemType.speed)]
-    [InlineData(ItemType.giant)]
-    [InlineData(ItemType.spin)]
-    [InlineData(ItemType.slice)]
-    [InlineData(ItemType.shield)]
-    [InlineData(ItemType.slow)]
-    [InlineData(ItemType.bomb25)]
-    [InlineData(ItemType.bomb50)]
-    [InlineData(ItemType.mini)]
-    [InlineData(ItemType.pointDouble)]
-    [InlineData(ItemType.random)]
+    [MemberData(nameof(ClockItems))]
     public void Each_item_takes_effect_and_ends_through_the_inventory_base(ItemType item)
     {
         var scene = CombatScene.Load(player: 0, enemy: 4, stored: (PrefKeys.careerGamesWon, 3));

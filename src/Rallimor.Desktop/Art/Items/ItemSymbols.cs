@@ -1,101 +1,140 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
 
-/// <summary>The white symbols of the item icons, drawn inside a badge of radius about 0.4.</summary>
+/// <summary>The picture of every item kind: the colour of its badge and the white symbol drawn inside it (radius
+/// about 0.4). A kind missing here has no icon at all rather than another kind's.</summary>
 public static class ItemSymbols
 {
     private static readonly Color White = Tone.Hex(0xFFF8EC);
     private const float Ink = 0.024f;
 
-    public static void Draw(Ink ink, ItemType type, Color badge)
-    {
-        var line = Tone.OutlineOf(badge);
-        var s = new Sketch { Outline = line, Width = Ink };
-        switch (type)
+    private delegate void Symbol(Ink ink, Color line);
+
+    private static readonly FrozenDictionary<ItemType, (Color Badge, Symbol Symbol)> Pictures =
+        new Dictionary<ItemType, (Color, Symbol)>
         {
-            case ItemType.magic:
-                s.Star(new(0, 0.01f), 0.27f, 0.11f, 5, White).Draw(ink);
-                ink.Star(new(0.2f, 0.2f), 0.07f, 0.02f, 4, Tone.Hex(0xFFE680), 0);
-                ink.Star(new(-0.22f, -0.16f), 0.06f, 0.018f, 4, Tone.Hex(0xFFE680), 0);
-                ink.Star(new(0, 0.01f), 0.12f, 0.05f, 5, Tone.Hex(0xFFE680));
-                break;
-            case ItemType.strength:
-                s.Limb(new(-0.2f, -0.14f), new(0.06f, -0.12f), 0.13f, 0.12f, White)
-                 .Limb(new(0.06f, -0.12f), new(0.1f, 0.12f), 0.12f, 0.1f, White)
-                 .Circle(new(0.1f, 0.17f), 0.085f, White)
-                 .Ellipse(new(-0.06f, -0.06f), 0.11f, 0.08f, White, 10).Draw(ink);
-                ink.Line(new(0.05f, 0.19f), new(0.15f, 0.19f), 0.012f, line);
-                ink.Line(new(0.05f, 0.15f), new(0.15f, 0.15f), 0.012f, line);
-                break;
-            case ItemType.speed:
-                s.Poly(White, false, new(-0.1f, 0.2f), new(0.06f, 0.2f), new(0.06f, -0.04f), new(0.2f, -0.1f), new(0.2f, -0.17f), new(-0.1f, -0.17f)).Draw(ink);
-                s = new Sketch { Outline = line, Width = Ink };
-                s.Poly(Tone.Hex(0xFFE680), false, new(-0.1f, 0.14f), new(-0.3f, 0.26f), new(-0.24f, 0.12f), new(-0.32f, 0.06f), new(-0.1f, 0.04f)).Draw(ink);
-                for (int i = 0; i < 3; i++) ink.Line(new(-0.34f + i * 0.02f, -0.04f - i * 0.06f), new(-0.16f, -0.04f - i * 0.06f), 0.025f, White);
-                break;
-            case ItemType.giant:
-            case ItemType.mini:
-                Figure(ink, line, type == ItemType.giant ? 1f : 0.6f);
-                for (int i = 0; i < 4; i++)
-                {
-                    float a = MathF.PI / 4 + i * MathF.PI / 2;
-                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    Arrow(ink, line, d * 0.2f, d * 0.32f, type == ItemType.giant);
-                }
-                break;
-            case ItemType.spin:
-            case ItemType.slice:
-                s.Circle(Vector2.Zero, 0.13f, Tone.Hex(0xF2F2E8)).Draw(ink);
-                ink.Ring(Vector2.Zero, 0.1f, 0.115f, 200, 330, Tone.Hex(0xC8C8BA));
-                if (type == ItemType.spin)
-                {
-                    Curl(ink, line, 120, 330);
-                    Curl(ink, line, -60, 150);
-                }
-                else
-                {
-                    new Sketch { Outline = line, Width = Ink }.Poly(Tone.Hex(0xFFE680), false, new(-0.3f, 0.26f), new(-0.24f, 0.3f), new(0.3f, -0.24f), new(0.24f, -0.3f)).Draw(ink);
-                    Curl(ink, line, 200, 320);
-                }
-                break;
-            case ItemType.shield:
-                s.Poly(White, true, new(-0.2f, 0.22f), new(0.2f, 0.22f), new(0.2f, 0.02f), new(0.1f, -0.17f), new(0, -0.26f), new(-0.1f, -0.17f), new(-0.2f, 0.02f)).Draw(ink);
-                ink.Line(new(0, 0.18f), new(0, -0.2f), 0.04f, Tone.Hex(0x5A78A8));
-                ink.Line(new(-0.16f, 0.06f), new(0.16f, 0.06f), 0.04f, Tone.Hex(0x5A78A8));
-                break;
-            case ItemType.slow:
-                s.Poly(White, false, new(-0.16f, 0.25f), new(0.16f, 0.25f), new(0.03f, 0.0f), new(0.16f, -0.25f), new(-0.16f, -0.25f), new(-0.03f, 0.0f)).Draw(ink);
-                ink.Triangle(new(-0.09f, -0.22f), new(0.09f, -0.22f), new(0, -0.08f), Tone.Hex(0xE8C070));
-                ink.Triangle(new(-0.07f, 0.16f), new(0.07f, 0.16f), new(0, 0.05f), Tone.Hex(0xE8C070));
-                ink.Line(new(-0.2f, 0.27f), new(0.2f, 0.27f), 0.045f, Tone.Hex(0x8A5A3A));
-                ink.Line(new(-0.2f, -0.27f), new(0.2f, -0.27f), 0.045f, Tone.Hex(0x8A5A3A));
-                break;
-            case ItemType.bomb25:
-            case ItemType.bomb50:
-                Bomb(ink, line, type == ItemType.bomb25 ? 90f : 180f);
-                break;
-            case ItemType.life:
-                s.Circle(new(-0.1f, 0.07f), 0.14f, White).Circle(new(0.1f, 0.07f), 0.14f, White)
-                 .Poly(White, false, new(-0.23f, 0.02f), new(0.23f, 0.02f), new(0, -0.26f)).Draw(ink);
-                ink.Line(new(0, 0.13f), new(0, -0.07f), 0.06f, Tone.Hex(0xE0406A));
-                ink.Line(new(-0.1f, 0.03f), new(0.1f, 0.03f), 0.06f, Tone.Hex(0xE0406A));
-                break;
-            case ItemType.random:
-                s.Ring(new(0, 0.1f), 0.07f, 0.16f, -60, 200, White)
-                 .Limb(new(0.09f, -0.01f), new(0, -0.07f), 0.09f, 0.09f, White)
-                 .Limb(new(0, -0.07f), new(0, -0.1f), 0.09f, 0.09f, White)
-                 .Circle(new(0, -0.24f), 0.055f, White).Draw(ink);
-                break;
-            default:
-                s.Limb(new(-0.28f, 0.12f), new(-0.08f, -0.12f), 0.06f, 0.06f, White)
-                 .Limb(new(-0.28f, -0.12f), new(-0.08f, 0.12f), 0.06f, 0.06f, White)
-                 .Ring(new(0.13f, 0.09f), 0.06f, 0.12f, -30, 180, White)
-                 .Limb(new(0.22f, 0.04f), new(0.02f, -0.17f), 0.06f, 0.06f, White)
-                 .Limb(new(0.02f, -0.17f), new(0.26f, -0.17f), 0.06f, 0.06f, White).Draw(ink);
-                break;
+            [ItemType.magic] = (Tone.Hex(0x8A4FD8), Magic),
+            [ItemType.strength] = (Tone.Hex(0xD8452E), Strength),
+            [ItemType.speed] = (Tone.Hex(0x3AA84A), Speed),
+            [ItemType.giant] = (Tone.Hex(0xE8852A), (ink, line) => Resize(ink, line, grow: true)),
+            [ItemType.spin] = (Tone.Hex(0x2F7FD8), (ink, line) => SpunBall(ink, line, topSpin: true)),
+            [ItemType.slice] = (Tone.Hex(0x1FA3A0), (ink, line) => SpunBall(ink, line, topSpin: false)),
+            [ItemType.shield] = (Tone.Hex(0x5A78A8), Shield),
+            [ItemType.slow] = (Tone.Hex(0x6A9AB8), Hourglass),
+            [ItemType.bomb25] = (Tone.Hex(0x8A5A3A), (ink, line) => Bomb(ink, line, 90f)),
+            [ItemType.bomb50] = (Tone.Hex(0xA8402A), (ink, line) => Bomb(ink, line, 180f)),
+            [ItemType.life] = (Tone.Hex(0xE0406A), Heart),
+            [ItemType.mini] = (Tone.Hex(0xC87AD8), (ink, line) => Resize(ink, line, grow: false)),
+            [ItemType.random] = (Tone.Hex(0x4A4A6A), Question),
+            [ItemType.pointDouble] = (Tone.Hex(0xE8B030), TimesTwo),
+        }.ToFrozenDictionary();
+
+    public static bool Has(ItemType type) => Pictures.ContainsKey(type);
+
+    public static Color BadgeColor(ItemType type) => Picture(type).Badge;
+
+    public static void Draw(Ink ink, ItemType type, Color badge) => Picture(type).Symbol(ink, Tone.OutlineOf(badge));
+
+    private static (Color Badge, Symbol Symbol) Picture(ItemType type)
+        => Pictures.TryGetValue(type, out var picture) ? picture : throw new KeyNotFoundException($"Item kind {type} has no picture.");
+
+    private static Sketch Pen(Color line) => new() { Outline = line, Width = Ink };
+
+    private static void Magic(Ink ink, Color line)
+    {
+        Pen(line).Star(new(0, 0.01f), 0.27f, 0.11f, 5, White).Draw(ink);
+        ink.Star(new(0.2f, 0.2f), 0.07f, 0.02f, 4, Tone.Hex(0xFFE680), 0);
+        ink.Star(new(-0.22f, -0.16f), 0.06f, 0.018f, 4, Tone.Hex(0xFFE680), 0);
+        ink.Star(new(0, 0.01f), 0.12f, 0.05f, 5, Tone.Hex(0xFFE680));
+    }
+
+    private static void Strength(Ink ink, Color line)
+    {
+        Pen(line).Limb(new(-0.2f, -0.14f), new(0.06f, -0.12f), 0.13f, 0.12f, White)
+         .Limb(new(0.06f, -0.12f), new(0.1f, 0.12f), 0.12f, 0.1f, White)
+         .Circle(new(0.1f, 0.17f), 0.085f, White)
+         .Ellipse(new(-0.06f, -0.06f), 0.11f, 0.08f, White, 10).Draw(ink);
+        ink.Line(new(0.05f, 0.19f), new(0.15f, 0.19f), 0.012f, line);
+        ink.Line(new(0.05f, 0.15f), new(0.15f, 0.15f), 0.012f, line);
+    }
+
+    private static void Speed(Ink ink, Color line)
+    {
+        Pen(line).Poly(White, false, new(-0.1f, 0.2f), new(0.06f, 0.2f), new(0.06f, -0.04f), new(0.2f, -0.1f), new(0.2f, -0.17f), new(-0.1f, -0.17f)).Draw(ink);
+        Pen(line).Poly(Tone.Hex(0xFFE680), false, new(-0.1f, 0.14f), new(-0.3f, 0.26f), new(-0.24f, 0.12f), new(-0.32f, 0.06f), new(-0.1f, 0.04f)).Draw(ink);
+        for (int i = 0; i < 3; i++) ink.Line(new(-0.34f + i * 0.02f, -0.04f - i * 0.06f), new(-0.16f, -0.04f - i * 0.06f), 0.025f, White);
+    }
+
+    // A figure with four arrows pointing out (growing) or in (shrinking).
+    private static void Resize(Ink ink, Color line, bool grow)
+    {
+        Figure(ink, line, grow ? 1f : 0.6f);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = MathF.PI / 4 + i * MathF.PI / 2;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Arrow(ink, line, d * 0.2f, d * 0.32f, grow);
         }
+    }
+
+    private static void SpunBall(Ink ink, Color line, bool topSpin)
+    {
+        Pen(line).Circle(Vector2.Zero, 0.13f, Tone.Hex(0xF2F2E8)).Draw(ink);
+        ink.Ring(Vector2.Zero, 0.1f, 0.115f, 200, 330, Tone.Hex(0xC8C8BA));
+        if (topSpin)
+        {
+            Curl(ink, line, 120, 330);
+            Curl(ink, line, -60, 150);
+        }
+        else
+        {
+            Pen(line).Poly(Tone.Hex(0xFFE680), false, new(-0.3f, 0.26f), new(-0.24f, 0.3f), new(0.3f, -0.24f), new(0.24f, -0.3f)).Draw(ink);
+            Curl(ink, line, 200, 320);
+        }
+    }
+
+    private static void Shield(Ink ink, Color line)
+    {
+        Pen(line).Poly(White, true, new(-0.2f, 0.22f), new(0.2f, 0.22f), new(0.2f, 0.02f), new(0.1f, -0.17f), new(0, -0.26f), new(-0.1f, -0.17f), new(-0.2f, 0.02f)).Draw(ink);
+        ink.Line(new(0, 0.18f), new(0, -0.2f), 0.04f, Tone.Hex(0x5A78A8));
+        ink.Line(new(-0.16f, 0.06f), new(0.16f, 0.06f), 0.04f, Tone.Hex(0x5A78A8));
+    }
+
+    private static void Hourglass(Ink ink, Color line)
+    {
+        Pen(line).Poly(White, false, new(-0.16f, 0.25f), new(0.16f, 0.25f), new(0.03f, 0.0f), new(0.16f, -0.25f), new(-0.16f, -0.25f), new(-0.03f, 0.0f)).Draw(ink);
+        ink.Triangle(new(-0.09f, -0.22f), new(0.09f, -0.22f), new(0, -0.08f), Tone.Hex(0xE8C070));
+        ink.Triangle(new(-0.07f, 0.16f), new(0.07f, 0.16f), new(0, 0.05f), Tone.Hex(0xE8C070));
+        ink.Line(new(-0.2f, 0.27f), new(0.2f, 0.27f), 0.045f, Tone.Hex(0x8A5A3A));
+        ink.Line(new(-0.2f, -0.27f), new(0.2f, -0.27f), 0.045f, Tone.Hex(0x8A5A3A));
+    }
+
+    private static void Heart(Ink ink, Color line)
+    {
+        Pen(line).Circle(new(-0.1f, 0.07f), 0.14f, White).Circle(new(0.1f, 0.07f), 0.14f, White)
+         .Poly(White, false, new(-0.23f, 0.02f), new(0.23f, 0.02f), new(0, -0.26f)).Draw(ink);
+        ink.Line(new(0, 0.13f), new(0, -0.07f), 0.06f, Tone.Hex(0xE0406A));
+        ink.Line(new(-0.1f, 0.03f), new(0.1f, 0.03f), 0.06f, Tone.Hex(0xE0406A));
+    }
+
+    private static void Question(Ink ink, Color line)
+    {
+        Pen(line).Ring(new(0, 0.1f), 0.07f, 0.16f, -60, 200, White)
+         .Limb(new(0.09f, -0.01f), new(0, -0.07f), 0.09f, 0.09f, White)
+         .Limb(new(0, -0.07f), new(0, -0.1f), 0.09f, 0.09f, White)
+         .Circle(new(0, -0.24f), 0.055f, White).Draw(ink);
+    }
+
+    private static void TimesTwo(Ink ink, Color line)
+    {
+        Pen(line).Limb(new(-0.28f, 0.12f), new(-0.08f, -0.12f), 0.06f, 0.06f, White)
+         .Limb(new(-0.28f, -0.12f), new(-0.08f, 0.12f), 0.06f, 0.06f, White)
+         .Ring(new(0.13f, 0.09f), 0.06f, 0.12f, -30, 180, White)
+         .Limb(new(0.22f, 0.04f), new(0.02f, -0.17f), 0.06f, 0.06f, White)
+         .Limb(new(0.02f, -0.17f), new(0.26f, -0.17f), 0.06f, 0.06f, White).Draw(ink);
     }
 
     private static void Figure(Ink ink, Color line, float size)

@@ -1,0 +1,9 @@
+namespace Rallimor;
+
+/// <summary>How long an item lasts once used: on the item clock, which runs in rally time and slowly between
+/// points, or a fixed wait of game time from its use.</summary>
+public readonly record struct ItemDuration(bool OnItemClock, float Seconds)
+{
+    public static ItemDuration Clock(float seconds) => new(true, seconds);
+    public static ItemDuration Fixed(float seconds) => new(false, seconds);
+}

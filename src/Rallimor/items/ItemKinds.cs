@@ -1,0 +1,107 @@
+using System.Collections.Immutable;
+
+namespace Rallimor;
+
+/// <summary>Every item kind in one table, in the order of <see cref="ItemType"/>. A new kind is one entry here
+/// plus its picture in the desktop art.</summary>
+public static class ItemKinds
+{
+    /// <summary>Seconds of rally time an item on the item clock lasts.</summary>
+    public const float ClockSeconds = 7f;
+    /// <summary>Seconds the health item stays in use after refilling the health.</summary>
+    public const float LifeSeconds = 2f;
+
+    private static readonly ItemDuration OnClock = ItemDuration.Clock(ClockSeconds);
+
+    public static readonly ImmutableArray<ItemKind> All =
+    [
+        new(ItemType.magic, "Magic", true, OnClock,
+            s =>
+            {
+                s.playerMagic = MeterRules.MaxMagic;
+                s.playerMagicItem = true;
+                s.gameManagerScript?.PlayerAddMagic();
+            },
+            s =>
+            {
+                if (!s.playerMagicItem) return;
+                s.playerMagicItem = false;
+                s.playerUseMagic = false;
+                s.playerMagic = Math.Max(0f, s.playerMagic - MeterRules.MagicLoss(s.XpMagic));
+            }),
+        new(ItemType.strength, "Strength", true, OnClock, s => s.playerBallSpeed += 0.75f),
+        new(ItemType.speed, "Speed", true, OnClock, s => s.playerRunSpeed += 1.5f),
+        new(ItemType.giant, "Giant", true, OnClock,
+            s =>
+            {
+                s.playerGiant = true;
+                s.playerMovement?.PlayerGiant(true);
+                s.ui?.PlayerUseItemEffect(true);
+                s.playerBallSpeed += 0.5f;
+            },
+            s =>
+            {
+                if (!s.playerGiant) return;
+                s.playerGiant = false;
+                s.playerMovement?.PlayerGiant(false);
+                s.ui?.PlayerUseItemEffect(true);
+            }),
+        new(ItemType.spin, "Spin", true, OnClock, s => s.playerBallTopSpin = true, s => s.playerBallTopSpin = false),
+        new(ItemType.slice, "Slice", true, OnClock, s => s.playerBallSlice = true, s => s.playerBallSlice = false),
+        new(ItemType.shield, "Shield", true, OnClock,
+            s =>
+            {
+                s.playerShield = true;
+                s.ui?.PlayerShieldEffect(true);
+            },
+            s =>
+            {
+                if (!s.playerShield) return;
+                s.playerShield = false;
+                s.ui?.PlayerShieldEffect(false);
+            }),
+        new(ItemType.slow, "Slow", true, OnClock,
+            s =>
+            {
+                s.playerSlowMotion = true;
+                s.StartSequence(s.WaitForGamePlay(ItemType.slow));
+            },
+            s =>
+            {
+                if (!s.playerSlowMotion) return;
+                s.playerSlowMotion = false;
+                s.gameManagerScript?.ChangeTimeScale(1f);
+                s.RunSpeedNormal();
+                s.SetAnimationSpeed(1f);
+            }),
+        new(ItemType.bomb25, "25%", true, OnClock, s => s.playerExplodeTwentyFive = true, s => s.playerExplodeTwentyFive = false),
+        new(ItemType.bomb50, "50%", true, OnClock, s => s.playerExplodeFifty = true, s => s.playerExplodeFifty = false),
+        new(ItemType.life, "Health", true, ItemDuration.Fixed(LifeSeconds),
+            s =>
+            {
+                s.playerLife = MeterRules.MaxLife;
+                s.ui?.PlayerRefillHealth();
+            }),
+        new(ItemType.mini, "Shrink", true, OnClock,
+            s =>
+            {
+                s.playerMini = true;
+                s.SetEnemyMini(true);
+                s.ui?.PlayerUseItemEffect(false);
+            },
+            s =>
+            {
+                if (!s.playerMini) return;
+                s.playerMini = false;
+                s.SetEnemyMini(false);
+                s.ui?.PlayerUseItemEffect(false);
+            }),
+        // Turns into another kind when its slot is tapped, so using it as itself changes nothing.
+        new(ItemType.random, "Random", true, OnClock, _ => { }),
+        new(ItemType.pointDouble, "Points", true, OnClock, s => s.playerPointsDouble = true, s => s.playerPointsDouble = false),
+    ];
+
+    /// <summary>The kind of <paramref name="type"/>, or null for a value outside the kinds.</summary>
+    public static ItemKind? Of(ItemType type)
+        => (int)type >= 0 && (int)type < All.Length ? All[(int)type] : null;
+}
