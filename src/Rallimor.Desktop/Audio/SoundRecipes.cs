@@ -7,7 +7,7 @@ namespace Rallimor.Desktop.Audio;
 public static class SoundRecipes
 {
     public const string GenericClick = "click";
-    public const string Ambient = GameManager.BackgroundAudioName;
+    public const string Ambient = Names.Objects.BackgroundAudio;
 
     // Note frequencies used by the tunes.
     private const float C4 = 261.63f, E4 = 329.63f, G4 = 392.00f, Bb3 = 233.08f, B3 = 246.94f;

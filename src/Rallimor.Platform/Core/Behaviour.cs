@@ -32,6 +32,27 @@ public abstract class Behaviour : Component
 
     /// <summary>Active object by name in the current scene, or null.</summary>
     public SceneObject? Find(string name) => Engine.Scene.Find(name);
+
+    /// <summary>Active object by name that this behaviour cannot do without, or null; a name that finds nothing
+    /// is warned about once, with the name.</summary>
+    public SceneObject? FindRequired(string name)
+    {
+        var found = Engine.Scene.Find(name);
+        if (found is null)
+            Engine.WarnOnce($"find:{name}", $"No active object \"{name}\" in scene \"{Engine.Scene.Name}\" for {GetType().Name} on \"{Owner?.Name}\".");
+        return found;
+    }
+
+    /// <summary>Child of this behaviour's object by name (inactive ones too), or null; a name that finds nothing
+    /// is warned about once, with the name.</summary>
+    public SceneObject? FindChildRequired(string name)
+    {
+        var found = Owner?.FindChild(name);
+        if (found is null)
+            Engine.WarnOnce($"child:{name}", $"No child \"{name}\" under \"{Owner?.Name}\" for {GetType().Name}.");
+        return found;
+    }
+
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
         => Engine.Scene.Instantiate(template, position, rotation, parent);
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)

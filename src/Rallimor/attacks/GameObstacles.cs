@@ -47,8 +47,8 @@ public sealed class GameObstacles : Behaviour
             instantiateEffect = GameUISetup.At(uiScript.magicExplosion, (int)gameManagerScript.playerChosen);
         magicYsvethEnemy = gameManagerScript?.enemyClone;
         magicYsvethPlayer = gameManagerScript?.playerClone;
-        player = Find("player");
-        enemy = Find("enemy");
+        player = FindRequired(Names.Objects.Player);
+        enemy = FindRequired(Names.Objects.Enemy);
         playerStats = player?.GetComponent<PlayerStats>();
         FindHazards();
     }
@@ -56,10 +56,10 @@ public sealed class GameObstacles : Behaviour
     /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>
     private void FindHazards()
     {
-        (obstacleOne, obstacleOneColl) = FindHazard(ArenaTemplates.One);
-        (obstacleTwo, obstacleTwoColl) = FindHazard(ArenaTemplates.Two);
-        (obstacleThree, obstacleThreeColl) = FindHazard(ArenaTemplates.Three);
-        (obstacleFour, obstacleFourColl) = FindHazard(ArenaTemplates.Four);
+        (obstacleOne, obstacleOneColl) = FindHazard(Names.HazardSlots.One);
+        (obstacleTwo, obstacleTwoColl) = FindHazard(Names.HazardSlots.Two);
+        (obstacleThree, obstacleThreeColl) = FindHazard(Names.HazardSlots.Three);
+        (obstacleFour, obstacleFourColl) = FindHazard(Names.HazardSlots.Four);
     }
 
     private (SceneObject?, Collider2D?) FindHazard(string name)

@@ -29,7 +29,7 @@ public sealed class MagicBomb : Behaviour
 
     public override void Start()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         enemy = gameManagerScript?.enemy;
         player = gameManagerScript?.player;

@@ -33,7 +33,7 @@ public abstract class MagicProjectile : Behaviour
     /// <summary>Start-up, run while the spawner creates the object (before it is tagged).</summary>
     public override void OnEnable()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         ball = gameManagerScript?.ball;
         ballScript = ball?.GetComponent<Ball>();

@@ -24,7 +24,7 @@ public abstract class MagicStreak : Behaviour
 
     public override void OnEnable()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         target = AimPoint();
 

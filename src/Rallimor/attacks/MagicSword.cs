@@ -38,9 +38,9 @@ public sealed class MagicSword : Behaviour
 
     public override void OnEnable()
     {
-        gameManager = Find("GameManager");
-        player = Find("player");
-        enemy = Find("enemy");
+        gameManager = FindRequired(Names.Objects.GameManager);
+        player = FindRequired(Names.Objects.Player);
+        enemy = FindRequired(Names.Objects.Enemy);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameAudio = gameManager?.GetComponent<GameAudio>();
         objectCollider = GetComponent<Collider2D>();

@@ -22,7 +22,7 @@ public sealed class ObstacleExplosion : Behaviour
 
     public override void Start()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameAudio = gameManager?.GetComponent<GameAudio>();
         gameAudio?.Play(gameAudio.jaskerExplosion, Volume);

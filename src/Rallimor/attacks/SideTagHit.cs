@@ -6,37 +6,30 @@ namespace Rallimor;
 /// </summary>
 public static class SideTagHit
 {
-    public const string AttackByPlayer = "attackByPlayer";
-    public const string AttackByEnemy = "attackByEnemy";
-    public const string CharacterPlayer = "characterPlayer";
-    public const string ClonePlayer = "clonePlayer";
-    public const string CharacterEnemy = "characterEnemy";
-    public const string CloneEnemy = "cloneEnemy";
-
     /// <summary>The tag of the attack objects of the player's side or of the opponent's.</summary>
-    public static string ForSide(bool playerSide) => playerSide ? AttackByPlayer : AttackByEnemy;
+    public static string ForSide(bool playerSide) => playerSide ? Names.Tags.AttackByPlayer : Names.Tags.AttackByEnemy;
 
     /// <summary>Reports a hit of an object tagged <paramref name="ownTag"/> on a body tagged
     /// <paramref name="otherTag"/> to the controller; true when it counted.</summary>
     public static bool Report(GameManager? gameManager, string ownTag, string otherTag)
     {
         bool hit = false;
-        if (otherTag == CharacterEnemy && ownTag == AttackByPlayer)
+        if (otherTag == Names.Tags.CharacterEnemy && ownTag == Names.Tags.AttackByPlayer)
         {
             gameManager?.EnemyHitByObstacle(false);
             hit = true;
         }
-        if (otherTag == CloneEnemy && ownTag == AttackByPlayer)
+        if (otherTag == Names.Tags.CloneEnemy && ownTag == Names.Tags.AttackByPlayer)
         {
             gameManager?.EnemyHitByObstacle(true);
             hit = true;
         }
-        if (otherTag == CharacterPlayer && ownTag == AttackByEnemy)
+        if (otherTag == Names.Tags.CharacterPlayer && ownTag == Names.Tags.AttackByEnemy)
         {
             gameManager?.PlayerHitByObstacle(false);
             hit = true;
         }
-        if (otherTag == ClonePlayer && ownTag == AttackByEnemy)
+        if (otherTag == Names.Tags.ClonePlayer && ownTag == Names.Tags.AttackByEnemy)
         {
             gameManager?.PlayerHitByObstacle(true);
             hit = true;

@@ -92,8 +92,8 @@ public sealed class Ball : Behaviour
         }
 
         ballImage = ballSprite?.GetComponent<SpriteRenderer>();
-        player = Find("player");
-        enemy = Find("enemy");
+        player = FindRequired(Names.Objects.Player);
+        enemy = FindRequired(Names.Objects.Enemy);
 
         ballVelocity = 0f;
         ballCollider = GetComponent<Collider2D>();

@@ -14,7 +14,7 @@ public sealed class OutTrigger : Behaviour
 
     public override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.Tag != "Ball" || gameManagerScript == null) return;
+        if (other.Tag != Names.Tags.Ball || gameManagerScript == null) return;
         if (bottom) gameManagerScript.EnemyWinsPoint();
         else gameManagerScript.PlayerWinsPoint();
     }

@@ -23,7 +23,7 @@ public sealed class CharacterStats : Behaviour
 
     public override void Awake()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
         hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, PrefKeys.False);

@@ -16,7 +16,7 @@ public sealed class EnemyCollision : Behaviour
 
     public override void Start()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
     }
 
@@ -25,14 +25,14 @@ public sealed class EnemyCollision : Behaviour
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Tag != "Ball") return;
+        if (other.Tag != Names.Tags.Ball) return;
         enemyTrigger = false;
         enemyDoubleTrigger = false;
     }
 
     private void BallInside(Collider2D other)
     {
-        if (other.Tag != "Ball" || gameManagerScript is not { gameState: State.turnEnemy }) return;
+        if (other.Tag != Names.Tags.Ball || gameManagerScript is not { gameState: State.turnEnemy }) return;
         if (enemyMovement is { doubleCharacter: true }) enemyDoubleTrigger = true;
         else enemyTrigger = true;
     }

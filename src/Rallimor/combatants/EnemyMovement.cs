@@ -80,13 +80,13 @@ public sealed class EnemyMovement : Behaviour
     public override void Start()
     {
         enemyMoving = Move.none;
-        ball = Find("ball");
-        topLeft = Find("topLeft");
-        topRight = Find("topRight");
-        character = Owner.FindChild("characterEnemy");
+        ball = FindRequired(Names.Objects.Ball);
+        topLeft = FindRequired(Names.Objects.TopLeft);
+        topRight = FindRequired(Names.Objects.TopRight);
+        character = FindChildRequired(Names.Objects.EnemyFigure);
         enemyRandom = new Vector2(Owner.Position.X, Owner.Position.Y);
         enemyPos = Owner.Position;
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
         enemyStats = GetComponent<EnemyStats>();

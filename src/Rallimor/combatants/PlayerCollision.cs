@@ -22,7 +22,7 @@ public sealed class PlayerCollision : Behaviour
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Tag != "Ball") return;
+        if (other.Tag != Names.Tags.Ball) return;
         playerHitTrigger = false;
         playerHitDoubleTrigger = false;
     }
@@ -41,7 +41,7 @@ public sealed class PlayerCollision : Behaviour
 
     private void BallInside(Collider2D other)
     {
-        if (other.Tag != "Ball") return;
+        if (other.Tag != Names.Tags.Ball) return;
         if (playerMovement is { doubleCharacter: true }) playerHitDoubleTrigger = true;
         else playerHitTrigger = true;
     }

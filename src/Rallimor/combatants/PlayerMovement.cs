@@ -46,13 +46,13 @@ public sealed class PlayerMovement : Behaviour
 
     public override void Start()
     {
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
-        character = Owner.FindChild("characterPlayer");
-        bottomLeft = Find("bottomLeft");
-        bottomRight = Find("bottomRight");
-        net = Find("Net");
-        ball = Find("ball");
+        character = FindChildRequired(Names.Objects.PlayerFigure);
+        bottomLeft = FindRequired(Names.Objects.BottomLeft);
+        bottomRight = FindRequired(Names.Objects.BottomRight);
+        net = FindRequired(Names.Objects.Net);
+        ball = FindRequired(Names.Objects.Ball);
 
         playerStats = GetComponent<PlayerStats>();
         touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;

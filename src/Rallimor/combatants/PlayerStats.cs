@@ -58,11 +58,11 @@ public sealed class PlayerStats : Behaviour
         timeLeft = ItemTime;
 
         playerMovement = GetComponent<PlayerMovement>();
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
         ui = gameManager?.GetComponent<GameUI>();
-        var enemy = Find("enemy");
+        var enemy = FindRequired(Names.Objects.Enemy);
         enemyMovement = enemy?.GetComponent<EnemyMovement>();
         enemyStats = enemy?.GetComponent<EnemyStats>();
         enemyCloneMovement = gameManagerScript?.enemyClone?.GetComponent<EnemyMovement>();

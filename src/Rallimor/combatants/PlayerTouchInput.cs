@@ -39,7 +39,7 @@ public sealed class PlayerTouchInput : Behaviour
     public override void Start()
     {
         isEditor = Engine.IsEditor;
-        gameManager = Find("GameManager");
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         touchExtra = NormalReach;
         playerMovement = GetComponent<PlayerMovement>();

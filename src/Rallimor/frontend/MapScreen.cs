@@ -289,7 +289,7 @@ public sealed class MapScreen : Behaviour
         }
 
         yield return Wait.Seconds(LoadSeconds);
-        Engine.LoadScene(GameScreenBuilder.SceneName);
+        Engine.LoadScene(Names.Scenes.GameScreen);
     }
 
     /// <summary>A lock overlay: the unlock panel for its character.</summary>
@@ -372,7 +372,7 @@ public sealed class MapScreen : Behaviour
         if (gameAudio is not null) gameAudio.Play(gameAudio.playerSelectButton, 0.2f);
     }
 
-    public void Quit() => Engine.LoadScene(StartScreenBuilder.SceneName);
+    public void Quit() => Engine.LoadScene(Names.Scenes.StartScreen);
 
     private void ShowGems() => SetText(gemNum, GemCounter.Format(careerMoneyPrefs));
 

@@ -93,7 +93,7 @@ public sealed class SceneStart : Behaviour
         if (singleGame)
         {
             Prefs.SetString(PrefKeys.singleGame, PrefKeys.True);
-            Engine.LoadScene(MapScreenBuilder.SceneName);
+            Engine.LoadScene(Names.Scenes.MapScreen);
             return;
         }
         if (singleGamePrefs != PrefKeys.True)
@@ -104,7 +104,7 @@ public sealed class SceneStart : Behaviour
         }
         StartQuestAfresh();
         Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
-        Engine.LoadScene(MapScreenBuilder.SceneName);
+        Engine.LoadScene(Names.Scenes.MapScreen);
     }
 
     public void ContinuePanelOpen()
@@ -118,7 +118,7 @@ public sealed class SceneStart : Behaviour
         if (continueGame) Prefs.SetString(PrefKeys.questStart, PrefKeys.False);
         else StartQuestAfresh();
         Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
-        Engine.LoadScene(MapScreenBuilder.SceneName);
+        Engine.LoadScene(Names.Scenes.MapScreen);
     }
 
     private void StartQuestAfresh()

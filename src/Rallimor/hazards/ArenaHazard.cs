@@ -7,8 +7,6 @@ namespace Rallimor;
 /// holder beside it.</summary>
 public abstract class ArenaHazard : Behaviour
 {
-    public const string GameManagerName = "GameManager";
-
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public GameAudio? gameAudio;
@@ -16,7 +14,7 @@ public abstract class ArenaHazard : Behaviour
     /// <summary>Finds "GameManager", the controller and the sound holder.</summary>
     protected void FindController()
     {
-        gameManager = Find(GameManagerName);
+        gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameAudio = gameManager?.GetComponent<GameAudio>();
     }

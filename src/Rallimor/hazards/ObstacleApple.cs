@@ -13,7 +13,6 @@ namespace Rallimor;
 public sealed class ObstacleApple : ArenaHazard
 {
     public const string BoolThrow = "boolThrow";
-    public const string ReferenceName = "bottomLeft";
     public const float WindUp = 0.33f;
     public const int MinSeconds = 8;
     public const int MaxSeconds = 25;
@@ -33,7 +32,7 @@ public sealed class ObstacleApple : ArenaHazard
 
     public override void Start()
     {
-        target = Find(ReferenceName);
+        target = FindRequired(Names.Objects.BottomLeft);
         FindController();
         startPos = Owner.Position;
         player = gameManagerScript?.player;
@@ -78,8 +77,8 @@ public sealed class ObstacleApple : ArenaHazard
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        bool clone = other.Object.Tag == SideTagHit.ClonePlayer;
-        if (!clone && other.Object.Tag != SideTagHit.CharacterPlayer) return;
+        bool clone = other.Object.Tag == Names.Tags.ClonePlayer;
+        if (!clone && other.Object.Tag != Names.Tags.CharacterPlayer) return;
         gameManagerScript?.PlayerHitByObstacle(clone);
         throwerAnim?.SetBool(BoolThrow, false);
         Spawn(explosion, Owner.Position);

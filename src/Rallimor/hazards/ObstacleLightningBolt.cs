@@ -60,8 +60,8 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (hitSomething) return;
-        bool clone = other.Object.Tag == SideTagHit.ClonePlayer;
-        if (!clone && other.Object.Tag != SideTagHit.CharacterPlayer) return;
+        bool clone = other.Object.Tag == Names.Tags.ClonePlayer;
+        if (!clone && other.Object.Tag != Names.Tags.CharacterPlayer) return;
         gameManagerScript?.PlayerHitByObstacle(clone);
         hitSomething = true;
     }

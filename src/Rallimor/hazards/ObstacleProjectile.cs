@@ -66,7 +66,7 @@ public sealed class ObstacleProjectile : ArenaHazard
         if (collided) return;
         collided = SideTagHit.Report(gameManagerScript, Tag, other.Object.Tag);
         if (!collided) return;
-        if (other.Object.Tag is SideTagHit.CharacterPlayer or SideTagHit.ClonePlayer) Spawn(explosion, Owner.Position);
+        if (other.Object.Tag is Names.Tags.CharacterPlayer or Names.Tags.ClonePlayer) Spawn(explosion, Owner.Position);
         Land();
     }
 

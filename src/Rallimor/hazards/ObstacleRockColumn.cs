@@ -46,7 +46,7 @@ public sealed class ObstacleRockColumn : ArenaHazard
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (collided || other.Object.Tag != BallBuilder.BallTag) return;
+        if (collided || other.Object.Tag != Names.Tags.Ball) return;
         var position = Owner.Position;
         switch (gameManagerScript?.gameState)
         {

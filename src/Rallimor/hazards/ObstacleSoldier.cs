@@ -23,7 +23,7 @@ public sealed class ObstacleSoldier : ArenaHazard
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Object.Tag is SideTagHit.CharacterPlayer or SideTagHit.ClonePlayer) anim?.SetTrigger(TriggerSpear);
+        if (other.Object.Tag is Names.Tags.CharacterPlayer or Names.Tags.ClonePlayer) anim?.SetTrigger(TriggerSpear);
     }
 
     public void SpearAttackStart()

@@ -11,7 +11,6 @@ namespace Rallimor;
 public sealed class ObstacleSpark : ArenaHazard
 {
     public const string ReverseBool = "reverseBool";
-    public const string ReversedName = "obstacleTwo";
 
     public Animator? anim;
     public SceneObject? explosionPos;
@@ -38,7 +37,7 @@ public sealed class ObstacleSpark : ArenaHazard
     {
         if (anim is null) return;
         anim.Enabled = true;
-        if (Name == ReversedName) anim.SetBool(ReverseBool, true);
+        if (Name == Names.HazardSlots.Two) anim.SetBool(ReverseBool, true);
     }
 
     /// <summary>Called by the fuse animation when it has burnt down.</summary>
@@ -51,7 +50,7 @@ public sealed class ObstacleSpark : ArenaHazard
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Object.Tag != HazardTags.PlayerFeet) return;
+        if (other.Object.Tag != Names.Tags.PlayerFeet) return;
         if (child is not null) Spawn(smokePuff, child.Position);
         gameAudio?.Play(gameAudio.deathPuff);
         Owner.SetActive(false);

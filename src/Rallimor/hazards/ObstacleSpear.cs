@@ -16,8 +16,8 @@ public sealed class ObstacleSpear : ArenaHazard
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (hitSomething || gameManagerScript is null || gameManagerScript.MatchOver) return;
-        bool clone = other.Object.Tag == SideTagHit.ClonePlayer;
-        if (!clone && other.Object.Tag != SideTagHit.CharacterPlayer) return;
+        bool clone = other.Object.Tag == Names.Tags.ClonePlayer;
+        if (!clone && other.Object.Tag != Names.Tags.CharacterPlayer) return;
         gameManagerScript.PlayerHitByObstacle(clone);
         hitSomething = true;
         StartSequence(TurnOff());

@@ -30,9 +30,9 @@ public sealed class ObstacleWave : ArenaHazard
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Tag != SideTagHit.AttackByEnemy) return;
-        bool clone = other.Object.Tag == HazardTags.PlayerCloneFeet;
-        if (!clone && other.Object.Tag != HazardTags.PlayerFeet) return;
+        if (Tag != Names.Tags.AttackByEnemy) return;
+        bool clone = other.Object.Tag == Names.Tags.PlayerCloneFeet;
+        if (!clone && other.Object.Tag != Names.Tags.PlayerFeet) return;
         gameManagerScript?.PlayerHitByObstacle(clone);
         Spawn(explosion, other.Object.Position);
     }

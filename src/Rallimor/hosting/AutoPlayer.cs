@@ -115,7 +115,7 @@ public sealed class AutoPlayer
 
     private void Opening(GameManager match)
     {
-        if (match.coinTossPressed || _scene!.Find("HeadsButton") is null)
+        if (match.coinTossPressed || _scene!.Find(Names.Objects.HeadsButton) is null)
         {
             _hand.LetGo();
             return;
@@ -248,7 +248,7 @@ public sealed class AutoPlayer
             Finished = false;
             _moment = Moment.None;
             _liftAt = double.NaN;
-            _match = scene.Name == GameScreenBuilder.SceneName ? scene.Find("GameManager")?.GetComponent<GameManager>() : null;
+            _match = scene.Name == Names.Scenes.GameScreen ? scene.Find(Names.Objects.GameManager)?.GetComponent<GameManager>() : null;
             _touch = null;
             return false;
         }
@@ -263,9 +263,9 @@ public sealed class AutoPlayer
             _ball = _match.ballScript;
             _player = _match.player;
             _enemy = _match.enemy;
-            _bottomLeft = scene.Find("bottomLeft");
-            _bottomRight = scene.Find("bottomRight");
-            _net = scene.Find("Net");
+            _bottomLeft = scene.Find(Names.Objects.BottomLeft);
+            _bottomRight = scene.Find(Names.Objects.BottomRight);
+            _net = scene.Find(Names.Objects.Net);
             _target = _player.Position;
         }
         return _stats is not null && _zone is not null;

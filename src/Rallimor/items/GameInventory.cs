@@ -33,7 +33,7 @@ public sealed class GameInventory : Behaviour
         gameManager = GetComponent<GameManager>();
         ui = GetComponent<GameUI>();
         gameAudio = GetComponent<GameAudio>();
-        player = Find("player");
+        player = FindRequired(Names.Objects.Player);
         playerStats = player?.GetComponentInChildren<PlayerStats>();
         buttonOneScript = buttonOne?.GetComponent<itemMeterButton>();
         buttonTwoScript = buttonTwo?.GetComponent<itemMeterButton>();

@@ -7,8 +7,6 @@ namespace Rallimor;
 /// over it or by the player's ball on its way to the opponent. Its collect animation ends with <see cref="TurnOff"/>.</summary>
 public sealed class Item : Behaviour
 {
-    public const string PlayerTag = "characterPlayer";
-    public const string BallTag = "Ball";
     /// <summary>Seconds a pickup stays: a whole number in [min, max).</summary>
     public const int LifetimeMin = 10, LifetimeMax = 20;
 
@@ -21,7 +19,7 @@ public sealed class Item : Behaviour
     public override void OnEnable()
     {
         anim = GetComponent<Animator>();
-        var manager = Find("GameManager");
+        var manager = FindRequired(Names.Objects.GameManager);
         gameManager = manager?.GetComponent<GameManager>();
         gameInventory = manager?.GetComponent<GameInventory>();
         StartSequence(nameof(DestroyThis));
@@ -36,8 +34,8 @@ public sealed class Item : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (triggered) return;
-        bool byPlayer = other.Tag == PlayerTag;
-        bool byPlayersBall = other.Tag == BallTag && gameManager is { gameState: State.turnEnemy };
+        bool byPlayer = other.Tag == Names.Tags.CharacterPlayer;
+        bool byPlayersBall = other.Tag == Names.Tags.Ball && gameManager is { gameState: State.turnEnemy };
         if (!byPlayer && !byPlayersBall) return;
         if (gameInventory is null || gameInventory.AllSlotsTaken) return;
         triggered = true;

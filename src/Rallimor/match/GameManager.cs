@@ -13,7 +13,6 @@ namespace Rallimor;
 public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 {
     public const int DefaultAdCount = 11;
-    public const string BackgroundAudioName = "BackgroundAudio";
 
     public State gameState;
     public GameStats? gameStats;
@@ -98,8 +97,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         enemy = Instantiate(enemyTemplate, enemyStartPos);
         player = Instantiate(players[p], playerStartPos);
         level = Instantiate(levels[e], Vector3.Zero);
-        enemy.Name = "enemy";
-        player.Name = "player";
+        enemy.Name = Names.Objects.Enemy;
+        player.Name = Names.Objects.Player;
         level.Name = "level";
     }
 
@@ -129,7 +128,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
         StartSequence(VsPanel());
         if (ui is not null) ui.StartSequence(ui.VsPanel());
-        if (enemyChosen == Enemy.eiravel) backgroundAudioEiravel = Find(BackgroundAudioName);
+        if (enemyChosen == Enemy.eiravel) backgroundAudioEiravel = FindRequired(Names.Objects.BackgroundAudio);
     }
 
     public override void Update()

@@ -54,7 +54,7 @@ internal sealed class PauseAndLeave
         var gm = _gm;
         gm.gameStats?.FinalScores();
         gm.Services.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
-        Leave(StartScreenBuilder.SceneName);
+        Leave(Names.Scenes.StartScreen);
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ internal sealed class PauseAndLeave
     }
 
     /// <summary>The same match again, from the same stored choices.</summary>
-    public void RestartGame() => Leave(GameScreenBuilder.SceneName);
+    public void RestartGame() => Leave(Names.Scenes.GameScreen);
 
     /// <summary>On to the map screen with the quest's next opponent.</summary>
     public void QuestNext()
@@ -80,7 +80,7 @@ internal sealed class PauseAndLeave
         int beaten = new PrefsReader(_gm.Engine).CharacterIndex(PrefKeys.enemyChosen);
         if (beaten < LastCharacter) prefs.SetInt(PrefKeys.enemyChosen, beaten + 1);
         else _gm.Services.Log.Warning($"The quest has no opponent after {beaten}; \"{PrefKeys.enemyChosen}\" stays {beaten}.");
-        Leave(MapScreenBuilder.SceneName);
+        Leave(Names.Scenes.MapScreen);
     }
 
     /// <summary>A pause still in its delay is dropped with the match, so it cannot stop the next scene.</summary>

@@ -23,7 +23,7 @@ public sealed class ParticleColor : Behaviour
     public override void OnEnable()
     {
         particleSystem = GetComponent<ParticleEffect>();
-        if (Find("GameManager")?.GetComponent<GameManager>() is not { } gameManager) return;
+        if (FindRequired(Names.Objects.GameManager)?.GetComponent<GameManager>() is not { } gameManager) return;
         enemyColor = gameManager.SideColor(false);
         playerColor = gameManager.SideColor(true);
         levelColor = Owner.Position.Y < 0f ? playerColor : enemyColor;

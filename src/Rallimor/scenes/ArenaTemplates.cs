@@ -14,13 +14,11 @@ public static class ArenaTemplates
 {
     public const int BackdropOrder = -100;
     public const int CastleOrder = -45;
-    public const string One = "obstacleOne", Two = "obstacleTwo", Three = "obstacleThree", Four = "obstacleFour";
     public static readonly IReadOnlyList<string> ArenaNames = new[]
     {
         "Sherwood Forest", "Venta Icenorum", "Westminster Palace", "Ben Nevis",
         "Stirling Bridge", "Avalon Island", "Giant's Causeway", "Kidwelly Castle",
     };
-    public static readonly IReadOnlyList<string> HazardSlots = new[] { One, Two, Three, Four };
     /// <summary>The backdrop covers the view (half-height 3, 9:16) with room for the camera's drift and tilt.</summary>
     private static readonly Vector2 BackdropSize = new(4.4f, 7.2f);
     private static readonly Vector3 CastlePosition = new(0f, 2.75f, 0f);
@@ -72,40 +70,40 @@ public static class ArenaTemplates
         switch (arena)
         {
             case Enemy.tamsel:
-                HazardBuilder.Projectile(scene, a, One, Arrow, new(-2.9f, -2.1f, 0f), 90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Thrown(scene, a, Two, Apple, new(-1.6f, 0.9f, 0f), new(-1.42f, 1.05f, 0f), faceLeft: false, fx.AppleSplat);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.One, Arrow, new(-2.9f, -2.1f, 0f), 90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Thrown(scene, a, Names.HazardSlots.Two, Apple, new(-1.6f, 0.9f, 0f), new(-1.42f, 1.05f, 0f), faceLeft: false, fx.AppleSplat);
                 break;
             case Enemy.corrawen:
-                HazardBuilder.Projectile(scene, a, One, Spear, new(1.25f, SidelineLaunchY, 0f), 0f, 0.7f, 2.1f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Soldier(scene, a, Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
-                HazardBuilder.Soldier(scene, a, Four, new(SoldierX, -1.2f, 0f), faceLeft: true);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.One, Spear, new(1.25f, SidelineLaunchY, 0f), 0f, 0.7f, 2.1f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Names.HazardSlots.Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
+                HazardBuilder.Soldier(scene, a, Names.HazardSlots.Four, new(SoldierX, -1.2f, 0f), faceLeft: true);
                 break;
             case Enemy.jasker:
-                HazardBuilder.Spark(scene, a, One, new(1f, -1.9f, 0f), 0.7f, fx);
-                HazardBuilder.Spark(scene, a, Two, new(-1f, -1f, 0f), 0.7f, fx);
+                HazardBuilder.Spark(scene, a, Names.HazardSlots.One, new(1f, -1.9f, 0f), 0.7f, fx);
+                HazardBuilder.Spark(scene, a, Names.HazardSlots.Two, new(-1f, -1f, 0f), 0.7f, fx);
                 break;
             case Enemy.skathra:
-                HazardBuilder.Lightning(scene, a, One, fx);
-                HazardBuilder.Projectile(scene, a, Two, Snowball, new(2.9f, -2.15f, 0f), 0f, 0.45f, 2.2f, true, fx.SnowPuff, pointed: false);
+                HazardBuilder.Lightning(scene, a, Names.HazardSlots.One, fx);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.Two, Snowball, new(2.9f, -2.15f, 0f), 0f, 0.45f, 2.2f, true, fx.SnowPuff, pointed: false);
                 break;
             case Enemy.brekkan:
-                HazardBuilder.Thrown(scene, a, One, Stone, new(1.6f, 0.5f, 0f), new(1.42f, 0.65f, 0f), faceLeft: true, fx.StoneChips);
-                HazardBuilder.Projectile(scene, a, Two, Arrow, new(2.9f, -2.1f, 0f), -90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Soldier(scene, a, Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
+                HazardBuilder.Thrown(scene, a, Names.HazardSlots.One, Stone, new(1.6f, 0.5f, 0f), new(1.42f, 0.65f, 0f), faceLeft: true, fx.StoneChips);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.Two, Arrow, new(2.9f, -2.1f, 0f), -90f, 0.5f, 2.6f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Soldier(scene, a, Names.HazardSlots.Three, new(-SoldierX, -1.2f, 0f), faceLeft: false);
                 break;
             case Enemy.ysveth:
-                HazardBuilder.Lightning(scene, a, One, fx);
-                HazardBuilder.Wave(scene, a, Three, new(-2.3f, -1.7f, 0f), new(-1.3f, -1.7f, 0f), new(0.8f, 1.4f), 8f, faceLeft: false, fx);
+                HazardBuilder.Lightning(scene, a, Names.HazardSlots.One, fx);
+                HazardBuilder.Wave(scene, a, Names.HazardSlots.Three, new(-2.3f, -1.7f, 0f), new(-1.3f, -1.7f, 0f), new(0.8f, 1.4f), 8f, faceLeft: false, fx);
                 break;
             case Enemy.dornal:
-                HazardBuilder.RockColumn(scene, a, One, new(-0.55f, 0.55f, 0f), fx);
+                HazardBuilder.RockColumn(scene, a, Names.HazardSlots.One, new(-0.55f, 0.55f, 0f), fx);
                 // Lobbed from the sea down the left sideline: it blows up near the player's baseline 1.75 s after launch.
-                HazardBuilder.Projectile(scene, a, Two, FireRock, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.45f, 2.34f, false, fx.Blast, pointed: false);
-                HazardBuilder.Wave(scene, a, Three, new(2.3f, -2.3f, 0f), new(1f, -2.3f, 0f), new(0.8f, 0.7f), 7f, faceLeft: true, fx);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.Two, FireRock, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.45f, 2.34f, false, fx.Blast, pointed: false);
+                HazardBuilder.Wave(scene, a, Names.HazardSlots.Three, new(2.3f, -2.3f, 0f), new(1f, -2.3f, 0f), new(0.8f, 0.7f), 7f, faceLeft: true, fx);
                 break;
             case Enemy.eiravel:
-                HazardBuilder.Projectile(scene, a, One, Arrow, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.5f, 2.2f, false, fx.Splinters, pointed: true);
-                HazardBuilder.Thrown(scene, a, Two, Stone, new(1.6f, 1.5f, 0f), new(1.42f, 1.65f, 0f), faceLeft: true, fx.StoneChips);
+                HazardBuilder.Projectile(scene, a, Names.HazardSlots.One, Arrow, new(-1.25f, SidelineLaunchY, 0f), 0f, 0.5f, 2.2f, false, fx.Splinters, pointed: true);
+                HazardBuilder.Thrown(scene, a, Names.HazardSlots.Two, Stone, new(1.6f, 1.5f, 0f), new(1.42f, 1.65f, 0f), faceLeft: true, fx.StoneChips);
                 AddCastleKeep(scene, a);
                 break;
         }
@@ -115,7 +113,7 @@ public static class ArenaTemplates
     /// rain that starts then.</summary>
     private static void AddCastleKeep(Scene scene, SceneObject arena)
     {
-        var castle = scene.Create(GameUISetup.CastleObjectName, arena);
+        var castle = scene.Create(Names.Objects.Castle, arena);
         castle.LocalPosition = CastlePosition;
         castle.LocalScale = new Vector3(CastleSize.X, CastleSize.Y, 1f);
         var picture = castle.AddComponent<SpriteRenderer>();
@@ -123,7 +121,7 @@ public static class ArenaTemplates
         picture.Order = CastleOrder;
 
         // The desktop synthesises an ambient loop under this clip name.
-        scene.Create(GameManager.BackgroundAudioName, arena).AddComponent<AmbientSound>().clip = new AudioClip(GameManager.BackgroundAudioName);
-        scene.Create(GameUISetup.RainObjectName, arena).AddComponent<ArenaRain>();
+        scene.Create(Names.Objects.BackgroundAudio, arena).AddComponent<AmbientSound>().clip = new AudioClip(Names.Objects.BackgroundAudio);
+        scene.Create(Names.Objects.Rain, arena).AddComponent<ArenaRain>();
     }
 }

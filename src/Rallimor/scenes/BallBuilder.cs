@@ -9,8 +9,6 @@ namespace Rallimor;
 /// </summary>
 public static class BallBuilder
 {
-    public const string BallName = "ball";
-    public const string BallTag = "Ball";
     public const float BallRadius = 0.08f;
     /// <summary>The out zones begin this far from the centre line, beyond the court's ends.</summary>
     public const float OutZoneStart = 2.6f;
@@ -33,8 +31,8 @@ public static class BallBuilder
     /// <summary>Creates the ball and the out zones; returns the ball.</summary>
     public static SceneObject Build(Scene scene, SceneObject gameManager, CourtPoints court)
     {
-        var ballObject = scene.Create(BallName);
-        ballObject.Tag = BallTag;
+        var ballObject = scene.Create(Names.Objects.Ball);
+        ballObject.Tag = Names.Tags.Ball;
 
         var collider = ballObject.AddComponent<CircleCollider2D>();
         collider.Radius = BallRadius;

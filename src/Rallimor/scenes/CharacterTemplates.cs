@@ -31,8 +31,6 @@ public static class CharacterTemplates
     public const float EnemyHitZoneBehind = 0.05f;
     public const float PlayerSwingTime = 0.3f;
     public const float EnemySwingTime = 0.35f;
-    public const string PlayerFigure = "characterPlayer";
-    public const string EnemyFigure = "characterEnemy";
     public const string ShadowPart = "shadow";
     /// <summary>The tight shadow at the feet, drawn with the figure.</summary>
     public const string ContactShadowPart = "contactShadow";
@@ -97,8 +95,8 @@ public static class CharacterTemplates
         string name = SpriteIds.CharacterNames[index];
         var root = scene.Create("player_" + name, holder);
         root.AddComponent<CharacterStats>().characterName = name;
-        var parts = Body(scene, root, PlayerFigure, "characterPlayer", SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
-        Zone(scene, root, "feet", "playerFeet", new Vector2(0f, FeetY), FeetSize);
+        var parts = Body(scene, root, Names.Objects.PlayerFigure, Names.Tags.CharacterPlayer, SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
+        Zone(scene, root, "feet", Names.Tags.PlayerFeet, new Vector2(0f, FeetY), FeetSize);
         var pointer = Pointer(scene, root);
 
         root.AddComponent<PlayerTouchInput>();
@@ -117,7 +115,7 @@ public static class CharacterTemplates
         var stats = root.AddComponent<CharacterStats>();
         stats.characterName = name;
         stats.enemy = true;
-        var parts = Body(scene, root, EnemyFigure, "characterEnemy", sprite, EnemySwingTime, EnemyParts);
+        var parts = Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CharacterEnemy, sprite, EnemySwingTime, EnemyParts);
 
         var movement = root.AddComponent<EnemyMovement>();
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
@@ -130,8 +128,8 @@ public static class CharacterTemplates
     private static SceneObject BuildPlayerClone(Scene scene, int index)
     {
         var root = scene.Create("playerClone");
-        Body(scene, root, PlayerFigure, "clonePlayer", SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
-        Zone(scene, root, "feet", "playerCloneFeet", new Vector2(0f, FeetY), FeetSize);
+        Body(scene, root, Names.Objects.PlayerFigure, Names.Tags.ClonePlayer, SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
+        Zone(scene, root, "feet", Names.Tags.PlayerCloneFeet, new Vector2(0f, FeetY), FeetSize);
         root.AddComponent<PlayerMovement>().doubleCharacter = true;
         root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
         root.SetActive(false);
@@ -141,7 +139,7 @@ public static class CharacterTemplates
     private static SceneObject BuildEnemyClone(Scene scene, string sprite)
     {
         var root = scene.Create("enemyClone");
-        Body(scene, root, EnemyFigure, "cloneEnemy", sprite, EnemySwingTime, EnemyParts);
+        Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CloneEnemy, sprite, EnemySwingTime, EnemyParts);
         root.AddComponent<EnemyMovement>().doubleCharacter = true;
         root.AddComponent<EnemyCollision>();
         HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);

@@ -21,11 +21,11 @@ public static class CourtBuilder
         pitch.LocalScale = new Vector3(size.X, size.Y, 1f);
         AddSprite(pitch, SpriteIds.Court, CourtOrder);
 
-        Marker(scene, "bottomLeft", court.BottomLeft);
-        Marker(scene, "bottomRight", court.BottomRight);
-        Marker(scene, "topLeft", court.TopLeft);
-        Marker(scene, "topRight", court.TopRight);
-        var net = Marker(scene, "Net", court.Net);
+        Marker(scene, Names.Objects.BottomLeft, court.BottomLeft);
+        Marker(scene, Names.Objects.BottomRight, court.BottomRight);
+        Marker(scene, Names.Objects.TopLeft, court.TopLeft);
+        Marker(scene, Names.Objects.TopRight, court.TopRight);
+        var net = Marker(scene, Names.Objects.Net, court.Net);
         var netDrawing = scene.Create("netDrawing", net);
         netDrawing.LocalScale = new Vector3(NetSize.X, NetSize.Y, 1f);
         AddSprite(netDrawing, SpriteIds.Net, NetOrder);

@@ -10,7 +10,7 @@ namespace Rallimor;
 /// </summary>
 public static class DemoSceneBuilder
 {
-    public const string SceneName = "demo";
+    public const string SceneName = Names.Scenes.Demo;
 
     /// <summary>The demo's side colour (flame orange), shown by the ball's trail and the bursts.</summary>
     public static readonly Rgba SideColor = new(0.95f, 0.45f, 0.15f, 1f);

@@ -9,7 +9,7 @@ namespace Rallimor;
 /// </summary>
 public static class GameScreenBuilder
 {
-    public const string SceneName = "gameScreen";
+    public const string SceneName = Names.Scenes.GameScreen;
     public const string TemplatesHolderName = "templates";
     public const float CameraSize = 3f;
     private static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -31,7 +31,7 @@ public static class GameScreenBuilder
     public static void Build(Scene scene)
     {
         var court = CourtPoints.Standard;
-        var gameManagerObject = scene.Create("GameManager");
+        var gameManagerObject = scene.Create(Names.Objects.GameManager);
         var gameManager = AddMatchBehaviours(gameManagerObject);
         gameManager.levelColor = LevelColors.ToArray();
 

@@ -36,7 +36,7 @@ public static class HazardBuilder
         var obj = Hazard(scene, arena, slot, at, sprite, FlyingOrder);
         obj.LocalRotation = rotation;
         obj.LocalScale = new Vector3(size, pointed && !leftRight ? -size : size, 1f);
-        obj.Tag = SideTagHit.AttackByEnemy;
+        obj.Tag = Names.Tags.AttackByEnemy;
         if (pointed) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.25f, 0.9f);
         else obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
         obj.AddComponent<Animator>().AddClip(new AnimationClip("flight", FlightClip, ClipStart.OnEnable) { Loop = true });
@@ -75,7 +75,7 @@ public static class HazardBuilder
     public static SceneObject Spark(Scene scene, SceneObject arena, string slot, Vector3 at, float length,
         HazardEffectTemplates effects)
     {
-        bool kegAtLeft = slot == ObstacleSpark.ReversedName;
+        bool kegAtLeft = slot == Names.HazardSlots.Two;
         var obj = scene.Create(slot, arena);
         obj.LocalPosition = at;
         obj.AddComponent<BoxCollider2D>().Size = new Vector2(length, 0.16f);
@@ -187,7 +187,7 @@ public static class HazardBuilder
         var obj = Hazard(scene, arena, slot, from, SpriteIds.Prop("ObstacleWave"), GroundOrder - 5);
         obj.LocalScale = new Vector3(size, 1f);
         obj.GetComponent<SpriteRenderer>()!.FlipX = faceLeft;
-        obj.Tag = SideTagHit.AttackByEnemy;
+        obj.Tag = Names.Tags.AttackByEnemy;
         var zone = obj.AddComponent<BoxCollider2D>();
         zone.Enabled = false;
         var anim = obj.AddComponent<Animator>();

@@ -35,7 +35,7 @@ public sealed record HazardEffectTemplates(
     private static SceneObject BuildBlast(Scene scene, SceneObject holder)
     {
         var blast = Burst(scene, holder, BlastName, "spark", 36, 0.7f, 1.2f, 3.6f, 0.09f, new Rgba(1f, 0.62f, 0.2f));
-        blast.Tag = SideTagHit.AttackByEnemy;
+        blast.Tag = Names.Tags.AttackByEnemy;
         blast.AddComponent<CircleCollider2D>().Radius = BlastRadius;
         blast.AddComponent<ObstacleExplosion>();
         return blast;

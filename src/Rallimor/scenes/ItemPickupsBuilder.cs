@@ -9,7 +9,6 @@ namespace Rallimor;
 /// </summary>
 public static class ItemPickupsBuilder
 {
-    public const string PickUpTag = "ItemPickup";
     public const float PickUpSize = 0.34f;
     public const float PickUpRadius = 0.2f;
     public const string CollectClip = "Collect";
@@ -29,7 +28,7 @@ public static class ItemPickupsBuilder
             if (!item.Pickup) continue;
             var kind = item.Type;
             var pickUp = scene.Create("itemPickup_" + kind, holder);
-            pickUp.Tag = PickUpTag;
+            pickUp.Tag = Names.Tags.ItemPickup;
             pickUp.LocalScale = new Vector3(PickUpSize, PickUpSize, 1f);
             var sprite = pickUp.AddComponent<SpriteRenderer>();
             sprite.Sprite = item.Icon;

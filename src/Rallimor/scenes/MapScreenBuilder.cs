@@ -10,7 +10,7 @@ namespace Rallimor;
 /// </summary>
 public static class MapScreenBuilder
 {
-    public const string SceneName = "mapScreen";
+    public const string SceneName = Names.Scenes.MapScreen;
     public const float MapX = 0f, MapY = 260f, MapWidth = 820f, MapHeight = 1200f;
     public const float SwapSeconds = 1f;
     public const string SwapClip = "MapSwap";

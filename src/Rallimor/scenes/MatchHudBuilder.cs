@@ -134,8 +134,8 @@ public static class MatchHudBuilder
 
     private static void BuildBubbles(Scene scene, SceneObject hud)
     {
-        Bubble(scene, hud, "Player", "player", SpriteIds.Bubble, 150f);
-        Bubble(scene, hud, "Enemy", "enemy", SpriteIds.BubbleUp, -150f);
+        Bubble(scene, hud, "Player", Names.Objects.Player, SpriteIds.Bubble, 150f);
+        Bubble(scene, hud, "Enemy", Names.Objects.Enemy, SpriteIds.BubbleUp, -150f);
     }
 
     private static void Bubble(Scene scene, SceneObject hud, string side, string speaker, string sprite, float above)

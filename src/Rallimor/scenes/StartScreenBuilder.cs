@@ -9,7 +9,7 @@ namespace Rallimor;
 /// </summary>
 public static class StartScreenBuilder
 {
-    public const string SceneName = "startScreen";
+    public const string SceneName = Names.Scenes.StartScreen;
 
     public static void Build(Scene scene)
     {

@@ -6,9 +6,6 @@ namespace Rallimor;
 /// colours, the quest's stored items and the stored flags.</summary>
 public static class GameUISetup
 {
-    public const string RainObjectName = "RainPrefab2D";
-    public const string CastleObjectName = "castle";
-
     public static void Run(GameUI ui)
     {
         var stored = new PrefsReader(ui.Engine);
@@ -27,7 +24,7 @@ public static class GameUISetup
         if (ui.lastQuestGame)
         {
             ui.rain = ui.Services.Rain;
-            ui.eiravelBackground = ui.Find(CastleObjectName)?.GetComponentInChildren<SpriteRenderer>();
+            ui.eiravelBackground = ui.FindRequired(Names.Objects.Castle)?.GetComponentInChildren<SpriteRenderer>();
         }
         ui.hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);
         if (ui.hardModeUnlockPrefs == PrefKeys.True) ui.hardMode = stored.Flag(PrefKeys.hardMode, PrefKeys.False);
@@ -52,14 +49,14 @@ public static class GameUISetup
 
     private static void FindMetersAndBubbles(GameUI ui)
     {
-        ui.playerSpeechBubble = ui.Find("speechBubblePlayer");
-        ui.playerSpeech = ui.Find("speechPlayer")?.GetComponent<UIText>();
-        ui.enemySpeechBubble = ui.Find("speechBubbleEnemy");
-        ui.enemySpeech = ui.Find("speechEnemy")?.GetComponent<UIText>();
-        ui.magicMeterPlayer = ui.Find("magicMeterPlayer");
-        ui.magicFillPlayer = ui.Find("magicFillPlayer")?.GetComponent<UIImage>();
-        ui.magicMeterEnemy = ui.Find("magicMeterEnemy");
-        ui.magicFillEnemy = ui.Find("magicFillEnemy")?.GetComponent<UIImage>();
+        ui.playerSpeechBubble = ui.FindRequired(Names.Objects.SpeechBubblePlayer);
+        ui.playerSpeech = ui.FindRequired(Names.Objects.SpeechPlayer)?.GetComponent<UIText>();
+        ui.enemySpeechBubble = ui.FindRequired(Names.Objects.SpeechBubbleEnemy);
+        ui.enemySpeech = ui.FindRequired(Names.Objects.SpeechEnemy)?.GetComponent<UIText>();
+        ui.magicMeterPlayer = ui.FindRequired(Names.Objects.MagicMeterPlayer);
+        ui.magicFillPlayer = ui.FindRequired(Names.Objects.MagicFillPlayer)?.GetComponent<UIImage>();
+        ui.magicMeterEnemy = ui.FindRequired(Names.Objects.MagicMeterEnemy);
+        ui.magicFillEnemy = ui.FindRequired(Names.Objects.MagicFillEnemy)?.GetComponent<UIImage>();
         ui.magicAnimPlayer = ui.magicMeterPlayer?.GetComponent<Animator>();
         ui.magicAnimEnemy = ui.magicMeterEnemy?.GetComponent<Animator>();
         PanelMotion.Hide(ui.magicMeterPlayer);

@@ -45,7 +45,7 @@ internal sealed class AttackScene
     public void MakeHarmless()
     {
         foreach (var o in Host.Engine.Scene.Objects)
-            if (o.Tag is SideTagHit.AttackByPlayer or SideTagHit.AttackByEnemy) o.Tag = "Untagged";
+            if (o.Tag is Names.Tags.AttackByPlayer or Names.Tags.AttackByEnemy) o.Tag = "Untagged";
     }
 
     public SceneObject LiveOne(string name) => Assert.Single(Live(name));
@@ -57,7 +57,7 @@ internal sealed class AttackScene
 
     /// <summary>The visible figure (the body zone) of a character or clone.</summary>
     public static SceneObject Body(SceneObject character)
-        => character.FindChild(CharacterTemplates.PlayerFigure) ?? character.FindChild(CharacterTemplates.EnemyFigure)!;
+        => character.FindChild(Names.Objects.PlayerFigure) ?? character.FindChild(Names.Objects.EnemyFigure)!;
 
     /// <summary>Stops the object and puts it on the body of the character or clone.</summary>
     public static void PlaceOn(SceneObject attack, SceneObject character)

@@ -96,6 +96,6 @@ public class FigurePartsTests
 
     private static (SceneObject Figure, List<SpriteRenderer> Parts, List<string> Ghosts) Figure(CombatScene scene, bool enemy)
         => enemy
-            ? (scene.Enemy.FindChild(CharacterTemplates.EnemyFigure)!, scene.EnemyMovement.ghostSpriteRenderers, scene.EnemyMovement.ghostSprites)
-            : (scene.Player.FindChild(CharacterTemplates.PlayerFigure)!, scene.Movement.ghostSpriteRenderers, scene.Movement.ghostSprites);
+            ? (scene.Enemy.FindChild(Names.Objects.EnemyFigure)!, scene.EnemyMovement.ghostSpriteRenderers, scene.EnemyMovement.ghostSprites)
+            : (scene.Player.FindChild(Names.Objects.PlayerFigure)!, scene.Movement.ghostSpriteRenderers, scene.Movement.ghostSprites);
 }

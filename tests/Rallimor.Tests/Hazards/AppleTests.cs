@@ -12,7 +12,7 @@ public class AppleTests
         public Orchard(int player = 1)
         {
             S = HazardScene.Arena(0, player: player);
-            Apple = S.Get<ObstacleApple>(ArenaTemplates.Two);
+            Apple = S.Get<ObstacleApple>(Names.HazardSlots.Two);
             S.PlacePlayer(PlayerSpot);
             S.Run(0.5);
         }
@@ -81,7 +81,7 @@ public class AppleTests
         o.S.Step();
         o.Thrown();
 
-        o.Apple.Owner.Position = clone.FindChild(CharacterTemplates.PlayerFigure)!.Position;
+        o.Apple.Owner.Position = clone.FindChild(Names.Objects.PlayerFigure)!.Position;
         o.S.Step();
 
         Assert.False(o.S.Gm.playerDouble);
@@ -95,7 +95,7 @@ public class AppleTests
         var o = new Orchard();
         o.Thrown();
 
-        o.Apple.Owner.Position = o.S.Gm.enemy!.FindChild(CharacterTemplates.EnemyFigure)!.Position;
+        o.Apple.Owner.Position = o.S.Gm.enemy!.FindChild(Names.Objects.EnemyFigure)!.Position;
         o.S.Step();
 
         Assert.True(o.Apple.Owner.ActiveSelf);

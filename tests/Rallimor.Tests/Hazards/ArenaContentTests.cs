@@ -31,7 +31,7 @@ public class ArenaContentTests
                 Assert.Null(zone);
                 continue;
             }
-            Assert.Same(s.Level.FindChild(ArenaTemplates.HazardSlots[i]), hazard);
+            Assert.Same(s.Level.FindChild(Names.HazardSlots.All[i]), hazard);
             Assert.Contains(hazard!.GetComponents<Behaviour>(), b => b.GetType().Name == kinds[i]);
             Assert.Same(hazard.GetComponent<Collider2D>(), zone);
         }
@@ -46,13 +46,13 @@ public class ArenaContentTests
         var host = new HeadlessHost(1, prefs);
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         // Before the first frame's set-up: the arena exists, its hazards armed.
-        host.Engine.SceneLoaded += _ => host.Engine.Scene.Find(ArenaTemplates.Two)?.SetActive(false);
+        host.Engine.SceneLoaded += _ => host.Engine.Scene.Find(Names.HazardSlots.Two)?.SetActive(false);
         host.Step(1f / 64f);
         var obstacles = host.Get<GameObstacles>();
 
         Assert.Null(obstacles.obstacleTwo);
         obstacles.NextPoint();
-        Assert.False(host.Get<GameManager>().level!.FindChild(ArenaTemplates.Two)!.ActiveSelf);
+        Assert.False(host.Get<GameManager>().level!.FindChild(Names.HazardSlots.Two)!.ActiveSelf);
     }
 
     [Fact]
@@ -75,9 +75,9 @@ public class ArenaContentTests
 
         Assert.Equal(SpriteIds.Castle, ui.eiravelBackground!.Sprite);
         Assert.Same(s.Level, ui.eiravelBackground.Owner.Parent);
-        Assert.Same(s.Level.FindChild(GameManager.BackgroundAudioName), s.Gm.backgroundAudioEiravel);
-        Assert.Contains(GameManager.BackgroundAudioName, s.Host.Audio.Looping);
-        Assert.NotNull(s.Host.Find(GameUISetup.RainObjectName)!.GetComponent<ArenaRain>());
+        Assert.Same(s.Level.FindChild(Names.Objects.BackgroundAudio), s.Gm.backgroundAudioEiravel);
+        Assert.Contains(Names.Objects.BackgroundAudio, s.Host.Audio.Looping);
+        Assert.NotNull(s.Host.Find(Names.Objects.Rain)!.GetComponent<ArenaRain>());
         Assert.False(s.Host.Rain.Raining);
     }
 
@@ -89,7 +89,7 @@ public class ArenaContentTests
 
         s.Gm.GhostEiravel(false);
 
-        Assert.DoesNotContain(GameManager.BackgroundAudioName, s.Host.Audio.Looping);
+        Assert.DoesNotContain(Names.Objects.BackgroundAudio, s.Host.Audio.Looping);
         Assert.True(s.Host.Rain.Raining);
         s.Host.LoadScene(MapScreenBuilder.SceneName);
         Assert.False(s.Host.Rain.Raining);
@@ -102,9 +102,9 @@ public class ArenaContentTests
     {
         var s = HazardScene.Arena(arena);
 
-        Assert.Null(s.Level.FindChild(GameUISetup.CastleObjectName));
-        Assert.Null(s.Level.FindChild(GameManager.BackgroundAudioName));
-        Assert.Null(s.Level.FindChild(GameUISetup.RainObjectName));
+        Assert.Null(s.Level.FindChild(Names.Objects.Castle));
+        Assert.Null(s.Level.FindChild(Names.Objects.BackgroundAudio));
+        Assert.Null(s.Level.FindChild(Names.Objects.Rain));
         Assert.Empty(s.Host.Audio.Looping);
     }
 }

@@ -8,13 +8,13 @@ public class ArmingWaitTests
 {
     public static TheoryData<int, string> ArmedHazards => new()
     {
-        { 0, ArenaTemplates.One },   // arrow
-        { 3, ArenaTemplates.One },   // lightning
-        { 3, ArenaTemplates.Two },   // snowball
-        { 2, ArenaTemplates.One },   // fuse
-        { 2, ArenaTemplates.Two },   // fuse burning the other way
-        { 6, ArenaTemplates.One },   // rock column
-        { 6, ArenaTemplates.Two },   // fire rock
+        { 0, Names.HazardSlots.One },   // arrow
+        { 3, Names.HazardSlots.One },   // lightning
+        { 3, Names.HazardSlots.Two },   // snowball
+        { 2, Names.HazardSlots.One },   // fuse
+        { 2, Names.HazardSlots.Two },   // fuse burning the other way
+        { 6, Names.HazardSlots.One },   // rock column
+        { 6, Names.HazardSlots.Two },   // fire rock
     };
 
     /// <summary>The hazard's own action has happened.</summary>
@@ -82,7 +82,7 @@ public class ArmingWaitTests
             var s = HazardScene.Arena(0, seed: seed);
             double start = s.Now;
             s.State = State.turnPlayer;
-            double acted = s.RunUntil(() => Acted(s, ArenaTemplates.One), 12);
+            double acted = s.RunUntil(() => Acted(s, Names.HazardSlots.One), 12);
             double wait = acted - start - MatchScene.Frame;
             Assert.Equal(Math.Round(wait), wait, 6);
             waits.Add((int)Math.Round(wait));

@@ -79,7 +79,7 @@ internal sealed class HazardScene
     }
 
     /// <summary>The world centre of the player's body zone.</summary>
-    public Vector3 PlayerBody => Player.FindChild(CharacterTemplates.PlayerFigure)!.Position;
+    public Vector3 PlayerBody => Player.FindChild(Names.Objects.PlayerFigure)!.Position;
 
     /// <summary>Objects of the scene with this name that still exist.</summary>
     public int Count(string name) => Host.Engine.Scene.Objects.Count(o => o.Name == name && o.Exists && o.ActiveInHierarchy);

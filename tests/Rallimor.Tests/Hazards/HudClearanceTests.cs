@@ -63,7 +63,7 @@ public class HudClearanceTests
     {
         foreach (var child in level.Children)
         {
-            if (!ArenaTemplates.HazardSlots.Contains(child.Name) && !child.Name.EndsWith("Thrower", StringComparison.Ordinal)) continue;
+            if (!Names.HazardSlots.All.Contains(child.Name) && !child.Name.EndsWith("Thrower", StringComparison.Ordinal)) continue;
             foreach (var picture in child.GetComponentsInChildren<SpriteRenderer>()) yield return picture;
         }
     }

@@ -11,7 +11,7 @@ public class LightningTests
         public Storm(int seed = 3)
         {
             S = HazardScene.Arena(3, player: 5, seed: seed);
-            Bolt = S.Get<ObstacleLightningBolt>(ArenaTemplates.One);
+            Bolt = S.Get<ObstacleLightningBolt>(Names.HazardSlots.One);
             // Clear of the spots and of the snowball's path.
             S.PlacePlayer(new Vector3(1.3f, -0.25f, 0f));
         }
@@ -104,7 +104,7 @@ public class LightningTests
         // The strike moved onto another body within the same strike counts nothing.
         storm.S.Gm.playerDouble = true;
         clone.SetActive(true);
-        storm.Bolt.Owner.Position = clone.FindChild(CharacterTemplates.PlayerFigure)!.Position;
+        storm.Bolt.Owner.Position = clone.FindChild(Names.Objects.PlayerFigure)!.Position;
         storm.S.Step();
         storm.S.Step();
         Assert.Equal(1, storm.S.PlayerHits);

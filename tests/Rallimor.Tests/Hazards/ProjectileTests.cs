@@ -4,7 +4,7 @@ namespace Rallimor.Tests.Hazards;
 
 public class ProjectileTests
 {
-    private const string One = ArenaTemplates.One, Two = ArenaTemplates.Two;
+    private const string One = Names.HazardSlots.One, Two = Names.HazardSlots.Two;
     /// <summary>Clear of every arena's projectile lanes, of the waves and of the lightning's spots.</summary>
     private static readonly Vector3 OutOfTheWay = new(0.6f, -1.4f, 0f);
 
@@ -85,13 +85,13 @@ public class ProjectileTests
 
     // The projectile's tag, the body it meets; which side counts a hit, and whether it spawns its effect.
     [Theory]
-    [InlineData(SideTagHit.AttackByEnemy, Body.Player, true, true)]
-    [InlineData(SideTagHit.AttackByEnemy, Body.PlayerClone, true, true)]
-    [InlineData(SideTagHit.AttackByEnemy, Body.Enemy, false, false)]
-    [InlineData(SideTagHit.AttackByEnemy, Body.EnemyClone, false, false)]
-    [InlineData(SideTagHit.AttackByPlayer, Body.Enemy, true, false)]
-    [InlineData(SideTagHit.AttackByPlayer, Body.EnemyClone, true, false)]
-    [InlineData(SideTagHit.AttackByPlayer, Body.Player, false, false)]
+    [InlineData(Names.Tags.AttackByEnemy, Body.Player, true, true)]
+    [InlineData(Names.Tags.AttackByEnemy, Body.PlayerClone, true, true)]
+    [InlineData(Names.Tags.AttackByEnemy, Body.Enemy, false, false)]
+    [InlineData(Names.Tags.AttackByEnemy, Body.EnemyClone, false, false)]
+    [InlineData(Names.Tags.AttackByPlayer, Body.Enemy, true, false)]
+    [InlineData(Names.Tags.AttackByPlayer, Body.EnemyClone, true, false)]
+    [InlineData(Names.Tags.AttackByPlayer, Body.Player, false, false)]
     public void AProjectileHurtsOnlyTheSideItIsAimedAtAndCountsOneHit(string tag, Body body, bool hit, bool effect)
     {
         var s = HazardScene.Arena(0, player: 5);
@@ -120,7 +120,7 @@ public class ProjectileTests
         for (int i = 0; i < 3; i++)
         {
             if (p.Owner.ActiveSelf) p.Owner.Position = bodyObject.FindChild(body is Body.Player or Body.PlayerClone
-                ? CharacterTemplates.PlayerFigure : CharacterTemplates.EnemyFigure)!.Position;
+                ? Names.Objects.PlayerFigure : Names.Objects.EnemyFigure)!.Position;
             s.Step();
         }
 
@@ -146,7 +146,7 @@ public class ProjectileTests
         Assert.Equal(ObstacleProjectile.DornalBlastTime, s.Now - launched, 6);
         s.Step();
         var blast = s.Host.Find(HazardEffectTemplates.BlastName)!;
-        Assert.Equal(SideTagHit.AttackByEnemy, blast.Tag);
+        Assert.Equal(Names.Tags.AttackByEnemy, blast.Tag);
         Assert.Equal(last.X, blast.Position.X, 1);
         Assert.Equal(last.Y, blast.Position.Y, 1);
         Assert.Equal(p.startPos, p.Owner.Position);

@@ -7,11 +7,11 @@ public class RearmAndDisarmTests
 {
     // Arena, name of a hazard that has switched itself off; whether the next point arms it again.
     [Theory]
-    [InlineData(3, ArenaTemplates.One, true)]
-    [InlineData(3, ArenaTemplates.Two, true)]
-    [InlineData(0, ArenaTemplates.Two, true)]
-    [InlineData(6, ArenaTemplates.Three, false)]
-    [InlineData(1, ArenaTemplates.Four, false)]
+    [InlineData(3, Names.HazardSlots.One, true)]
+    [InlineData(3, Names.HazardSlots.Two, true)]
+    [InlineData(0, Names.HazardSlots.Two, true)]
+    [InlineData(6, Names.HazardSlots.Three, false)]
+    [InlineData(1, Names.HazardSlots.Four, false)]
     public void TheNextPointArmsOnlyTheFirstTwoNamesAgain(int arena, string slot, bool rearmed)
     {
         var s = HazardScene.Arena(arena);
@@ -27,7 +27,7 @@ public class RearmAndDisarmTests
     public void AnActiveHazardIsLeftAloneByTheNextPoint()
     {
         var s = HazardScene.Arena(0);
-        var arrow = s.Get<ObstacleProjectile>(ArenaTemplates.One);
+        var arrow = s.Get<ObstacleProjectile>(Names.HazardSlots.One);
         s.RallyWithWait(2);
         s.RunUntil(() => arrow.fired, 3);
         var flying = arrow.Owner.Position;
@@ -44,8 +44,8 @@ public class RearmAndDisarmTests
     {
         var s = HazardScene.Arena(3);
         s.PlacePlayer(new Vector3(1.3f, -0.25f, 0f));
-        var lightning = s.Hazard(ArenaTemplates.One);
-        var snowball = s.Hazard(ArenaTemplates.Two);
+        var lightning = s.Hazard(Names.HazardSlots.One);
+        var snowball = s.Hazard(Names.HazardSlots.Two);
         s.RallyWithWait(2);
         s.RunUntil(() => !lightning.ActiveSelf && !snowball.ActiveSelf, 8);
 

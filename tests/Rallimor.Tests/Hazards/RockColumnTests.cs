@@ -13,7 +13,7 @@ public class RockColumnTests
             S = HazardScene.Arena(6);
             // Clear of the fire rock's path and of the sea wave.
             S.PlacePlayer(new Vector3(-1.3f, -0.3f, 0f));
-            Column = S.Get<ObstacleRockColumn>(ArenaTemplates.One);
+            Column = S.Get<ObstacleRockColumn>(Names.HazardSlots.One);
             Standing = Column.Owner.Position;
         }
 

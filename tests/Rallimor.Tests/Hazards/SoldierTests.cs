@@ -5,7 +5,7 @@ namespace Rallimor.Tests.Hazards;
 
 public class SoldierTests
 {
-    private const string Three = ArenaTemplates.Three, Four = ArenaTemplates.Four;
+    private const string Three = Names.HazardSlots.Three, Four = Names.HazardSlots.Four;
     /// <summary>Clear of both soldiers and of the thrown spear's path.</summary>
     private static readonly Vector3 Aside = new(0.6f, -2.2f, 0f);
 

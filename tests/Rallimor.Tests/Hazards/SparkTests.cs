@@ -6,7 +6,7 @@ namespace Rallimor.Tests.Hazards;
 
 public class SparkTests
 {
-    private const string One = ArenaTemplates.One, Two = ArenaTemplates.Two;
+    private const string One = Names.HazardSlots.One, Two = Names.HazardSlots.Two;
     /// <summary>Clear of both fuses and both kegs.</summary>
     private static readonly Vector3 Aside = new(1.2f, -0.4f, 0f);
     private static readonly Vector3 FeetBelow = new(0f, 0.32f, 0f);

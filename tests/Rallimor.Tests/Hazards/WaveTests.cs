@@ -5,7 +5,7 @@ namespace Rallimor.Tests.Hazards;
 
 public class WaveTests
 {
-    private const string Three = ArenaTemplates.Three;
+    private const string Three = Names.HazardSlots.Three;
     /// <summary>In the lake wave's sweep, clear of the lightning's spots.</summary>
     private static readonly Vector3 InTheSweep = new(-1f, -2f, 0f);
 
@@ -13,7 +13,7 @@ public class WaveTests
     private static (HazardScene S, ObstacleWave Wave) Lake(Vector3 playerAt, int player = 0)
     {
         var s = HazardScene.Arena(5, player: player);
-        s.Hazard(ArenaTemplates.One).SetActive(false);
+        s.Hazard(Names.HazardSlots.One).SetActive(false);
         s.PlacePlayer(playerAt);
         return (s, s.Get<ObstacleWave>(Three));
     }

@@ -41,7 +41,7 @@ public class MatchOpeningTests
         var gm = MatchScene.Load((PrefKeys.enemyChosen, enemyIndex)).Manager();
 
         Assert.Equal(found, gm.backgroundAudioEiravel is not null);
-        if (found) Assert.Equal(GameManager.BackgroundAudioName, gm.backgroundAudioEiravel!.Name);
+        if (found) Assert.Equal(Names.Objects.BackgroundAudio, gm.backgroundAudioEiravel!.Name);
     }
 
     [Fact]

@@ -1,0 +1,49 @@
+using System.Reflection;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Match;
+
+public class SceneNamesTests
+{
+    private static IEnumerable<string> Constants(Type holder)
+        => holder.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+
+    [Fact]
+    public void Every_scene_name_loads_that_scene()
+    {
+        foreach (string name in Constants(typeof(Names.Scenes)))
+        {
+            var host = new HeadlessHost(1);
+            host.LoadScene(name);
+            Assert.Equal(name, host.SceneName);
+        }
+    }
+
+    [Fact]
+    public void Every_object_tag_and_hazard_slot_name_is_given_in_the_built_match()
+    {
+        var objects = new HashSet<string>();
+        var tags = new HashSet<string>();
+        for (int opponent = 0; opponent < 8; opponent++)
+        {
+            var host = new HeadlessHost(1);
+            host.Preferences.SetInt(PrefKeys.enemyChosen, opponent);
+            host.LoadScene(Names.Scenes.GameScreen);
+            host.Step();
+            foreach (var obj in host.Engine.Scene.Objects)
+            {
+                objects.Add(obj.Name);
+                tags.Add(obj.Tag);
+            }
+        }
+
+        // An attack takes its side's tag when it is spawned.
+        tags.UnionWith([SideTagHit.ForSide(true), SideTagHit.ForSide(false)]);
+
+        Assert.Equal([], Constants(typeof(Names.Objects)).Except(objects));
+        Assert.Equal([], Constants(typeof(Names.Tags)).Except(tags));
+        Assert.Equal([], Names.HazardSlots.All.Except(objects));
+    }
+}
