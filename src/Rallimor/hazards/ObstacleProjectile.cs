@@ -7,14 +7,13 @@ namespace Rallimor;
 /// <summary>
 /// A projectile that waits unseen, flies straight along its own left or down axis once per activation
 /// after the arming wait, and hurts the first body of the side it is aimed at. It goes back and switches itself
-/// off after a hit, when it has left the view, or, in dornal's arena, when it blows up on its timer.
+/// off after a hit, when it has left the view, or, for one with a blast time, when it blows up on its timer.
 /// </summary>
 public sealed class ObstacleProjectile : ArenaHazard
 {
-    /// <summary>Seconds after launch at which dornal's projectiles blow up.</summary>
-    public const float DornalBlastTime = 1.75f;
-
     public float speed;
+    /// <summary>Seconds after launch at which it blows up wherever it is; none for a projectile that flies on.</summary>
+    public float? blastAfter;
     public bool leftRight;
     public SceneObject? explosion;
     public bool fired;
@@ -43,7 +42,7 @@ public sealed class ObstacleProjectile : ArenaHazard
         Show(true);
         if (anim is not null) anim.Enabled = true;
         gameAudio?.Play(gameAudio.tamselArrow);
-        if (gameManagerScript is { enemyChosen: Enemy.dornal }) StartSequence(StartExplosion(Owner, DornalBlastTime));
+        if (blastAfter is { } seconds) StartSequence(StartExplosion(Owner, seconds));
     }
 
     public IEnumerator StartExplosion(SceneObject instPos, float timePassed)

@@ -16,51 +16,46 @@ public static class HazardBuilder
     public const int StrikeOrder = 20;
 
     public const float FlightClip = 0.5f;
-    public const float RiseTime = 0.8f;
-    public const float ColumnStands = 0.6f;
     public const float StrikeFlash = 0.5f;
     public const float FuseTime = 3f;
     public const float ThrustTime = 0.8f;
     public const float ThrustStart = 0.2f;
     public const float ThrustEnd = 0.5f;
-    public const float ColumnRise = 0.4f;
     /// <summary>Where a strike waits, unseen, until it is moved to its spot.</summary>
     public static readonly Vector3 StrikeWaiting = new(0f, 6f, 0f);
 
-    /// <summary>A projectile waiting at <paramref name="at"/>, flying along its own left axis
-    /// (<paramref name="leftRight"/>) or its own down axis, turned by <paramref name="rotation"/>. Pointed art is
-    /// mirrored so that it points along a flight down its own axis.</summary>
-    public static SceneObject Projectile(Scene scene, SceneObject arena, string slot, string sprite, Vector3 at,
-        float rotation, float size, float speed, bool leftRight, SceneObject? explosion, bool pointed)
+    /// <summary>A projectile of the entry <paramref name="p"/>. Pointed art is mirrored so that it points along a
+    /// flight down its own axis.</summary>
+    public static SceneObject Projectile(Scene scene, SceneObject arena, ProjectileHazard p, SceneObject? explosion)
     {
-        var obj = Hazard(scene, arena, slot, at, sprite, FlyingOrder);
-        obj.LocalRotation = rotation;
-        obj.LocalScale = new Vector3(size, pointed && !leftRight ? -size : size, 1f);
+        var obj = Hazard(scene, arena, p.Slot, p.WaitAt, p.Sprite, FlyingOrder);
+        obj.LocalRotation = p.Heading;
+        obj.LocalScale = new Vector3(p.Size, p.Pointed && !p.Sideways ? -p.Size : p.Size, 1f);
         obj.Tag = Names.Tags.AttackByEnemy;
-        if (pointed) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.25f, 0.9f);
+        if (p.Pointed) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.25f, 0.9f);
         else obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
         obj.AddComponent<Animator>().AddClip(new AnimationClip("flight", FlightClip, ClipStart.OnEnable) { Loop = true });
         var projectile = obj.AddComponent<ObstacleProjectile>();
-        projectile.speed = speed;
-        projectile.leftRight = leftRight;
+        projectile.speed = p.Speed;
+        projectile.leftRight = p.Sideways;
         projectile.explosion = explosion;
+        projectile.blastAfter = p.BlastAfter;
         return obj;
     }
 
-    /// <summary>A thrower figure standing at <paramref name="throwerAt"/> and the object in its hand.</summary>
-    public static SceneObject Thrown(Scene scene, SceneObject arena, string slot, string sprite, Vector3 throwerAt,
-        Vector3 handAt, bool faceLeft, SceneObject explosion)
+    /// <summary>The thrower figure of the entry <paramref name="t"/> and the object in its hand.</summary>
+    public static SceneObject Thrown(Scene scene, SceneObject arena, ThrownHazard t, SceneObject explosion)
     {
-        var thrower = scene.Create(slot + "Thrower", arena);
-        thrower.LocalPosition = throwerAt;
+        var thrower = scene.Create(t.Slot + "Thrower", arena);
+        thrower.LocalPosition = t.ThrowerAt;
         thrower.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var figure = thrower.AddComponent<SpriteRenderer>();
         figure.Sprite = SpriteIds.Prop("ObstacleApple") + "/thrower";
         figure.Order = FigureOrder;
-        figure.FlipX = faceLeft;
+        figure.FlipX = t.FaceLeft;
         thrower.AddComponent<Animator>().AddClip(new AnimationClip("throw", ObstacleApple.WindUp, ClipStart.BoolTrue, ObstacleApple.BoolThrow));
 
-        var obj = Hazard(scene, arena, slot, handAt, sprite, FlyingOrder);
+        var obj = Hazard(scene, arena, t.Slot, t.HandAt, t.Sprite, FlyingOrder);
         obj.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
         var apple = obj.AddComponent<ObstacleApple>();
@@ -69,15 +64,14 @@ public static class HazardBuilder
         return obj;
     }
 
-    /// <summary>A fuse of <paramref name="length"/> centred at <paramref name="at"/>, lit at its left end and
-    /// burning right to its keg; under the name of the fuse that burns the other way, lit at its right end and
-    /// burning left.</summary>
-    public static SceneObject Spark(Scene scene, SceneObject arena, string slot, Vector3 at, float length,
-        HazardEffectTemplates effects)
+    /// <summary>The fuse of the entry <paramref name="f"/>, lit at its left end and burning right to its keg;
+    /// under the name of the fuse that burns the other way, lit at its right end and burning left.</summary>
+    public static SceneObject Spark(Scene scene, SceneObject arena, SparkHazard f, HazardEffectTemplates effects)
     {
-        bool kegAtLeft = slot == Names.HazardSlots.Two;
-        var obj = scene.Create(slot, arena);
-        obj.LocalPosition = at;
+        bool kegAtLeft = f.Slot == Names.HazardSlots.Two;
+        float length = f.Length;
+        var obj = scene.Create(f.Slot, arena);
+        obj.LocalPosition = f.At;
         obj.AddComponent<BoxCollider2D>().Size = new Vector2(length, 0.16f);
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("burn", FuseTime, ClipStart.OnEnable).At(FuseTime, nameof(ObstacleSpark.StartJaskerExplosion)));
@@ -105,9 +99,9 @@ public static class HazardBuilder
     }
 
     /// <summary>A strike that waits unseen above the court; its bolt and zone show for the strike's first moment.</summary>
-    public static SceneObject Lightning(Scene scene, SceneObject arena, string slot, HazardEffectTemplates effects)
+    public static SceneObject Lightning(Scene scene, SceneObject arena, LightningHazard l, HazardEffectTemplates effects)
     {
-        var obj = scene.Create(slot, arena);
+        var obj = scene.Create(l.Slot, arena);
         obj.LocalPosition = StrikeWaiting;
         var zone = obj.AddComponent<CircleCollider2D>();
         zone.Radius = 0.25f;
@@ -125,21 +119,21 @@ public static class HazardBuilder
         return obj;
     }
 
-    /// <summary>A column standing at <paramref name="at"/> once risen; hidden while down.</summary>
-    public static SceneObject RockColumn(Scene scene, SceneObject arena, string slot, Vector3 at, HazardEffectTemplates effects)
+    /// <summary>The column of the entry <paramref name="c"/>, standing at its place once risen; hidden while down.</summary>
+    public static SceneObject RockColumn(Scene scene, SceneObject arena, RockColumnHazard c, HazardEffectTemplates effects)
     {
-        var obj = Hazard(scene, arena, slot, at, SpriteIds.Prop("ObstacleRockColumn"), FigureOrder);
-        obj.LocalScale = new Vector3(0.45f, 0.7f, 1f);
+        var obj = Hazard(scene, arena, c.Slot, c.At, SpriteIds.Prop("ObstacleRockColumn"), FigureOrder);
+        obj.LocalScale = new Vector3(c.Size, 1f);
         var zone = obj.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(0.8f, 0.75f);
         zone.Enabled = false;
         var anim = obj.AddComponent<Animator>();
-        anim.AddClip(new AnimationClip("rise", RiseTime, ClipStart.OnEnable).At(ColumnStands, nameof(ObstacleRockColumn.EnableCollider)));
+        anim.AddClip(new AnimationClip("rise", c.RiseSeconds, ClipStart.OnEnable).At(c.StandsAfter, nameof(ObstacleRockColumn.EnableCollider)));
         anim.Enabled = false;
         var motion = obj.AddComponent<ClipMotion>();
         motion.source = anim;
-        motion.from = at - new Vector3(0f, ColumnRise, 0f);
-        motion.to = at;
+        motion.from = c.At - new Vector3(0f, c.RiseDepth, 0f);
+        motion.to = c.At;
         motion.hideWhileOff = true;
         var column = obj.AddComponent<ObstacleRockColumn>();
         column.explosion = effects.RockBurst;
@@ -147,14 +141,14 @@ public static class HazardBuilder
         return obj;
     }
 
-    /// <summary>A soldier beside the court, spear towards the court (to the right unless <paramref name="faceLeft"/>).</summary>
-    public static SceneObject Soldier(Scene scene, SceneObject arena, string slot, Vector3 at, bool faceLeft)
+    /// <summary>The soldier of the entry <paramref name="s"/> beside the court, spear towards the court.</summary>
+    public static SceneObject Soldier(Scene scene, SceneObject arena, SoldierHazard s)
     {
         const float size = 0.85f;
-        float toCourt = faceLeft ? -1f : 1f;
-        var obj = Hazard(scene, arena, slot, at, SpriteIds.Prop("ObstacleSoldier"), FigureOrder);
+        float toCourt = s.FaceLeft ? -1f : 1f;
+        var obj = Hazard(scene, arena, s.Slot, s.At, SpriteIds.Prop("ObstacleSoldier"), FigureOrder);
         obj.LocalScale = new Vector3(size, size, 1f);
-        obj.GetComponent<SpriteRenderer>()!.FlipX = faceLeft;
+        obj.GetComponent<SpriteRenderer>()!.FlipX = s.FaceLeft;
         var notice = obj.AddComponent<BoxCollider2D>();
         notice.Size = new Vector2(0.7f, 1.2f) / size;
         notice.Offset = new Vector2(toCourt * 0.05f, 0f) / size;
@@ -179,24 +173,22 @@ public static class HazardBuilder
         return obj;
     }
 
-    /// <summary>A wave of <paramref name="size"/> that washes from <paramref name="from"/> to
-    /// <paramref name="to"/> and back once every <paramref name="period"/> seconds, unseen until it starts.</summary>
-    public static SceneObject Wave(Scene scene, SceneObject arena, string slot, Vector3 from, Vector3 to, Vector2 size,
-        float period, bool faceLeft, HazardEffectTemplates effects)
+    /// <summary>The wave of the entry <paramref name="w"/>, unseen until it starts.</summary>
+    public static SceneObject Wave(Scene scene, SceneObject arena, WaveHazard w, HazardEffectTemplates effects)
     {
-        var obj = Hazard(scene, arena, slot, from, SpriteIds.Prop("ObstacleWave"), GroundOrder - 5);
-        obj.LocalScale = new Vector3(size, 1f);
-        obj.GetComponent<SpriteRenderer>()!.FlipX = faceLeft;
+        var obj = Hazard(scene, arena, w.Slot, w.From, SpriteIds.Prop("ObstacleWave"), GroundOrder - 5);
+        obj.LocalScale = new Vector3(w.Size, 1f);
+        obj.GetComponent<SpriteRenderer>()!.FlipX = w.FaceLeft;
         obj.Tag = Names.Tags.AttackByEnemy;
         var zone = obj.AddComponent<BoxCollider2D>();
         zone.Enabled = false;
         var anim = obj.AddComponent<Animator>();
-        anim.AddClip(new AnimationClip("wash", period, ClipStart.OnEnable) { Loop = true });
+        anim.AddClip(new AnimationClip("wash", w.PeriodSeconds, ClipStart.OnEnable) { Loop = true });
         anim.Enabled = false;
         var motion = obj.AddComponent<ClipMotion>();
         motion.source = anim;
-        motion.from = from;
-        motion.to = to;
+        motion.from = w.From;
+        motion.to = w.To;
         motion.thereAndBack = true;
         motion.hideWhileOff = true;
         obj.AddComponent<ObstacleWave>().explosion = effects.Splash;

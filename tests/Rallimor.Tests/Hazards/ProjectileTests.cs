@@ -143,7 +143,7 @@ public class ProjectileTests
 
         s.RunUntil(() => { if (p.Owner.ActiveSelf) last = p.Owner.Position; return !p.Owner.ActiveSelf; }, 3);
 
-        Assert.Equal(ObstacleProjectile.DornalBlastTime, s.Now - launched, 6);
+        Assert.Equal(ArenaHazardTable.CausewayFireRock.BlastAfter!.Value, s.Now - launched, 6);
         s.Step();
         var blast = s.Host.Find(HazardEffectTemplates.BlastName)!;
         Assert.Equal(Names.Tags.AttackByEnemy, blast.Tag);
@@ -162,7 +162,7 @@ public class ProjectileTests
         s.PlacePlayer(OutOfTheWay);
         s.RallyWithWait(2);
         s.RunUntil(() => p.fired, 5);
-        s.Run(ObstacleProjectile.DornalBlastTime - 0.1);
+        s.Run(ArenaHazardTable.CausewayFireRock.BlastAfter!.Value - 0.1);
         // Stand just beside the rock's path where it is about to blow up, on the court's side of it.
         var at = p.Owner.Position + new Vector3(0.6f, -0.3f, 0f);
         s.PlacePlayer(new Vector3(at.X, MathF.Min(at.Y, -0.2f), 0f));
