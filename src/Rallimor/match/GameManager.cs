@@ -169,7 +169,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public IEnumerator VsPanel()
     {
         PlaySound(gameAudio?.fanfareStart);
-        yield return Wait.Seconds(3f);
+        yield return Wait.Seconds(OpeningTimes.Versus);
         if (showTutorial)
         {
             StartSequence(ShowTutorial());
@@ -184,7 +184,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public IEnumerator ShowTutorial()
     {
         ui?.ShowTutorial();
-        yield return Wait.Seconds(5.5f);
+        yield return Wait.Seconds(OpeningTimes.Tutorial);
         StartSequence(HideTutorial());
     }
 
@@ -213,28 +213,28 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     /// <summary>The coin's flight and the serve notice; <paramref name="myBool"/> is true when the coin shows heads.</summary>
     public IEnumerator CoinTossWait(bool myBool)
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(OpeningTimes.TossPanelGoes);
         ui?.PanelHide();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(OpeningTimes.CoinSounds);
         PlaySound(gameAudio?.coinToss);
         if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, myBool));
-        yield return Wait.Seconds(2.5f);
+        yield return Wait.Seconds(OpeningTimes.NoticeBeforeCoin + OpeningTimes.CoinLands);
         PlaySound(gameAudio?.showScore);
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(OpeningTimes.ServerShown);
         if (playerToStart)
         {
             gameState = State.prePlayerServe;
             enemyMovement?.EnemyRandomMove();
         }
         ui?.PanelHide();
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(OpeningTimes.BallAppears);
         ShowServeBall(playerToStart);
     }
 
-    /// <summary>The opponent's first serve after a lost coin toss.</summary>
+    /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course.</summary>
     public IEnumerator EnemyStartsGame()
     {
-        yield return Wait.Seconds(6.5f);
+        yield return Wait.Seconds(OpeningTimes.Toss);
         gameState = State.turnEnemy;
         yield return Wait.Seconds(2f);
         gameInventory?.PickUpTurnOn();

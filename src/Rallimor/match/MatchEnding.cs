@@ -10,6 +10,7 @@ namespace Rallimor;
 internal sealed class MatchEnding
 {
     public const float KnockOutTime = 2f;
+    /// <summary>Seconds the closing chat shows; the end-of-match panel comes up as it goes.</summary>
     public const float ChatTime = 3f;
 
     private readonly GameManager _gm;

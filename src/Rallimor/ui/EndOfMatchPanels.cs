@@ -44,7 +44,7 @@ internal sealed class EndOfMatchPanels
         if (_ui.chatPanelText is not null) _ui.chatPanelText.Text = TextWrap.Wrap(line, GameUI.ChatLineLength);
         PanelMotion.Show(figure);
         PanelMotion.ShowPanel(_ui.chatPanel);
-        yield return Wait.Seconds(3f);
+        yield return Wait.Seconds(MatchEnding.ChatTime);
         PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
     }
 
@@ -95,7 +95,8 @@ internal sealed class EndOfMatchPanels
         SetShown(_ui.endButtonQuit, !QuestMode || questWonOn);
         SetShown(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
 
-        yield return Wait.Seconds(3f);
+        // The end panel comes up as the closing chat goes.
+        yield return Wait.Seconds(MatchEnding.ChatTime);
         PanelMotion.ShowPanel(_ui.inGamePanel);
         if (!playerWon) yield break;
         yield return Wait.Seconds(1.5f);

@@ -19,14 +19,14 @@ internal sealed class MatchPanels
     public IEnumerator VsPanel()
     {
         _cover.Show(_ui.startPanel);
-        yield return Wait.Seconds(3f);
+        yield return Wait.Seconds(OpeningTimes.Versus);
         _cover.Hide(_ui.startPanel, _ui.startPanelAnim);
     }
 
     public IEnumerator TutorialPanel()
     {
         _cover.Show(_ui.tutorialPanel);
-        yield return Wait.Seconds(5.5f);
+        yield return Wait.Seconds(OpeningTimes.Tutorial);
         HideTutorial();
     }
 
@@ -55,9 +55,9 @@ internal sealed class MatchPanels
         if (_ui.PrePointText is not null && server is not null)
             _ui.PrePointText.Text = HudTexts.Serve(server.shortName, enemyPoint, _ui.SameCharacter);
         _cover.Show(_ui.PrePointInstructions);
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(OpeningTimes.NoticeBeforeCoin);
         CoinTossAnim(coinBool);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(OpeningTimes.CoinLands);
         PanelMotion.Show(_ui.PrePointText?.Owner);
     }
 
