@@ -28,7 +28,7 @@ public sealed class CharacterStats : Behaviour
         gameStats = gameManager?.GetComponent<GameStats>();
         hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, PrefKeys.False);
 
-        int index = Array.IndexOf(SpriteIds.CharacterNames, characterName);
+        int index = SpriteIds.CharacterNames.IndexOf(characterName);
         character = index < 0 ? null : RosterTable.Entry(index, Case());
     }
 

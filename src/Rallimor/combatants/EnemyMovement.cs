@@ -52,7 +52,7 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>The clone stays this far inside the left line and left of the centre.</summary>
     public const float CloneMargin = 0.3f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
-    public static readonly IReadOnlyList<string> FlashExempt = new[] { "swordSwooshEnemy", "torchLightFake", "glow" };
+    public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshEnemy", "torchLightFake", "glow" });
 
     private static readonly Rgba Red = new(1f, 0f, 0f, 1f);
 
@@ -263,6 +263,7 @@ public sealed class EnemyMovement : Behaviour
     private static Vector3 Clamp(Vector3 p, float minX, float maxX, float minY, float maxY)
         => new(Limit(p.X, minX, maxX), Limit(p.Y, minY, maxY), p.Z);
 
-    /// <summary>Clamps like the rules say, but never throws, even on crossed bounds from a scene.</summary>
+    /// <summary>Holds a value between two bounds; unlike Math.Clamp it never throws, even on crossed bounds from a
+    /// scene.</summary>
     private static float Limit(float v, float min, float max) => v < min ? min : v > max ? max : v;
 }

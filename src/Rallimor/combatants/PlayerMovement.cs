@@ -20,7 +20,7 @@ public sealed class PlayerMovement : Behaviour
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
-    public static readonly IReadOnlyList<string> FlashExempt = new[] { "swordSwooshPlayer", "torchLightFake", "glow" };
+    public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshPlayer", "torchLightFake", "glow" });
 
     private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
 

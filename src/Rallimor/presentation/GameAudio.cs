@@ -49,7 +49,7 @@ public sealed class GameAudio : Behaviour
         .ToArray();
 
     /// <summary>The clip slot names in their declared order (the desktop synthesises one sound per name).</summary>
-    public static IReadOnlyList<string> SlotNames { get; } = Slots.Select(f => f.Name).ToArray();
+    public static IReadOnlyList<string> SlotNames { get; } = Array.AsReadOnly(Slots.Select(f => f.Name).ToArray());
 
     /// <summary>The sound output this holder plays through; taken on the first frame.</summary>
     public IAudio? audioSource;

@@ -40,21 +40,21 @@ public static class CharacterTemplates
     public const string GlowPart = "glow";
 
     /// <summary>The player figure's parts. The ghost form hides 0, shows the ghost-only 3 and 9 and tints 10.</summary>
-    public static readonly IReadOnlyList<string> PlayerParts = new[]
+    public static readonly IReadOnlyList<string> PlayerParts = Array.AsReadOnly(new[]
     {
         ShadowPart, ContactShadowPart, "back", AuraPart, "legLeft", "legRight", "body", "armOff", "accessory",
         WispPart, GlowPart, "head", "face", "headgear", "weapon", "armWeapon",
-    };
+    });
 
     /// <summary>The opponent figure's parts. The ghost form hides 0 and shows the ghost-only 6 and 9.</summary>
-    public static readonly IReadOnlyList<string> EnemyParts = new[]
+    public static readonly IReadOnlyList<string> EnemyParts = Array.AsReadOnly(new[]
     {
         ShadowPart, ContactShadowPart, "back", "body", "legLeft", "legRight", AuraPart, "armOff", "accessory",
         WispPart, GlowPart, "head", "face", "headgear", "weapon", "armWeapon",
-    };
+    });
 
     /// <summary>Parts that exist only in the ghost form: inactive until it begins.</summary>
-    public static readonly IReadOnlyList<string> GhostOnlyParts = new[] { AuraPart, WispPart };
+    public static readonly IReadOnlyList<string> GhostOnlyParts = Array.AsReadOnly(new[] { AuraPart, WispPart });
 
     private static readonly Vector2 BodySize = new(0.55f, 0.9f);
     private static readonly Vector2 FeetSize = new(0.35f, 0.12f);

@@ -16,7 +16,7 @@ public static class GameScreenBuilder
     private static readonly Rgba CameraBackground = new(0.12f, 0.16f, 0.10f);
 
     /// <summary>Side colours by character index.</summary>
-    public static readonly IReadOnlyList<Rgba> LevelColors = new Rgba[]
+    public static readonly IReadOnlyList<Rgba> LevelColors = Array.AsReadOnly(new Rgba[]
     {
         new(0.30f, 0.69f, 0.31f, 1f), // tamsel, forest green
         new(0.95f, 0.45f, 0.15f, 1f), // corrawen, flame orange
@@ -26,7 +26,7 @@ public static class GameScreenBuilder
         new(0.62f, 0.35f, 0.85f, 1f), // ysveth, enchanted violet
         new(0.15f, 0.65f, 0.60f, 1f), // dornal, sea teal
         new(0.80f, 0.10f, 0.25f, 1f), // eiravel, dragon crimson
-    };
+    });
 
     public static void Build(Scene scene)
     {

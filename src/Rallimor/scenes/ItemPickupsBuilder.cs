@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Rallimor.Platform;
 
@@ -15,10 +16,10 @@ public static class ItemPickupsBuilder
     public const float CollectSeconds = 0.4f;
 
     /// <summary>Spots on the player's half and near the net, in world units.</summary>
-    public static readonly Vector2[] Spots =
-    {
+    public static readonly ImmutableArray<Vector2> Spots =
+    [
         new(-0.8f, -0.9f), new(0.8f, -0.9f), new(0f, -0.5f), new(-0.6f, -1.7f), new(0.6f, -1.7f),
-    };
+    ];
 
     public static void Build(Scene scene, GameInventory inventory)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Rallimor;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Rallimor;
 /// </summary>
 public static class SpriteIds
 {
-    public static readonly string[] CharacterNames = { "tamsel", "corrawen", "jasker", "skathra", "brekkan", "ysveth", "dornal", "eiravel" };
+    public static readonly ImmutableArray<string> CharacterNames = ["tamsel", "corrawen", "jasker", "skathra", "brekkan", "ysveth", "dornal", "eiravel"];
 
     // Court and ball
     public const string Court = "court";            // pitch with lines, sized by the object's scale (world units)

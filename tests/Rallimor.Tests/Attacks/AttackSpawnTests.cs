@@ -82,7 +82,7 @@ public class AttackSpawnTests
     [MemberData(nameof(Spawns))]
     public void TheStrokeOfAFullMeterSpawnsTheCharactersAttack(string name, string[] objects, bool playerMagic)
     {
-        int character = Array.IndexOf(SpriteIds.CharacterNames, name);
+        int character = SpriteIds.CharacterNames.IndexOf(name);
         int other = (character + 3) % 8;
         var s = AttackScene.At(playerMagic ? character : other, playerMagic ? other : character,
             playerMagic ? State.turnPlayer : State.turnEnemy);

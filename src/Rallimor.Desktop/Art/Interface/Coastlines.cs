@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Rallimor.Desktop.Art;
 
 /// <summary>Rough outlines of the Isles as (longitude, latitude) pairs in degrees, walked round each coast.</summary>
 public static class Coastlines
 {
-    public static readonly float[] GreatBritain =
-    {
+    public static readonly ImmutableArray<float> GreatBritain =
+    [
         -5.70f, 50.07f, -5.20f, 49.96f, -4.10f, 50.35f, -3.64f, 50.22f, -3.40f, 50.60f, -2.45f, 50.52f, -1.95f, 50.70f,
         -1.30f, 50.75f, -0.78f, 50.72f, 0.25f, 50.73f, 0.97f, 50.91f, 1.38f, 51.13f, 1.45f, 51.38f, 0.70f, 51.45f,
         0.95f, 51.60f, 1.30f, 51.85f, 1.28f, 51.95f, 1.75f, 52.48f, 1.30f, 52.93f, 0.50f, 52.95f, 0.20f, 52.80f,
@@ -18,21 +20,21 @@ public static class Coastlines
         -4.50f, 53.40f, -4.70f, 53.20f, -4.75f, 52.80f, -4.10f, 52.50f, -4.40f, 52.20f, -5.30f, 51.88f, -5.05f, 51.68f,
         -4.70f, 51.67f, -4.30f, 51.68f, -4.20f, 51.55f, -3.90f, 51.60f, -3.15f, 51.45f, -2.70f, 51.60f, -3.00f, 51.30f,
         -3.50f, 51.22f, -4.20f, 51.20f, -4.53f, 51.02f, -4.95f, 50.55f, -5.48f, 50.22f,
-    };
+    ];
 
-    public static readonly float[] Ireland =
-    {
+    public static readonly ImmutableArray<float> Ireland =
+    [
         -7.37f, 55.38f, -7.00f, 55.25f, -7.00f, 55.15f, -6.65f, 55.20f, -6.50f, 55.24f, -6.15f, 55.22f, -5.80f, 54.85f,
         -5.90f, 54.65f, -5.45f, 54.50f, -5.55f, 54.30f, -6.10f, 54.00f, -6.35f, 53.95f, -6.10f, 53.35f, -6.00f, 52.98f,
         -6.35f, 52.30f, -6.37f, 52.17f, -7.10f, 52.13f, -8.30f, 51.80f, -9.80f, 51.45f, -9.60f, 51.65f, -10.30f, 51.90f,
         -10.50f, 52.10f, -9.60f, 52.60f, -9.40f, 52.95f, -9.10f, 53.25f, -10.10f, 53.45f, -10.00f, 54.20f, -9.20f, 54.30f,
         -8.60f, 54.28f, -8.30f, 54.60f, -8.80f, 54.70f, -8.30f, 55.15f, -7.60f, 55.25f,
-    };
+    ];
 
-    public static readonly float[] Hebrides =
-    {
+    public static readonly ImmutableArray<float> Hebrides =
+    [
         -6.20f, 58.50f, -7.10f, 57.80f, -7.50f, 57.00f, -7.30f, 56.80f, -7.00f, 57.20f, -6.60f, 57.90f,
-    };
+    ];
 
-    public static readonly float[] Man = { -4.35f, 54.42f, -4.80f, 54.08f, -4.60f, 54.05f, -4.30f, 54.30f };
+    public static readonly ImmutableArray<float> Man = [ -4.35f, 54.42f, -4.80f, 54.08f, -4.60f, 54.05f, -4.30f, 54.30f ];
 }

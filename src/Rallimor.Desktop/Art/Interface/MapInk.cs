@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Raylib_cs;
 
@@ -11,7 +12,7 @@ public readonly struct MapInk(Ink ink, Vector2 size)
     /// <summary>A length along the map's width in world units.</summary>
     public float Len(float mapWidths) => mapWidths * size.X;
 
-    public void Island(float[] lonLat, Color land, Color coast)
+    public void Island(ImmutableArray<float> lonLat, Color land, Color coast)
     {
         var pts = new Vector2[lonLat.Length / 2];
         for (int i = 0; i < pts.Length; i++) pts[i] = At(MapPicture.Project(lonLat[2 * i], lonLat[2 * i + 1]));

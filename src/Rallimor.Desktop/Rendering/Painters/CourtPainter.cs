@@ -27,7 +27,7 @@ public sealed class CourtPainter : ISpritePainter
     private static readonly Color LineColour = RaylibColors.Rgb(246, 244, 232);
     private const int Stripes = 10;
     /// <summary>Every colour the ball can fly over on the court.</summary>
-    public static readonly IReadOnlyList<Color> Surfaces = new[] { Grass, GrassLight, RunOff, LineColour };
+    public static readonly IReadOnlyList<Color> Surfaces = Array.AsReadOnly(new[] { Grass, GrassLight, RunOff, LineColour });
     private const float LineWidth = 0.045f;
 
     public void Paint(in SpriteDraw d)
