@@ -11,7 +11,6 @@ namespace Rallimor;
 public sealed class Ball : Behaviour
 {
     public const string HitBool = "hitBool";
-    public const string AttackByPlayerTag = "attackByPlayer";
     /// <summary>Seconds of the ball's hit animation.</summary>
     public const float HitAnimTime = 0.6f;
     /// <summary>Seconds the hidden ball drifts on after a point before it stops.</summary>
@@ -358,7 +357,7 @@ public sealed class Ball : Behaviour
         if (!blast && playerStats.playerExplodeTwentyFive) blast = Random.Value <= 0.25f;
         if (!blast) return;
         if (explosion != null)
-            Instantiate(explosion, new Vector3(position.X, position.Y, 0f)).Tag = AttackByPlayerTag;
+            Instantiate(explosion, new Vector3(position.X, position.Y, 0f)).Tag = Names.Tags.AttackByPlayer;
         playerStats.InventoryBase(true);
     }
 

@@ -74,49 +74,20 @@ internal sealed class RallySequencer
     public void PlayerWinsPoint()
     {
         var gm = _gm;
-        if (gm.MatchOver) return;
-        _adverts.CountPoint();
-        gm.gameStats?.PlayerWinsPoint();
-        gm.ballScript?.PlayerWinsPoint();
-
-        if (ScorePlayer < GameStats.WinningScore)
-        {
-            gm.gameState = State.pointPlayer;
-            if (gm.enemyChosen == Enemy.eiravel && ScorePlayer > 2 && !gm.ghostEnemy) gm.GhostEiravel(false);
-        }
-        else
-        {
-            gm.gameState = State.winPlayer;
-        }
-
+        if (!ScorePoint(playerScored: true)) return;
         gm.PlaySound(gm.gameAudio?.winPoint);
         if (gm.enemyDouble) gm.Clones.EndEnemyClone(spendMeter: true);
         gm.enemyMovement?.EnemyRandomMove();
         gm.enemyStats?.PlayerWinsPoint();
         gm.ui?.PlayerWinsPoint(gm.gameState == State.winPlayer);
         gm.playerStats?.PlayerWinsPoint();
-        gm.StartSequence(gm.NextPoint());
-        EndTutorial();
+        ToNextPoint();
     }
 
     public void EnemyWinsPoint()
     {
         var gm = _gm;
-        if (gm.MatchOver) return;
-        _adverts.CountPoint();
-        gm.gameStats?.EnemyWinsPoint();
-        gm.ballScript?.EnemyWinsPoint();
-
-        if (ScoreEnemy < GameStats.WinningScore)
-        {
-            gm.gameState = State.pointEnemy;
-            if (gm.playerChosen == Player.eiravel && ScoreEnemy > 2 && !gm.ghostPlayer) gm.GhostEiravel(true);
-        }
-        else
-        {
-            gm.gameState = State.winEnemy;
-        }
-
+        if (!ScorePoint(playerScored: false)) return;
         gm.PlaySound(gm.gameAudio?.losePoint);
         gm.Services.Haptics.Failure();
         if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: true);
@@ -125,8 +96,7 @@ internal sealed class RallySequencer
         // A full opponent meter not yet released stops being full when the opponent wins the point.
         gm.enemyStats?.EnemyWinsPoint();
         gm.ui?.EnemyWinsPoint(gm.gameState == State.winEnemy);
-        gm.StartSequence(gm.NextPoint());
-        EndTutorial();
+        ToNextPoint();
     }
 
     public IEnumerator NextPoint()
@@ -173,6 +143,45 @@ internal sealed class RallySequencer
                 gm.EnemyWinsGame(false);
                 break;
         }
+    }
+
+    /// <summary>What every point begins with, whoever wins it: the advert count, the score, the ball's stop and the
+    /// state the point leaves, the scorer's point or, at the winning score, the scorer's match. An eiravel on the
+    /// losing side rises as a ghost once the scorer passes two points. False once the match is decided.</summary>
+    private bool ScorePoint(bool playerScored)
+    {
+        var gm = _gm;
+        if (gm.MatchOver) return false;
+        _adverts.CountPoint();
+        if (playerScored)
+        {
+            gm.gameStats?.PlayerWinsPoint();
+            gm.ballScript?.PlayerWinsPoint();
+        }
+        else
+        {
+            gm.gameStats?.EnemyWinsPoint();
+            gm.ballScript?.EnemyWinsPoint();
+        }
+
+        int score = playerScored ? ScorePlayer : ScoreEnemy;
+        if (score >= GameStats.WinningScore)
+        {
+            gm.gameState = playerScored ? State.winPlayer : State.winEnemy;
+            return true;
+        }
+        gm.gameState = playerScored ? State.pointPlayer : State.pointEnemy;
+        bool loserIsEiravel = playerScored ? gm.enemyChosen == Enemy.eiravel : gm.playerChosen == Player.eiravel;
+        bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
+        if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);
+        return true;
+    }
+
+    /// <summary>What every point ends with: the pause before the next one, and the end of the tutorial.</summary>
+    private void ToNextPoint()
+    {
+        _gm.StartSequence(_gm.NextPoint());
+        EndTutorial();
     }
 
     private int ScorePlayer => _gm.gameStats?.scorePlayer ?? 0;

@@ -240,7 +240,7 @@ public class BallStrokeTests
         Assert.Equal(blast ? 1 : 0, blasts.Length);
         if (blast)
         {
-            Assert.Equal(Ball.AttackByPlayerTag, blasts[0].Tag);
+            Assert.Equal(Names.Tags.AttackByPlayer, blasts[0].Tag);
             Assert.Equal(new Vector3(0.4f, 1.1f, 0f), blasts[0].Position);
             Assert.True(blasts[0].ActiveInHierarchy);
         }
