@@ -21,11 +21,6 @@ public sealed class EnemyMovement : Behaviour
         none = 5,
     }
 
-    public const string RunBool = "runBool";
-    public const string ReadyBool = "readyBool";
-    public const string HitBool = "hitBool";
-    public const string BackHandBool = "backHandBool";
-    public const string GhostBool = "ghostBool";
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.35f;
     /// <summary>Seconds between the player's stroke and the run to the ball.</summary>
@@ -172,9 +167,9 @@ public sealed class EnemyMovement : Behaviour
 
     public IEnumerator EnemyHitAnim()
     {
-        anim?.SetBool(HitBool, true);
+        anim?.SetBool(FigureParameters.Hit, true);
         yield return Wait.Seconds(SwingTime);
-        anim?.SetBool(HitBool, false);
+        anim?.SetBool(FigureParameters.Hit, false);
     }
 
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
@@ -195,7 +190,7 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>The ghost form of eiravel; parts the figure does not have are skipped.</summary>
     public void GhostEiravel()
     {
-        anim?.SetBool(GhostBool, true);
+        anim?.SetBool(FigureParameters.Ghost, true);
         CharacterEffects.ApplyGhostSprites(ghostSpriteRenderers, ghostSprites);
         CharacterEffects.SetPartActive(ghostSpriteRenderers, 0, false);
         CharacterEffects.SetPartActive(ghostSpriteRenderers, 6, true);
@@ -239,7 +234,7 @@ public sealed class EnemyMovement : Behaviour
     private void Lean()
     {
         float wanted = 0f;
-        if (ball != null && anim != null && ball.Position.Y < Owner.Position.Y && anim.GetBool(RunBool))
+        if (ball != null && anim != null && ball.Position.Y < Owner.Position.Y && anim.GetBool(FigureParameters.Run))
             wanted = Owner.Position.X > ball.Position.X ? -LeanDegrees : LeanDegrees;
         Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, wanted, LeanRate * Time.DeltaTime);
     }
@@ -247,15 +242,15 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>Backhand while the ball is right of where the opponent stood at the end of the last frame.</summary>
     private void Hand()
     {
-        if (ball != null) anim?.SetBool(BackHandBool, enemyPos.X < ball.Position.X);
+        if (ball != null) anim?.SetBool(FigureParameters.BackHand, enemyPos.X < ball.Position.X);
     }
 
     private void Pose()
     {
         if (anim == null) return;
         bool running = FlatDistance(enemyPos, Owner.Position) > RunDistance;
-        anim.SetBool(RunBool, running);
-        anim.SetBool(ReadyBool, !running && gameManagerScript is not { gameState: State.vsScreen });
+        anim.SetBool(FigureParameters.Run, running);
+        anim.SetBool(FigureParameters.Ready, !running && gameManagerScript is not { gameState: State.vsScreen });
     }
 
     private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));

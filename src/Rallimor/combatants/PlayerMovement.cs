@@ -11,10 +11,6 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerMovement : Behaviour
 {
-    public const string ReadyBool = "readyBool";
-    public const string RunBool = "runBool";
-    public const string HitBool = "hitBool";
-    public const string BackHandBool = "backHandBool";
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     public const float LeanDegrees = 4f;
@@ -109,7 +105,7 @@ public sealed class PlayerMovement : Behaviour
     private void Lean()
     {
         float wanted = 0f;
-        if (ball != null && anim != null && ball.Position.Y > Owner.Position.Y && anim.GetBool(RunBool))
+        if (ball != null && anim != null && ball.Position.Y > Owner.Position.Y && anim.GetBool(FigureParameters.Run))
             wanted = Owner.Position.X > ball.Position.X ? LeanDegrees : -LeanDegrees;
         Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, wanted, LeanRate * Time.DeltaTime);
     }
@@ -118,9 +114,9 @@ public sealed class PlayerMovement : Behaviour
     {
         if (ball == null || anim == null) return;
         float x = Owner.Position.X, ballX = ball.Position.X;
-        bool backHand = anim.GetBool(BackHandBool);
-        if (x > ballX && backHand) anim.SetBool(BackHandBool, false);
-        else if (x < ballX && !backHand) anim.SetBool(BackHandBool, true);
+        bool backHand = anim.GetBool(FigureParameters.BackHand);
+        if (x > ballX && backHand) anim.SetBool(FigureParameters.BackHand, false);
+        else if (x < ballX && !backHand) anim.SetBool(FigureParameters.BackHand, true);
     }
 
     private void AimPointer()
@@ -134,27 +130,27 @@ public sealed class PlayerMovement : Behaviour
     public void PlayerReadyAnim()
     {
         if (anim == null) return;
-        if (!anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, true);
-        if (anim.GetBool(RunBool)) anim.SetBool(RunBool, false);
+        if (!anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, true);
+        if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
     }
 
     public void PlayerRunAnim()
     {
         if (anim == null) return;
-        if (anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, false);
-        if (!anim.GetBool(RunBool)) anim.SetBool(RunBool, true);
+        if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
+        if (!anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, true);
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
     public IEnumerator PlayerHitAnim(bool hit)
     {
         if (anim == null) yield break;
-        if (anim.GetBool(ReadyBool)) anim.SetBool(ReadyBool, false);
-        if (anim.GetBool(RunBool)) anim.SetBool(RunBool, false);
+        if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
+        if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
         if (!hit) yield break;
-        anim.SetBool(HitBool, true);
+        anim.SetBool(FigureParameters.Hit, true);
         yield return Wait.Seconds(SwingTime);
-        anim.SetBool(HitBool, false);
+        anim.SetBool(FigureParameters.Hit, false);
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>

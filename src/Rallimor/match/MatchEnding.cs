@@ -38,9 +38,9 @@ internal sealed class MatchEnding
         gm.playerCollision?.PlayerKilled();
         if (gm.enemyMovement?.anim is { } anim)
         {
-            anim.SetBool(EnemyMovement.RunBool, false);
-            anim.SetBool(EnemyMovement.ReadyBool, false);
-            anim.SetBool(EnemyMovement.HitBool, false);
+            anim.SetBool(FigureParameters.Run, false);
+            anim.SetBool(FigureParameters.Ready, false);
+            anim.SetBool(FigureParameters.Hit, false);
         }
         gm.ui?.PlayerKilled();
         yield return Wait.Seconds(KnockOutTime);

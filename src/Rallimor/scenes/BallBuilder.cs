@@ -38,7 +38,7 @@ public static class BallBuilder
         collider.Radius = BallRadius;
         collider.Enabled = false;
         var animator = ballObject.AddComponent<Animator>();
-        animator.AddClip(new AnimationClip("ballHit", HitClipLength, ClipStart.BoolTrue, "hitBool"));
+        animator.AddClip(new AnimationClip("ballHit", HitClipLength, ClipStart.BoolTrue, Ball.HitBool));
 
         var shadow = Sprite(scene, ballObject, "ballShadow", SpriteIds.BallShadow, ShadowOrder,
             new Vector3(0.03f, -0.05f, 0f), new Vector3(2f * BallRadius, BallRadius, 1f));

@@ -158,7 +158,7 @@ public static class CharacterTemplates
         figure.Sprite = sprite;
         figure.Order = FigureOrder;
         var animator = figureObject.AddComponent<Animator>();
-        animator.AddClip(new AnimationClip("swing", swingTime, ClipStart.BoolTrue, "hitBool"));
+        animator.AddClip(new AnimationClip("swing", swingTime, ClipStart.BoolTrue, FigureParameters.Hit));
         figureObject.AddComponent<BoxCollider2D>().Size = BodySize / FigureSize;
 
         var parts = new List<SpriteRenderer>(partNames.Count);

@@ -37,7 +37,7 @@ public static class DemoSceneBuilder
         Sprite(scene, "tile", SpriteIds.Square, new Vector3(1.35f, -2.25f, 0), new Vector2(0.14f, 0.14f), -30, new Rgba(0.9f, 0.3f, 0.3f));
 
         var figure = Sprite(scene, "figure", SpriteIds.Character(1), new Vector3(0.5f, -1.25f, 0), new Vector2(1f, 1f), 5);
-        figure.AddComponent<Animator>().SetBool("readyBool", true);
+        figure.AddComponent<Animator>().SetBool(FigureParameters.Ready, true);
         Sprite(scene, "figureShadow", SpriteIds.Shadow, new Vector3(0.5f, -1.7f, 0), new Vector2(0.8f, 0.4f), 4);
 
         BuildBall(scene);

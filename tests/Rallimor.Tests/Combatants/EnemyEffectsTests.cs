@@ -69,13 +69,13 @@ public class EnemyEffectsTests
         clone.SetActive(true);
         scene.Step();
         var anim = clone.FindChild("characterEnemy")!.GetComponent<Animator>()!;
-        anim.SetBool(EnemyMovement.HitBool, true);
+        anim.SetBool(FigureParameters.Hit, true);
         clone.SetActive(false);
-        Assert.True(anim.GetBool(EnemyMovement.HitBool));
+        Assert.True(anim.GetBool(FigureParameters.Hit));
 
         clone.SetActive(true);
 
-        Assert.False(anim.GetBool(EnemyMovement.HitBool));
+        Assert.False(anim.GetBool(FigureParameters.Hit));
     }
 
     private static void PutBallAt(CombatScene scene, Vector3 position)

@@ -144,7 +144,7 @@ public class EnemyMovementTests
 
         scene.Step();
 
-        Assert.Equal(backHand, anim.GetBool(EnemyMovement.BackHandBool));
+        Assert.Equal(backHand, anim.GetBool(FigureParameters.BackHand));
     }
 
     [Fact]
@@ -156,29 +156,29 @@ public class EnemyMovementTests
 
         scene.Manager.gameState = State.vsScreen;
         scene.Step();
-        Assert.False(anim.GetBool(EnemyMovement.ReadyBool));
-        Assert.False(anim.GetBool(EnemyMovement.RunBool));
+        Assert.False(anim.GetBool(FigureParameters.Ready));
+        Assert.False(anim.GetBool(FigureParameters.Run));
 
         scene.Manager.gameState = State.prePlayerServe;
         scene.Step();
-        Assert.True(anim.GetBool(EnemyMovement.ReadyBool));
-        Assert.False(anim.GetBool(EnemyMovement.RunBool));
+        Assert.True(anim.GetBool(FigureParameters.Ready));
+        Assert.False(anim.GetBool(FigureParameters.Run));
 
         movement.enemyMoving = Move.random;
         movement.enemyRandom = new Vector2(1f, 1.25f);
         scene.Step();
-        Assert.True(anim.GetBool(EnemyMovement.RunBool));
-        Assert.False(anim.GetBool(EnemyMovement.ReadyBool));
+        Assert.True(anim.GetBool(FigureParameters.Run));
+        Assert.False(anim.GetBool(FigureParameters.Ready));
 
         // Moved by less than a thousandth since the last frame is standing; by more, running.
         movement.enemyMoving = Move.none;
         scene.Step();
         scene.Enemy.Position += new Vector3(0.0008f, 0f, 0f);
         scene.Step();
-        Assert.False(anim.GetBool(EnemyMovement.RunBool));
-        Assert.True(anim.GetBool(EnemyMovement.ReadyBool));
+        Assert.False(anim.GetBool(FigureParameters.Run));
+        Assert.True(anim.GetBool(FigureParameters.Ready));
         scene.Enemy.Position += new Vector3(0.002f, 0f, 0f);
         scene.Step();
-        Assert.True(anim.GetBool(EnemyMovement.RunBool));
+        Assert.True(anim.GetBool(FigureParameters.Run));
     }
 }

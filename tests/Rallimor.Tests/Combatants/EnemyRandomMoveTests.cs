@@ -190,8 +190,8 @@ public class EnemyRandomMoveTests
         double start = scene.Now;
 
         scene.Manager.StartSequence(scene.EnemyMovement.EnemyHitAnim());
-        Assert.True(anim.GetBool(EnemyMovement.HitBool));
-        scene.RunUntil(() => !anim.GetBool(EnemyMovement.HitBool));
+        Assert.True(anim.GetBool(FigureParameters.Hit));
+        scene.RunUntil(() => !anim.GetBool(FigureParameters.Hit));
 
         Assert.InRange(scene.Now - start, 0.35 - Tolerance, 0.35 + CombatScene.Frame);
     }

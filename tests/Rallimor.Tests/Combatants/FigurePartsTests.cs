@@ -47,7 +47,7 @@ public class FigurePartsTests
         for (int i = 1; i < parts.Count; i++)
             Assert.Equal(!CharacterTemplates.GhostOnlyParts.Contains(parts[i].Owner.Name) || ghostOnly.Contains(i),
                 parts[i].Owner.ActiveInHierarchy);
-        if (enemy) Assert.True(figure.GetComponent<Animator>()!.GetBool(EnemyMovement.GhostBool));
+        if (enemy) Assert.True(figure.GetComponent<Animator>()!.GetBool(FigureParameters.Ghost));
     }
 
     [Fact]

@@ -42,10 +42,10 @@ internal sealed class FingerTrace(CombatScene scene)
         else if (input.PointerDown) _phases.Add(TouchPhase.Began);
         else if (input.PointerUp) _phases.Add(TouchPhase.Ended);
         else if (input.PointerHeld) _phases.Add(input.PointerPosition != before ? TouchPhase.Moved : TouchPhase.Stationary);
-        bool open = scene.Touch.touchEnded, swinging = scene.PlayerAnimator.GetBool(PlayerMovement.HitBool);
+        bool open = scene.Touch.touchEnded, swinging = scene.PlayerAnimator.GetBool(FigureParameters.Hit);
         if (open && !_wasOpen) Strokes++;
         if (swinging && !_wasSwinging) Swings++;
-        Ran |= scene.PlayerAnimator.GetBool(PlayerMovement.RunBool);
+        Ran |= scene.PlayerAnimator.GetBool(FigureParameters.Run);
         _wasOpen = open;
         _wasSwinging = swinging;
     }

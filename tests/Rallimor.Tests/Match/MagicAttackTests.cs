@@ -281,8 +281,8 @@ public class MagicAttackTests
 
         s.Gm.EnemyHitsBall(true);
 
-        Assert.Equal(cloneSwings, s.Gm.enemyCloneMovement!.anim!.GetBool(EnemyMovement.HitBool));
-        Assert.Equal(!cloneSwings, s.Gm.enemyMovement!.anim!.GetBool(EnemyMovement.HitBool));
+        Assert.Equal(cloneSwings, s.Gm.enemyCloneMovement!.anim!.GetBool(FigureParameters.Hit));
+        Assert.Equal(!cloneSwings, s.Gm.enemyMovement!.anim!.GetBool(FigureParameters.Hit));
     }
 
     [Theory]

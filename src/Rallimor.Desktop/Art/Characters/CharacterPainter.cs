@@ -123,17 +123,17 @@ public sealed class CharacterPainter : ISpritePainter
     {
         var anim = draw.Source?.GetComponent<Animator>();
         if (anim == null || draw.Source == null) return (FigureAction.Ready, false, 0);
-        bool backhand = anim.GetBool("backHandBool");
-        if (anim.GetBool("hitBool"))
+        bool backhand = anim.GetBool(FigureParameters.BackHand);
+        if (anim.GetBool(FigureParameters.Hit))
         {
             var clip = anim.CurrentClip;
-            if (clip != null && clip.Parameter == "hitBool") return (FigureAction.Swing, backhand, anim.ClipProgress);
+            if (clip != null && clip.Parameter == FigureParameters.Hit) return (FigureAction.Swing, backhand, anim.ClipProgress);
             var clock = _swings.GetValue(draw.Source, static _ => new SwingClock());
             return (FigureAction.Swing, backhand, (float)(clock.Observe(true, draw.Time) / SwingSeconds));
         }
         if (_swings.TryGetValue(draw.Source, out var idle)) idle.Observe(false, draw.Time);
-        if (anim.GetBool("runBool")) return (FigureAction.Run, backhand, 0);
-        return (anim.GetBool("readyBool") ? FigureAction.Ready : FigureAction.Still, backhand, 0);
+        if (anim.GetBool(FigureParameters.Run)) return (FigureAction.Run, backhand, 0);
+        return (anim.GetBool(FigureParameters.Ready) ? FigureAction.Ready : FigureAction.Still, backhand, 0);
     }
 
     private void DrawPart(in SpriteDraw draw, in FigurePlacement place, FigurePart part, string id, Vector2 offset, float turn, Rgba tint, bool flat)
