@@ -9,8 +9,6 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerStats : Behaviour
 {
-    /// <summary>Seconds of rally time an item lasts.</summary>
-    public const float ItemTime = ItemKinds.ClockSeconds;
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -36,7 +34,9 @@ public sealed class PlayerStats : Behaviour
     public bool playerPointsDouble;
     public bool itemClockStart;
     public bool itemClockRunning;
-    public float timeLeft = ItemTime;
+    public float timeLeft = ItemKinds.ClockSeconds;
+    /// <summary>Seconds on the item clock of the item in use, from its kind.</summary>
+    public float ItemLength { get; private set; } = ItemKinds.ClockSeconds;
 
     public CharacterStats? characterStats;
     public PlayerMovement? playerMovement;
@@ -55,7 +55,7 @@ public sealed class PlayerStats : Behaviour
         playerBallSpeed = TableBallSpeed();
         playerAim = Entry?.xpAim ?? 0;
         playerLife = MeterRules.MaxLife;
-        timeLeft = ItemTime;
+        timeLeft = ItemKinds.ClockSeconds;
 
         playerMovement = GetComponent<PlayerMovement>();
         gameManager = FindRequired(Names.Objects.GameManager);
@@ -136,7 +136,11 @@ public sealed class PlayerStats : Behaviour
     public void InventoryUse(ItemType itemType)
     {
         if (ItemKinds.Of(itemType) is not { } kind) return;
-        if (kind.Duration.OnItemClock) itemClockStart = true;
+        if (kind.Duration.OnItemClock)
+        {
+            itemClockStart = true;
+            timeLeft = ItemLength = kind.Duration.Seconds;
+        }
         kind.Apply(this);
         if (!kind.Duration.OnItemClock) StartSequence(EndItemAfter(kind.Duration.Seconds));
     }
@@ -173,7 +177,7 @@ public sealed class PlayerStats : Behaviour
         playerBallSpeed = TableBallSpeed();
         foreach (var kind in ItemKinds.All) kind.Undo?.Invoke(this);
         ui?.EndMeterButton();
-        timeLeft = ItemTime;
+        timeLeft = ItemKinds.ClockSeconds;
         itemClockStart = false;
         itemClockRunning = false;
     }

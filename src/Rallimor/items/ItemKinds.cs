@@ -6,7 +6,7 @@ namespace Rallimor;
 /// plus its picture in the desktop art.</summary>
 public static class ItemKinds
 {
-    /// <summary>Seconds of rally time an item on the item clock lasts.</summary>
+    /// <summary>Seconds of rally time the items on the item clock last; the clock stands at this between items.</summary>
     public const float ClockSeconds = 7f;
     /// <summary>Seconds the health item stays in use after refilling the health.</summary>
     public const float LifeSeconds = 2f;

@@ -64,7 +64,7 @@ internal sealed class ItemMeterView
     /// <summary>The time bar follows the clock of the item in use.</summary>
     public void Update()
     {
-        if (_ui.itemInuse && _ui.playerStats is { } stats) SetBar(stats.timeLeft / PlayerStats.ItemTime);
+        if (_ui.itemInuse && _ui.playerStats is { } stats) SetBar(stats.timeLeft / stats.ItemLength);
     }
 
     /// <summary>Restores the slots stored by the previous quest match.</summary>
