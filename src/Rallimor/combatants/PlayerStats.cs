@@ -132,7 +132,7 @@ public sealed class PlayerStats : Behaviour
         InventoryBase(true);
     }
 
-    /// <summary>Starts the effect of an item from the inventory; a kind of fixed length ends on its own.</summary>
+    /// <summary>Starts the effect of an item from the inventory.</summary>
     public void InventoryUse(ItemType itemType)
     {
         if (ItemKinds.Of(itemType) is not { } kind) return;
@@ -142,7 +142,6 @@ public sealed class PlayerStats : Behaviour
             timeLeft = ItemLength = kind.Duration.Seconds;
         }
         kind.Apply(this);
-        if (!kind.Duration.OnItemClock) StartSequence(EndItemAfter(kind.Duration.Seconds));
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
@@ -156,10 +155,10 @@ public sealed class PlayerStats : Behaviour
         playerBallSpeed = 2f * TableBallSpeed();
     }
 
-    /// <summary>An item of fixed length ends after its seconds.</summary>
-    public IEnumerator EndItemAfter(float seconds)
+    /// <summary>The health item ends its fixed seconds after it refilled the health.</summary>
+    public IEnumerator LifeButton()
     {
-        yield return Wait.Seconds(seconds);
+        yield return Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds);
         InventoryBase(true);
     }
 

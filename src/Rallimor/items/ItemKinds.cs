@@ -8,8 +8,6 @@ public static class ItemKinds
 {
     /// <summary>Seconds of rally time the items on the item clock last; the clock stands at this between items.</summary>
     public const float ClockSeconds = 7f;
-    /// <summary>Seconds the health item stays in use after refilling the health.</summary>
-    public const float LifeSeconds = 2f;
 
     private static readonly ItemDuration OnClock = ItemDuration.Clock(ClockSeconds);
 
@@ -76,11 +74,13 @@ public static class ItemKinds
             }),
         new(ItemType.bomb25, "25%", true, OnClock, s => s.playerExplodeTwentyFive = true, s => s.playerExplodeTwentyFive = false),
         new(ItemType.bomb50, "50%", true, OnClock, s => s.playerExplodeFifty = true, s => s.playerExplodeFifty = false),
-        new(ItemType.life, "Health", true, ItemDuration.Fixed(LifeSeconds),
+        // Off the item clock: it stays in use for its fixed seconds after the refill.
+        new(ItemType.life, "Health", true, ItemDuration.Fixed(2f),
             s =>
             {
                 s.playerLife = MeterRules.MaxLife;
                 s.ui?.PlayerRefillHealth();
+                s.StartSequence(nameof(PlayerStats.LifeButton));
             }),
         new(ItemType.mini, "Shrink", true, OnClock,
             s =>
