@@ -40,7 +40,6 @@ public sealed class AutoPlayer
     public const float HomeY = -1.25f, HomeSpread = 0.3f;
     /// <summary>After a lift, no new lift until the hit window it opened has closed.</summary>
     private const float LiftCooldown = PlayerTouchInput.HitWindow + 0.05f;
-    private static readonly string[] ItemButtonNames = { "itemButton0", "itemButton1", "itemButton2" };
 
     private enum Moment { None, CoinToss, Resume, Serve, Return, Recover }
 
@@ -94,7 +93,7 @@ public sealed class AutoPlayer
         var match = _match!;
         if (match.paused)
         {
-            if (Ready(Moment.Resume, 0, ResumeDelayMin, ResumeDelayMax, out _)) _hand.Tap(_scene!, "resumeButton");
+            if (Ready(Moment.Resume, 0, ResumeDelayMin, ResumeDelayMax, out _)) _hand.Tap(_scene!, Names.Objects.ResumeButton);
             return;
         }
         switch (match.gameState)
@@ -120,7 +119,7 @@ public sealed class AutoPlayer
             _hand.LetGo();
             return;
         }
-        if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) _hand.Tap(_scene, _heads ? "HeadsButton" : "TailsButton");
+        if (Ready(Moment.CoinToss, 0, ButtonDelayMin, ButtonDelayMax, out bool fresh)) _hand.Tap(_scene, _heads ? Names.Objects.HeadsButton : Names.Objects.TailsButton);
         else if (fresh) _heads = Random.Value < 0.5f;
     }
 
@@ -158,8 +157,8 @@ public sealed class AutoPlayer
     private string? HeldItemButton()
     {
         if (_match!.playerStats is not { itemClockStart: false }) return null;
-        for (int slot = 0; slot < ItemButtonNames.Length; slot++)
-            if (_scene!.Find(ItemButtonNames[slot])?.GetComponent<UIButton>() is { Interactable: true }) return ItemButtonNames[slot];
+        foreach (string name in Names.Objects.ItemButtons)
+            if (_scene!.Find(name)?.GetComponent<UIButton>() is { Interactable: true }) return name;
         return null;
     }
 

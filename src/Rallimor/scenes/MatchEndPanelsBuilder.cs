@@ -50,7 +50,7 @@ public static class MatchEndPanelsBuilder
         var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, "pausePanel", 0, 0, 820, 760, modal: true);
         Image(scene, "pausePicture", panel, 0, 200, 140, 140, SpriteIds.Pause);
         Text(scene, "pauseTitle", panel, 0, 60, 700, 100, "PAUSED", 80, Rust);
-        var resume = GameScreenUi.MatchButton(scene, "resumeButton", panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
+        var resume = GameScreenUi.MatchButton(scene, Names.Objects.ResumeButton, panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
         resume.FocusFirst = resume.IsBack = true;
         GameScreenUi.MatchButton(scene, "pauseQuitButton", panel, 0, -270, 560, 140, "QUIT", 56, controller, controller.Quit);
     }

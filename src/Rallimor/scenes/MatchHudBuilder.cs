@@ -98,7 +98,7 @@ public static class MatchHudBuilder
         var buttons = new SceneObject[GameUI.ItemSlots];
         for (int slot = 0; slot < GameUI.ItemSlots; slot++)
         {
-            var obj = Node(scene, "itemButton" + slot, meter, -215 + slot * 215, 8);
+            var obj = Node(scene, Names.Objects.ItemButtons[slot], meter, -215 + slot * 215, 8);
             var back = obj.AddComponent<UIImage>();
             back.Size = new Vector2(196, 136);
             back.Sprite = SpriteIds.Button;

@@ -71,7 +71,7 @@ public static class MatchPanelsBuilder
         Text(scene, "coinTossLine", panel, 0, 185, 840, 60, "Win it and you serve first.", 36, Ink);
         Image(scene, "coinTossPicture", panel, 0, 20, 220, 220, SpriteIds.Coin);
         GameScreenUi.MatchButton(scene, Names.Objects.HeadsButton, panel, -210, -220, 360, 150, "HEADS", 58, controller, () => controller.CoinToss(true)).FocusFirst = true;
-        GameScreenUi.MatchButton(scene, "TailsButton", panel, 210, -220, 360, 150, "TAILS", 58, controller, () => controller.CoinToss(false));
+        GameScreenUi.MatchButton(scene, Names.Objects.TailsButton, panel, 210, -220, 360, 150, "TAILS", 58, controller, () => controller.CoinToss(false));
     }
 
     // The coin lands, then the notice names the server.

@@ -3,8 +3,8 @@ using System.Collections.ObjectModel;
 namespace Rallimor;
 
 /// <summary>
-/// The names behaviours look things up by: scenes, objects, tags and the arena's hazard slots. The scene builders
-/// give these names and the behaviours find them; neither spells one out on its own.
+/// The names behaviours and the auto-player look things up by: scenes, objects, tags and the arena's hazard slots.
+/// The scene builders give these names and the others find them; none spells one out on its own.
 /// </summary>
 public static class Names
 {
@@ -40,6 +40,11 @@ public static class Names
         public const string MagicFillPlayer = "magicFillPlayer";
         public const string MagicFillEnemy = "magicFillEnemy";
         public const string HeadsButton = "HeadsButton";
+        public const string TailsButton = "TailsButton";
+        public const string ResumeButton = "resumeButton";
+        /// <summary>The item meter's slot buttons, left to right.</summary>
+        public static readonly ReadOnlyCollection<string> ItemButtons =
+            Array.AsReadOnly(new[] { "itemButton0", "itemButton1", "itemButton2" });
         /// <summary>The last arena's castle overlay, its rain and its ambient sound.</summary>
         public const string Castle = "castle";
         public const string Rain = "RainPrefab2D";

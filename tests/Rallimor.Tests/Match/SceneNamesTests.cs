@@ -44,6 +44,7 @@ public class SceneNamesTests
 
         Assert.Equal([], Constants(typeof(Names.Objects)).Except(objects));
         Assert.Equal([], Constants(typeof(Names.Tags)).Except(tags));
+        Assert.Equal([], Names.Objects.ItemButtons.Except(objects));
         Assert.Equal([], Names.HazardSlots.All.Except(objects));
     }
 }
