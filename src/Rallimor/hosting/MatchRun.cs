@@ -54,7 +54,7 @@ public sealed class MatchRun
     public static MatchRun Start(int seed, IPreferences preferences, bool keys = false)
     {
         var run = new MatchRun(new HeadlessHost(seed, preferences), keys);
-        run.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        run.Host.Engine.LoadScene(Names.Scenes.GameScreen);
         run.Frame1();
         run.Match = run.Host.Get<GameManager>();
         run.Stats = run.Host.Get<GameStats>();
@@ -84,7 +84,7 @@ public sealed class MatchRun
     public bool PlayMatch()
     {
         if (!PlayUntil(() => Decided, Timeout)) return false;
-        if (!PlayUntil(() => Host.Find("inGamePanel") is not null, EndPanelWait)) return false;
+        if (!PlayUntil(() => Host.Find(Names.Objects.InGamePanel) is not null, EndPanelWait)) return false;
         PlayFor(EndPanelUp);
         return true;
     }

@@ -65,7 +65,7 @@ public sealed class StormRun
 
     private void Run(float stormSeconds, float settleSeconds)
     {
-        _host.Engine.LoadScene(StartScreenBuilder.SceneName);
+        _host.Engine.LoadScene(Names.Scenes.StartScreen);
         Storm(stormSeconds);
         _hand.Release();
         Settle(settleSeconds);
@@ -82,7 +82,7 @@ public sealed class StormRun
                 _stretch = roll < ButtonsShare ? Stretch.Buttons : roll < ButtonsShare + BotShare ? Stretch.Bot : Stretch.Random;
                 _hand.Release();
             }
-            if (_stretch == Stretch.Bot && _host.SceneName == GameScreenBuilder.SceneName) _bot.Tick();
+            if (_stretch == Stretch.Bot && _host.SceneName == Names.Scenes.GameScreen) _bot.Tick();
             else if (_stretch == Stretch.Buttons && Now >= _nextTap)
             {
                 _hand.TapAny(ScreenPanels.LiveElements(_host.Engine.Scene));

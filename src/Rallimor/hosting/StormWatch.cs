@@ -15,7 +15,6 @@ public sealed class StormWatch
     /// <summary>Real seconds from SELECT to the match scene; game seconds from there to the coin toss or the
     /// tutorial.</summary>
     public const double SelectToMatch = 10, MatchToOpening = 15;
-    public const string PausePanel = "pausePanel", SelectButton = "SelectButton";
 
     private readonly HeadlessHost _host;
     private Scene? _scene;
@@ -89,7 +88,7 @@ public sealed class StormWatch
         _scene = scene;
         _modalBefore = null;
         ScenesLoaded++;
-        if (scene.Name == GameScreenBuilder.SceneName)
+        if (scene.Name == Names.Scenes.GameScreen)
         {
             MatchesBegun++;
             _matchLoadedAt = Engine.Time.Time;
@@ -98,7 +97,7 @@ public sealed class StormWatch
         {
             if (element is not UIButton button) continue;
             button.Pressed += () => Pressed(scene, button);
-            if (button.Name != SelectButton || scene.Find("MapScreen")?.GetComponent<MapScreen>() is not { } map) continue;
+            if (button.Name != Names.Objects.SelectButton || scene.Find(Names.Objects.MapScreen)?.GetComponent<MapScreen>() is not { } map) continue;
             // SELECT starts the match only in the opponent step; in the player step it moves on to that step.
             bool forMatch = false;
             button.Pressed += () => forMatch = map.InOpponentStep;
@@ -114,7 +113,7 @@ public sealed class StormWatch
 
     private void CheckClock(Scene scene)
     {
-        bool pausePanel = scene.Find(PausePanel) is not null;
+        bool pausePanel = scene.Find(Names.Objects.PausePanel) is not null;
         if (Engine.Time.TimeScale != 0f || pausePanel)
         {
             _frozenSince = double.NaN;
@@ -128,13 +127,13 @@ public sealed class StormWatch
     private void CheckSelect(Scene scene)
     {
         if (double.IsNaN(_selectedAt)) return;
-        if (scene.Name == MapScreenBuilder.SceneName)
+        if (scene.Name == Names.Scenes.MapScreen)
         {
             if (Now - _selectedAt > SelectToMatch)
                 Fault($"SELECT was pressed on the map {SelectToMatch} s ago and no match scene came", stuck: true);
             return;
         }
-        if (scene.Name != GameScreenBuilder.SceneName || MatchOpened(scene))
+        if (scene.Name != Names.Scenes.GameScreen || MatchOpened(scene))
         {
             _selectedAt = double.NaN;
             return;
@@ -144,6 +143,6 @@ public sealed class StormWatch
     }
 
     private static bool MatchOpened(Scene scene)
-        => scene.Find("coinTossPanel") is not null || scene.Find("tutorialPanel") is not null
-            || scene.Find("GameManager")?.GetComponent<GameManager>() is { gameState: not State.vsScreen };
+        => scene.Find(Names.Objects.CoinTossPanel) is not null || scene.Find(Names.Objects.TutorialPanel) is not null
+            || scene.Find(Names.Objects.GameManager)?.GetComponent<GameManager>() is { gameState: not State.vsScreen };
 }

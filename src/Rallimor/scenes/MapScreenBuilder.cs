@@ -61,7 +61,7 @@ public static class MapScreenBuilder
 
     public static void Build(Scene scene)
     {
-        var root = Node(scene, "MapScreen", null, 0, 0);
+        var root = Node(scene, Names.Objects.MapScreen, null, 0, 0);
         root.AddComponent<GameAudio>().FillSlots();
         var map = root.AddComponent<MapScreen>();
         AddMapAnimation(root);
@@ -157,7 +157,7 @@ public static class MapScreenBuilder
         var rows = PipRows(scene, "", card, 40, 15);
         (map.xpAimImg, map.xpMagicImg, map.xSpeedImg, map.xpStaminaImg, map.xpStrengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
         map.infoButton = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
-        var select = Button(scene, "SelectButton", card, 170, -230, 600, 110, SelectText, 44, map.PlayAudioButton, map.SelectButton);
+        var select = Button(scene, Names.Objects.SelectButton, card, 170, -230, 600, 110, SelectText, 44, map.PlayAudioButton, map.SelectButton);
         select.FocusFirst = true;
         map.selectButton = select.Owner;
         map.selectButtonText = select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>();

@@ -47,7 +47,7 @@ public static class MatchEndPanelsBuilder
 
     private static void BuildPausePanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
     {
-        var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, "pausePanel", 0, 0, 820, 760, modal: true);
+        var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.PausePanel, 0, 0, 820, 760, modal: true);
         Image(scene, "pausePicture", panel, 0, 200, 140, 140, SpriteIds.Pause);
         Text(scene, "pauseTitle", panel, 0, 60, 700, 100, "PAUSED", 80, Rust);
         var resume = GameScreenUi.MatchButton(scene, Names.Objects.ResumeButton, panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
@@ -57,7 +57,7 @@ public static class MatchEndPanelsBuilder
 
     private static void BuildEndPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
     {
-        var panel = ui.inGamePanel = GameScreenUi.MatchPanel(scene, canvas, "inGamePanel", 0, 0, 980, 1500, modal: true);
+        var panel = ui.inGamePanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.InGamePanel, 0, 0, 980, 1500, modal: true);
         ui.textEndTitles = Text(scene, "textEndTitles", panel, 0, 620, 900, 100, "", 76, Rust);
         ui.textEndScore = Text(scene, "textEndScore", panel, 0, 490, 900, 140, "", 120, Gold, outline: Outline);
 

@@ -53,7 +53,7 @@ public static class MatchPanelsBuilder
     // Not modal: after each point of the first match it comes back over the opponent's half while the player serves.
     private static void BuildTutorialPanel(Scene scene, SceneObject canvas, GameUI ui)
     {
-        var panel = ui.tutorialPanel = GameScreenUi.MatchPanel(scene, canvas, "tutorialPanel", 0, 380, 940, 560, modal: false);
+        var panel = ui.tutorialPanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.TutorialPanel, 0, 380, 940, 560, modal: false);
         Text(scene, "tutorialTitle", panel, 0, 210, 800, 80, "HOW TO PLAY", 56, Rust);
         var first = ui.tutorialText = Node(scene, "tutorialText", panel, 0, -20);
         Image(scene, "tutorialPicture", first, -290, 0, 240, 240, SpriteIds.Tutorial);
@@ -66,7 +66,7 @@ public static class MatchPanelsBuilder
 
     private static void BuildCoinTossPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
     {
-        var panel = ui.coinTossPanel = GameScreenUi.MatchPanel(scene, canvas, "coinTossPanel", 0, 0, 920, 760, modal: true);
+        var panel = ui.coinTossPanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.CoinTossPanel, 0, 0, 920, 760, modal: true);
         Text(scene, "coinTossTitle", panel, 0, 270, 840, 90, "CALL THE TOSS!", 66, Rust);
         Text(scene, "coinTossLine", panel, 0, 185, 840, 60, "Win it and you serve first.", 36, Ink);
         Image(scene, "coinTossPicture", panel, 0, 20, 220, 220, SpriteIds.Coin);

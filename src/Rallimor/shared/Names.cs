@@ -42,6 +42,14 @@ public static class Names
         public const string HeadsButton = "HeadsButton";
         public const string TailsButton = "TailsButton";
         public const string ResumeButton = "resumeButton";
+        public const string CoinTossPanel = "coinTossPanel";
+        public const string TutorialPanel = "tutorialPanel";
+        public const string PausePanel = "pausePanel";
+        /// <summary>The end-of-match panel.</summary>
+        public const string InGamePanel = "inGamePanel";
+        /// <summary>The map screen's root, with its controller, and the button that starts the chosen match.</summary>
+        public const string MapScreen = "MapScreen";
+        public const string SelectButton = "SelectButton";
         /// <summary>The item meter's slot buttons, left to right.</summary>
         public static readonly ReadOnlyCollection<string> ItemButtons =
             Array.AsReadOnly(new[] { "itemButton0", "itemButton1", "itemButton2" });

@@ -22,15 +22,15 @@ public class SceneNamesTests
     }
 
     [Fact]
-    public void Every_object_tag_and_hazard_slot_name_is_given_in_the_built_match()
+    public void Every_object_tag_and_hazard_slot_name_is_given_in_the_built_scenes()
     {
         var objects = new HashSet<string>();
         var tags = new HashSet<string>();
-        for (int opponent = 0; opponent < 8; opponent++)
+        void Collect(string scene, int opponent)
         {
             var host = new HeadlessHost(1);
             host.Preferences.SetInt(PrefKeys.enemyChosen, opponent);
-            host.LoadScene(Names.Scenes.GameScreen);
+            host.LoadScene(scene);
             host.Step();
             foreach (var obj in host.Engine.Scene.Objects)
             {
@@ -38,6 +38,9 @@ public class SceneNamesTests
                 tags.Add(obj.Tag);
             }
         }
+        Collect(Names.Scenes.StartScreen, 0);
+        Collect(Names.Scenes.MapScreen, 0);
+        for (int opponent = 0; opponent < 8; opponent++) Collect(Names.Scenes.GameScreen, opponent);
 
         // An attack takes its side's tag when it is spawned.
         tags.UnionWith([SideTagHit.ForSide(true), SideTagHit.ForSide(false)]);
