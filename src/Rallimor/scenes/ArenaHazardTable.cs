@@ -29,7 +29,7 @@ public static class ArenaHazardTable
     private static readonly string Stone = SpriteIds.Prop("ObstacleApple") + "/stone";
 
     /// <summary>dornal's fire rock, lobbed from the sea down the left sideline: it blows up near the player's
-    /// baseline, so its blast time goes with its speed.</summary>
+    /// baseline, Speed x BlastAfter units below where it waits, so its blast time goes with its speed.</summary>
     public static readonly ProjectileHazard CausewayFireRock = new(Two, FireRock,
         WaitAt: new(-1.25f, SidelineLaunchY, 0f), Heading: 0f, Size: 0.45f, Speed: 2.34f, Sideways: false,
         Pointed: false, Burst: fx => fx.Blast, BlastAfter: 1.75f);
