@@ -4,8 +4,8 @@ using Rallimor.Platform;
 namespace Rallimor.Bench;
 
 /// <summary>Whole matches of the real match scene, the player's side played by the auto-player; adverts end by
-/// themselves after the local card's time. Besides the figures of every frame, those of the rally frames (the
-/// ball in play, where the load is) are kept apart.</summary>
+/// themselves after the local card's time. The frame that loads the scene is timed on its own; of the frames
+/// after it, those of the rally (the ball in play, where the load is) are also kept apart.</summary>
 public sealed class MatchBench
 {
     /// <summary>Frames after which a match that has not been decided counts as stuck (15 simulated minutes).</summary>
@@ -29,20 +29,25 @@ public sealed class MatchBench
     public GameStats Stats => _host.Get<GameStats>();
     public int Warnings => _host.Log.Warnings.Count;
     public bool Decided { get; private set; }
+    /// <summary>Wall time of the frame that built and started the scene, in the last <see cref="Play"/>.</summary>
+    public double LoadSeconds { get; private set; }
     /// <summary>The rally frames of the last <see cref="Play"/>: the auto-player's tick and the step, timed one by one.</summary>
     public FrameMeter.Figures Rally { get; private set; }
 
-    /// <summary>Loads a fresh match and plays it to its decision.</summary>
+    /// <summary>Loads a fresh match and plays it to its decision; the figures are those of the frames after the load.</summary>
     public FrameMeter.Figures Play()
     {
+        long loadStart = Stopwatch.GetTimestamp();
         _host.LoadScene("gameScreen");
+        LoadSeconds = Stopwatch.GetElapsedTime(loadStart).TotalSeconds;
         var match = _host.Get<GameManager>();
-        int rallyFrames = 0;
+        int rallyFrames = 0, rallyCollections = 0;
         long rallyTicks = 0, rallyBytes = 0;
         var all = FrameMeter.Measure(() =>
         {
             if (match.gameState is State.winPlayer or State.winEnemy) return false;
             bool inRally = match.gameState is State.turnPlayer or State.turnEnemy;
+            int collections = FrameMeter.CollectionCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
             _bot.Tick();
             _host.Step();
@@ -50,12 +55,13 @@ public sealed class MatchBench
             {
                 rallyTicks += Stopwatch.GetTimestamp() - start;
                 rallyBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                rallyCollections += FrameMeter.CollectionCount - collections;
                 rallyFrames++;
             }
             return true;
         }, MaxFrames);
         Decided = match.gameState is State.winPlayer or State.winEnemy;
-        Rally = new FrameMeter.Figures(rallyFrames, (double)rallyTicks / Stopwatch.Frequency, rallyBytes);
+        Rally = new FrameMeter.Figures(rallyFrames, (double)rallyTicks / Stopwatch.Frequency, rallyBytes, rallyCollections);
         return all;
     }
 }

@@ -9,11 +9,20 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed class Animator : Component
 {
-    private Dictionary<string, bool> _bools = new();
-    private Dictionary<string, int> _ints = new();
-    private HashSet<string> _triggers = new();
-    /// <summary>Bools whose rise has already started their clip (cleared when the bool falls).</summary>
-    private HashSet<string> _risen = new();
+    private enum Kind : byte { Bool, Int, Trigger }
+
+    /// <summary>One parameter: bools, ints and triggers of the same name are separate. A bool's Risen flag marks a
+    /// rise that has already started its clip (cleared when the bool falls).</summary>
+    private struct Slot
+    {
+        public int Id;
+        public Kind Kind;
+        public int Value;
+        public bool Risen;
+    }
+
+    private Slot[] _slots = new Slot[8];
+    private int _slotCount;
     private List<AnimationClip> _clips = new();
     private AnimationClip? _current;
     private float _clipTime;
@@ -24,28 +33,44 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1f;
 
-    public void SetBool(string name, bool value)
+    /// <summary>The id of a parameter name (the same for every animator and every run), for the id overloads that
+    /// spare a frame the string lookups.</summary>
+    public static int ParameterId(string name)
     {
-        _bools[name] = value;
-        if (!value) _risen.Remove(name);
+        // FNV-1a over the UTF-16 code units.
+        uint hash = 2166136261;
+        foreach (char c in name) hash = (hash ^ c) * 16777619;
+        return (int)hash;
     }
 
+    public void SetBool(string name, bool value) => SetBool(ParameterId(name), value);
     /// <summary>False for an unknown name.</summary>
-    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
-    public void SetInteger(string name, int value) => _ints[name] = value;
-    public int GetInteger(string name) => _ints.TryGetValue(name, out var v) ? v : 0;
+    public bool GetBool(string name) => GetBool(ParameterId(name));
+    public void SetInteger(string name, int value) => SetInteger(ParameterId(name), value);
+    public int GetInteger(string name) => GetInteger(ParameterId(name));
     /// <summary>Sets a trigger; it stays set until a clip consumes it or it is reset.</summary>
-    public void SetTrigger(string name) => _triggers.Add(name);
-    public void ResetTrigger(string name) => _triggers.Remove(name);
-    public bool GetTrigger(string name) => _triggers.Contains(name);
+    public void SetTrigger(string name) => SetTrigger(ParameterId(name));
+    public void ResetTrigger(string name) => ResetTrigger(ParameterId(name));
+    public bool GetTrigger(string name) => GetTrigger(ParameterId(name));
+
+    public void SetBool(int id, bool value)
+    {
+        ref var slot = ref SlotFor(id, Kind.Bool);
+        slot.Value = value ? 1 : 0;
+        if (!value) slot.Risen = false;
+    }
+
+    public bool GetBool(int id) => Find(id, Kind.Bool) is int at && _slots[at].Value != 0;
+    public void SetInteger(int id, int value) => SlotFor(id, Kind.Int).Value = value;
+    public int GetInteger(int id) => Find(id, Kind.Int) is int at ? _slots[at].Value : 0;
+    public void SetTrigger(int id) => SlotFor(id, Kind.Trigger).Value = 1;
+    public void ResetTrigger(int id) => ConsumeTrigger(id);
+    public bool GetTrigger(int id) => Find(id, Kind.Trigger) is int at && _slots[at].Value != 0;
 
     /// <summary>Clears every parameter and stops the playing clip; an on-enable clip starts again.</summary>
     public void Rebind()
     {
-        _bools.Clear();
-        _ints.Clear();
-        _triggers.Clear();
-        _risen.Clear();
+        _slotCount = 0;
         _current = null;
         _playing = false;
         _clipTime = 0f;
@@ -106,10 +131,8 @@ public sealed class Animator : Component
     internal override void PrepareCopy()
     {
         base.PrepareCopy();
-        _bools = new Dictionary<string, bool>(_bools);
-        _ints = new Dictionary<string, int>(_ints);
-        _triggers = new HashSet<string>(_triggers);
-        _risen = new HashSet<string>();
+        _slots = (Slot[])_slots.Clone();
+        for (int i = 0; i < _slotCount; i++) _slots[i].Risen = false;
         _current = null;
         _playing = false;
         _clipTime = 0f;
@@ -136,14 +159,46 @@ public sealed class Animator : Component
                 case ClipStart.OnEnable when enabling:
                     Begin(clip);
                     return;
-                case ClipStart.Trigger when clip.Parameter is { } p && _triggers.Remove(p):
+                case ClipStart.Trigger when clip.Parameter is not null && ConsumeTrigger(clip.ParameterId):
                     Begin(clip);
                     return;
-                case ClipStart.BoolTrue when clip.Parameter is { } p && GetBool(p) && _risen.Add(p):
+                case ClipStart.BoolTrue when clip.Parameter is not null && Rises(clip.ParameterId):
                     Begin(clip);
                     return;
             }
         }
+    }
+
+    /// <summary>Clears a set trigger; true when it was set.</summary>
+    private bool ConsumeTrigger(int id)
+    {
+        if (Find(id, Kind.Trigger) is not int at || _slots[at].Value == 0) return false;
+        _slots[at].Value = 0;
+        return true;
+    }
+
+    /// <summary>True once for each rise of the bool: it is true and its rise has not started a clip yet.</summary>
+    private bool Rises(int id)
+    {
+        if (Find(id, Kind.Bool) is not int at || _slots[at].Value == 0 || _slots[at].Risen) return false;
+        _slots[at].Risen = true;
+        return true;
+    }
+
+    private int? Find(int id, Kind kind)
+    {
+        for (int i = 0; i < _slotCount; i++)
+            if (_slots[i].Id == id && _slots[i].Kind == kind) return i;
+        return null;
+    }
+
+    private ref Slot SlotFor(int id, Kind kind)
+    {
+        if (Find(id, kind) is int at) return ref _slots[at];
+        if (_slotCount == _slots.Length) Array.Resize(ref _slots, _slotCount * 2);
+        ref var slot = ref _slots[_slotCount++];
+        slot = new Slot { Id = id, Kind = kind };
+        return ref slot;
     }
 
     /// <summary>Calls the events in (from, to] (from included at the clip's start); false when an event started
@@ -198,12 +253,19 @@ public enum ClipStart
 public sealed class AnimationClip
 {
     public AnimationClip(string name, float length, ClipStart start = ClipStart.Manual, string? parameter = null)
-    { Name = name; Length = length; Start = start; Parameter = parameter; }
+    {
+        Name = name;
+        Length = length;
+        Start = start;
+        Parameter = parameter;
+        ParameterId = parameter is null ? 0 : Animator.ParameterId(parameter);
+    }
 
     public string Name { get; }
     public float Length { get; }
     public ClipStart Start { get; }
     public string? Parameter { get; }
+    public int ParameterId { get; }
     public bool Loop { get; init; }
     /// <summary>(time in seconds from the clip's start, method name on the object's behaviours).</summary>
     public List<(float Time, string Method)> Events { get; } = new();

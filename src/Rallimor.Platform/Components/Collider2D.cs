@@ -15,8 +15,6 @@ public abstract class Collider2D : Component
     /// <summary>Counts the times the collider stopped taking part, so that a contact broken and made again
     /// within one frame still ends with an exit and starts anew.</summary>
     internal int Generation { get; private set; }
-    /// <summary>Live when the current contact pass began (its shape is up to date).</summary>
-    internal bool InPass { get; set; }
 
     /// <summary>Brings the world shape up to date with the object's transform.</summary>
     internal void UpdateShape()

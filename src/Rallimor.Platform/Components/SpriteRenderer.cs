@@ -17,9 +17,10 @@ public sealed class SpriteRenderer : Component
     public bool Visible { get; set; } = true;
     public bool FlipX { get; set; }
 
-    internal void CheckVisibility(List<Camera> cameras)
+    /// <summary>Tracks whether the sprite is inside any of the live cameras' views (taken for this frame).</summary>
+    internal void CheckVisibility(List<(float X, float Y, float Width, float Height)> views)
     {
-        if (!IsLive || !Visible)
+        if (!Visible)
         {
             _view = View.Unknown;
             return;
@@ -28,10 +29,9 @@ public sealed class SpriteRenderer : Component
         var s = Owner.WorldScale;
         float m = Margin * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         bool inside = false;
-        for (int i = 0; i < cameras.Count && !inside; i++)
+        for (int i = 0; i < views.Count && !inside; i++)
         {
-            if (!cameras[i].IsLive) continue;
-            var view = cameras[i].ViewRect;
+            var view = views[i];
             inside = p.X >= view.X - m && p.X <= view.X + view.Width + m && p.Y >= view.Y - m && p.Y <= view.Y + view.Height + m;
         }
         var was = _view;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 
 namespace Rallimor.Platform;
 
@@ -88,7 +87,7 @@ public abstract class Behaviour : Component
                 $"No sequence method \"{methodName}\" on {GetType().Name}.");
             return new Sequence();
         }
-        return StartSequence((IEnumerator)Call(method)!);
+        return StartSequence((IEnumerator)method.Call(this)!);
     }
 
     public void StopSequence(Sequence? sequence)
@@ -122,17 +121,18 @@ public abstract class Behaviour : Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool PendingStart { get; set; }
+    /// <summary>The behaviour's type overrides <see cref="Update"/> (set when it is registered).</summary>
+    internal bool Updates { get; set; }
+    /// <summary>The behaviour's type overrides <see cref="OnBecameInvisible"/> (set when it is registered).</summary>
+    internal bool WatchesView { get; set; }
 
     internal void SequenceFinished(Sequence sequence) => _sequences?.Remove(sequence);
 
     /// <summary>Calls a resolved parameterless method; an IEnumerator result runs as a sequence.</summary>
-    internal void CallMethod(MethodInfo method)
+    internal void CallMethod(BehaviourMethod method)
     {
-        if (Call(method) is IEnumerator routine) StartSequence(routine);
+        if (method.Call(this) is IEnumerator routine) StartSequence(routine);
     }
-
-    /// <summary>Reflection call that lets the method's own exception through unwrapped.</summary>
-    private object? Call(MethodInfo method) => method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     internal override void OnBecameLive()
     {

@@ -36,6 +36,7 @@ public abstract class Component
     {
         if (IsLive == live) return;
         IsLive = live;
+        Owner.Scene.Components.LiveChanged(this, live);
         if (live) OnBecameLive();
         else OnBecameDormant();
     }

@@ -26,6 +26,8 @@ public sealed class Engine
     private readonly TriggerContacts _contacts = new();
     private readonly InterfaceInput _interface = new();
     private Vector2? _restOffered;
+    /// <summary>The view rectangles of the live cameras, taken once a frame for the visibility pass.</summary>
+    private readonly List<(float X, float Y, float Width, float Height)> _views = new();
     private string? _pendingScene;
     private int _nextComponentId;
 
@@ -139,7 +141,7 @@ public sealed class Engine
         }
         if (_input.PauseToggled) PauseRequests.SendToggle(scene);
         else if (_input.PauseRequested) PauseRequests.Send(scene);
-        _contacts.Run(scene.Components.Colliders, Time.FrameCount);
+        _contacts.Run(scene.Components.LiveColliders, Time.FrameCount);
         scene.RunUpdates();
         Scheduler.RunDue(Time);
         AdvanceComponents(scene);
@@ -170,6 +172,8 @@ public sealed class Engine
     internal MethodCache Methods { get; } = new();
     internal ObjectCloner Cloner { get; } = new();
     internal int NextComponentId() => ++_nextComponentId;
+    /// <summary>Creation number of the newest component: a pass started now visits none made after it.</summary>
+    internal int LastComponentId => _nextComponentId;
 
     /// <summary>Logs a warning once per key (a missing method name, a refused start).</summary>
     internal void WarnOnce(string key, string message)
@@ -208,16 +212,17 @@ public sealed class Engine
     {
         float dt = Time.DeltaTime;
         var components = scene.Components;
-        var animators = components.Animators;
-        for (int i = 0, n = animators.Count; i < n; i++)
-            if (animators[i].IsLive) animators[i].Advance(dt);
+        var animators = components.LiveAnimators.BeginPass(LastComponentId);
+        while (animators.Next(out var animator)) animator.Advance(dt);
         var trails = components.Trails;
         for (int i = 0, n = trails.Count; i < n; i++) trails[i].Advance(Time.Time);
-        var particles = components.Particles;
-        for (int i = 0, n = particles.Count; i < n; i++)
-            if (particles[i].IsLive) particles[i].Advance(dt);
-        if (MainCamera is null) return;
-        var sprites = components.Sprites;
-        for (int i = 0, n = sprites.Count; i < n; i++) sprites[i].CheckVisibility(components.Cameras);
+        var particles = components.LiveParticles.BeginPass(LastComponentId);
+        while (particles.Next(out var particle)) particle.Advance(dt);
+        _views.Clear();
+        foreach (var camera in components.Cameras)
+            if (camera.IsLive) _views.Add(camera.ViewRect);
+        if (_views.Count == 0) return;
+        var sprites = components.WatchedSprites.BeginPass(LastComponentId);
+        while (sprites.Next(out var sprite)) sprite.CheckVisibility(_views);
     }
 }

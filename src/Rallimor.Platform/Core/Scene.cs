@@ -91,6 +91,12 @@ public sealed class Scene
     internal void Register(Component component)
     {
         component.Id = Engine.NextComponentId();
+        if (component is Behaviour b)
+        {
+            var type = b.GetType();
+            b.Updates = Engine.Methods.Overrides(type, nameof(Behaviour.Update));
+            b.WatchesView = Engine.Methods.Overrides(type, nameof(Behaviour.OnBecameInvisible));
+        }
         Components.Add(component);
     }
 
@@ -166,13 +172,9 @@ public sealed class Scene
 
     internal void RunUpdates()
     {
-        var behaviours = Components.Behaviours;
-        int count = behaviours.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsLive && b.Started) b.Update();
-        }
+        var pass = Components.LiveUpdates.BeginPass(Engine.LastComponentId);
+        while (pass.Next(out var b))
+            if (b.Started) b.Update();
     }
 
     /// <summary>Removes the objects whose removal is due at the scaled time now.</summary>

@@ -1,16 +1,14 @@
-using System.Reflection;
-
 namespace Rallimor.Platform;
 
 /// <summary>A call by name after a delay, once or repeating, in scaled time. Dropped when its object is removed.</summary>
 internal sealed class ScheduledCall : IScheduledWork
 {
-    private readonly MethodInfo _method;
+    private readonly BehaviourMethod _method;
     private readonly float _interval;
     private double _due;
     private long _frame;
 
-    public ScheduledCall(Behaviour owner, string name, MethodInfo method, double due, float interval, long frame)
+    public ScheduledCall(Behaviour owner, string name, BehaviourMethod method, double due, float interval, long frame)
     {
         Owner = owner;
         Name = name;

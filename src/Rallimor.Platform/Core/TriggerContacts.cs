@@ -20,28 +20,31 @@ internal sealed class TriggerContacts
     private readonly List<Contact> _contacts = new();
     private readonly Dictionary<long, int> _index = new();
     private readonly List<Contact> _ended = new();
+    /// <summary>The colliders taking part in the current pass.</summary>
+    private Collider2D[] _pass = new Collider2D[32];
 
-    public void Run(List<Collider2D> colliders, long frame)
+    public void Run(LiveList<Collider2D> colliders, long frame)
     {
-        int count = colliders.Count;
         // Only colliders live at the start of the pass take part: one switched on by a callback of this pass has no
         // shape yet and joins in the next pass.
+        int count = colliders.Count;
+        if (_pass.Length < count) _pass = new Collider2D[Math.Max(count, 2 * _pass.Length)];
         for (int i = 0; i < count; i++)
         {
-            var c = colliders[i];
-            c.InPass = c.IsLive;
-            if (c.InPass) c.UpdateShape();
+            var c = _pass[i] = colliders[i];
+            c.UpdateShape();
         }
         for (int i = 0; i < count; i++)
         {
-            var a = colliders[i];
-            for (int j = i + 1; j < count && a.InPass && a.IsLive; j++)
+            var a = _pass[i];
+            for (int j = i + 1; j < count && a.IsLive; j++)
             {
-                var b = colliders[j];
-                if (!b.InPass || !b.IsLive || a.Owner == b.Owner || !Overlap2D.Test(a, b)) continue;
+                var b = _pass[j];
+                if (!b.IsLive || a.Owner == b.Owner || !Overlap2D.Test(a, b)) continue;
                 Touch(a, b, frame);
             }
         }
+        Array.Clear(_pass, 0, count);
         EndUntouched(frame);
     }
 
