@@ -1,4 +1,4 @@
-using Rallimor.Platform;
+using System.Diagnostics;
 
 namespace Rallimor.Bench;
 
@@ -6,10 +6,10 @@ namespace Rallimor.Bench;
 /// first runs a stated warm-up in the same process, so that the figures are those of fully compiled code.</summary>
 public static class HeadlessBench
 {
-    public static void Run(int frames, int warmupMatches)
+    public static void Run(int frames, double warmupSeconds)
     {
         RunEngineLoop(frames);
-        RunMatches(warmupMatches);
+        RunMatches(warmupSeconds);
     }
 
     private static void RunEngineLoop(int frames)
@@ -26,17 +26,21 @@ public static class HeadlessBench
         Console.WriteLine($"  trigger entries counted: {MoverScene.Enters(movers.Engine.Scene):N0}");
     }
 
-    private static void RunMatches(int warmupMatches)
+    /// <summary>Whole matches are played for <paramref name="warmupSeconds"/> of wall time first: the runtime
+    /// compiles hot code again, optimised, in the background and after a delay, so the warm-up is timed rather
+    /// than counted in matches.</summary>
+    private static void RunMatches(double warmupSeconds)
     {
         var warm = new FrameMeter.Figures();
-        double warmSeconds = 0;
-        for (int i = 0; i < warmupMatches; i++)
+        int warmupMatches = 0;
+        var warmClock = Stopwatch.StartNew();
+        while (warmClock.Elapsed.TotalSeconds < warmupSeconds)
         {
-            var match = Opponent(i % 8, seed: 1 + i);
+            var match = Opponent(warmupMatches % 8, seed: 1 + warmupMatches);
             warm += match.Play();
-            warmSeconds += match.LoadSeconds;
+            warmupMatches++;
         }
-        warmSeconds += warm.Seconds;
+        double warmedFor = warmClock.Elapsed.TotalSeconds;
 
         int decided = 0, warnings = 0, points = 0;
         var whole = new FrameMeter.Figures();
@@ -55,7 +59,7 @@ public static class HeadlessBench
             points += match.Stats.scorePlayer + match.Stats.scoreEnemy;
         }
         Console.WriteLine("Whole matches on \"gameScreen\" against the eight opponents, the player's side auto-played (1/60 s steps)");
-        Console.WriteLine($"  warm-up: {warmupMatches} whole matches in this process first ({warm.Frames:N0} frames, {warmSeconds:N2} s)");
+        Console.WriteLine($"  warm-up: {warmedFor:N1} s of whole matches in this process first ({warmupMatches} matches, {warm.Frames:N0} frames)");
         Console.WriteLine($"  frames after the load: {whole}");
         Console.WriteLine($"  rally frames:          {rallies}");
         Console.WriteLine($"  scene load: {loads * 1e3 / 8:N1} ms a match; longest whole match, load to decision: {longestMatch:N3} s");

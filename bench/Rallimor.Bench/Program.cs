@@ -1,11 +1,13 @@
+using System.Globalization;
 using Rallimor.Bench;
 
 // Headless frame loop figures:
-// `dotnet run -c Release --project bench/Rallimor.Bench [-- --frames N] [--warmup-matches M]`.
-int frames = 20_000, warmupMatches = 8;
+// `dotnet run -c Release --project bench/Rallimor.Bench [-- --frames N] [--warmup-seconds S]`.
+int frames = 20_000;
+double warmupSeconds = 3;
 for (int i = 0; i + 1 < args.Length; i++)
 {
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 0) frames = n;
-    if (args[i] == "--warmup-matches" && int.TryParse(args[i + 1], out var m) && m >= 0) warmupMatches = m;
+    if (args[i] == "--warmup-seconds" && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var s) && s >= 0) warmupSeconds = s;
 }
-HeadlessBench.Run(frames, warmupMatches);
+HeadlessBench.Run(frames, warmupSeconds);

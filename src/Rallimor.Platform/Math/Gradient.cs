@@ -3,19 +3,39 @@ namespace Rallimor.Platform;
 public readonly record struct ColorKey(Rgba Color, float Time);
 public readonly record struct AlphaKey(float Alpha, float Time);
 
-/// <summary>Colour and alpha keys over [0, 1]; colour and alpha are evaluated separately and combined.</summary>
+/// <summary>Colour and alpha keys over [0, 1]; colour and alpha are evaluated separately and combined. Setting keys
+/// copies them into the gradient's own arrays (reused while the number of keys stays the same).</summary>
 public sealed class Gradient
 {
     public ColorKey[] ColorKeys { get; private set; } = { new(Rgba.White, 0), new(Rgba.White, 1) };
     public AlphaKey[] AlphaKeys { get; private set; } = { new(1, 0), new(1, 1) };
 
     public Gradient() { }
-    public Gradient(ColorKey[] colorKeys, AlphaKey[] alphaKeys) => SetKeys(colorKeys, alphaKeys);
+    public Gradient(ReadOnlySpan<ColorKey> colorKeys, ReadOnlySpan<AlphaKey> alphaKeys) => SetKeys(colorKeys, alphaKeys);
 
-    public void SetKeys(ColorKey[] colorKeys, AlphaKey[] alphaKeys)
+    /// <summary>Takes copies of the keys, each kind sorted by time (keys at the same time keep their order).</summary>
+    public void SetKeys(ReadOnlySpan<ColorKey> colorKeys, ReadOnlySpan<AlphaKey> alphaKeys)
     {
-        ColorKeys = colorKeys.OrderBy(k => k.Time).ToArray();
-        AlphaKeys = alphaKeys.OrderBy(k => k.Time).ToArray();
+        var colors = ColorKeys.Length == colorKeys.Length ? ColorKeys : new ColorKey[colorKeys.Length];
+        colorKeys.CopyTo(colors);
+        SortByTime(colors, static k => k.Time);
+        ColorKeys = colors;
+        var alphas = AlphaKeys.Length == alphaKeys.Length ? AlphaKeys : new AlphaKey[alphaKeys.Length];
+        alphaKeys.CopyTo(alphas);
+        SortByTime(alphas, static k => k.Time);
+        AlphaKeys = alphas;
+    }
+
+    /// <summary>A stable insertion sort: gradients have a handful of keys, usually in order already.</summary>
+    private static void SortByTime<T>(T[] keys, Func<T, float> time)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            int j = i - 1;
+            for (; j >= 0 && time(keys[j]) > time(key); j--) keys[j + 1] = keys[j];
+            keys[j + 1] = key;
+        }
     }
 
     public Rgba Evaluate(float t)

@@ -19,15 +19,15 @@ public static class AttackLook
 
     /// <summary>The side's colour at the head of the trail, fading out by <see cref="TrailColourEnd"/>, with a
     /// white tail.</summary>
-    public static Gradient TrailGradient(Rgba color) => new(
-        new[] { new ColorKey(color, 0f), new ColorKey(color, TrailColourEnd), new ColorKey(Rgba.White, 1f) },
-        new[] { new AlphaKey(1f, 0f), new AlphaKey(0f, TrailColourEnd), new AlphaKey(1f, 1f) });
+    private static void SetTrailColour(Gradient gradient, Rgba color) => gradient.SetKeys(
+        [new ColorKey(color, 0f), new ColorKey(color, TrailColourEnd), new ColorKey(Rgba.White, 1f)],
+        [new AlphaKey(1f, 0f), new AlphaKey(0f, TrailColourEnd), new AlphaKey(1f, 1f)]);
 
     /// <summary>Colours the sprite and the trail, either of which may be absent.</summary>
     public static void Paint(SpriteRenderer? sprite, TrailRenderer? trail, Rgba color)
     {
         if (sprite is not null) sprite.Color = color;
-        if (trail is not null) trail.ColorGradient = TrailGradient(color);
+        if (trail is not null) SetTrailColour(trail.ColorGradient, color);
     }
 
     /// <summary>Turns the object about the view axis so that its up axis points along the vector; a zero vector

@@ -141,14 +141,12 @@ public sealed class Ball : Behaviour
     {
         if (ballImage != null) ballImage.Color = levelColor;
         if (ballLightFake != null) ballLightFake.Color = levelColor;
-        if (trailDark != null)
-            trailDark.ColorGradient = new Gradient(
-                new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 0.19f), new ColorKey(levelColor, 0.78f) },
-                new[] { new AlphaKey(1f, 0f), new AlphaKey(0.82f, 0.19f), new AlphaKey(0.23f, 0.78f) });
-        if (trailWhite != null)
-            trailWhite.ColorGradient = new Gradient(
-                new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f) },
-                new[] { new AlphaKey(1f, 0f), new AlphaKey(1f, 1f) });
+        trailDark?.ColorGradient.SetKeys(
+            [new ColorKey(levelColor, 0f), new ColorKey(levelColor, 0.19f), new ColorKey(levelColor, 0.78f)],
+            [new AlphaKey(1f, 0f), new AlphaKey(0.82f, 0.19f), new AlphaKey(0.23f, 0.78f)]);
+        trailWhite?.ColorGradient.SetKeys(
+            [new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f)],
+            [new AlphaKey(1f, 0f), new AlphaKey(1f, 1f)]);
     }
 
     /// <summary>Switches the glow around the ball on.</summary>

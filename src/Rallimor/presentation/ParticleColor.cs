@@ -19,6 +19,8 @@ public sealed class ParticleColor : Behaviour
     public Rgba enemyColor;
     public Rgba playerColor;
     public Rgba levelColor;
+    private Gradient _fading = new();
+    private Gradient _pulsing = new();
 
     public override void OnEnable()
     {
@@ -28,17 +30,28 @@ public sealed class ParticleColor : Behaviour
         playerColor = gameManager.SideColor(true);
         levelColor = Owner.Position.Y < 0f ? playerColor : enemyColor;
 
-        var fading = Gradient(new AlphaKey(1f, 0f), new AlphaKey(0f, 1f));
-        var pulsing = Gradient(new AlphaKey(0f, 0f), new AlphaKey(1f, 0.5f), new AlphaKey(0f, 1f));
-        Recolour(particleSystem, fading);
-        ParticleEffect?[] children = { particleChild1, particleChild2, particleChild3, particleChild4, particleChild5 };
-        for (int k = 0; k < children.Length; k++)
+        ReadOnlySpan<ColorKey> colour = [new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f)];
+        _fading.SetKeys(colour, [new AlphaKey(1f, 0f), new AlphaKey(0f, 1f)]);
+        _pulsing.SetKeys(colour, [new AlphaKey(0f, 0f), new AlphaKey(1f, 0.5f), new AlphaKey(0f, 1f)]);
+        Recolour(particleSystem, _fading);
+        for (int k = 0; k < ChildCount; k++)
         {
             // A missing entry counts as unset: the child pulses.
             bool fades = k < colorPositionLeft.Length && colorPositionLeft[k];
-            Recolour(children[k], fades ? fading : pulsing);
+            Recolour(Child(k), fades ? _fading : _pulsing);
         }
     }
+
+    private const int ChildCount = 5;
+
+    private ParticleEffect? Child(int k) => k switch
+    {
+        0 => particleChild1,
+        1 => particleChild2,
+        2 => particleChild3,
+        3 => particleChild4,
+        _ => particleChild5,
+    };
 
     private void Recolour(ParticleEffect? effect, Gradient overLifetime)
     {
@@ -47,7 +60,4 @@ public sealed class ParticleColor : Behaviour
         effect.ColorOverLifetimeEnabled = true;
         effect.ColorOverLifetime = overLifetime;
     }
-
-    private Gradient Gradient(params AlphaKey[] alpha)
-        => new(new[] { new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f) }, alpha);
 }
