@@ -108,6 +108,24 @@ public sealed class ParticleEffect : Component
         if (PlayOnEnable) Play();
     }
 
+    /// <summary>The template's settings and no particles. The colour over lifetime stays what the copy last had:
+    /// nothing in the engine changes it, and a behaviour that recolours effects sets it again in OnEnable.</summary>
+    internal override void ResetFrom(Component template)
+    {
+        var t = (ParticleEffect)template;
+        Burst = t.Burst;
+        Lifetime = t.Lifetime;
+        MinSpeed = t.MinSpeed;
+        MaxSpeed = t.MaxSpeed;
+        Size = t.Size;
+        Shape = t.Shape;
+        StartColor = t.StartColor;
+        ColorOverLifetimeEnabled = t.ColorOverLifetimeEnabled;
+        PlayOnEnable = t.PlayOnEnable;
+        RemoveWhenDone = t.RemoveWhenDone;
+        Stop();
+    }
+
     internal override void PrepareCopy()
     {
         base.PrepareCopy();

@@ -43,4 +43,14 @@ public sealed class SpriteRenderer : Component
     }
 
     internal override void OnBecameDormant() => _view = View.Unknown;
+
+    internal override void ResetFrom(Component template)
+    {
+        var t = (SpriteRenderer)template;
+        Sprite = t.Sprite;
+        Color = t.Color;
+        Order = t.Order;
+        Visible = t.Visible;
+        FlipX = t.FlipX;
+    }
 }

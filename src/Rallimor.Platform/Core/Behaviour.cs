@@ -56,6 +56,9 @@ public abstract class Behaviour : Component
         => Engine.Scene.Instantiate(template, position, rotation, parent);
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
         => Engine.Scene.Instantiate(template, parent);
+    /// <summary>A copy of an effect template that is kept for reuse once its removal comes due (see <see cref="Scene.Spawn"/>).</summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
+        => Engine.Scene.Spawn(template, position, rotation, parent);
     /// <summary>Removes the object after delay seconds of scaled time (0: at the end of this frame).</summary>
     public void Destroy(SceneObject? obj, float delay = 0f) => Engine.Scene.Destroy(obj, delay);
     public static bool Exists(SceneObject? obj) => obj is { Exists: true };

@@ -46,6 +46,10 @@ public abstract class Component
     /// <summary>The component was disabled, or its object deactivated or removed.</summary>
     internal virtual void OnBecameDormant() { }
 
+    /// <summary>Takes the template's settings again, for a kept effect that is spawned anew (see
+    /// <see cref="Scene.Spawn"/>); the object is switched off while this runs.</summary>
+    internal virtual void ResetFrom(Component template) { }
+
     internal Component CloneShallow() => (Component)MemberwiseClone();
 
     /// <summary>Runs on a fresh shallow copy (template instancing): resets the engine's bookkeeping and gives

@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly List<SceneObject> _roots = new();
     private readonly List<SceneObject> _removals = new();
     private readonly List<Behaviour> _pendingStarts = new();
+    private readonly EffectPool _pool = new();
     private bool _compact;
 
     internal Scene(Engine engine, string name) { Engine = engine; Name = name; }
@@ -71,10 +72,28 @@ public sealed class Scene
         return copy;
     }
 
+    /// <summary>Like <see cref="Instantiate(SceneObject, Vector3, float, SceneObject?)"/>, for short-lived effects
+    /// that nothing holds on to: when the copy's removal comes due it is kept for the next spawn of the same
+    /// template instead, and that spawn gets it back reset to the template (see <see cref="EffectPool"/>).</summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
+    {
+        var copy = _pool.Take(template, parent);
+        if (copy is null)
+        {
+            copy = Engine.Cloner.Copy(this, template, parent);
+            copy.PoolTemplate = template;
+        }
+        copy.Position = position;
+        copy.Rotation = rotation;
+        if (copy.ActiveSelf) ActivateCopy(copy);
+        else copy.SetActive(template.ActiveSelf);
+        return copy;
+    }
+
     /// <summary>Removal after delay seconds of scaled time (0: at the end of this frame). Twice, or on a removed object: nothing.</summary>
     public void Destroy(SceneObject? obj, float delay = 0f)
     {
-        if (obj is null || obj.Removed || obj.Scene != this) return;
+        if (obj is null || !obj.Exists || obj.Scene != this) return;
         double at = delay > 0f ? Engine.Time.Time + delay : double.NegativeInfinity;
         if (double.IsNaN(obj.RemoveAt))
         {
@@ -183,10 +202,12 @@ public sealed class Scene
         for (int i = 0; i < _removals.Count; i++)
         {
             var obj = _removals[i];
-            if (!obj.Removed && obj.RemoveAt <= now + Scheduler.ClockTolerance) Remove(obj, detach: true);
+            if (obj.Removed || !(obj.RemoveAt <= now + Scheduler.ClockTolerance)) continue;
+            if (!_pool.Keep(obj)) Remove(obj, detach: true);
+            _compact = true;
         }
         if (!_compact) return;
-        _removals.RemoveAll(static o => o.Removed);
+        _removals.RemoveAll(static o => o.Removed || double.IsNaN(o.RemoveAt));
         _objects.RemoveAll(static o => o.Removed);
         Components.Compact();
         _compact = false;

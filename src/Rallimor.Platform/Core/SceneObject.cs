@@ -21,7 +21,7 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>False once the object has been removed; every call on a removed object does nothing.</summary>
-    public bool Exists => !Removed;
+    public bool Exists => !Removed && !Kept;
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy
     {
@@ -170,6 +170,10 @@ public sealed class SceneObject
     public override string ToString() => Name;
 
     internal bool Removed { get; set; }
+    /// <summary>The template this object was spawned from for reuse (see <see cref="Scene.Spawn"/>), or null.</summary>
+    internal SceneObject? PoolTemplate { get; set; }
+    /// <summary>Kept for reuse: switched off and not there for the game until spawned again.</summary>
+    internal bool Kept { get; set; }
     /// <summary>Scaled clock time of a requested removal; NaN when none is requested.</summary>
     internal double RemoveAt { get; set; } = double.NaN;
     internal List<Component> ComponentList => _components;

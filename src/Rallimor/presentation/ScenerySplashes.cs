@@ -17,6 +17,6 @@ public sealed class ScenerySplashes : Behaviour
     {
         if (particleObject is null || splashPoints.Length < PointsUsed) return;
         var point = splashPoints[Random.Range(0, PointsUsed)];
-        Instantiate(particleObject, point.Position);
+        Spawn(particleObject, point.Position);
     }
 }

@@ -12,12 +12,13 @@ internal sealed class CourtEffects
 
     public CourtEffects(GameUI ui) => _ui = ui;
 
-    /// <summary>A copy of the template at the x and y of <paramref name="at"/> (z 0), with the template's own
-    /// rotation or none, made a child of <paramref name="attachTo"/> when given.</summary>
-    public SceneObject? Place(SceneObject? template, Vector3? at, bool ownRotation = false, SceneObject? attachTo = null)
+    /// <summary>A burst from the template at the x and y of <paramref name="at"/> (z 0), with the template's own
+    /// rotation or none, made a child of <paramref name="attachTo"/> when given. Bursts are spawned for reuse:
+    /// nothing holds on to them once they are placed.</summary>
+    public void Place(SceneObject? template, Vector3? at, bool ownRotation = false, SceneObject? attachTo = null)
     {
-        if (template is null || at is not { } p || (attachTo is not null && !attachTo.Exists)) return null;
-        return _ui.Instantiate(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
+        if (template is null || at is not { } p || (attachTo is not null && !attachTo.Exists)) return;
+        _ui.Spawn(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
     }
 
     private static Vector3? PositionOf(SceneObject? obj) => obj is { Exists: true } ? obj.Position : null;
@@ -75,7 +76,8 @@ internal sealed class CourtEffects
     {
         if (start)
         {
-            _ui.shieldEffect = Place(_ui.playerShield, PositionOf(_ui.player), attachTo: _ui.player);
+            if (_ui.playerShield is { } shield && _ui.player is { Exists: true } player)
+                _ui.shieldEffect = _ui.Instantiate(shield, new Vector3(player.Position.X, player.Position.Y, 0f), 0f, player);
             return;
         }
         _ui.Destroy(_ui.shieldEffect);

@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Rallimor.Platform;
+
+/// <summary>
+/// Copies of effect templates kept for reuse. A copy made by <see cref="Scene.Spawn"/> is not removed when its
+/// removal comes due: it is switched off, moved to the root and kept. The next spawn of the same template takes it
+/// back, reset to the template: the transform and active flags of every part, the components' enabled flags and
+/// their settings (<see cref="Component.ResetFrom"/>); switching it on runs OnEnable again, which replays a
+/// particle burst. A kept copy does not exist for the game (<see cref="SceneObject.Exists"/> is false) and loses
+/// its scheduled calls; removing its parent removes it for good.
+/// </summary>
+internal sealed class EffectPool
+{
+    private readonly Dictionary<SceneObject, List<SceneObject>> _kept = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A kept copy of the template, reset to it and still switched off, or null when none is kept.</summary>
+    public SceneObject? Take(SceneObject template, SceneObject? parent)
+    {
+        if (!_kept.TryGetValue(template, out var kept)) return null;
+        while (kept.Count > 0)
+        {
+            var copy = kept[^1];
+            kept.RemoveAt(kept.Count - 1);
+            copy.Kept = false;
+            if (copy.Removed) continue;
+            copy.SetParent(parent);
+            ResetPart(template, copy);
+            return copy;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a copy whose removal came due; false when it is not a pooled copy.</summary>
+    public bool Keep(SceneObject copy)
+    {
+        if (copy.PoolTemplate is not { } template || template.Removed) return false;
+        copy.RemoveAt = double.NaN;
+        copy.SetActive(false);
+        copy.SetParent(null);
+        CancelCalls(copy);
+        copy.Kept = true;
+        if (!_kept.TryGetValue(template, out var kept)) _kept[template] = kept = new List<SceneObject>();
+        kept.Add(copy);
+        return true;
+    }
+
+    /// <summary>Takes the template's local transform, active flag and component settings into the copy's part, and
+    /// so on down the children (a copy has the template's shape).</summary>
+    private static void ResetPart(SceneObject template, SceneObject copy)
+    {
+        copy.LocalPosition = template.LocalPosition;
+        copy.LocalRotation = template.LocalRotation;
+        copy.LocalScale = template.LocalScale;
+        var from = template.ComponentList;
+        var to = copy.ComponentList;
+        for (int i = 0; i < to.Count && i < from.Count; i++)
+        {
+            to[i].Enabled = from[i].Enabled;
+            to[i].ResetFrom(from[i]);
+        }
+        var templateChildren = template.ChildList;
+        var children = copy.ChildList;
+        for (int i = 0; i < children.Count && i < templateChildren.Count; i++)
+        {
+            ResetPart(templateChildren[i], children[i]);
+            children[i].SetActive(templateChildren[i].ActiveSelf);
+        }
+    }
+
+    private static void CancelCalls(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) b.CancelInvoke();
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++) CancelCalls(children[i]);
+    }
+}
