@@ -8,7 +8,8 @@ namespace Rallimor.Platform;
 /// back, reset to the template: the transform and active flags of every part, the components' enabled flags and
 /// their settings (<see cref="Component.ResetFrom"/>); switching it on runs OnEnable again, which replays a
 /// particle burst. A kept copy does not exist for the game (<see cref="SceneObject.Exists"/> is false) and loses
-/// its scheduled calls; removing its parent removes it for good.
+/// its scheduled calls; removing its parent removes it for good. A part of a copy whose removal comes due (a child
+/// burst that ends first) is only switched off, so that the copy keeps the template's shape.
 /// </summary>
 internal sealed class EffectPool
 {
@@ -31,14 +32,25 @@ internal sealed class EffectPool
         return null;
     }
 
-    /// <summary>Keeps a copy whose removal came due; false when it is not a pooled copy.</summary>
+    /// <summary>Marks a new copy, part by part, with the template parts it was made from.</summary>
+    public static void Mark(SceneObject template, SceneObject copy)
+    {
+        copy.PoolTemplate = template;
+        var templateChildren = template.ChildList;
+        var children = copy.ChildList;
+        for (int i = 0; i < children.Count && i < templateChildren.Count; i++) Mark(templateChildren[i], children[i]);
+    }
+
+    /// <summary>Keeps a spawned copy, or switches off a part of one, whose removal came due; false when the object
+    /// is neither.</summary>
     public bool Keep(SceneObject copy)
     {
         if (copy.PoolTemplate is not { } template || template.Removed) return false;
         copy.RemoveAt = double.NaN;
         copy.SetActive(false);
-        copy.SetParent(null);
         CancelCalls(copy);
+        if (copy.ParentNode?.PoolTemplate is { } parentTemplate && template.ParentNode == parentTemplate) return true;
+        copy.SetParent(null);
         copy.Kept = true;
         if (!_kept.TryGetValue(template, out var kept)) _kept[template] = kept = new List<SceneObject>();
         kept.Add(copy);
@@ -49,6 +61,7 @@ internal sealed class EffectPool
     /// so on down the children (a copy has the template's shape).</summary>
     private static void ResetPart(SceneObject template, SceneObject copy)
     {
+        copy.RemoveAt = double.NaN;
         copy.LocalPosition = template.LocalPosition;
         copy.LocalRotation = template.LocalRotation;
         copy.LocalScale = template.LocalScale;

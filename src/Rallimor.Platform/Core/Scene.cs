@@ -81,7 +81,7 @@ public sealed class Scene
         if (copy is null)
         {
             copy = Engine.Cloner.Copy(this, template, parent);
-            copy.PoolTemplate = template;
+            EffectPool.Mark(template, copy);
         }
         copy.Position = position;
         copy.Rotation = rotation;
