@@ -164,6 +164,6 @@ public abstract class Behaviour : Component
             Engine.WarnOnce($"invoke:{GetType().Name}:{methodName}", $"No method \"{methodName}\" on {GetType().Name}.");
             return;
         }
-        Engine.Scheduler.Add(new ScheduledCall(this, methodName, method, Time.Time + Math.Max(0f, delay), interval, Time.FrameCount));
+        Engine.Scheduler.AddCall(this, methodName, method, Time.Time + Math.Max(0f, delay), interval, Time.FrameCount);
     }
 }

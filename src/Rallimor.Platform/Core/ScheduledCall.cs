@@ -1,14 +1,21 @@
 namespace Rallimor.Platform;
 
-/// <summary>A call by name after a delay, once or repeating, in scaled time. Dropped when its object is removed.</summary>
+/// <summary>A call by name after a delay, once or repeating, in scaled time. Dropped when its object is removed.
+/// The scheduler reuses the object for a later call once this one is over.</summary>
 internal sealed class ScheduledCall : IScheduledWork
 {
-    private readonly BehaviourMethod _method;
-    private readonly float _interval;
+    private BehaviourMethod _method = null!;
+    private float _interval;
     private double _due;
     private long _frame;
 
-    public ScheduledCall(Behaviour owner, string name, BehaviourMethod method, double due, float interval, long frame)
+    public Behaviour Owner { get; private set; } = null!;
+    public string Name { get; private set; } = "";
+    public bool Cancelled { get; set; }
+    /// <summary>Repeats: its entry is put back by <see cref="Resume"/>.</summary>
+    public bool Repeats => _interval >= 0f;
+
+    public ScheduledCall Set(Behaviour owner, string name, BehaviourMethod method, double due, float interval, long frame)
     {
         Owner = owner;
         Name = name;
@@ -16,11 +23,9 @@ internal sealed class ScheduledCall : IScheduledWork
         _due = due;
         _interval = interval;
         _frame = frame;
+        Cancelled = false;
+        return this;
     }
-
-    public Behaviour Owner { get; }
-    public string Name { get; }
-    public bool Cancelled { get; set; }
 
     public WorkState Poll(GameTime time)
     {
@@ -32,7 +37,7 @@ internal sealed class ScheduledCall : IScheduledWork
     public void Resume()
     {
         var time = Owner.Engine.Time;
-        if (_interval >= 0f)
+        if (Repeats)
         {
             // Rescheduled before the call, so that the call may cancel it.
             _due = Math.Max(_due + _interval, time.Time);
@@ -40,5 +45,13 @@ internal sealed class ScheduledCall : IScheduledWork
             Owner.Engine.Scheduler.Add(this);
         }
         Owner.CallMethod(_method);
+    }
+
+    /// <summary>Lets go of the behaviour and method, for reuse.</summary>
+    public void Clear()
+    {
+        Owner = null!;
+        _method = null!;
+        Name = "";
     }
 }

@@ -3,7 +3,8 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Waiting sequences and scheduled calls, kept in the order in which they began their waits. Each frame the
 /// entries present at the start of the pass are polled in that order; work added during the pass (a resumed
-/// sequence's next wait, a call scheduled by a call) waits for the next frame.
+/// sequence's next wait, a call scheduled by a call) waits for the next frame. Scheduled calls that are over go
+/// back to a free list for the next <see cref="AddCall"/>.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -11,9 +12,16 @@ internal sealed class Scheduler
     internal const double ClockTolerance = 1e-6;
 
     private readonly List<IScheduledWork?> _entries = new();
+    private readonly Stack<ScheduledCall> _freeCalls = new();
     private bool _holes;
 
     public void Add(IScheduledWork work) => _entries.Add(work);
+
+    public void AddCall(Behaviour owner, string name, BehaviourMethod method, double due, float interval, long frame)
+    {
+        var call = _freeCalls.TryPop(out var free) ? free : new ScheduledCall();
+        Add(call.Set(owner, name, method, due, interval, frame));
+    }
 
     public void RunDue(GameTime time)
     {
@@ -27,6 +35,7 @@ internal sealed class Scheduler
             _entries[i] = null;
             _holes = true;
             if (state == WorkState.Due) work.Resume();
+            if (work is ScheduledCall call && (state == WorkState.Dead || !call.Repeats)) Release(call);
         }
         if (_holes)
         {
@@ -53,7 +62,15 @@ internal sealed class Scheduler
     /// <summary>Drops everything (scene change).</summary>
     public void Clear()
     {
+        foreach (var work in _entries)
+            if (work is ScheduledCall call) Release(call);
         _entries.Clear();
         _holes = false;
+    }
+
+    private void Release(ScheduledCall call)
+    {
+        call.Clear();
+        _freeCalls.Push(call);
     }
 }

@@ -13,8 +13,10 @@ public sealed class Ball : Behaviour
     public const string HitBool = "hitBool";
     /// <summary>Seconds of the ball's hit animation.</summary>
     public const float HitAnimTime = 0.6f;
+    private static readonly Wait HitAnimWait = Wait.Seconds(HitAnimTime);
     /// <summary>Seconds the hidden ball drifts on after a point before it stops.</summary>
     public const float PointDrift = 2f;
+    private static readonly Wait PointDriftWait = Wait.Seconds(PointDrift);
     /// <summary>A frozen ball waits this far in front of the attacker.</summary>
     public const float MagicHold = 0.25f;
 
@@ -275,7 +277,7 @@ public sealed class Ball : Behaviour
     /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
     public IEnumerator StopBall()
     {
-        yield return Wait.Seconds(PointDrift);
+        yield return PointDriftWait;
         ballVelocity = 0f;
         var position = Owner.Position;
         Owner.Position = new Vector3(0f, position.Y, position.Z);
@@ -330,7 +332,7 @@ public sealed class Ball : Behaviour
     public IEnumerator BallHitAnim()
     {
         ballAnim?.SetBool(HitBool, true);
-        yield return Wait.Seconds(HitAnimTime);
+        yield return HitAnimWait;
         ballAnim?.SetBool(HitBool, false);
     }
 

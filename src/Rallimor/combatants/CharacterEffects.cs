@@ -8,6 +8,7 @@ public static class CharacterEffects
 {
     /// <summary>Seconds between the colour changes of the hit flash.</summary>
     public const float FlashStep = 0.25f;
+    private static readonly Wait FlashStepWait = Wait.Seconds(FlashStep);
 
     /// <summary>
     /// Tints the character and every sprite part below it (except the exempt names) flash, white, flash, white,
@@ -19,11 +20,11 @@ public static class CharacterEffects
             .Where(part => !exempt.Contains(part.Owner.Name))
             .ToArray();
         Tint(parts, flash);
-        yield return Wait.Seconds(FlashStep);
+        yield return FlashStepWait;
         Tint(parts, Rgba.White);
-        yield return Wait.Seconds(FlashStep);
+        yield return FlashStepWait;
         Tint(parts, flash);
-        yield return Wait.Seconds(FlashStep);
+        yield return FlashStepWait;
         Tint(parts, Rgba.White);
     }
 

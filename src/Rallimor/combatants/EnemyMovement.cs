@@ -23,8 +23,10 @@ public sealed class EnemyMovement : Behaviour
 
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.35f;
+    private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
     /// <summary>Seconds between the player's stroke and the run to the ball.</summary>
     public const float ReactionTime = 0.25f;
+    private static readonly Wait ReactionWait = Wait.Seconds(ReactionTime);
     public const string FollowServeCall = nameof(FollowServe);
     /// <summary>Seconds between two new targets while the player is about to serve.</summary>
     public const float FollowServeInterval = 1f;
@@ -161,14 +163,14 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>The reaction to an incoming ball: after a moment, run to it.</summary>
     public IEnumerator PlayerHitsMove(bool enemyChanceDef)
     {
-        yield return Wait.Seconds(ReactionTime);
+        yield return ReactionWait;
         enemyMoving = Move.ball;
     }
 
     public IEnumerator EnemyHitAnim()
     {
         anim?.SetBool(FigureParameters.Hit, true);
-        yield return Wait.Seconds(SwingTime);
+        yield return SwingWait;
         anim?.SetBool(FigureParameters.Hit, false);
     }
 

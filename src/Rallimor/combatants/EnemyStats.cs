@@ -11,6 +11,7 @@ public sealed class EnemyStats : Behaviour
 {
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
+    private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
@@ -41,7 +42,7 @@ public sealed class EnemyStats : Behaviour
     {
         enemyUseMagic = false;
         enemyMagic = Math.Max(0f, enemyMagic - MeterRules.ReleaseLoss(XpMagic));
-        yield return Wait.Seconds(MagicPause);
+        yield return MagicPauseWait;
         InventoryBase();
     }
 

@@ -13,6 +13,7 @@ public sealed class PlayerMovement : Behaviour
 {
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
+    private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
@@ -149,7 +150,7 @@ public sealed class PlayerMovement : Behaviour
         if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
         if (!hit) yield break;
         anim.SetBool(FigureParameters.Hit, true);
-        yield return Wait.Seconds(SwingTime);
+        yield return SwingWait;
         anim.SetBool(FigureParameters.Hit, false);
     }
 

@@ -12,6 +12,7 @@ public sealed class PlayerTouchInput : Behaviour
 {
     /// <summary>How long the hit window stays open, in seconds of game time.</summary>
     public const float HitWindow = 0.1f;
+    private static readonly Wait HitWindowWait = Wait.Seconds(HitWindow);
     /// <summary>A drag wider than this (world units, either way) widens the reach.</summary>
     public const float WideDrag = 1f;
     public const float NormalReach = 1f;
@@ -64,7 +65,7 @@ public sealed class PlayerTouchInput : Behaviour
     public IEnumerator TurnOffHitTrigger()
     {
         touchEnded = true;
-        yield return Wait.Seconds(HitWindow);
+        yield return HitWindowWait;
         touchEnded = false;
     }
 

@@ -11,6 +11,7 @@ namespace Rallimor;
 internal sealed class MagicAttackRouter
 {
     public const float FreezeTime = 0.25f;
+    private static readonly Wait FreezeWait = Wait.Seconds(FreezeTime);
     public const float FreezeTimeScale = 0.3f;
     public const float ShakeDuration = 0.3f;
     public const float ShakeAmount = 0.15f;
@@ -62,7 +63,7 @@ internal sealed class MagicAttackRouter
             StopBall(true);
             SlowDown();
             if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
-            yield return Wait.Seconds(FreezeTime);
+            yield return FreezeWait;
 
             gm.Time.TimeScale = PlayTimeScale;
             stats?.RunSpeedNormal();
@@ -96,7 +97,7 @@ internal sealed class MagicAttackRouter
         if (stats is not null) stats.enemyRunSpeed = 0f;
         SlowDown();
         if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
-        yield return Wait.Seconds(FreezeTime);
+        yield return FreezeWait;
 
         gm.Time.TimeScale = PlayTimeScale;
         if (stats is not null) stats.enemyRunSpeed = runSpeed;
