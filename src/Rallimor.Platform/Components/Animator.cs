@@ -138,6 +138,23 @@ public sealed class Animator : Component
         _clipTime = 0f;
     }
 
+    /// <summary>The template's parameters and speed, no clip playing; the clips stay the copy's own.</summary>
+    internal override void ResetFrom(Component template)
+    {
+        var t = (Animator)template;
+        Speed = t.Speed;
+        if (_slots.Length < t._slotCount) _slots = new Slot[t._slots.Length];
+        Array.Copy(t._slots, _slots, t._slotCount);
+        _slotCount = t._slotCount;
+        for (int i = 0; i < _slotCount; i++) _slots[i].Risen = false;
+        _current = null;
+        _playing = false;
+        _clipTime = 0f;
+        _fromStart = false;
+        _enablePending = false;
+        _playCount++;
+    }
+
     private void Begin(AnimationClip clip)
     {
         _current = clip;

@@ -30,6 +30,8 @@ public abstract class Collider2D : Component
     private protected abstract void UpdateExtent(Vector2 scale, float rotation);
 
     internal override void OnBecameDormant() => Generation++;
+
+    internal override void ResetFrom(Component template) => Offset = ((Collider2D)template).Offset;
 }
 
 public sealed class CircleCollider2D : Collider2D
@@ -38,6 +40,12 @@ public sealed class CircleCollider2D : Collider2D
     public float Radius { get; set; } = 0.5f;
 
     internal float WorldRadius { get; private set; }
+
+    internal override void ResetFrom(Component template)
+    {
+        base.ResetFrom(template);
+        Radius = ((CircleCollider2D)template).Radius;
+    }
 
     private protected override void UpdateExtent(Vector2 scale, float rotation)
         => WorldRadius = Radius * MathF.Max(scale.X, scale.Y);
@@ -51,6 +59,12 @@ public sealed class BoxCollider2D : Collider2D
     internal Vector2 HalfExtents { get; private set; }
     internal Vector2 AxisX { get; private set; }
     internal Vector2 AxisY { get; private set; }
+
+    internal override void ResetFrom(Component template)
+    {
+        base.ResetFrom(template);
+        Size = ((BoxCollider2D)template).Size;
+    }
 
     private protected override void UpdateExtent(Vector2 scale, float rotation)
     {

@@ -51,6 +51,17 @@ public sealed class TrailRenderer : Component
         if (_count < Capacity) _count++;
     }
 
+    internal override void ResetFrom(Component template)
+    {
+        var t = (TrailRenderer)template;
+        Width = t.Width;
+        TrailTime = t.TrailTime;
+        Emitting = t.Emitting;
+        Order = t.Order;
+        ColorGradient.SetKeys(t.ColorGradient.ColorKeys, t.ColorGradient.AlphaKeys);
+        Clear();
+    }
+
     internal override void PrepareCopy()
     {
         base.PrepareCopy();

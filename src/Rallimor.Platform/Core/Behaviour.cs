@@ -156,6 +156,9 @@ public abstract class Behaviour : Component
         Awoken = Started = PendingStart = false;
     }
 
+    /// <summary>A reused copy lives its life again from Awake; its fields are reset by the cloner.</summary>
+    internal override void ResetFrom(Component template) => Awoken = Started = PendingStart = false;
+
     private void ScheduleCall(string methodName, float delay, float interval)
     {
         var method = Engine.Methods.Find(GetType(), methodName);

@@ -46,8 +46,9 @@ public abstract class Component
     /// <summary>The component was disabled, or its object deactivated or removed.</summary>
     internal virtual void OnBecameDormant() { }
 
-    /// <summary>Takes the template's settings again, for a kept effect that is spawned anew (see
-    /// <see cref="Scene.Spawn"/>); the object is switched off while this runs.</summary>
+    /// <summary>Takes the template's settings again and drops what the last use left, for a kept copy that is
+    /// spawned anew (see <see cref="Scene.Spawn"/>); the object is switched off while this runs. The engine's
+    /// kinds that an effect is made of override it; the rest keep their state.</summary>
     internal virtual void ResetFrom(Component template) { }
 
     internal Component CloneShallow() => (Component)MemberwiseClone();

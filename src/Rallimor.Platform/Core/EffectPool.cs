@@ -5,9 +5,9 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Copies of effect templates kept for reuse. A copy made by <see cref="Scene.Spawn"/> is not removed when its
 /// removal comes due: it is switched off, moved to the root and kept. The next spawn of the same template takes it
-/// back, reset to the template: the transform and active flags of every part, the components' enabled flags and
-/// their settings (<see cref="Component.ResetFrom"/>); switching it on runs OnEnable again, which replays a
-/// particle burst. A kept copy does not exist for the game (<see cref="SceneObject.Exists"/> is false) and loses
+/// back, reset to the template: the name, tag, transform and active flags of every part, the components' enabled
+/// flags and state (<see cref="ObjectCloner.Reset"/>) and new creation numbers, so that it takes its turn in the
+/// frame's passes as a new copy would; switching it on runs Awake, OnEnable and then Start again. A kept copy does not exist for the game (<see cref="SceneObject.Exists"/> is false) and loses
 /// its scheduled calls; removing its parent removes it for good. A part of a copy whose removal comes due (a child
 /// burst that ends first) is only switched off, so that the copy keeps the template's shape.
 /// </summary>
@@ -16,7 +16,7 @@ internal sealed class EffectPool
     private readonly Dictionary<SceneObject, List<SceneObject>> _kept = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A kept copy of the template, reset to it and still switched off, or null when none is kept.</summary>
-    public SceneObject? Take(SceneObject template, SceneObject? parent)
+    public SceneObject? Take(Scene scene, SceneObject template, SceneObject? parent)
     {
         if (!_kept.TryGetValue(template, out var kept)) return null;
         while (kept.Count > 0)
@@ -26,7 +26,8 @@ internal sealed class EffectPool
             copy.Kept = false;
             if (copy.Removed) continue;
             copy.SetParent(parent);
-            ResetPart(template, copy);
+            ResetPart(scene.Engine, template, copy);
+            scene.Engine.Cloner.Reset(template, copy);
             return copy;
         }
         return null;
@@ -59,9 +60,11 @@ internal sealed class EffectPool
 
     /// <summary>Takes the template's local transform, active flag and component settings into the copy's part, and
     /// so on down the children (a copy has the template's shape).</summary>
-    private static void ResetPart(SceneObject template, SceneObject copy)
+    private static void ResetPart(Engine engine, SceneObject template, SceneObject copy)
     {
         copy.RemoveAt = double.NaN;
+        copy.Name = template.Name;
+        copy.Tag = template.Tag;
         copy.LocalPosition = template.LocalPosition;
         copy.LocalRotation = template.LocalRotation;
         copy.LocalScale = template.LocalScale;
@@ -70,13 +73,13 @@ internal sealed class EffectPool
         for (int i = 0; i < to.Count && i < from.Count; i++)
         {
             to[i].Enabled = from[i].Enabled;
-            to[i].ResetFrom(from[i]);
+            to[i].Id = engine.NextComponentId();
         }
         var templateChildren = template.ChildList;
         var children = copy.ChildList;
         for (int i = 0; i < children.Count && i < templateChildren.Count; i++)
         {
-            ResetPart(templateChildren[i], children[i]);
+            ResetPart(engine, templateChildren[i], children[i]);
             children[i].SetActive(templateChildren[i].ActiveSelf);
         }
     }

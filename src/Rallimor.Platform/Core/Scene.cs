@@ -77,7 +77,7 @@ public sealed class Scene
     /// template instead, and that spawn gets it back reset to the template (see <see cref="EffectPool"/>).</summary>
     public SceneObject Spawn(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
-        var copy = _pool.Take(template, parent);
+        var copy = _pool.Take(this, template, parent);
         if (copy is null)
         {
             copy = Engine.Cloner.Copy(this, template, parent);

@@ -120,7 +120,7 @@ public sealed class GameObstacles : Behaviour
     {
         if (template is null || ball is null) return null;
         var at = ball.Position;
-        var copy = Instantiate(template, new Vector3(at.X, at.Y, 0f));
+        var copy = base.Spawn(template, new Vector3(at.X, at.Y, 0f));
         copy.Tag = tag;
         return copy;
     }
@@ -133,7 +133,7 @@ public sealed class GameObstacles : Behaviour
         clone.Position = playerMagic ? PlayerClonePosition : EnemyClonePosition;
         // The opponent's clone comes in small while the player's shrink item holds the opponent.
         if (!playerMagic && playerStats is { playerMini: true }) clone.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        if (instantiateEffect is not null) Instantiate(instantiateEffect, clone.Position, instantiateEffect.Rotation, clone);
+        if (instantiateEffect is not null) base.Spawn(instantiateEffect, clone.Position, instantiateEffect.Rotation, clone);
     }
 
     /// <summary>Hides the player's clone, or the opponent's.</summary>

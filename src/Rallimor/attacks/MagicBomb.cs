@@ -63,7 +63,7 @@ public sealed class MagicBomb : Behaviour
     {
         var at = Position;
         if (explosion is not null)
-            Instantiate(explosion, new Vector3(at.X, at.Y, 0f)).Tag = SideTagHit.ForSide(TargetAbove);
+            Spawn(explosion, new Vector3(at.X, at.Y, 0f)).Tag = SideTagHit.ForSide(TargetAbove);
         Destroy(Owner);
     }
 

@@ -73,7 +73,7 @@ public abstract class MagicProjectile : Behaviour
         collided = SideTagHit.Report(gameManagerScript, Tag, other.Object.Tag);
         if (!collided) return;
         var at = Position;
-        if (explosion is not null) Instantiate(explosion, new Vector3(at.X, at.Y, 0f));
+        if (explosion is not null) Spawn(explosion, new Vector3(at.X, at.Y, 0f));
         EndVolley();
     }
 

@@ -357,7 +357,7 @@ public sealed class Ball : Behaviour
         if (!blast && playerStats.playerExplodeTwentyFive) blast = Random.Value <= 0.25f;
         if (!blast) return;
         if (explosion != null)
-            Instantiate(explosion, new Vector3(position.X, position.Y, 0f)).Tag = Names.Tags.AttackByPlayer;
+            Spawn(explosion, new Vector3(position.X, position.Y, 0f)).Tag = Names.Tags.AttackByPlayer;
         playerStats.InventoryBase(true);
     }
 

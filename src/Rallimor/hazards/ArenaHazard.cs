@@ -22,7 +22,7 @@ public abstract class ArenaHazard : Behaviour
     /// <summary>Copy of the template at the x and y given (z 0), unturned; nothing when there is no template.</summary>
     protected void Spawn(SceneObject? template, Vector3 at)
     {
-        if (template is not null) Instantiate(template, new Vector3(at.X, at.Y, 0f));
+        if (template is not null) base.Spawn(template, new Vector3(at.X, at.Y, 0f));
     }
 
     /// <summary>Goes back to its waiting place and switches itself off.</summary>
