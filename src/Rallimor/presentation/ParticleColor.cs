@@ -19,8 +19,12 @@ public sealed class ParticleColor : Behaviour
     public Rgba enemyColor;
     public Rgba playerColor;
     public Rgba levelColor;
-    private Gradient _fading = new();
-    private Gradient _pulsing = new();
+    private static readonly AlphaKey[] FadingAlpha = [new(1f, 0f), new(0f, 1f)];
+    private static readonly AlphaKey[] PulsingAlpha = [new(0f, 0f), new(1f, 0.5f), new(0f, 1f)];
+    private static readonly ColorKey[] White = [new(Rgba.White, 0f), new(Rgba.White, 1f)];
+    // Made in the shapes they are set to, so that setting their keys never needs new arrays.
+    private Gradient _fading = new(White, FadingAlpha);
+    private Gradient _pulsing = new(White, PulsingAlpha);
 
     public override void OnEnable()
     {
@@ -31,8 +35,8 @@ public sealed class ParticleColor : Behaviour
         levelColor = Owner.Position.Y < 0f ? playerColor : enemyColor;
 
         ReadOnlySpan<ColorKey> colour = [new ColorKey(levelColor, 0f), new ColorKey(levelColor, 1f)];
-        _fading.SetKeys(colour, [new AlphaKey(1f, 0f), new AlphaKey(0f, 1f)]);
-        _pulsing.SetKeys(colour, [new AlphaKey(0f, 0f), new AlphaKey(1f, 0.5f), new AlphaKey(0f, 1f)]);
+        _fading.SetKeys(colour, FadingAlpha);
+        _pulsing.SetKeys(colour, PulsingAlpha);
         Recolour(particleSystem, _fading);
         for (int k = 0; k < ChildCount; k++)
         {
