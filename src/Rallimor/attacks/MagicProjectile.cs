@@ -13,6 +13,7 @@ namespace Rallimor;
 public abstract class MagicProjectile : Behaviour
 {
     public const float ArmingDelay = 0.5f;
+    private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
 
     public SceneObject? child;
@@ -63,7 +64,7 @@ public abstract class MagicProjectile : Behaviour
 
     public IEnumerator TurnOnCollider()
     {
-        yield return Wait.Seconds(ArmingDelay);
+        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
     }
 

@@ -12,8 +12,10 @@ namespace Rallimor;
 public sealed class MagicSword : Behaviour
 {
     public const float ArmingDelay = 0.1f;
+    private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 4f;
     public const float SoundGap = 0.5f;
+    private static readonly Wait SoundGapWait = Wait.Seconds(SoundGap);
     public const int SoundCount = 3;
 
     public SceneObject? child;
@@ -68,7 +70,7 @@ public sealed class MagicSword : Behaviour
 
     public IEnumerator TurnOnCollider()
     {
-        yield return Wait.Seconds(ArmingDelay);
+        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
         if (trail is not null) trail.Enabled = true;
     }
@@ -77,7 +79,7 @@ public sealed class MagicSword : Behaviour
     {
         for (int i = 0; i < SoundCount; i++)
         {
-            if (i > 0) yield return Wait.Seconds(SoundGap);
+            if (i > 0) yield return SoundGapWait;
             gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
         }
     }

@@ -10,6 +10,7 @@ namespace Rallimor;
 public sealed class ObstacleExplosion : Behaviour
 {
     public const float LiveTime = 0.25f;
+    private static readonly Wait LiveWait = Wait.Seconds(LiveTime);
     public const float Volume = 1.5f;
 
     public SceneObject? gameManager;
@@ -31,7 +32,7 @@ public sealed class ObstacleExplosion : Behaviour
 
     public IEnumerator TurnOffCollider()
     {
-        yield return Wait.Seconds(LiveTime);
+        yield return LiveWait;
         if (coll is not null) coll.Enabled = false;
     }
 

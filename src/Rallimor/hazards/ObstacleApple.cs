@@ -14,9 +14,11 @@ public sealed class ObstacleApple : ArenaHazard
 {
     public const string BoolThrow = "boolThrow";
     public const float WindUp = 0.33f;
+    private static readonly Wait WindUpWait = Wait.Seconds(WindUp);
     public const int MinSeconds = 8;
     public const int MaxSeconds = 25;
     public const float ThrowPose = 1f;
+    private static readonly Wait ThrowPoseWait = Wait.Seconds(ThrowPose);
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
@@ -48,10 +50,10 @@ public sealed class ObstacleApple : ArenaHazard
 
     public IEnumerator ThrowApple()
     {
-        yield return Wait.Seconds(WindUp);
+        yield return WindUpWait;
         yield return HazardArming.Arm(gameManagerScript, Random, MinSeconds, MaxSeconds);
         throwerAnim?.SetBool(BoolThrow, true);
-        yield return Wait.Seconds(WindUp);
+        yield return WindUpWait;
         gameAudio?.Play(gameAudio.grunt);
         target = player;
         if (player is not null)
@@ -65,7 +67,7 @@ public sealed class ObstacleApple : ArenaHazard
 
     public IEnumerator ThrowStop()
     {
-        yield return Wait.Seconds(ThrowPose);
+        yield return ThrowPoseWait;
         throwerAnim?.SetBool(BoolThrow, false);
     }
 

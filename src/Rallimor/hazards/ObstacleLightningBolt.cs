@@ -13,6 +13,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
 {
     public const float StrikeDelay = 0.4f;
     public const float StrikeTime = 2f;
+    private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
 
     public SceneObject? startEffect;
     public Animator? anim;
@@ -51,7 +52,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
 
     public IEnumerator TurnOff()
     {
-        yield return Wait.Seconds(StrikeTime);
+        yield return StrikeWait;
         if (anim is not null) anim.Enabled = false;
         hitSomething = false;
         Owner.SetActive(false);

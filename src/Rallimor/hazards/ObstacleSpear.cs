@@ -8,6 +8,7 @@ namespace Rallimor;
 public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
+    private static readonly Wait RestWait = Wait.Seconds(Rest);
 
     public bool hitSomething;
 
@@ -25,7 +26,7 @@ public sealed class ObstacleSpear : ArenaHazard
 
     public IEnumerator TurnOff()
     {
-        yield return Wait.Seconds(Rest);
+        yield return RestWait;
         hitSomething = false;
     }
 }
