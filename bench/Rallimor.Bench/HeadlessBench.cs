@@ -42,28 +42,37 @@ public static class HeadlessBench
         }
         double warmedFor = warmClock.Elapsed.TotalSeconds;
 
-        int decided = 0, warnings = 0, points = 0;
-        var whole = new FrameMeter.Figures();
-        var rallies = new FrameMeter.Figures();
-        double longestMatch = 0, loads = 0;
+        var rounds = new Round[Rounds];
+        for (int i = 0; i < Rounds; i++) rounds[i] = PlayRound();
+        var median = rounds.OrderBy(r => r.Rallies.MicrosecondsPerFrame).ElementAt(Rounds / 2);
+        Console.WriteLine("Whole matches on \"gameScreen\" against the eight opponents, the player's side auto-played (1/60 s steps)");
+        Console.WriteLine($"  warm-up: {warmedFor:N1} s of whole matches in this process first ({warmupMatches} matches, {warm.Frames:N0} frames)");
+        Console.WriteLine($"  rally µs/frame of the {Rounds} rounds of eight matches: "
+                          + string.Join(", ", rounds.Select(r => r.Rallies.MicrosecondsPerFrame.ToString("N2"))) + "; the median round:");
+        Console.WriteLine($"  frames after the load: {median.Whole}");
+        Console.WriteLine($"  rally frames:          {median.Rallies}");
+        Console.WriteLine($"  scene load: {median.LoadSeconds * 1e3 / 8:N1} ms a match; longest whole match, load to decision: {median.LongestMatch:N3} s");
+        Console.WriteLine($"  {median.Decided} of 8 decided, {median.Points} points, {median.Whole.Frames / 60.0:N0} simulated seconds, warnings logged: {median.Warnings}");
+    }
+
+    private const int Rounds = 3;
+
+    private readonly record struct Round(FrameMeter.Figures Whole, FrameMeter.Figures Rallies, double LoadSeconds,
+        double LongestMatch, int Decided, int Points, int Warnings);
+
+    /// <summary>One match against each opponent, each in a fresh host with the same seeds every round.</summary>
+    private static Round PlayRound()
+    {
+        var round = new Round();
         for (int enemy = 0; enemy < 8; enemy++)
         {
             var match = Opponent(enemy, seed: 100 + enemy);
             var played = match.Play();
-            whole += played;
-            rallies += match.Rally;
-            loads += match.LoadSeconds;
-            longestMatch = Math.Max(longestMatch, match.LoadSeconds + played.Seconds);
-            decided += match.Decided ? 1 : 0;
-            warnings += match.Warnings;
-            points += match.Stats.scorePlayer + match.Stats.scoreEnemy;
+            round = new Round(round.Whole + played, round.Rallies + match.Rally, round.LoadSeconds + match.LoadSeconds,
+                Math.Max(round.LongestMatch, match.LoadSeconds + played.Seconds), round.Decided + (match.Decided ? 1 : 0),
+                round.Points + match.Stats.scorePlayer + match.Stats.scoreEnemy, round.Warnings + match.Warnings);
         }
-        Console.WriteLine("Whole matches on \"gameScreen\" against the eight opponents, the player's side auto-played (1/60 s steps)");
-        Console.WriteLine($"  warm-up: {warmedFor:N1} s of whole matches in this process first ({warmupMatches} matches, {warm.Frames:N0} frames)");
-        Console.WriteLine($"  frames after the load: {whole}");
-        Console.WriteLine($"  rally frames:          {rallies}");
-        Console.WriteLine($"  scene load: {loads * 1e3 / 8:N1} ms a match; longest whole match, load to decision: {longestMatch:N3} s");
-        Console.WriteLine($"  {decided} of 8 decided, {points} points, {whole.Frames / 60.0:N0} simulated seconds, warnings logged: {warnings}");
+        return round;
     }
 
     /// <summary>A match against this opponent with a player character that differs from it.</summary>

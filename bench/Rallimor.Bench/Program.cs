@@ -4,7 +4,7 @@ using Rallimor.Bench;
 // Headless frame loop figures:
 // `dotnet run -c Release --project bench/Rallimor.Bench [-- --frames N] [--warmup-seconds S]`.
 int frames = 20_000;
-double warmupSeconds = 3;
+double warmupSeconds = 5;
 for (int i = 0; i + 1 < args.Length; i++)
 {
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 0) frames = n;
