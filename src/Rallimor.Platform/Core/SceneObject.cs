@@ -20,7 +20,8 @@ public sealed class SceneObject
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
 
-    /// <summary>False once the object has been removed; every call on a removed object does nothing.</summary>
+    /// <summary>False once the object has been removed, or while a spawned effect is kept for reuse (see
+    /// <see cref="Scene.Spawn"/>); every call on a removed object does nothing.</summary>
     public bool Exists => !Removed && !Kept;
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy
@@ -33,10 +34,11 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Activating runs OnEnable of its behaviours at once; deactivating runs OnDisable, stops their sequences and ends contacts.</summary>
+    /// <summary>Activating runs OnEnable of its behaviours at once; deactivating runs OnDisable, stops their sequences
+    /// and ends contacts. A removed object, or one kept for reuse, stays as it is.</summary>
     public void SetActive(bool active)
     {
-        if (Removed || _activeSelf == active) return;
+        if (!Exists || _activeSelf == active) return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
         if (ActiveInHierarchy != was) Scene.HierarchyActiveChanged(this, !was);
