@@ -1,15 +1,14 @@
-using System.Numerics;
-
 namespace Rallimor.Platform;
 
 /// <summary>
 /// Copies of effect templates kept for reuse. A copy made by <see cref="Scene.Spawn"/> is not removed when its
 /// removal comes due: it is switched off, moved to the root and kept. The next spawn of the same template takes it
-/// back, reset to the template: the name, tag, transform and active flags of every part, the components' enabled
-/// flags and state (<see cref="ObjectCloner.Reset"/>) and new creation numbers, so that it takes its turn in the
-/// frame's passes as a new copy would; switching it on runs Awake, OnEnable and then Start again. A kept copy does not exist for the game (<see cref="SceneObject.Exists"/> is false) and loses
-/// its scheduled calls; removing its parent removes it for good. A part of a copy whose removal comes due (a child
-/// burst that ends first) is only switched off, so that the copy keeps the template's shape.
+/// back reset to the template: name, tag, transform and active flag of every part, the components' enabled flags
+/// and state (<see cref="ObjectCloner.Reset"/>), and new creation numbers, so that it takes its turn in the frame's
+/// passes as a new copy would; switching it on runs Awake, OnEnable and then Start again. A part of a copy whose
+/// removal comes due (a child burst that ends first) is only switched off, so that the copy keeps the template's
+/// shape. Kept copies and parts do not exist for the game (<see cref="SceneObject.Exists"/> is false, so calls
+/// through old handles do nothing) and lose their scheduled calls; removing a kept copy's parent removes it for good.
 /// </summary>
 internal sealed class EffectPool
 {
@@ -23,7 +22,6 @@ internal sealed class EffectPool
         {
             var copy = kept[^1];
             kept.RemoveAt(kept.Count - 1);
-            copy.Kept = false;
             if (copy.Removed) continue;
             copy.SetParent(parent);
             ResetPart(scene.Engine, template, copy);
@@ -50,18 +48,20 @@ internal sealed class EffectPool
         copy.RemoveAt = double.NaN;
         copy.SetActive(false);
         CancelCalls(copy);
+        copy.Kept = true;
         if (copy.ParentNode?.PoolTemplate is { } parentTemplate && template.ParentNode == parentTemplate) return true;
         copy.SetParent(null);
-        copy.Kept = true;
         if (!_kept.TryGetValue(template, out var kept)) _kept[template] = kept = new List<SceneObject>();
         kept.Add(copy);
         return true;
     }
 
-    /// <summary>Takes the template's local transform, active flag and component settings into the copy's part, and
-    /// so on down the children (a copy has the template's shape).</summary>
+    /// <summary>Takes the template part's name, tag, local transform and components' enabled flags into the copy's
+    /// part, with new creation numbers, and so on down the children, whose active flags follow the template's (a
+    /// copy has the template's shape). The root stays switched off.</summary>
     private static void ResetPart(Engine engine, SceneObject template, SceneObject copy)
     {
+        copy.Kept = false;
         copy.RemoveAt = double.NaN;
         copy.Name = template.Name;
         copy.Tag = template.Tag;

@@ -72,9 +72,10 @@ public sealed class Scene
         return copy;
     }
 
-    /// <summary>Like <see cref="Instantiate(SceneObject, Vector3, float, SceneObject?)"/>, for short-lived effects
-    /// that nothing holds on to: when the copy's removal comes due it is kept for the next spawn of the same
-    /// template instead, and that spawn gets it back reset to the template (see <see cref="EffectPool"/>).</summary>
+    /// <summary>Like <see cref="Instantiate(SceneObject, Vector3, float, SceneObject?)"/>, for short-lived effects:
+    /// when the copy's removal comes due it is kept for the next spawn of the same template instead, and that spawn
+    /// gets it back reset to the template (see <see cref="EffectPool"/>). A handle kept to such a copy must be
+    /// checked with Exists: once the copy is spawned again, the handle reaches its new use.</summary>
     public SceneObject Spawn(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
         var copy = _pool.Take(this, template, parent);
