@@ -11,7 +11,7 @@ namespace Rallimor.Platform;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private List<Sequence>? _sequences;
+    private List<SequenceRunner>? _sequences;
 
     public virtual void Awake() { }
     public virtual void OnEnable() { }
@@ -67,17 +67,18 @@ public abstract class Behaviour : Component
     /// nothing starts (a warning is logged) and the returned sequence is not running.</summary>
     public Sequence StartSequence(IEnumerator routine)
     {
-        if (routine is null || Owner is null) return new Sequence();
+        if (routine is null || Owner is null) return default;
         if (!Owner.ActiveInHierarchy)
         {
             Engine.WarnOnce($"sequence:{GetType().Name}:{Owner.Name}",
                 $"Sequence not started: \"{Owner.Name}\" ({GetType().Name}) is inactive.");
-            return new Sequence();
+            return default;
         }
-        var sequence = new Sequence(this, routine);
-        (_sequences ??= new List<Sequence>()).Add(sequence);
-        sequence.Advance();
-        return sequence;
+        var runner = Engine.Scheduler.TakeRunner().Begin(this, routine);
+        (_sequences ??= new List<SequenceRunner>()).Add(runner);
+        var handle = new Sequence(runner);
+        runner.Advance();
+        return handle;
     }
 
     /// <summary>Starts the parameterless IEnumerator method of this name.</summary>
@@ -88,16 +89,16 @@ public abstract class Behaviour : Component
         {
             Engine.WarnOnce($"sequence-name:{GetType().Name}:{methodName}",
                 $"No sequence method \"{methodName}\" on {GetType().Name}.");
-            return new Sequence();
+            return default;
         }
         return StartSequence((IEnumerator)method.Call(this)!);
     }
 
     public void StopSequence(Sequence? sequence)
     {
-        if (sequence is null || sequence.Owner != this || !sequence.IsRunning) return;
-        sequence.IsRunning = false;
-        _sequences?.Remove(sequence);
+        if (sequence?.Runner is not { } runner || runner.Owner != this) return;
+        runner.IsRunning = false;
+        _sequences?.Remove(runner);
     }
 
     /// <summary>Stops every sequence started by this behaviour.</summary>
@@ -129,7 +130,7 @@ public abstract class Behaviour : Component
     /// <summary>The behaviour's type overrides <see cref="OnBecameInvisible"/> (set when it is registered).</summary>
     internal bool WatchesView { get; set; }
 
-    internal void SequenceFinished(Sequence sequence) => _sequences?.Remove(sequence);
+    internal void SequenceFinished(SequenceRunner runner) => _sequences?.Remove(runner);
 
     /// <summary>Calls a resolved parameterless method; an IEnumerator result runs as a sequence.</summary>
     internal void CallMethod(BehaviourMethod method)

@@ -3,8 +3,8 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Waiting sequences and scheduled calls, kept in the order in which they began their waits. Each frame the
 /// entries present at the start of the pass are polled in that order; work added during the pass (a resumed
-/// sequence's next wait, a call scheduled by a call) waits for the next frame. Scheduled calls that are over go
-/// back to a free list for the next <see cref="AddCall"/>.
+/// sequence's next wait, a call scheduled by a call) waits for the next frame. Scheduled calls and sequence runners
+/// that are over go back to free lists for reuse.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -13,9 +13,19 @@ internal sealed class Scheduler
 
     private readonly List<IScheduledWork?> _entries = new();
     private readonly Stack<ScheduledCall> _freeCalls = new();
+    private readonly Stack<SequenceRunner> _freeRunners = new();
     private bool _holes;
 
     public void Add(IScheduledWork work) => _entries.Add(work);
+
+    public SequenceRunner TakeRunner() => _freeRunners.TryPop(out var free) ? free : new SequenceRunner();
+
+    /// <summary>A runner that is over and not waiting in the entries.</summary>
+    public void Release(SequenceRunner runner)
+    {
+        runner.Clear();
+        _freeRunners.Push(runner);
+    }
 
     public void AddCall(Behaviour owner, string name, BehaviourMethod method, double due, float interval, long frame)
     {
@@ -34,6 +44,11 @@ internal sealed class Scheduler
             if (state == WorkState.Waiting) continue;
             _entries[i] = null;
             _holes = true;
+            if (work is SequenceRunner runner)
+            {
+                runner.Scheduled = false;
+                if (state == WorkState.Dead) Release(runner);
+            }
             if (state == WorkState.Due) work.Resume();
             if (work is ScheduledCall call && (state == WorkState.Dead || !call.Repeats)) Release(call);
         }
@@ -63,7 +78,15 @@ internal sealed class Scheduler
     public void Clear()
     {
         foreach (var work in _entries)
+        {
             if (work is ScheduledCall call) Release(call);
+            if (work is SequenceRunner runner)
+            {
+                runner.Scheduled = false;
+                runner.IsRunning = false;
+                Release(runner);
+            }
+        }
         _entries.Clear();
         _holes = false;
     }
