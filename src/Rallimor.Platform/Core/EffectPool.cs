@@ -31,6 +31,16 @@ internal sealed class EffectPool
         return null;
     }
 
+    /// <summary>Makes a copy of the template and keeps it at once, so that the first spawn takes it instead of
+    /// copying in the middle of play; it is reset once, so that its first reuse needs nothing new either.</summary>
+    public void Prewarm(Scene scene, SceneObject template)
+    {
+        var copy = scene.Engine.Cloner.Copy(scene, template, null);
+        Mark(template, copy);
+        scene.Engine.Cloner.Reset(template, copy);
+        Keep(copy);
+    }
+
     /// <summary>Marks a new copy, part by part, with the template parts it was made from.</summary>
     public static void Mark(SceneObject template, SceneObject copy)
     {

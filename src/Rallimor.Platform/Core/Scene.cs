@@ -91,6 +91,10 @@ public sealed class Scene
         return copy;
     }
 
+    /// <summary>Keeps a copy of an effect template ready for <see cref="Spawn"/> (at a scene's start, so that play
+    /// does not pay for the first copy).</summary>
+    public void Prewarm(SceneObject template) => _pool.Prewarm(this, template);
+
     /// <summary>Removal after delay seconds of scaled time (0: at the end of this frame). Twice, or on a removed object: nothing.</summary>
     public void Destroy(SceneObject? obj, float delay = 0f)
     {

@@ -51,6 +51,13 @@ public sealed class GameObstacles : Behaviour
         enemy = FindRequired(Names.Objects.Enemy);
         playerStats = player?.GetComponent<PlayerStats>();
         FindHazards();
+        SceneObject?[] attacks =
+        [
+            magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, magicRockOne, magicRockTwo, magicRockThree,
+            magicRockFour, magicBomb, magicWind, magicHorse, magicSword,
+        ];
+        foreach (var attack in attacks)
+            if (attack is not null) Engine.Scene.Prewarm(attack);
     }
 
     /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>

@@ -21,6 +21,19 @@ internal sealed class CourtEffects
         _ui.Spawn(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
     }
 
+    /// <summary>Keeps a copy of each burst that strokes, the meters and items place ready before play (two of the
+    /// stroke burst, which both sides can show at once). The special-attack burst is left to its first use.</summary>
+    public void Prewarm()
+    {
+        SceneObject?[] bursts =
+        [
+            _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.ballStartParticle, _ui.itemExplosion,
+            GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
+        ];
+        foreach (var burst in bursts)
+            if (burst is not null) _ui.Engine.Scene.Prewarm(burst);
+    }
+
     private static Vector3? PositionOf(SceneObject? obj) => obj is { Exists: true } ? obj.Position : null;
 
     private SceneObject? Side(bool player, bool clone) => player ? (clone ? _ui.playerClone : _ui.player) : (clone ? _ui.enemyClone : _ui.enemy);

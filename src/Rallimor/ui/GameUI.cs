@@ -122,7 +122,11 @@ public sealed class GameUI : Behaviour
     private MatchPanels Panels => _panels ??= new MatchPanels(this);
     private EndOfMatchPanels EndPanels => _endPanels ??= new EndOfMatchPanels(this);
 
-    public override void Start() => GameUISetup.Run(this);
+    public override void Start()
+    {
+        GameUISetup.Run(this);
+        Effects.Prewarm();
+    }
 
     public override void Update() => ItemMeter.Update();
 
