@@ -99,9 +99,7 @@ internal sealed class ObjectCloner
             {
                 var into = (Array)own;
                 Array.Copy(array, into, array.Length);
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < into.Length; i++)
-                        if (into.GetValue(i) is SceneObject or Component) into.SetValue(MapValue(into.GetValue(i)!), i);
+                RemapElements(into);
                 return into;
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
@@ -114,6 +112,14 @@ internal sealed class ObjectCloner
             default:
                 return MapValue(value);
         }
+    }
+
+    /// <summary>Points the elements of an array copy that are objects or components of the template at their copies.</summary>
+    private void RemapElements(Array copy)
+    {
+        if (copy.GetType().GetElementType()!.IsValueType) return;
+        for (int i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is SceneObject or Component) copy.SetValue(MapValue(copy.GetValue(i)!), i);
     }
 
     /// <summary>Copies every field of the type's own levels (down to, not including, the engine's bases) from one
@@ -183,9 +189,7 @@ internal sealed class ObjectCloner
             case Array { Rank: 1 } array:
             {
                 var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is SceneObject or Component) copy.SetValue(MapValue(copy.GetValue(i)!), i);
+                RemapElements(copy);
                 return copy;
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
