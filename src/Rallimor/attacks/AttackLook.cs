@@ -17,8 +17,8 @@ public static class AttackLook
         return gameManager.SideColor(gameManager.gameObstacles is { playerAttacks: true });
     }
 
-    /// <summary>The side's colour at the head of the trail, fading out by <see cref="TrailColourEnd"/>, with a
-    /// white tail.</summary>
+    /// <summary>Sets the trail's keys: the side's colour at the head, fading out by <see cref="TrailColourEnd"/>,
+    /// with a white tail.</summary>
     private static void SetTrailColour(Gradient gradient, Rgba color) => gradient.SetKeys(
         [new ColorKey(color, 0f), new ColorKey(color, TrailColourEnd), new ColorKey(Rgba.White, 1f)],
         [new AlphaKey(1f, 0f), new AlphaKey(0f, TrailColourEnd), new AlphaKey(1f, 1f)]);
