@@ -141,7 +141,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
             Raylib.BeginDrawing();
             var canvasMouse = letterbox.ToCanvas(RaylibTouch.WindowMouse());
-            if (renderer.Draw(engine, letterbox, rain, canvasMouse, Raylib.IsMouseButtonReleased(MouseButton.Left), delta)) ads.Skip();
+            if (renderer.Draw(engine, letterbox, rain, canvasMouse, Raylib.IsMouseButtonReleased(MouseButton.Left), delta)) requests.RequestAdvertSkip();
             frame++;
             bool last = options.Frames is { } total && frame >= total;
             if (last && options.ScreenshotPath is { } shot && !Screenshot.Write(shot, log)) exitCode = 1;

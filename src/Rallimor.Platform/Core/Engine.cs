@@ -48,10 +48,13 @@ public sealed class Engine
             Log = services.Log,
             Rain = services.Rain,
         };
+        Seed = seed;
         Random = new RandomSource(seed);
         Scene = new Scene(this, "");
     }
 
+    /// <summary>The seed the random source started from.</summary>
+    public int Seed { get; }
     public GameTime Time { get; } = new();
     public RandomSource Random { get; }
     public Services Services { get; }
@@ -111,7 +114,26 @@ public sealed class Engine
     }
 
     /// <summary>A scene load waits for the start of the next frame.</summary>
-    public bool SceneLoadPending => _pendingScene is not null;
+    public bool SceneLoadPending => PendingScene is not null;
+    /// <summary>The scene whose load was requested and happens at the start of the next frame, or null.</summary>
+    public string? PendingScene => _pendingScene;
+
+    /// <summary>The state the next frame starts from (see <see cref="EngineState"/>).</summary>
+    public EngineState CaptureState()
+    {
+        var (state, increment) = Random.Position;
+        return new(Time.Time, Time.RealTime, Time.FrameCount, state, increment, _nextComponentId);
+    }
+
+    /// <summary>Puts a fresh engine where <see cref="CaptureState"/> found another.</summary>
+    public void RestoreState(EngineState start)
+    {
+        Time.Time = start.Time;
+        Time.RealTime = start.RealTime;
+        Time.FrameCount = start.FrameCount;
+        Random.Position = (start.RandomState, start.RandomIncrement);
+        _nextComponentId = start.NextComponentId;
+    }
 
     /// <summary>Fired after a scene has been built, before its Starts (for saving preferences on scene change).</summary>
     public event Action<string>? SceneLoaded;
@@ -127,6 +149,7 @@ public sealed class Engine
         if (_pendingScene is { } name) LoadNow(name);
         var scene = Scene;
         scene.RunPendingStarts();
+        if (_input.AdvertEnd != AdvertEnd.None) Services.Ads.End(_input.AdvertEnd);
         Services.Ads.Pump(Time);
         _touch.Blocked = Services.Ads.IsShowing;
         if (_touch.Blocked)

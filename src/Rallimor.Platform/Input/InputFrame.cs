@@ -22,7 +22,7 @@ public enum InputDevice { Pointer, Keyboard, Gamepad }
 
 /// <summary>
 /// Everything the player did in one frame, whatever the device: the primary pointer (the mouse, or a finger
-/// standing in for it), touches, menu actions and a pause request, plus the device used last. The engine fills
+/// standing in for it), touches, menu actions, a pause request and an advert card ended from outside, plus the device used last. The engine fills
 /// one record from <see cref="IInputSource"/> at the start of each frame and every reader of input in the frame
 /// reads that record. Positions are screen pixels, top-left origin, y down. Copying a record with
 /// <see cref="CopyFrom"/> and filling a later frame with the copy gives the engine exactly the same input.
@@ -47,6 +47,8 @@ public sealed class InputFrame : ITouchInput
     /// <summary>The host asks the game to pause, or to resume when paused; it wins over a plain request. (Escape
     /// from the keyboard is <see cref="MenuActions.Back"/>, which does the same where no back button is.)</summary>
     public bool PauseToggled { get; set; }
+    /// <summary>The advert card was ended from outside in this frame (applied before the service reports).</summary>
+    public AdvertEnd AdvertEnd { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }
     public int TouchCount { get; private set; }
@@ -70,6 +72,7 @@ public sealed class InputFrame : ITouchInput
         PointerDown = PointerHeld = PointerUp = false;
         Menu = MenuActions.None;
         PauseRequested = PauseToggled = false;
+        AdvertEnd = AdvertEnd.None;
         TouchCount = 0;
     }
 
@@ -83,6 +86,7 @@ public sealed class InputFrame : ITouchInput
         Menu = other.Menu;
         PauseRequested = other.PauseRequested;
         PauseToggled = other.PauseToggled;
+        AdvertEnd = other.AdvertEnd;
         Device = other.Device;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);

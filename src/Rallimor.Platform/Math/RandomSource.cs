@@ -11,7 +11,7 @@ public sealed class RandomSource
 {
     private const ulong Multiplier = 6364136223846793005UL;
     private ulong _state;
-    private readonly ulong _increment;
+    private ulong _increment;
     private readonly Func<uint>? _scripted;
     private readonly Queue<uint> _queued = new();
 
@@ -24,6 +24,13 @@ public sealed class RandomSource
         NextUInt();
         _state += mixed;
         NextUInt();
+    }
+
+    /// <summary>The generator's position: restoring it later makes the source go on with the same draws.</summary>
+    public (ulong State, ulong Increment) Position
+    {
+        get => (_state, _increment);
+        set => (_state, _increment) = (value.State, value.Increment | 1UL);
     }
 
     /// <summary>A source that maps the given raw 32-bit words (replays, tests of the mapping).</summary>

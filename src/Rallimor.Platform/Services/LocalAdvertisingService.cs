@@ -3,7 +3,7 @@ namespace Rallimor.Platform;
 /// <summary>
 /// The embedded advertising service: an advert is a card for this game shown for <see cref="CardSeconds"/> of
 /// real time, skippable after <see cref="SkippableAfter"/>. No drawing here: the desktop draws the card while
-/// <see cref="IsShowing"/> and calls <see cref="Skip"/> on a click. Reports are queued and delivered to the
+/// <see cref="IsShowing"/>, and a click on it reaches <see cref="Skip"/> through the next frame's input record. Reports are queued and delivered to the
 /// listeners by <see cref="Pump"/>, which the engine calls on the main thread inside a frame.
 /// </summary>
 public class LocalAdvertisingService : IAdvertisingService
@@ -72,6 +72,18 @@ public class LocalAdvertisingService : IAdvertisingService
         if (!CanSkip) return false;
         End(ShowResult.Skipped);
         return true;
+    }
+
+    public void End(AdvertEnd end)
+    {
+        switch (end)
+        {
+            case AdvertEnd.SkipPressed: Skip(); break;
+            case AdvertEnd.Skipped: End(ShowResult.Skipped); break;
+            case AdvertEnd.Finished: End(ShowResult.Finished); break;
+            case AdvertEnd.Failed: End(ShowResult.Failed); break;
+            case AdvertEnd.Unreported: End(ShowResult.Failed, report: false); break;
+        }
     }
 
     public void Pump(GameTime time) => Pump(time.RealTime);

@@ -8,7 +8,8 @@ namespace Rallimor;
 /// person would: it runs the character under the ball's predicted path, strikes while the ball is inside the hit
 /// zone, serves, calls the coin toss and resumes a paused match by pressing the buttons. It reads the game's state but never calls the game or
 /// writes its fields. Call <see cref="Tick"/> once per frame before the engine steps. It reacts late and misreads
-/// the ball a little, by draws from the engine's random source, so a seeded match always plays the same way.
+/// the ball a little, by draws from a random source of its own seeded from the engine's seed, so a seeded match always
+/// plays the same way and the game's own draws are the same with or without it.
 /// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops (see <see cref="InCharge"/>).
 /// </summary>
 public sealed class AutoPlayer
@@ -43,6 +44,8 @@ public sealed class AutoPlayer
 
     private enum Moment { None, CoinToss, Resume, Serve, Return, Recover }
 
+    private const int RandomSalt = 0x6A09E667;
+
     private readonly Engine _engine;
     private readonly IAutoHand _hand;
 
@@ -72,6 +75,7 @@ public sealed class AutoPlayer
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _hand = hand ?? throw new ArgumentNullException(nameof(hand));
+        Random = new RandomSource(engine.Seed ^ RandomSalt);
     }
 
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
@@ -270,7 +274,8 @@ public sealed class AutoPlayer
         return _stats is not null && _zone is not null;
     }
 
-    private RandomSource Random => _engine.Random;
+    // Its own draws, so that a match it played replays from its input alone without it.
+    private RandomSource Random { get; }
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 

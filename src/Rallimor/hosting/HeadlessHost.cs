@@ -23,7 +23,7 @@ public sealed class HeadlessHost
         Rain = new HeadlessRain();
         Touch = new HeadlessTouch();
         Controls = new HeadlessControls();
-        var sources = new InputSources(Touch);
+        var sources = new InputSources(Touch, Ads);
         var services = new Services
         {
             Preferences = Preferences, Audio = Audio, Input = sources, Haptics = Haptics, Ads = Ads,
@@ -49,7 +49,42 @@ public sealed class HeadlessHost
         Step();
     }
 
-    public void Step(float delta = 1f / 60f) => Engine.Step(delta);
+    public void Step(float delta = 1f / 60f)
+    {
+        Recorder?.BeforeStep(Engine);
+        Engine.Step(delta);
+        Recorder?.AfterStep(Engine);
+    }
+
+    /// <summary>Records every match from now on (see <see cref="MatchRecorder"/>), writing to the shelf when given.</summary>
+    public MatchRecorder RecordMatches(ReplayShelf? shelf = null) => Recorder = MatchRecorder.Attach(Engine, shelf);
+
+    public MatchRecorder? Recorder { get; private set; }
+
+    /// <summary>A host that plays the replay: its engine starts where the recording began, with a memory copy of
+    /// the stored keys; <see cref="RunReplay"/> plays it.</summary>
+    public static HeadlessHost ForReplay(Replay replay)
+    {
+        var playback = new ReplayPlayback(replay);
+        var host = new HeadlessHost(replay.Seed, replay.StoredKeysCopy(), replay.ScreenSize, playback) { Playback = playback };
+        playback.Prepare(host.Engine);
+        return host;
+    }
+
+    /// <summary>Reads and plays a replay file; a file this game cannot play exactly throws
+    /// <see cref="ReplayRefusedException"/>.</summary>
+    public static HeadlessHost ForReplay(string path) => ForReplay(ReplayFile.Read(path, GameVersion.Current));
+
+    public ReplayPlayback? Playback { get; private init; }
+
+    /// <summary>Plays the replay up to the given frame count (all of it by default); false when a frame did not play
+    /// as recorded.</summary>
+    public bool RunReplay(int toFrame = int.MaxValue)
+    {
+        var playback = Playback ?? throw new InvalidOperationException("This host plays no replay.");
+        while (playback.Frame < toFrame && playback.StepFrame(Engine)) { }
+        return !playback.Diverged;
+    }
 
     public void RunFor(float seconds, float delta = 1f / 60f)
     {

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Rallimor.Platform;
+
+/// <summary>
+/// Everything that decides one recorded scene: the engine's state and the stored keys it began with, the screen
+/// size and advert card timings of its host, and its frames (as <see cref="ReplayFrameCodec"/> writes them).
+/// </summary>
+public sealed class Replay
+{
+    public required string GameVersion { get; init; }
+    /// <summary>The seed of the engine that recorded it (its random source's position is in <see cref="Start"/>).</summary>
+    public required int Seed { get; init; }
+    public required string Scene { get; init; }
+    public required EngineState Start { get; init; }
+    public required Vector2 ScreenSize { get; init; }
+    public required double AdvertSeconds { get; init; }
+    public required double AdvertSkippableAfter { get; init; }
+    /// <summary>Every stored key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
+    public required IReadOnlyDictionary<string, object> StoredKeys { get; init; }
+    public required int FrameCount { get; init; }
+    /// <summary>The encoded frames.</summary>
+    public required byte[] Frames { get; init; }
+
+    /// <summary>Real seconds the recorded frames took.</summary>
+    public double Duration
+    {
+        get
+        {
+            if (_duration is { } known) return known;
+            var codec = new ReplayFrameCodec();
+            var frame = new ReplayFrame();
+            double total = 0;
+            int offset = 0;
+            for (int i = 0; i < FrameCount && codec.TryRead(Frames, ref offset, frame); i++) total += frame.RealDelta;
+            return (_duration = total).Value;
+        }
+    }
+
+    private double? _duration;
+
+    /// <summary>A memory store holding the stored keys, for an engine that plays this replay (it never reaches
+    /// the player's own file).</summary>
+    public MemoryPreferences StoredKeysCopy()
+    {
+        var store = new MemoryPreferences();
+        foreach (var (key, value) in StoredKeys)
+        {
+            if (value is int i) store.SetInt(key, i);
+            else store.SetString(key, (string)value);
+        }
+        store.Save();
+        return store;
+    }
+}

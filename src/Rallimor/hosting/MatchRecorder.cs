@@ -1,0 +1,87 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// Records every match of an engine as a replay: from the frame that loads "gameScreen" until the end panel
+/// shows, or until the match is left (another scene, a new match, the window closing) before that. A host calls
+/// <see cref="BeforeStep"/> and <see cref="AfterStep"/> around each engine step and <see cref="Leave"/> when it
+/// stops; the file is written there, between frames, never inside one. The end panel offers the last replay
+/// through <see cref="RequestWatch"/>, which the host answers.
+/// </summary>
+public sealed class MatchRecorder
+{
+    private readonly ReplayRecorder _recorder = new(GameVersion.Current);
+    private readonly ReplayShelf? _shelf;
+    private GameUI? _ui;
+
+    /// <param name="shelf">Where replays are written; null keeps them in memory only.</param>
+    public MatchRecorder(ReplayShelf? shelf = null) => _shelf = shelf;
+
+    /// <summary>Puts a recorder into the engine, where the end panel finds it.</summary>
+    public static MatchRecorder Attach(Engine engine, ReplayShelf? shelf = null)
+    {
+        var recorder = new MatchRecorder(shelf);
+        engine.SetShared(recorder);
+        return recorder;
+    }
+
+    /// <summary>The recorder of this engine, or null (a replay being watched records nothing).</summary>
+    public static MatchRecorder? Of(Engine engine) => engine.GetShared<MatchRecorder>();
+
+    public bool IsRecording => _recorder.IsRecording;
+    /// <summary>The replay of the last match recorded to its end, or null while a match is under way.</summary>
+    public Replay? LastReplay { get; private set; }
+    /// <summary>Where <see cref="LastReplay"/> was written, or null.</summary>
+    public string? LastFile { get; private set; }
+    /// <summary>The player asked to watch the last replay; the host takes the request.</summary>
+    public bool WatchRequested { get; private set; }
+
+    public void RequestWatch()
+    {
+        if (LastReplay is not null) WatchRequested = true;
+    }
+
+    /// <summary>True once per request.</summary>
+    public bool TakeWatchRequest()
+    {
+        bool requested = WatchRequested;
+        WatchRequested = false;
+        return requested;
+    }
+
+    public void BeforeStep(Engine engine)
+    {
+        if (engine.PendingScene is not { } next) return;
+        Leave();
+        if (next != GameScreenBuilder.SceneName) return;
+        _recorder.Begin(engine);
+        _ui = null;
+        LastReplay = null;
+        LastFile = null;
+        WatchRequested = false;
+    }
+
+    public void AfterStep(Engine engine)
+    {
+        if (!_recorder.IsRecording) return;
+        _recorder.Record(engine);
+        _ui ??= FindInterface(engine.Scene);
+        if (_ui?.inGamePanel is { ActiveInHierarchy: true }) Leave();
+    }
+
+    /// <summary>Ends a recording under way and writes it.</summary>
+    public void Leave()
+    {
+        if (!_recorder.IsRecording) return;
+        LastReplay = _recorder.Finish();
+        LastFile = _shelf?.Save(LastReplay);
+    }
+
+    private static GameUI? FindInterface(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            if (root.GetComponentInChildren<GameUI>() is { } ui) return ui;
+        return null;
+    }
+}
