@@ -14,7 +14,7 @@ internal sealed class EngineHarness
         {
             Preferences = new MemoryPreferences(),
             Audio = new HeadlessAudio(),
-            Input = Touch,
+            Input = new InputSources(Touch, Ads),
             Haptics = new HeadlessHaptics(),
             Ads = Ads,
             Browser = new HeadlessBrowser(),

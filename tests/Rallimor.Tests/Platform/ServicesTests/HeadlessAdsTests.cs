@@ -27,14 +27,14 @@ public class HeadlessAdsTests
     [InlineData(ShowResult.Finished)]
     [InlineData(ShowResult.Skipped)]
     [InlineData(ShowResult.Failed)]
-    public void FinishIsReportedWithItsResultAtTheNextPump(ShowResult result)
+    public void FinishComesWithTheNextFrameAndIsReportedAtItsPump(ShowResult result)
     {
         _ads.Show("rewardedVideo");
         _ads.Pump(0);
         _ads.Finish(result);
+        Assert.True(_ads.IsShowing);
+        NextFrame(0.1);
         Assert.False(_ads.IsShowing);
-        Assert.Single(_listener.Reports);
-        _ads.Pump(0.1);
         Assert.Equal($"finish rewardedVideo {result}", _listener.Reports[^1]);
     }
 
@@ -44,8 +44,9 @@ public class HeadlessAdsTests
         _ads.Show("rewardedVideo");
         _ads.Pump(0);
         _ads.Vanish();
+        NextFrame(1 / 60.0);
         Assert.False(_ads.IsShowing);
-        for (int frame = 1; frame < 600; frame++) _ads.Pump(frame / 60.0);
+        for (int frame = 2; frame < 600; frame++) NextFrame(frame / 60.0);
         Assert.Equal(new[] { "start rewardedVideo" }, _listener.Reports);
     }
 
@@ -53,7 +54,7 @@ public class HeadlessAdsTests
     public void FinishingWithNothingShownReportsNothing()
     {
         _ads.Finish(ShowResult.Finished);
-        _ads.Pump(0);
+        NextFrame(0);
         Assert.Empty(_listener.Reports);
     }
 
@@ -64,5 +65,15 @@ public class HeadlessAdsTests
         _ads.Show("rewardedVideo");
         for (int frame = 0; frame <= 130; frame++) _ads.Pump(frame / 60.0);
         Assert.Equal("finish rewardedVideo Finished", _listener.Reports[^1]);
+    }
+
+    /// <summary>What the engine does with the service in a frame: the input record filled, its ending applied,
+    /// then the pump.</summary>
+    private void NextFrame(double realTime)
+    {
+        var frame = new InputFrame();
+        ((IInputSource)_ads).Fill(frame);
+        _ads.End(frame.AdvertEnd);
+        _ads.Pump(realTime);
     }
 }

@@ -72,6 +72,25 @@ public class LocalAdvertisingServiceTests
         Assert.Equal("finish rewardedVideo Skipped", _listener.Reports[^1]);
     }
 
+    /// <summary>Endings as the frame's input brings them: a pressed skip only once skippable, a report at once,
+    /// a lost callback with no report.</summary>
+    [Theory]
+    [InlineData(AdvertEnd.SkipPressed, 0.5, true, null)]
+    [InlineData(AdvertEnd.SkipPressed, 1.5, false, "finish rewardedVideo Skipped")]
+    [InlineData(AdvertEnd.Skipped, 0.5, false, "finish rewardedVideo Skipped")]
+    [InlineData(AdvertEnd.Finished, 0.5, false, "finish rewardedVideo Finished")]
+    [InlineData(AdvertEnd.Failed, 0.5, false, "finish rewardedVideo Failed")]
+    [InlineData(AdvertEnd.Unreported, 0.5, false, null)]
+    public void AnEndingFromTheInputRecordEndsTheCardAsItSays(AdvertEnd end, double after, bool stillUp, string? report)
+    {
+        _ads.Show("rewardedVideo");
+        double t = PumpFrames(3.0, 3.0 + after);
+        _ads.End(end);
+        _ads.Pump(t);
+        Assert.Equal(stillUp, _ads.IsShowing);
+        Assert.Equal(report ?? "start rewardedVideo", _listener.Reports[^1]);
+    }
+
     [Fact]
     public void TheCardTimesFromTheFirstFrameItIsUp()
     {
