@@ -38,6 +38,8 @@ internal sealed class RecordedMatch
         var bot = new AutoPlayer(host.Engine, host.Touch);
         host.LoadScene(MapScreenBuilder.SceneName);
         host.RunFor(1.3f);
+        // Draws of the scenes before, which the match must not depend on.
+        for (int i = 0; i < 3 + seed % 5; i++) host.Engine.Random.Range(0, 100);
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         double advertUp = double.NaN;
         for (int frame = 0; host.Recorder!.LastReplay is null; frame++)
