@@ -1,0 +1,120 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Replays;
+
+/// <summary>
+/// The replay file on disk: a saved match reads back and plays from the file alone; files of other versions, cut
+/// short or not replays at all are refused with a message; the folder keeps the newest twenty.
+/// </summary>
+public sealed class ReplayFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-replays-" + Guid.NewGuid().ToString("N"));
+    private static readonly Lazy<(Replay Replay, string Final)> Recorded = new(() =>
+    {
+        var live = RecordedMatch.Play(player: 2, enemy: 5, seed: 41, seconds: 12f);
+        return (live.Replay, live.Final);
+    });
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void ASavedMatchPlaysFromItsFileAlone()
+    {
+        var live = RecordedMatch.Play(player: 4, enemy: 1, seed: 12, seconds: 10f, new ReplayShelf(_folder, new RecordingLog()));
+        string file = Assert.Single(Directory.GetFiles(_folder));
+        Assert.Equal(file, live.Host.Recorder!.LastFile);
+
+        var host = HeadlessHost.ForReplay(file);
+        Assert.True(host.RunReplay());
+        Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
+        Assert.True(new FileInfo(file).Length < live.Replay.FrameCount * 4, "the file is not compact");
+    }
+
+    [Fact]
+    public void TheHeadlessHostRunsAReplayToAnyFrame()
+    {
+        var host = HeadlessHost.ForReplay(Recorded.Value.Replay);
+        Assert.True(host.RunReplay(toFrame: 300));
+        Assert.Equal(300, host.Playback!.Frame);
+        Assert.Equal(GameScreenBuilder.SceneName, host.SceneName);
+        Assert.True(host.RunReplay());
+        Assert.Equal(Recorded.Value.Final, RecordedMatch.FinalOf(host));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> BadFiles => new()
+    {
+        { "a newer format", b => WithVersion(b, ReplayFile.FormatVersion + 1), "a newer version of Rallimor" },
+        { "an older format", b => WithVersion(b, ReplayFile.FormatVersion - 1), "an older version of Rallimor" },
+        { "cut short", b => b[..(b.Length / 2)], "damaged or cut short" },
+        { "its last byte missing", b => b[..^1], "damaged or cut short" },
+        { "one frame byte changed", b => Flipped(b, b.Length - 20), "damaged or cut short" },
+        { "garbage", _ => "this is no replay, only some words"u8.ToArray(), "is not a Rallimor replay" },
+        { "empty", _ => Array.Empty<byte>(), "is not a Rallimor replay" },
+        { "another game version", b => Resealed(b, "9.9.9"), "recorded by Rallimor 9.9.9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void ABadFileIsRefusedWithItsReason(string what, Func<byte[], byte[]> spoil, string reason)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(_folder).FullName, "bad" + ReplayFile.Extension);
+        File.WriteAllBytes(path, spoil(ReplayFile.Encode(Recorded.Value.Replay)));
+        var refused = Assert.Throws<ReplayRefusedException>(() => HeadlessHost.ForReplay(path));
+        Assert.True(refused.Message.Contains(reason), $"{what}: {refused.Message}");
+        Assert.Contains(path, refused.Message);
+    }
+
+    [Fact]
+    public void TheFolderKeepsTheNewestTwentyAndLeavesOtherFilesAlone()
+    {
+        var shelf = new ReplayShelf(_folder, new RecordingLog());
+        Directory.CreateDirectory(_folder);
+        string notes = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(notes, "mine");
+        var saved = new List<string>();
+        for (int i = 0; i < ReplayShelf.Kept + 3; i++) saved.Add(shelf.Save(Recorded.Value.Replay)!);
+
+        Assert.Equal(saved.Skip(3), shelf.Files());
+        Assert.All(saved.Take(3), old => Assert.False(File.Exists(old)));
+        Assert.True(File.Exists(notes));
+        Assert.EndsWith("match-000023" + ReplayFile.Extension, saved[^1]);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsWarnedAboutAndThePlayGoesOn()
+    {
+        File.WriteAllText(_folder, "a file where the folder should be");
+        var log = new RecordingLog();
+        Assert.Null(new ReplayShelf(_folder, log).Save(Recorded.Value.Replay));
+        Assert.Single(log.Warnings);
+        File.Delete(_folder);
+    }
+
+    private static byte[] WithVersion(byte[] bytes, int version)
+    {
+        var copy = (byte[])bytes.Clone();
+        BitConverter.TryWriteBytes(copy.AsSpan(8, 2), (ushort)version);
+        return copy;
+    }
+
+    private static byte[] Flipped(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x5A;
+        return copy;
+    }
+
+    private static byte[] Resealed(byte[] bytes, string gameVersion)
+    {
+        var replay = ReplayFile.Decode(bytes, GameVersion.Current, "x");
+        return ReplayFile.Encode(new Replay
+        {
+            GameVersion = gameVersion, Seed = replay.Seed, Scene = replay.Scene, Start = replay.Start,
+            ScreenSize = replay.ScreenSize, AdvertSeconds = replay.AdvertSeconds, AdvertSkippableAfter = replay.AdvertSkippableAfter,
+            StoredKeys = replay.StoredKeys, FrameCount = replay.FrameCount, Frames = replay.Frames,
+        });
+    }
+}
