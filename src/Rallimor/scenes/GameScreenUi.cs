@@ -29,6 +29,7 @@ public static class GameScreenUi
         MatchHudBuilder.Build(scene, canvas, gameManager, ui, inventory);
         MatchPanelsBuilder.Build(scene, canvas, controller, ui);
         MatchEndPanelsBuilder.Build(scene, canvas, controller, ui);
+        ReplayOfferBuilder.Build(scene, ui.inGamePanel!, controller);
         // A tap on the notice is no stroke.
         NoticeCard(scene, canvas).card!.GetComponent<UIButton>()!.Pressed += controller.UIButtonTouched;
     }

@@ -1,0 +1,16 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The end panel's small REPLAY button, in the panel's top right corner above the title, so that the
+/// panel's own layout stays as it is.</summary>
+public static class ReplayOfferBuilder
+{
+    public static void Build(Scene scene, SceneObject endPanel, GameManager controller)
+    {
+        var offer = endPanel.AddComponent<ReplayOffer>();
+        var button = GameScreenUi.MatchButton(scene, ReplayOffer.ButtonName, endPanel, 370, 705, 180, 64, "REPLAY", 32, controller, offer.Watch);
+        offer.button = button.Owner;
+        button.Owner.SetActive(false);
+    }
+}

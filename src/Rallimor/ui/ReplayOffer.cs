@@ -1,0 +1,26 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// On the end panel: shows the small REPLAY button once the match just played has been recorded, and asks the
+/// host to play it when the button is clicked (or the host's replay key pressed while it shows).
+/// </summary>
+public sealed class ReplayOffer : Behaviour
+{
+    public const string ButtonName = "replayButton";
+
+    public SceneObject? button;
+
+    public override void OnEnable() => Refresh();
+
+    public override void Update() => Refresh();
+
+    public void Watch() => MatchRecorder.Of(Engine)?.RequestWatch();
+
+    private void Refresh()
+    {
+        bool offered = MatchRecorder.Of(Engine)?.LastReplay is not null;
+        if (button is not null && button.ActiveSelf != offered) button.SetActive(offered);
+    }
+}
