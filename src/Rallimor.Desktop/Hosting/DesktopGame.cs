@@ -27,6 +27,19 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     {
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         string preferencesPath = Path.GetFullPath(options.PreferencesPath ?? JsonPreferences.DefaultPath());
+        Replay? toWatch = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                toWatch = ReplayFile.Read(replayPath, GameVersion.Current);
+            }
+            catch (ReplayRefusedException refused)
+            {
+                log.Warning(refused.Message);
+                return 2;
+            }
+        }
         var window = new DesktopWindow(WindowSettings.PathBeside(preferencesPath), log);
         if (!window.IsReady)
         {
@@ -35,6 +48,23 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         }
         var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
         var renderer = new FrameRenderer(log);
+        var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
+        if (toWatch is not null)
+        {
+            // Watching only: the player's preferences are never opened, let alone written.
+            try
+            {
+                if (!new ReplayWatch(window, renderer, audio, settings, log, options.Frames, options.ScreenshotPath).Run(toWatch)) return 1;
+            }
+            finally
+            {
+                window.SaveSettings();
+                renderer.Dispose();
+                audio.Dispose();
+                DesktopWindow.Close();
+            }
+            return 0;
+        }
         IPreferences preferences = new JsonPreferences(log, preferencesPath);
         var driven = options.AutoPlay && autoPlayers.Count > 0;
         if (options.AutoPlay && !driven) log.Info("Auto-play is not available in this build; the mouse plays.");
@@ -68,7 +98,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         // The keyboard and gamepads come after the pointer: the finger they drive yields to a mouse already down.
         sources.Add(new ControlInput(engine, controls));
         sources.Add(requests);
-        engine.SetShared(GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log));
+        engine.SetShared(settings);
+        var recorder = MatchRecorder.Attach(engine, new ReplayShelf(ReplayShelf.BesidePreferences(preferencesPath), log));
+        var watch = new ReplayWatch(window, renderer, audio, settings, log);
         engine.SceneLoaded += _ =>
         {
             preferences.SaveIfDirty();
@@ -83,7 +115,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             if (engine.HasScene(scene))
             {
                 engine.LoadScene(scene);
-                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, taps, controls, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, ads);
+                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, taps, controls, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, recorder, watch);
             }
             else
             {
@@ -105,7 +137,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
     private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
         AutoPlayTouch touch, HeadlessTouch pointer, KeyTaps taps, AutoPlayControls controls, WindowRequests requests,
-        IReadOnlyList<FrameDriver> drivers, DesktopRain rain, LocalAdvertisingService ads)
+        IReadOnlyList<FrameDriver> drivers, DesktopRain rain, MatchRecorder recorder, ReplayWatch watch)
     {
         var stats = new FrameStats(options.Frames ?? 0);
         var clock = Stopwatch.StartNew();
@@ -121,6 +153,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
             taps.Take(Raylib.GetKeyPressed);
             if (taps.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            if (taps.Pressed(KeyboardKey.R) && engine.Scene.Find(ReplayOffer.ButtonName) is not null) recorder.RequestWatch();
             var (lost, returned) = window.PollAttention();
             if (lost) requests.RequestPause();
             capNext |= returned;
@@ -136,7 +169,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;
+            recorder.BeforeStep(engine);
             engine.Step(delta);
+            recorder.AfterStep(engine);
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -148,7 +183,14 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             work = clock.Elapsed.TotalMilliseconds - frameStart;
             Raylib.EndDrawing();
             if (last) break;
+            if (recorder.TakeWatchRequest() && recorder.LastReplay is { } replay)
+            {
+                watch.Run(replay);
+                renderer.SceneChanged();
+                capNext = true;
+            }
         }
+        recorder.Leave();
         if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;

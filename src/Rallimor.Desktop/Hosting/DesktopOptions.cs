@@ -4,7 +4,7 @@ namespace Rallimor.Desktop.Hosting;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "Usage: Rallimor [--prefs PATH] [--seed N] [--scene NAME] [--autoplay [keys]] [--frames N] [--screenshot PATH.png] [--mute] [--fps N]\n" +
+        "Usage: Rallimor [--prefs PATH] [--seed N] [--scene NAME] [--autoplay [keys]] [--frames N] [--screenshot PATH.png] [--mute] [--fps N] [--replay FILE]\n" +
         "  --prefs PATH       preferences file (default: the user's data folder)\n" +
         "  --seed N           seed of the random source (default: from the clock)\n" +
         "  --scene NAME       first scene (default: the start screen)\n" +
@@ -12,7 +12,8 @@ public sealed record DesktopOptions
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  after the last frame, write the window to this PNG file\n" +
         "  --mute             no sound\n" +
-        "  --fps N            frame-rate cap for measuring (0: none), overriding the game's own target";
+        "  --fps N            frame-rate cap for measuring (0: none), overriding the game's own target\n" +
+        "  --replay FILE      watch a recorded match (SPACE pause, RIGHT one frame, 1-4 speed, ESC leave)";
 
     public string? PreferencesPath { get; init; }
     public int? Seed { get; init; }
@@ -25,6 +26,7 @@ public sealed record DesktopOptions
     public bool Mute { get; init; }
     public int? FrameRateCap { get; init; }
     public bool ShowHelp { get; init; }
+    public string? ReplayPath { get; init; }
 
     /// <summary>The options, or null with a message saying what is wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -73,6 +75,10 @@ public sealed record DesktopOptions
                     if (Value() is not { } shot || shot.Trim().Length == 0) { error = "--screenshot needs a file path ending in .png."; return null; }
                     if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) { error = $"--screenshot writes PNG files: '{shot}' should end in .png."; return null; }
                     options = options with { ScreenshotPath = shot };
+                    break;
+                case "--replay":
+                    if (Value() is not { } replay || replay.Trim().Length == 0) { error = "--replay needs a replay file."; return null; }
+                    options = options with { ReplayPath = replay };
                     break;
                 case "--seed":
                     if (!TryWhole(flag, Value(), int.MinValue, out int seed, out error)) return null;

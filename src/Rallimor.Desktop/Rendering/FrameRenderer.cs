@@ -9,7 +9,7 @@ namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: the canvas scaled straight into the window inside a scissor (the letterbox bars stay
-/// black), the world through the main camera, the rain, the interface and, while one is up, the advert card.
+/// black), the world through the main camera, the rain, the interface, while one is up the advert card, and the strip of a replay being watched.
 /// Owns every texture and the font, and frees them in <see cref="Dispose"/>.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
@@ -22,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly InterfaceRenderer _interface;
     private readonly AdvertCard _advert;
+    private readonly ReplayBar _replayBar;
 
     /// <summary>Paints the sprites into the atlas and loads the font; the window must exist.</summary>
     public FrameRenderer(ILog log)
@@ -40,6 +41,7 @@ public sealed class FrameRenderer : IDisposable
         var text = new TextDrawer(_fonts);
         _interface = new InterfaceRenderer(_library, text, _clip);
         _advert = new AdvertCard(_library, text);
+        _replayBar = new ReplayBar(text);
     }
 
     /// <summary>Where the interface font came from.</summary>
@@ -48,8 +50,10 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>A new scene: cached labels of the old one go.</summary>
     public void SceneChanged() => _interface.Forget();
 
-    /// <summary>Draws between BeginDrawing and EndDrawing. True when the advert card's Skip was clicked.</summary>
-    public bool Draw(Engine engine, Letterbox letterbox, DesktopRain rain, Vector2 mouse, bool released, float realDelta)
+    /// <summary>Draws between BeginDrawing and EndDrawing, with the replay strip when a replay is watched. True when
+    /// the advert card's Skip was clicked.</summary>
+    public bool Draw(Engine engine, Letterbox letterbox, DesktopRain rain, Vector2 mouse, bool released, float realDelta,
+        ReplayViewer? replay = null)
     {
         Raylib.ClearBackground(Color.Black);
         Rlgl.DisableBackfaceCulling();
@@ -65,6 +69,7 @@ public sealed class FrameRenderer : IDisposable
             FocusRing.Draw(InterfaceRenderer.PixelRect(focused, ButtonLook.None), engine.Time.RealTime);
         bool skip = engine.Services.Ads is LocalAdvertisingService { IsShowing: true } ads
             && _advert.Draw(ads, mouse, released, engine.Input.Device != InputDevice.Pointer, engine.Time.RealTime);
+        if (replay is not null) _replayBar.Draw(replay);
         Raylib.EndMode2D();
         CanvasClip.End();
         return skip;

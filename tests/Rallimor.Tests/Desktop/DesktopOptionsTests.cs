@@ -18,13 +18,14 @@ public sealed class DesktopOptionsTests
         var options = DesktopOptions.Parse(new[]
         {
             "--prefs", "/tmp/p.json", "--seed", "-42", "--scene", "gameScreen", "--autoplay", "--frames", "300",
-            "--screenshot", "out/shot.PNG", "--mute", "--fps", "0",
+            "--screenshot", "out/shot.PNG", "--mute", "--fps", "0", "--replay", "m.rlmreplay",
         }, out var error);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             PreferencesPath = "/tmp/p.json", Seed = -42, Scene = "gameScreen", AutoPlay = true, Frames = 300,
             ScreenshotPath = "out/shot.PNG", Mute = true, FrameRateCap = 0,
+            ReplayPath = "m.rlmreplay",
         }, options);
     }
 
@@ -50,6 +51,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--seed --mute", "--seed needs a whole number.")]
     [InlineData("--fps -1", "--fps needs a whole number of 0 or more, not '-1'.")]
     [InlineData("--prefs", "--prefs needs a file path.")]
+    [InlineData("--replay", "--replay needs a replay file.")]
     [InlineData("--scene --mute", "--scene needs a scene name, for example --scene mapScreen.")]
     [InlineData("--screenshot", "--screenshot needs a file path ending in .png.")]
     [InlineData("--screenshot shot.jpg", "--screenshot writes PNG files: 'shot.jpg' should end in .png.")]

@@ -1,0 +1,43 @@
+using Raylib_cs;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>
+/// The strip along the bottom of the canvas while a replay plays: a progress bar and the match time watched of the
+/// whole, the speed, and whether it is paused, with the keys that control it. The text is rebuilt only when a
+/// shown value changes.
+/// </summary>
+internal sealed class ReplayBar(TextDrawer text)
+{
+    private const float Height = 150f, Margin = 40f;
+    private static readonly Color Back = new(20, 16, 12, 200), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
+    private static readonly Color Ink = new(250, 244, 230, 255);
+    private const string Keys = "SPACE pause   RIGHT one frame   1-4 speed   ESC leave";
+
+    private readonly TextLabel _status = new(text.Font);
+    private readonly TextLabel _keys = new(text.Font);
+    private (int Elapsed, int Whole, float Speed, bool Paused) _shown = (-1, -1, 0f, false);
+
+    public void Draw(ReplayViewer viewer)
+    {
+        float top = UIElement.CanvasHeight - Height;
+        Raylib.DrawRectangleRec(new Rectangle(0, top, UIElement.CanvasWidth, Height), Back);
+        var track = new Rectangle(Margin, top + 22, UIElement.CanvasWidth - 2 * Margin, 16);
+        Raylib.DrawRectangleRec(track, Track);
+        Raylib.DrawRectangleRec(track with { Width = track.Width * viewer.Progress }, Fill);
+
+        var shown = ((int)viewer.Elapsed, (int)Math.Ceiling(viewer.Duration), viewer.Speed, viewer.Paused);
+        if (shown != _shown)
+        {
+            _shown = shown;
+            string state = viewer.Finished ? "END" : viewer.Paused ? "PAUSED" : $"{viewer.Speed:0.#}x";
+            _status.Set($"REPLAY   {Clock(shown.Item1)} / {Clock(shown.Item2)}   {state}");
+        }
+        _keys.Set(Keys);
+        text.Draw(_status, new Rectangle(Margin, top + 48, track.Width, 50), 40, TextAlign.Left, Ink, null);
+        text.Draw(_keys, new Rectangle(Margin, top + 100, track.Width, 36), 28, TextAlign.Left, Ink, null);
+    }
+
+    private static string Clock(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
+}
