@@ -10,8 +10,8 @@ namespace Rallimor.Desktop.Rendering;
 /// </summary>
 internal sealed class ReplayBar(TextDrawer text)
 {
-    private const float Height = 150f, Margin = 40f;
-    private static readonly Color Back = new(20, 16, 12, 200), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
+    private const float Height = 92f, Margin = 30f;
+    private static readonly Color Back = new(20, 16, 12, 170), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
     private static readonly Color Ink = new(250, 244, 230, 255);
     private const string Keys = "SPACE pause   RIGHT one frame   1-4 speed   ESC leave";
 
@@ -23,7 +23,7 @@ internal sealed class ReplayBar(TextDrawer text)
     {
         float top = UIElement.CanvasHeight - Height;
         Raylib.DrawRectangleRec(new Rectangle(0, top, UIElement.CanvasWidth, Height), Back);
-        var track = new Rectangle(Margin, top + 22, UIElement.CanvasWidth - 2 * Margin, 16);
+        var track = new Rectangle(Margin, top + 12, UIElement.CanvasWidth - 2 * Margin, 14);
         Raylib.DrawRectangleRec(track, Track);
         Raylib.DrawRectangleRec(track with { Width = track.Width * viewer.Progress }, Fill);
 
@@ -35,8 +35,8 @@ internal sealed class ReplayBar(TextDrawer text)
             _status.Set($"REPLAY   {Clock(shown.Item1)} / {Clock(shown.Item2)}   {state}");
         }
         _keys.Set(Keys);
-        text.Draw(_status, new Rectangle(Margin, top + 48, track.Width, 50), 40, TextAlign.Left, Ink, null);
-        text.Draw(_keys, new Rectangle(Margin, top + 100, track.Width, 36), 28, TextAlign.Left, Ink, null);
+        text.Draw(_status, new Rectangle(Margin, top + 36, 430, 48), 34, TextAlign.Left, Ink, null);
+        text.Draw(_keys, new Rectangle(Margin + 440, top + 40, track.Width - 440, 40), 24, TextAlign.Right, Ink, null);
     }
 
     private static string Clock(int seconds) => $"{seconds / 60}:{seconds % 60:00}";

@@ -18,6 +18,10 @@ public static class WindowShot
     /// <summary>The screenshot of a run with <paramref name="arguments"/>, the preferences file holding
     /// <paramref name="prefsJson"/>; null when there is no display outside CI.</summary>
     public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, params string[] arguments)
+        => Take(output, prefsJson, savesPreferences: true, arguments);
+
+    /// <param name="savesPreferences">False for a run that must leave the preferences file exactly as written.</param>
+    public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, bool savesPreferences, params string[] arguments)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -40,7 +44,8 @@ public static class WindowShot
             Assert.Equal(0, run.ExitCode);
             Assert.True(File.Exists(shot), "No screenshot was written.");
             // Saving swaps a new file in and keeps the one written here as the backup.
-            Assert.True(File.Exists(prefs + ".bak"), "The preferences were not saved on the way out.");
+            Assert.Equal(savesPreferences, File.Exists(prefs + ".bak"));
+            if (!savesPreferences) Assert.Equal(prefsJson, File.ReadAllText(prefs));
             return new ScreenshotProbe(PngImage.Load(shot));
         }
         finally

@@ -1,0 +1,40 @@
+using Rallimor.Platform;
+using Rallimor.Tests.Replays;
+using Xunit.Abstractions;
+
+namespace Rallimor.Tests.Window;
+
+/// <summary>
+/// Opens the real window on a recorded match with --replay and looks at its last frame: the court is drawn, the
+/// progress strip along the bottom is filled as far as the match has been watched and no further, its text is
+/// there; and the preferences file was neither read into progress nor written. Needs a display: without one it
+/// fails in CI and passes with a note elsewhere.
+/// </summary>
+public sealed class ReplayWindowTest(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-replay-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void AReplayPlaysInTheWindowWithItsProgressStrip()
+    {
+        var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 14f, new ReplayShelf(_folder, new RecordingLog()));
+        string file = live.Host.Recorder!.LastFile!;
+        var probe = WindowShot.Take(output, """{ "careerMoney": 7 }""", savesPreferences: false, "--replay", file, "--frames", "480");
+        if (probe is null) return;
+
+        Assert.InRange(probe.Share(new(140, 1150, 200, 80), ScreenshotProbe.IsGrass), 0.5, 1.0);
+        // 480 window frames (8 s, past the pause) of a match of about 15 s: the strip is filled over its first part only.
+        var track = new ScreenshotProbe.Box(30, 1841, 1020, 12);
+        double watched = probe.Share(track with { Width = 100 }, ScreenshotProbe.IsGold);
+        double ahead = probe.Share(track with { X = 900, Width = 150 }, ScreenshotProbe.IsGold);
+        output.WriteLine($"gold on the strip: {watched:0.00} watched, {ahead:0.00} ahead");
+        Assert.True(watched > 0.8, "The progress strip is not filled where the match was watched.");
+        Assert.True(ahead < 0.1, "The progress strip is filled ahead of the match.");
+        Assert.True(probe.Count(new(30, 1864, 430, 48), ScreenshotProbe.IsLight) > 150, "The replay's time is not written.");
+    }
+}
