@@ -6,7 +6,9 @@ namespace Rallimor.Soak;
 /// match with what reproduces it.</summary>
 public static class SoakSummary
 {
-    public static void Write(TextWriter output, IReadOnlyList<SoakResult> results, int firstSeed, int workers, TimeSpan took)
+    /// <param name="replays">The command that plays each failing match's replay, by seed.</param>
+    public static void Write(TextWriter output, IReadOnlyList<SoakResult> results, int firstSeed, int workers, TimeSpan took,
+        IReadOnlyDictionary<int, string> replays)
     {
         var inv = CultureInfo.InvariantCulture;
         var decided = results.Where(r => r.Decided).ToList();
@@ -23,6 +25,7 @@ public static class SoakSummary
         foreach (var result in failing)
         {
             output.WriteLine($"  FAIL {result.Case} (repeat: soak --matches 1 --seed {result.Case.Seed})");
+            if (replays.TryGetValue(result.Case.Seed, out var watch)) output.WriteLine($"    watch: {watch}");
             foreach (var fault in result.Faults) output.WriteLine($"    {fault.ReplaceLineEndings("\n      ")}");
         }
     }

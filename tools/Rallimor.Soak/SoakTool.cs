@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Rallimor.Soak;
 
-/// <summary>The tool's commands. Exit code 0 when every match or run is sound, 1 when one failed, 2 on a bad
+/// <summary>The tool's commands; the soak writes each failing match's replay into "soak-replays" in the working
+/// folder. Exit code 0 when every match or run is sound, 1 when one failed, 2 on a bad
 /// command line (with the reason and the usage line on the error stream).</summary>
 public static class SoakTool
 {
@@ -21,7 +22,8 @@ public static class SoakTool
         if (parsed.Command == ToolArguments.Soak)
         {
             var matches = ParallelRuns.Run(parsed.Seed, parsed.Count, parsed.Workers, "matches", SoakMatch.Play, r => r.Failed, errors);
-            SoakSummary.Write(output, matches, parsed.Seed, parsed.Workers, clock.Elapsed);
+            var replays = new FailingReplays(FailingReplays.DefaultFolder).Write(matches, errors);
+            SoakSummary.Write(output, matches, parsed.Seed, parsed.Workers, clock.Elapsed, replays);
             return matches.Any(r => r.Failed) ? Failing : Sound;
         }
         var runs = ParallelRuns.Run(parsed.Seed, parsed.Count, parsed.Workers, "storm runs", StormRun.Play, r => r.Failed, errors);

@@ -52,8 +52,15 @@ public sealed class HeadlessHost
     public void Step(float delta = 1f / 60f)
     {
         Recorder?.BeforeStep(Engine);
-        Engine.Step(delta);
-        Recorder?.AfterStep(Engine);
+        try
+        {
+            Engine.Step(delta);
+        }
+        finally
+        {
+            // A frame that throws is recorded too: its replay ends with the fault.
+            Recorder?.AfterStep(Engine);
+        }
     }
 
     /// <summary>Records every match from now on (see <see cref="MatchRecorder"/>), writing to the shelf when given.</summary>

@@ -5,7 +5,8 @@ namespace Rallimor;
 /// <summary>
 /// One match of the real "gameScreen" played by the auto-player, frame by frame: adverts are finished when they
 /// are asked for, and what the match did is recorded (strokes per point, points, adverts) from the outside: the
-/// haptic pulses, the sounds and the match state as seen each frame. Used by the tests and the soak.
+/// haptic pulses, the sounds and the match state as seen each frame; the match is recorded as a replay (kept in
+/// memory). Used by the tests and the soak.
 /// </summary>
 public sealed class MatchRun
 {
@@ -25,11 +26,21 @@ public sealed class MatchRun
     private MatchRun(HeadlessHost host, bool keys)
     {
         Host = host;
+        Recorder = host.RecordMatches();
         Bot = keys ? new AutoPlayer(host.Engine, new KeyHand(host.Engine, host.Controls)) : new AutoPlayer(host.Engine, host.Touch);
     }
 
     public HeadlessHost Host { get; }
     public AutoPlayer Bot { get; }
+    public MatchRecorder Recorder { get; }
+
+    /// <summary>The replay of the match as far as it has been played.</summary>
+    public Replay? Replay()
+    {
+        Recorder.Leave();
+        return Recorder.LastReplay;
+    }
+
     /// <summary>The match loaded by <see cref="Start(int, IPreferences, bool)"/>.</summary>
     public GameManager Match { get; private set; } = null!;
     public GameStats Stats { get; private set; } = null!;
