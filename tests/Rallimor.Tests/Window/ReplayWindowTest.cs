@@ -22,13 +22,14 @@ public sealed class ReplayWindowTest(ITestOutputHelper output) : IDisposable
     [Fact]
     public void AReplayPlaysInTheWindowWithItsProgressStrip()
     {
-        var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 14f, new ReplayShelf(_folder, new RecordingLog()));
+        var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 70f, new ReplayShelf(_folder, new RecordingLog()));
         string file = live.Host.Recorder!.LastFile!;
         var probe = WindowShot.Take(output, """{ "careerMoney": 7 }""", savesPreferences: false, "--replay", file, "--frames", "480");
         if (probe is null) return;
 
-        Assert.InRange(probe.Share(new(140, 1150, 200, 80), ScreenshotProbe.IsGrass), 0.5, 1.0);
-        // 480 window frames (8 s, past the pause) of a match of about 15 s: the strip is filled over its first part only.
+        Assert.InRange(probe.Share(new(60, 1000, 960, 600), ScreenshotProbe.IsGrass), 0.3, 1.0);
+        // 480 window frames, past the pause: at least 8 s of a match of over 70 s, and at most 48 s however slow the
+        // window's frames are (each is capped at 0.1 s), so the strip is filled over its first part only.
         var track = new ScreenshotProbe.Box(30, 1841, 1020, 12);
         double watched = probe.Share(track with { Width = 100 }, ScreenshotProbe.IsGold);
         double ahead = probe.Share(track with { X = 900, Width = 150 }, ScreenshotProbe.IsGold);
