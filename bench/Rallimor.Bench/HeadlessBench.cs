@@ -2,14 +2,16 @@ using System.Diagnostics;
 
 namespace Rallimor.Bench;
 
-/// <summary>The headless figures: the bare engine loop, then whole matches against the eight opponents. Each part
-/// first runs a stated warm-up in the same process, so that the figures are those of fully compiled code.</summary>
+/// <summary>The headless figures: the bare engine loop, then whole matches against the eight opponents, then the same
+/// kind of matches without and with the replay recorder. Each part first runs a stated warm-up in the same process,
+/// so that the figures are those of fully compiled code.</summary>
 public static class HeadlessBench
 {
     public static void Run(int frames, double warmupSeconds)
     {
         RunEngineLoop(frames);
         RunMatches(warmupSeconds);
+        RunRecording();
     }
 
     private static void RunEngineLoop(int frames)
@@ -75,6 +77,37 @@ public static class HeadlessBench
         return round;
     }
 
+    /// <summary>The same matches on hosts without and with the recorder, in this one run (warm from the matches
+    /// before). Each host plays one match first, which also lets the recorder's buffer grow to a match's length; the
+    /// second is measured.</summary>
+    private static void RunRecording()
+    {
+        var plain = new FrameMeter.Figures();
+        var recorded = new FrameMeter.Figures();
+        long replayBytes = 0;
+        for (int enemy = 0; enemy < 8; enemy++)
+        {
+            foreach (bool record in new[] { false, true })
+            {
+                var match = Opponent(enemy, seed: 200 + enemy, record);
+                match.Play();
+                var played = match.Play();
+                if (!record)
+                {
+                    plain += played;
+                    continue;
+                }
+                recorded += played;
+                replayBytes += match.FinishRecording();
+            }
+        }
+        Console.WriteLine("Whole matches recorded as replays (the second match of each host, after one on the same host)");
+        Console.WriteLine($"  not recorded: {plain}");
+        Console.WriteLine($"  recorded:     {recorded}");
+        Console.WriteLine($"  time ratio recorded/not {recorded.MicrosecondsPerFrame / plain.MicrosecondsPerFrame:0.00}; frames encoded {replayBytes / (double)recorded.Frames:0.0} bytes/frame before compression");
+    }
+
     /// <summary>A match against this opponent with a player character that differs from it.</summary>
-    private static MatchBench Opponent(int enemy, int seed) => new(seed, playerChosen: (enemy + 3) % 8, enemyChosen: enemy);
+    private static MatchBench Opponent(int enemy, int seed, bool record = false)
+        => new(seed, playerChosen: (enemy + 3) % 8, enemyChosen: enemy, record);
 }

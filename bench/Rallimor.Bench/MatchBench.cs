@@ -14,7 +14,8 @@ public sealed class MatchBench
     private readonly HeadlessHost _host;
     private readonly AutoPlayer _bot;
 
-    public MatchBench(int seed, int playerChosen, int enemyChosen)
+    /// <param name="record">Every match is recorded as a replay, as the desktop game does.</param>
+    public MatchBench(int seed, int playerChosen, int enemyChosen, bool record = false)
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PrefKeys.tutorial, PrefKeys.True);
@@ -24,6 +25,7 @@ public sealed class MatchBench
         _host = new HeadlessHost(seed, prefs);
         _host.Ads.CardSeconds = 5;
         _bot = new AutoPlayer(_host.Engine, _host.Touch);
+        if (record) _host.RecordMatches();
     }
 
     public GameStats Stats => _host.Get<GameStats>();
@@ -31,6 +33,12 @@ public sealed class MatchBench
     public bool Decided { get; private set; }
     /// <summary>Wall time of the frame that built and started the scene, in the last <see cref="Play"/>.</summary>
     public double LoadSeconds { get; private set; }
+    /// <summary>Ends the recording of the match played last; the bytes of its encoded frames, or 0.</summary>
+    public int FinishRecording()
+    {
+        _host.Recorder?.Leave();
+        return _host.Recorder?.LastReplay?.Frames.Length ?? 0;
+    }
     /// <summary>The rally frames of the last <see cref="Play"/>: the auto-player's tick and the step, timed one by one.</summary>
     public FrameMeter.Figures Rally { get; private set; }
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Replays;
+
+/// <summary>Frames through the codec come back exactly, whatever they hold and however they follow each other; a
+/// frame that changes nothing costs one byte.</summary>
+public class ReplayFrameCodecTests
+{
+    /// <summary>A run of frames with each value changing, staying and coming back: mouse, touches, keys and pad
+    /// (menu actions and the device), pause requests, advert endings, and scaled deltas as the real one, none, the
+    /// one before, and another.</summary>
+    private static IEnumerable<ReplayFrame> Frames()
+    {
+        yield return Frame(1 / 60f, 1 / 60f, f => f.PointerPosition = new Vector2(300, 900));
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.PointerPosition = new Vector2(300, 900); f.PointerDown = f.PointerHeld = true; });
+        yield return Frame(1 / 57f, 1 / 57f * 0.3f, f => { f.PointerPosition = new Vector2(310.5f, 880.25f); f.PointerHeld = true; });
+        yield return Frame(1 / 57f, 1 / 57f * 0.3f, f => { f.PointerPosition = new Vector2(310.5f, 880.25f); f.PointerUp = true; });
+        yield return Frame(0.1f, 0f, f => { f.PauseRequested = true; f.Device = InputDevice.Keyboard; f.Menu = MenuActions.Down | MenuActions.Press; });
+        yield return Frame(0.1f, 0f, f => { f.Device = InputDevice.Gamepad; f.Menu = MenuActions.Back; f.AdvertEnd = AdvertEnd.SkipPressed; });
+        yield return Frame(1 / 60f, 1 / 60f, f =>
+        {
+            f.Device = InputDevice.Gamepad;
+            f.AddTouch(new Touch(3, new Vector2(500, 1500), TouchPhase.Began));
+            f.AddTouch(new Touch(-1, new Vector2(540, 960), TouchPhase.Canceled));
+        }, editor: false);
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.Device = InputDevice.Pointer; f.AdvertEnd = AdvertEnd.Unreported; });
+        yield return Frame(1 / 60f, 1 / 60f, _ => { });
+    }
+
+    [Fact]
+    public void FramesComeBackExactly()
+    {
+        var frames = Frames().ToList();
+        var writer = new ReplayFrameCodec();
+        byte[] buffer = new byte[8];
+        int length = 0;
+        foreach (var frame in frames) writer.Write(frame, ref buffer, ref length);
+
+        var reader = new ReplayFrameCodec();
+        var read = new ReplayFrame();
+        int offset = 0;
+        foreach (var expected in frames)
+        {
+            Assert.True(reader.TryRead(buffer.AsSpan(0, length), ref offset, read));
+            Assert.Equal(Describe(expected), Describe(read));
+        }
+        Assert.Equal(length, offset);
+        Assert.False(reader.TryRead(buffer.AsSpan(0, length), ref offset, read));
+    }
+
+    [Fact]
+    public void AFrameThatChangesNothingIsOneByteAndRecordingReusesItsBuffer()
+    {
+        var writer = new ReplayFrameCodec();
+        var frame = Frame(1 / 60f, 1 / 60f, f => f.PointerPosition = new Vector2(1, 2));
+        byte[] buffer = new byte[64 * 1024];
+        int length = 0;
+        writer.Write(frame, ref buffer, ref length);
+        int first = length;
+        var before = buffer;
+        for (int i = 0; i < 1000; i++) writer.Write(frame, ref buffer, ref length);
+        Assert.Same(before, buffer);
+        Assert.Equal(first + 1000, length);
+    }
+
+    private static ReplayFrame Frame(float real, float scaled, Action<InputFrame> fill, bool editor = true)
+    {
+        var frame = new ReplayFrame { RealDelta = real, ScaledDelta = scaled, IsEditor = editor };
+        fill(frame.Input);
+        return frame;
+    }
+
+    private static string Describe(ReplayFrame f)
+    {
+        var i = f.Input;
+        var touches = string.Join(";", Enumerable.Range(0, i.TouchCount).Select(n => i.GetTouch(n).ToString()));
+        return $"{BitConverter.SingleToInt32Bits(f.RealDelta)} {BitConverter.SingleToInt32Bits(f.ScaledDelta)} {f.IsEditor} " +
+            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.Device} {i.AdvertEnd} [{touches}]";
+    }
+}
