@@ -6,7 +6,7 @@ namespace Rallimor.Platform;
 /// Everything that decides one recorded scene: the engine's state and the stored keys it began with, the screen
 /// size and advert card timings of its host, and its frames (as <see cref="ReplayFrameCodec"/> writes them).
 /// </summary>
-public sealed class Replay
+public sealed record Replay
 {
     public required string GameVersion { get; init; }
     /// <summary>The seed of the engine that recorded it (its random source's position is in <see cref="Start"/>).</summary>

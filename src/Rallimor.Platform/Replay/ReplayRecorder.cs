@@ -59,12 +59,6 @@ public sealed class ReplayRecorder
     {
         var header = _header ?? throw new InvalidOperationException("Nothing is being recorded.");
         _header = null;
-        return new Replay
-        {
-            GameVersion = header.GameVersion, Seed = header.Seed, Scene = header.Scene, Start = header.Start,
-            ScreenSize = header.ScreenSize, AdvertSeconds = header.AdvertSeconds,
-            AdvertSkippableAfter = header.AdvertSkippableAfter, StoredKeys = header.StoredKeys,
-            FrameCount = FrameCount, Frames = _buffer.AsSpan(0, _length).ToArray(),
-        };
+        return header with { FrameCount = FrameCount, Frames = _buffer.AsSpan(0, _length).ToArray() };
     }
 }

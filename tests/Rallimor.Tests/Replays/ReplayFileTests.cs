@@ -108,13 +108,5 @@ public sealed class ReplayFileTests : IDisposable
     }
 
     private static byte[] Resealed(byte[] bytes, string gameVersion)
-    {
-        var replay = ReplayFile.Decode(bytes, GameVersion.Current, "x");
-        return ReplayFile.Encode(new Replay
-        {
-            GameVersion = gameVersion, Seed = replay.Seed, Scene = replay.Scene, Start = replay.Start,
-            ScreenSize = replay.ScreenSize, AdvertSeconds = replay.AdvertSeconds, AdvertSkippableAfter = replay.AdvertSkippableAfter,
-            StoredKeys = replay.StoredKeys, FrameCount = replay.FrameCount, Frames = replay.Frames,
-        });
-    }
+        => ReplayFile.Encode(ReplayFile.Decode(bytes, GameVersion.Current, "x") with { GameVersion = gameVersion });
 }
