@@ -56,6 +56,11 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             {
                 if (!new ReplayWatch(window, renderer, audio, settings, log, options.Frames, options.ScreenshotPath).Run(toWatch)) return 1;
             }
+            catch (ReplayRefusedException refused)
+            {
+                log.Warning(refused.Message);
+                return 2;
+            }
             finally
             {
                 window.SaveSettings();
@@ -125,7 +130,9 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         }
         finally
         {
-            // Progress and window state are kept and raylib's resources released even when a frame throws.
+            // Progress, the match's replay and window state are kept and raylib's resources released even when a
+            // frame throws.
+            recorder.Leave();
             window.SaveSettings();
             preferences.Save();
             renderer.Dispose();
@@ -169,9 +176,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;
-            recorder.BeforeStep(engine);
-            engine.Step(delta);
-            recorder.AfterStep(engine);
+            recorder.Step(engine, delta);
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -190,7 +195,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
                 capNext = true;
             }
         }
-        recorder.Leave();
         if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;

@@ -114,6 +114,10 @@ public static class ReplayFile
             var start = new EngineState(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadUInt64(), reader.ReadInt32());
             var screen = new Vector2(reader.ReadSingle(), reader.ReadSingle());
             double advertSeconds = reader.ReadDouble(), skippableAfter = reader.ReadDouble();
+            bool sound = double.IsFinite(start.Time) && double.IsFinite(start.RealTime) && start.FrameCount >= 0
+                && float.IsFinite(screen.X) && float.IsFinite(screen.Y) && screen.X >= 1 && screen.Y >= 1
+                && !double.IsNaN(advertSeconds) && advertSeconds >= 0 && double.IsFinite(skippableAfter) && skippableAfter >= 0;
+            if (!sound) throw new ReplayRefusedException(damaged);
             int keyCount = reader.ReadInt32();
             if (keyCount < 0 || keyCount > body) throw new ReplayRefusedException(damaged);
             var keys = new Dictionary<string, object>(keyCount, StringComparer.Ordinal);

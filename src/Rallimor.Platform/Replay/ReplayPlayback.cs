@@ -23,8 +23,12 @@ public sealed class ReplayPlayback : IInputSource
     /// <summary>A frame did not play as recorded.</summary>
     public bool Diverged { get; private set; }
 
+    /// <summary>Puts the fresh engine where the recording began and asks for its scene; a scene the engine does
+    /// not have is refused.</summary>
     public void Prepare(Engine engine)
     {
+        if (!engine.HasScene(Replay.Scene))
+            throw new ReplayRefusedException($"The replay is of a scene this game does not have (\"{Replay.Scene}\").");
         engine.RestoreState(Replay.Start);
         engine.ScreenSize = Replay.ScreenSize;
         if (engine.Services.Ads is LocalAdvertisingService advert)

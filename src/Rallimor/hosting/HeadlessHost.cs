@@ -51,16 +51,8 @@ public sealed class HeadlessHost
 
     public void Step(float delta = 1f / 60f)
     {
-        Recorder?.BeforeStep(Engine);
-        try
-        {
-            Engine.Step(delta);
-        }
-        finally
-        {
-            // A frame that throws is recorded too: its replay ends with the fault.
-            Recorder?.AfterStep(Engine);
-        }
+        if (Recorder is { } recorder) recorder.Step(Engine, delta);
+        else Engine.Step(delta);
     }
 
     /// <summary>Records every match from now on (see <see cref="MatchRecorder"/>), writing to the shelf when given.</summary>

@@ -4,9 +4,9 @@ namespace Rallimor;
 
 /// <summary>
 /// Records every match of an engine as a replay: from the frame that loads "gameScreen" until the end panel
-/// shows, or until the match is left (another scene, a new match, the window closing) before that. A host calls
-/// <see cref="BeforeStep"/> and <see cref="AfterStep"/> around each engine step and <see cref="Leave"/> when it
-/// stops; the file is written there, between frames, never inside one. The end panel offers the last replay
+/// shows, or until the match is left (another scene, a new match, the window closing) before that. A host steps
+/// its engine through <see cref="Step"/> and calls <see cref="Leave"/> when it stops; the file is written there,
+/// between frames, never inside one. The end panel offers the last replay
 /// through <see cref="RequestWatch"/>, which the host answers.
 /// </summary>
 public sealed class MatchRecorder
@@ -50,7 +50,22 @@ public sealed class MatchRecorder
         return requested;
     }
 
-    public void BeforeStep(Engine engine)
+    /// <summary>Runs one engine frame and records it; a frame that throws is recorded too, so the replay ends with
+    /// the fault.</summary>
+    public void Step(Engine engine, float realDelta)
+    {
+        BeforeStep(engine);
+        try
+        {
+            engine.Step(realDelta);
+        }
+        finally
+        {
+            AfterStep(engine);
+        }
+    }
+
+    private void BeforeStep(Engine engine)
     {
         if (engine.PendingScene is not { } next) return;
         Leave();
@@ -62,7 +77,7 @@ public sealed class MatchRecorder
         WatchRequested = false;
     }
 
-    public void AfterStep(Engine engine)
+    private void AfterStep(Engine engine)
     {
         if (!_recorder.IsRecording) return;
         _recorder.Record(engine);

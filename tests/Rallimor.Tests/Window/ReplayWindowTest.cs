@@ -20,6 +20,17 @@ public sealed class ReplayWindowTest(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void TheProgramRefusesABadReplayFileWithItsReasonAndExitCodeTwo()
+    {
+        Directory.CreateDirectory(_folder);
+        string file = Path.Combine(_folder, "bad" + ReplayFile.Extension);
+        File.WriteAllText(file, "not a replay");
+        var run = DesktopProgram.Run(new[] { "--replay", file }, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{file} is not a Rallimor replay.", run.Output + run.Errors);
+    }
+
+    [Fact]
     public void AReplayPlaysInTheWindowWithItsProgressStrip()
     {
         var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 70f, new ReplayShelf(_folder, new RecordingLog()));
