@@ -3,7 +3,8 @@ namespace Rallimor.Tests.Replays;
 /// <summary>
 /// A recorded match played back headless in a fresh host gives, frame for frame, the same positions of every
 /// object, and ends in the same state, score and stored keys: for every pair of characters (each opponent's arena
-/// with its hazards, items in the inventory, the specials with their clones and ghosts, an advert and a pause).
+/// with its hazards, items in the inventory, the specials, an advert and a pause); whole matches with a clone and
+/// the ghost too.
 /// </summary>
 public class MatchReplayTests
 {
@@ -28,16 +29,25 @@ public class MatchReplayTests
         Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
     }
 
-    /// <summary>Whole matches, one per opponent, to the end panel: the knock-outs, ghosts and rewards too.</summary>
+    /// <summary>Whole matches to the end panel, each with an advert and a pause; one has a clone (Ysveth's
+    /// double), one the ghost (Eiravel's return after three points conceded).</summary>
     [Theory]
-    [InlineData(3, 7)]
-    [InlineData(7, 3)]
-    [InlineData(6, 5)]
-    [InlineData(1, 0)]
-    public void AWholeMatchReplaysToItsEndPanel(int player, int enemy)
+    [InlineData(6, 5, 82, "advert,clone,pause")]
+    [InlineData(5, 7, 70, "advert,ghost,pause")]
+    [InlineData(7, 3, 80, "advert,pause")]
+    [InlineData(1, 0, 77, "advert,pause")]
+    public void AWholeMatchReplaysToItsEndPanel(int player, int enemy, int seed, string through)
     {
-        var live = RecordedMatch.Play(player, enemy, seed: 77 + enemy, seconds: float.PositiveInfinity);
+        var seen = new HashSet<string>();
+        var live = RecordedMatch.Play(player, enemy, seed, seconds: float.PositiveInfinity, everyFrame: m =>
+        {
+            if (m.playerDouble || m.enemyDouble) seen.Add("clone");
+            if (m.ghostPlayer || m.ghostEnemy) seen.Add("ghost");
+            if (m.paused) seen.Add("pause");
+            if (m.Services.Ads.IsShowing) seen.Add("advert");
+        });
         Assert.Contains("win", live.Final);
+        Assert.Equal(through, string.Join(",", seen.Order()));
 
         var (host, hashes) = RecordedMatch.Replayed(live.Replay);
         Assert.Equal(live.Hashes, hashes);

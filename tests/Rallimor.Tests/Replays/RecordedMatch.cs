@@ -23,7 +23,9 @@ internal sealed class RecordedMatch
     public Replay Replay => Host.Recorder!.LastReplay ?? throw new InvalidOperationException("No replay was finished.");
 
     /// <summary>Plays up to <paramref name="seconds"/> of the match (or to its end panel) and leaves it.</summary>
-    public static RecordedMatch Play(int player, int enemy, int seed, float seconds, ReplayShelf? shelf = null)
+    /// <param name="everyFrame">Called after each frame of the match (to see what it went through).</param>
+    public static RecordedMatch Play(int player, int enemy, int seed, float seconds, ReplayShelf? shelf = null,
+        Action<GameManager>? everyFrame = null)
     {
         var pause = new PauseRequest();
         var stored = new MemoryPreferences();
@@ -51,6 +53,7 @@ internal sealed class RecordedMatch
             if (host.Ads.IsShowing && double.IsNaN(advertUp)) advertUp = host.Engine.Time.RealTime;
             if (host.Ads.IsShowing && host.Engine.Time.RealTime - advertUp > 1.5) { host.Ads.Finish(ShowResult.Finished); advertUp = double.NaN; }
             if (host.SceneName != GameScreenBuilder.SceneName) continue;
+            everyFrame?.Invoke(host.Get<GameManager>());
             bool leaving = host.Engine.Time.RealTime > seconds + 1.3, last = leaving || !host.Recorder.IsRecording;
             run.Hashes.Add((run.Hashes.Count + 1) % HashEvery == 0 || last ? PositionHash.Of(host.Engine.Scene) : 0);
             if (last) run.Final = FinalOf(host);
