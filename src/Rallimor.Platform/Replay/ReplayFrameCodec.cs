@@ -35,10 +35,11 @@ public sealed class ReplayFrameCodec
         Up = 1 << 2,
         Pause = 1 << 3,
         NotEditor = 1 << 4,
+        PauseToggle = 1 << 7,
     }
 
-    // The device, in the two bits above the buttons.
-    private const int DeviceShift = 5;
+    // The device, in bits 5 and 6.
+    private const int DeviceShift = 5, DeviceMask = 3;
 
     private const int MaxFrameBytes = 1 + 4 + 4 + 8 + 1 + InputFrame.MaxTouches * 13 + 1 + 1 + 1;
 
@@ -151,7 +152,7 @@ public sealed class ReplayFrameCodec
         }
         byte buttons = _buttons;
         if (changed.HasFlag(Changed.Buttons) && !TryByte(data, ref offset, out buttons)) return false;
-        if ((buttons >> DeviceShift) > (int)InputDevice.Gamepad) return false;
+        if (((buttons >> DeviceShift) & DeviceMask) > (int)InputDevice.Gamepad) return false;
         UnpackButtons(buttons, frame);
         var menu = _menu;
         if (changed.HasFlag(Changed.Menu))
@@ -183,6 +184,7 @@ public sealed class ReplayFrameCodec
         var input = frame.Input;
         int packed = (input.PointerDown ? (int)Buttons.Down : 0) | (input.PointerHeld ? (int)Buttons.Held : 0)
             | (input.PointerUp ? (int)Buttons.Up : 0) | (input.PauseRequested ? (int)Buttons.Pause : 0)
+            | (input.PauseToggled ? (int)Buttons.PauseToggle : 0)
             | (frame.IsEditor ? 0 : (int)Buttons.NotEditor) | ((int)input.Device << DeviceShift);
         return (byte)packed;
     }
@@ -195,8 +197,9 @@ public sealed class ReplayFrameCodec
         input.PointerHeld = b.HasFlag(Buttons.Held);
         input.PointerUp = b.HasFlag(Buttons.Up);
         input.PauseRequested = b.HasFlag(Buttons.Pause);
+        input.PauseToggled = b.HasFlag(Buttons.PauseToggle);
         frame.IsEditor = !b.HasFlag(Buttons.NotEditor);
-        input.Device = (InputDevice)(packed >> DeviceShift);
+        input.Device = (InputDevice)((packed >> DeviceShift) & DeviceMask);
     }
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);

@@ -8,7 +8,7 @@ namespace Rallimor.Tests.Replays;
 public class ReplayFrameCodecTests
 {
     /// <summary>A run of frames with each value changing, staying and coming back: mouse, touches, keys and pad
-    /// (menu actions and the device), pause requests, advert endings, and scaled deltas as the real one, none, the
+    /// (menu actions and the device), pause requests and toggles, advert endings, and scaled deltas as the real one, none, the
     /// one before, and another.</summary>
     private static IEnumerable<ReplayFrame> Frames()
     {
@@ -18,6 +18,7 @@ public class ReplayFrameCodecTests
         yield return Frame(1 / 57f, 1 / 57f * 0.3f, f => { f.PointerPosition = new Vector2(310.5f, 880.25f); f.PointerUp = true; });
         yield return Frame(0.1f, 0f, f => { f.PauseRequested = true; f.Device = InputDevice.Keyboard; f.Menu = MenuActions.Down | MenuActions.Press; });
         yield return Frame(0.1f, 0f, f => { f.Device = InputDevice.Gamepad; f.Menu = MenuActions.Back; f.AdvertEnd = AdvertEnd.SkipPressed; });
+        yield return Frame(0.1f, 0f, f => { f.Device = InputDevice.Gamepad; f.PauseToggled = true; });
         yield return Frame(1 / 60f, 1 / 60f, f =>
         {
             f.Device = InputDevice.Gamepad;
@@ -49,6 +50,34 @@ public class ReplayFrameCodecTests
         Assert.False(reader.TryRead(buffer.AsSpan(0, length), ref offset, read));
     }
 
+    /// <summary>Every value a frame's record can hold is in the replay: each settable member of the record, set on its
+    /// own away from its default, comes back (a member added to the record and not to the codec fails here).</summary>
+    [Fact]
+    public void EveryMemberOfTheRecordIsReplayed()
+    {
+        var members = typeof(InputFrame).GetProperties().Where(p => p.CanWrite && p.SetMethod!.IsPublic).ToList();
+        Assert.NotEmpty(members);
+        foreach (var member in members)
+        {
+            var frame = Frame(1 / 60f, 1 / 60f, _ => { });
+            object changed = member.PropertyType switch
+            {
+                var t when t == typeof(bool) => true,
+                var t when t == typeof(Vector2) => new Vector2(12.5f, 34.25f),
+                var t when t.IsEnum => Enum.GetValues(t).Cast<object>().Last(),
+                var t => throw new InvalidOperationException($"{member.Name} is a {t.Name}: teach this test and the codec about it."),
+            };
+            member.SetValue(frame.Input, changed);
+            var writer = new ReplayFrameCodec();
+            byte[] buffer = new byte[8];
+            int length = 0, offset = 0;
+            writer.Write(frame, ref buffer, ref length);
+            var read = new ReplayFrame();
+            Assert.True(new ReplayFrameCodec().TryRead(buffer.AsSpan(0, length), ref offset, read), member.Name);
+            Assert.Equal(changed, member.GetValue(read.Input));
+        }
+    }
+
     [Fact]
     public void AFrameThatChangesNothingIsOneByteAndRecordingReusesItsBuffer()
     {
@@ -76,6 +105,6 @@ public class ReplayFrameCodecTests
         var i = f.Input;
         var touches = string.Join(";", Enumerable.Range(0, i.TouchCount).Select(n => i.GetTouch(n).ToString()));
         return $"{BitConverter.SingleToInt32Bits(f.RealDelta)} {BitConverter.SingleToInt32Bits(f.ScaledDelta)} {f.IsEditor} " +
-            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.Device} {i.AdvertEnd} [{touches}]";
+            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} [{touches}]";
     }
 }
