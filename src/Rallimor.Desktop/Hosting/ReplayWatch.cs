@@ -29,7 +29,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
         engine.SetShared(settings);
         engine.SceneLoaded += _ => renderer.SceneChanged();
         GameScenes.Register(engine);
-        playback.Prepare(engine);
+        MatchReplay.Start(engine, playback);
         var viewer = new ReplayViewer(engine, playback);
         float volume = audio.Volume;
         var keys = new KeyTaps();

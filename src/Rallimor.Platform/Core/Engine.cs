@@ -145,6 +145,7 @@ public sealed class Engine
         FingerRest = _pendingScene is null ? _restOffered : null;
         _restOffered = null;
         _input.Clear();
+        _input.Troubles = ServiceTroubles();
         Services.Input.Fill(_input);
         if (_pendingScene is { } name) LoadNow(name);
         var scene = Scene;
@@ -202,6 +203,14 @@ public sealed class Engine
     internal void WarnOnce(string key, string message)
     {
         if (_warned.Add(key)) Services.Log.Warning(message);
+    }
+
+    private ServiceTrouble ServiceTroubles()
+    {
+        var store = Services.Preferences.Trouble;
+        return ((store & StoreTrouble.Recovered) != 0 ? ServiceTrouble.StoreRecovered : 0)
+            | ((store & StoreTrouble.NotSaved) != 0 ? ServiceTrouble.StoreNotSaved : 0)
+            | (Services.Audio.DeviceMissing ? ServiceTrouble.NoSound : 0);
     }
 
     private void AdvanceClocks(float realDelta)

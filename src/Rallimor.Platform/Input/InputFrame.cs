@@ -49,6 +49,9 @@ public sealed class InputFrame : ITouchInput
     public bool PauseToggled { get; set; }
     /// <summary>The advert card was ended from outside in this frame (applied before the service reports).</summary>
     public AdvertEnd AdvertEnd { get; set; }
+    /// <summary>What the services report going wrong as the frame begins. The engine writes it before the sources
+    /// fill the record, so a recording played back brings the troubles of the frame it recorded.</summary>
+    public ServiceTrouble Troubles { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }
     public int TouchCount { get; private set; }
@@ -73,6 +76,7 @@ public sealed class InputFrame : ITouchInput
         Menu = MenuActions.None;
         PauseRequested = PauseToggled = false;
         AdvertEnd = AdvertEnd.None;
+        Troubles = ServiceTrouble.None;
         TouchCount = 0;
     }
 
@@ -87,6 +91,7 @@ public sealed class InputFrame : ITouchInput
         PauseRequested = other.PauseRequested;
         PauseToggled = other.PauseToggled;
         AdvertEnd = other.AdvertEnd;
+        Troubles = other.Troubles;
         Device = other.Device;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Rallimor.Platform;
 
 /// <summary>
-/// Everything that decides one recorded scene: the engine's state and the stored keys it began with, the screen
+/// Everything that decides one recorded scene: the engine's state, the stored keys and the game's carried values it
+/// began with, the screen
 /// size and advert card timings of its host, and its frames (as <see cref="ReplayFrameCodec"/> writes them).
 /// </summary>
 public sealed record Replay
@@ -18,6 +19,9 @@ public sealed record Replay
     public required double AdvertSkippableAfter { get; init; }
     /// <summary>Every stored key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
     public required IReadOnlyDictionary<string, object> StoredKeys { get; init; }
+    /// <summary>Values of the game carried into the scene from the scenes before, by name, which the game puts
+    /// back before the scene loads.</summary>
+    public required IReadOnlyDictionary<string, string> Carried { get; init; }
     public required int FrameCount { get; init; }
     /// <summary>The encoded frames.</summary>
     public required byte[] Frames { get; init; }

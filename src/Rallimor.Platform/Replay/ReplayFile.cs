@@ -6,7 +6,8 @@ namespace Rallimor.Platform;
 
 /// <summary>
 /// The replay file: the magic word "RLMRPLAY", the format version (two bytes), then the game version, the seed,
-/// the scene, the engine state, the screen size, the advert card timings, the stored keys, the frame count and the
+/// the scene, the engine state, the screen size, the advert card timings, the stored keys, the carried values, the
+/// frame count and the
 /// frames compressed, and last a 64-bit FNV-1a hash of everything before it. A file of another format or game
 /// version, cut short or damaged is refused with a <see cref="ReplayRefusedException"/>, never played in part.
 /// </summary>
@@ -59,6 +60,12 @@ public static class ReplayFile
                 writer.Write(key);
                 if (value is int i) { writer.Write(IntValue); writer.Write(i); }
                 else { writer.Write(StringValue); writer.Write((string)value); }
+            }
+            writer.Write(replay.Carried.Count);
+            foreach (var (name, value) in replay.Carried.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.Write(name);
+                writer.Write(value);
             }
             writer.Write(replay.FrameCount);
             writer.Write(replay.Frames.Length);
@@ -131,6 +138,10 @@ public static class ReplayFile
                     _ => throw new ReplayRefusedException(damaged),
                 };
             }
+            int carriedCount = reader.ReadInt32();
+            if (carriedCount < 0 || carriedCount > body) throw new ReplayRefusedException(damaged);
+            var carried = new Dictionary<string, string>(carriedCount, StringComparer.Ordinal);
+            for (int i = 0; i < carriedCount; i++) carried[reader.ReadString()] = reader.ReadString();
             int frameCount = reader.ReadInt32(), rawLength = reader.ReadInt32(), packedLength = reader.ReadInt32();
             if (frameCount < 0 || rawLength < frameCount || packedLength < 0 || packedLength != body - header - reader.BaseStream.Position
                 || rawLength > LargestFile)
@@ -139,7 +150,7 @@ public static class ReplayFile
             var replay = new Replay
             {
                 GameVersion = recordedBy, Seed = seed, Scene = scene, Start = start, ScreenSize = screen,
-                AdvertSeconds = advertSeconds, AdvertSkippableAfter = skippableAfter, StoredKeys = keys,
+                AdvertSeconds = advertSeconds, AdvertSkippableAfter = skippableAfter, StoredKeys = keys, Carried = carried,
                 FrameCount = frameCount, Frames = frames,
             };
             if (!AllFramesRead(replay)) throw new ReplayRefusedException(damaged);

@@ -21,8 +21,11 @@ public sealed class ReplayFrameCodec
         Touches = 1 << 4,
         Buttons = 1 << 5,
         Menu = 1 << 6,
-        Advert = 1 << 7,
+        /// <summary>A byte follows with the advert ending (low three bits) and the service troubles (the three above).</summary>
+        Rare = 1 << 7,
     }
+
+    private const int TroubleShift = 3, RareMask = 7;
 
     // The scaled delta, in the two Scaled bits.
     private const int ScaledAsReal = 0, ScaledZero = 1, ScaledAsBefore = 2, ScaledGiven = 3;
@@ -47,6 +50,7 @@ public sealed class ReplayFrameCodec
     private Vector2 _position;
     private byte _buttons = (byte)((int)InputDevice.Pointer << DeviceShift);
     private MenuActions _menu;
+    private ServiceTrouble _troubles;
 
     /// <summary>Forgets the frame before: the next frame is the first of a stream.</summary>
     public void Reset()
@@ -55,6 +59,7 @@ public sealed class ReplayFrameCodec
         _position = Vector2.Zero;
         _buttons = (byte)((int)InputDevice.Pointer << DeviceShift);
         _menu = MenuActions.None;
+        _troubles = ServiceTrouble.None;
     }
 
     /// <summary>Appends the frame to the buffer, growing it only when full.</summary>
@@ -106,10 +111,10 @@ public sealed class ReplayFrameCodec
             changed |= Changed.Menu;
             buffer[length++] = (byte)input.Menu;
         }
-        if (input.AdvertEnd != AdvertEnd.None)
+        if (input.AdvertEnd != AdvertEnd.None || input.Troubles != _troubles)
         {
-            changed |= Changed.Advert;
-            buffer[length++] = (byte)input.AdvertEnd;
+            changed |= Changed.Rare;
+            buffer[length++] = (byte)((int)input.AdvertEnd | ((int)input.Troubles << TroubleShift));
         }
         buffer[start] = (byte)changed;
         Keep(frame, buttons);
@@ -161,11 +166,14 @@ public sealed class ReplayFrameCodec
             menu = (MenuActions)m;
         }
         input.Menu = menu;
-        if (changed.HasFlag(Changed.Advert))
+        var troubles = _troubles;
+        if (changed.HasFlag(Changed.Rare))
         {
-            if (!TryByte(data, ref offset, out byte end) || end == 0 || end > (byte)AdvertEnd.SkipPressed) return false;
-            input.AdvertEnd = (AdvertEnd)end;
+            if (!TryByte(data, ref offset, out byte rare) || (rare & RareMask) > (byte)AdvertEnd.SkipPressed || rare >> (2 * TroubleShift) != 0) return false;
+            input.AdvertEnd = (AdvertEnd)(rare & RareMask);
+            troubles = (ServiceTrouble)((rare >> TroubleShift) & RareMask);
         }
+        input.Troubles = troubles;
         Keep(frame, buttons);
         return true;
     }
@@ -177,6 +185,7 @@ public sealed class ReplayFrameCodec
         _position = frame.Input.PointerPosition;
         _buttons = buttons;
         _menu = frame.Input.Menu;
+        _troubles = frame.Input.Troubles;
     }
 
     private static byte PackButtons(ReplayFrame frame)

@@ -19,9 +19,9 @@ public sealed class ReplayRecorder
     public bool IsRecording => _header is not null;
     public int FrameCount { get; private set; }
 
-    /// <summary>Starts recording the scene whose load the engine's next frame makes, from the engine's state and
-    /// stored keys as they are now.</summary>
-    public void Begin(Engine engine)
+    /// <summary>Starts recording the scene whose load the engine's next frame makes, from the engine's state,
+    /// stored keys and the game's carried values as they are now.</summary>
+    public void Begin(Engine engine, IReadOnlyDictionary<string, string> carried)
     {
         string scene = engine.PendingScene ?? throw new InvalidOperationException("No scene load is pending: a recording starts with the frame that loads its scene.");
         var store = engine.Services.Preferences as PreferenceStore
@@ -37,6 +37,7 @@ public sealed class ReplayRecorder
             AdvertSeconds = advert?.CardSeconds ?? double.PositiveInfinity,
             AdvertSkippableAfter = advert?.SkippableAfter ?? 0,
             StoredKeys = new Dictionary<string, object>(store.Values, StringComparer.Ordinal),
+            Carried = carried,
             FrameCount = 0,
             Frames = Array.Empty<byte>(),
         };

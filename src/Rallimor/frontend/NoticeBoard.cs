@@ -24,16 +24,42 @@ public sealed class NoticeBoard
         if (_posted.Add(cause)) _waiting.Enqueue(cause);
     }
 
-    /// <summary>Posts what the services report: a recovered or unsavable store, a missing sound device.</summary>
-    public void PostServiceTroubles(Services services)
+    /// <summary>Posts what the services report in the frame's input record: a recovered or unsavable store, a
+    /// missing sound device.</summary>
+    public void PostServiceTroubles(ServiceTrouble troubles)
     {
-        var trouble = services.Preferences.Trouble;
-        if ((trouble & StoreTrouble.Recovered) != 0) Post(NoticeCause.RecoveredFile);
-        if ((trouble & StoreTrouble.NotSaved) != 0) Post(NoticeCause.CannotSave);
-        if (services.Audio.DeviceMissing) Post(NoticeCause.NoSound);
+        if ((troubles & ServiceTrouble.StoreRecovered) != 0) Post(NoticeCause.RecoveredFile);
+        if ((troubles & ServiceTrouble.StoreNotSaved) != 0) Post(NoticeCause.CannotSave);
+        if ((troubles & ServiceTrouble.NoSound) != 0) Post(NoticeCause.NoSound);
     }
 
     public bool TryTake(out NoticeCause cause) => _waiting.TryDequeue(out cause);
+
+    /// <summary>The board as text, "posted|waiting" (causes by number, comma separated), to carry into a replay.</summary>
+    public string Save() => $"{string.Join(",", _posted.Order().Select(c => (int)c))}|{string.Join(",", _waiting.Select(c => (int)c))}";
+
+    /// <summary>Puts back what <see cref="Save"/> gave; false, changing nothing, when the text is not a board.</summary>
+    public bool Restore(string saved)
+    {
+        var parts = saved.Split('|');
+        if (parts.Length != 2 || !TryCauses(parts[0], out var posted) || !TryCauses(parts[1], out var waiting)) return false;
+        _posted.Clear();
+        _posted.UnionWith(posted);
+        _waiting.Clear();
+        foreach (var cause in waiting) _waiting.Enqueue(cause);
+        return true;
+    }
+
+    private static bool TryCauses(string text, out List<NoticeCause> causes)
+    {
+        causes = new List<NoticeCause>();
+        foreach (string item in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!int.TryParse(item, out int n) || !Enum.IsDefined((NoticeCause)n)) return false;
+            causes.Add((NoticeCause)n);
+        }
+        return true;
+    }
 
     public static string Text(NoticeCause cause) => cause switch
     {

@@ -19,7 +19,7 @@ public sealed class NoticeToast : Behaviour
     public override void Update()
     {
         var board = NoticeBoard.Of(Engine);
-        board.PostServiceTroubles(Services);
+        board.PostServiceTroubles(Engine.Input.Troubles);
         if (Showing)
         {
             if (Time.RealTime >= _hideAt) Dismiss();

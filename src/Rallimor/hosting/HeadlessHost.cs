@@ -66,7 +66,7 @@ public sealed class HeadlessHost
     {
         var playback = new ReplayPlayback(replay);
         var host = new HeadlessHost(replay.Seed, replay.StoredKeysCopy(), replay.ScreenSize, playback) { Playback = playback };
-        playback.Prepare(host.Engine);
+        MatchReplay.Start(host.Engine, playback);
         return host;
     }
 

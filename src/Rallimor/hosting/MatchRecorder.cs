@@ -70,7 +70,7 @@ public sealed class MatchRecorder
         if (engine.PendingScene is not { } next) return;
         Leave();
         if (next != GameScreenBuilder.SceneName) return;
-        _recorder.Begin(engine);
+        _recorder.Begin(engine, MatchReplay.Carried(engine));
         _ui = null;
         LastReplay = null;
         LastFile = null;

@@ -39,8 +39,9 @@ public class MatchReplayTests
     public void AWholeMatchReplaysToItsEndPanel(int player, int enemy, int seed, string through)
     {
         var seen = new HashSet<string>();
-        var live = RecordedMatch.Play(player, enemy, seed, seconds: float.PositiveInfinity, everyFrame: m =>
+        var live = RecordedMatch.Play(player, enemy, seed, seconds: float.PositiveInfinity, everyFrame: host =>
         {
+            var m = host.Get<GameManager>();
             if (m.playerDouble || m.enemyDouble) seen.Add("clone");
             if (m.ghostPlayer || m.ghostEnemy) seen.Add("ghost");
             if (m.paused) seen.Add("pause");
@@ -53,5 +54,26 @@ public class MatchReplayTests
         Assert.Equal(live.Hashes, hashes);
         Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
         Assert.True(host.Find("inGamePanel") is not null);
+    }
+
+    /// <summary>A notice left waiting by the scenes before and a trouble the services report mid-match (the sound
+    /// device lost) are shown in the replay as they were, though the replaying host has neither.</summary>
+    [Fact]
+    public void NoticesAndServiceTroublesReplayAsTheyWere()
+    {
+        bool shown = false;
+        var live = RecordedMatch.Play(2, 6, seed: 55, seconds: 20f,
+            beforeMatch: host => NoticeBoard.Of(host.Engine).Post(NoticeCause.BoardLink),
+            everyFrame: host =>
+            {
+                if (host.Engine.Time.RealTime > 9) host.Audio.DeviceMissing = true;
+                shown |= host.Get<NoticeToast>().Showing && host.Engine.Time.RealTime > 10;
+            });
+        Assert.True(shown, "the second notice never showed");
+
+        var (replayed, hashes) = RecordedMatch.Replayed(live.Replay);
+        Assert.False(replayed.Audio.DeviceMissing);
+        Assert.Equal(live.Hashes, hashes);
+        Assert.Equal(live.Final, RecordedMatch.FinalOf(replayed));
     }
 }

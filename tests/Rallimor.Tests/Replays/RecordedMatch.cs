@@ -23,9 +23,11 @@ internal sealed class RecordedMatch
     public Replay Replay => Host.Recorder!.LastReplay ?? throw new InvalidOperationException("No replay was finished.");
 
     /// <summary>Plays up to <paramref name="seconds"/> of the match (or to its end panel) and leaves it.</summary>
-    /// <param name="everyFrame">Called after each frame of the match (to see what it went through).</param>
+    /// <param name="beforeMatch">Called as the match is asked for (to leave something for it from the scenes before).</param>
+    /// <param name="everyFrame">Called after each frame of the match (to see what it went through, to change what the
+    /// services report).</param>
     public static RecordedMatch Play(int player, int enemy, int seed, float seconds, ReplayShelf? shelf = null,
-        Action<GameManager>? everyFrame = null)
+        Action<HeadlessHost>? beforeMatch = null, Action<HeadlessHost>? everyFrame = null)
     {
         var pause = new PauseRequest();
         var stored = new MemoryPreferences();
@@ -43,6 +45,7 @@ internal sealed class RecordedMatch
         // Draws of the scenes before, which the match must not depend on.
         for (int i = 0; i < 3 + seed % 5; i++) host.Engine.Random.Range(0, 100);
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        beforeMatch?.Invoke(host);
         double advertUp = double.NaN;
         for (int frame = 0; host.Recorder!.LastReplay is null; frame++)
         {
@@ -53,7 +56,7 @@ internal sealed class RecordedMatch
             if (host.Ads.IsShowing && double.IsNaN(advertUp)) advertUp = host.Engine.Time.RealTime;
             if (host.Ads.IsShowing && host.Engine.Time.RealTime - advertUp > 1.5) { host.Ads.Finish(ShowResult.Finished); advertUp = double.NaN; }
             if (host.SceneName != GameScreenBuilder.SceneName) continue;
-            everyFrame?.Invoke(host.Get<GameManager>());
+            everyFrame?.Invoke(host);
             bool leaving = host.Engine.Time.RealTime > seconds + 1.3, last = leaving || !host.Recorder.IsRecording;
             run.Hashes.Add((run.Hashes.Count + 1) % HashEvery == 0 || last ? PositionHash.Of(host.Engine.Scene) : 0);
             if (last) run.Final = FinalOf(host);

@@ -8,7 +8,7 @@ namespace Rallimor.Tests.Replays;
 public class ReplayFrameCodecTests
 {
     /// <summary>A run of frames with each value changing, staying and coming back: mouse, touches, keys and pad
-    /// (menu actions and the device), pause requests and toggles, advert endings, and scaled deltas as the real one, none, the
+    /// (menu actions and the device), pause requests and toggles, advert endings, service troubles, and scaled deltas as the real one, none, the
     /// one before, and another.</summary>
     private static IEnumerable<ReplayFrame> Frames()
     {
@@ -25,7 +25,8 @@ public class ReplayFrameCodecTests
             f.AddTouch(new Touch(3, new Vector2(500, 1500), TouchPhase.Began));
             f.AddTouch(new Touch(-1, new Vector2(540, 960), TouchPhase.Canceled));
         }, editor: false);
-        yield return Frame(1 / 60f, 1 / 60f, f => { f.Device = InputDevice.Pointer; f.AdvertEnd = AdvertEnd.Unreported; });
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.Device = InputDevice.Pointer; f.AdvertEnd = AdvertEnd.Unreported; f.Troubles = ServiceTrouble.NoSound; });
+        yield return Frame(1 / 60f, 1 / 60f, f => f.Troubles = ServiceTrouble.NoSound | ServiceTrouble.StoreNotSaved);
         yield return Frame(1 / 60f, 1 / 60f, _ => { });
     }
 
@@ -105,6 +106,6 @@ public class ReplayFrameCodecTests
         var i = f.Input;
         var touches = string.Join(";", Enumerable.Range(0, i.TouchCount).Select(n => i.GetTouch(n).ToString()));
         return $"{BitConverter.SingleToInt32Bits(f.RealDelta)} {BitConverter.SingleToInt32Bits(f.ScaledDelta)} {f.IsEditor} " +
-            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} [{touches}]";
+            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} {i.Troubles} [{touches}]";
     }
 }

@@ -1,0 +1,24 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// What the game carries from scene to scene that a replay must start from (the notices waiting and already given),
+/// taken as a recording begins and put back before a replay's scene loads.
+/// </summary>
+public static class MatchReplay
+{
+    private const string Notices = "notices";
+
+    public static IReadOnlyDictionary<string, string> Carried(Engine engine)
+        => new Dictionary<string, string> { [Notices] = NoticeBoard.Of(engine).Save() };
+
+    /// <summary>Puts a fresh engine where the replay began and asks for its scene; a replay whose carried values this
+    /// game cannot read is refused.</summary>
+    public static void Start(Engine engine, ReplayPlayback playback)
+    {
+        if (playback.Replay.Carried.TryGetValue(Notices, out var notices) && !NoticeBoard.Of(engine).Restore(notices))
+            throw new ReplayRefusedException("The replay's notices cannot be read; it cannot be played.");
+        playback.Prepare(engine);
+    }
+}
