@@ -5,14 +5,17 @@ namespace Rallimor.Platform;
 /// <summary>
 /// One running game: clocks, random source, services, the current scene and the frame loop.
 /// Holds every value that would otherwise be static, so two engines never see each other.
-/// Frame order: clocks; the frame's input record filled; requested scene load; pending Starts; input
-/// (the pointer on the interface, then the keyboard focus, then pause requests); trigger contacts;
+/// Frame order: clocks; the frame's input record filled; requested scene load; pending Starts; the record's advert
+/// ending, then the advert service's reports; input (the pointer on the interface, then the keyboard focus, then
+/// pause requests); trigger contacts;
 /// Updates in creation order; due sequences and scheduled calls; animation clips, trails, particles and
 /// visibility; deferred removals. Drawing is the desktop's business, after Step.
 /// </summary>
 /// <remarks>
-/// All input of a frame is one <see cref="InputFrame"/>, cleared and filled from <see cref="Services.Input"/>
-/// before anything else reads it; <see cref="Input"/> shows it. <see cref="Services"/> is the given set with the
+/// All input of a frame is one <see cref="InputFrame"/>, cleared, given the services' troubles and filled from
+/// <see cref="Services.Input"/> before anything else reads it; <see cref="Input"/> shows it. Everything from outside
+/// that decides a frame is in that record, the real delta or the state the engine started from
+/// (<see cref="CaptureState"/>), so a recording of them plays the frame again exactly. <see cref="Services"/> is the given set with the
 /// game's touch view over that record: while an advert is showing the view reports no touch and no mouse button,
 /// so neither the interface nor the game sees the input, and a press or back from the keys skips the advert.
 /// </remarks>
