@@ -127,7 +127,7 @@ public static class ReplayFile
             if (!sound) throw new ReplayRefusedException(damaged);
             int keyCount = reader.ReadInt32();
             if (keyCount < 0 || keyCount > body) throw new ReplayRefusedException(damaged);
-            var keys = new Dictionary<string, object>(keyCount, StringComparer.Ordinal);
+            var keys = new Dictionary<string, object>(StringComparer.Ordinal);
             for (int i = 0; i < keyCount; i++)
             {
                 string key = reader.ReadString();
@@ -140,7 +140,7 @@ public static class ReplayFile
             }
             int carriedCount = reader.ReadInt32();
             if (carriedCount < 0 || carriedCount > body) throw new ReplayRefusedException(damaged);
-            var carried = new Dictionary<string, string>(carriedCount, StringComparer.Ordinal);
+            var carried = new Dictionary<string, string>(StringComparer.Ordinal);
             for (int i = 0; i < carriedCount; i++) carried[reader.ReadString()] = reader.ReadString();
             int frameCount = reader.ReadInt32(), rawLength = reader.ReadInt32(), packedLength = reader.ReadInt32();
             if (frameCount < 0 || rawLength < frameCount || packedLength < 0 || packedLength != body - header - reader.BaseStream.Position
