@@ -125,7 +125,7 @@ public sealed class Engine
     public EngineState CaptureState()
     {
         var (state, increment) = Random.Position;
-        return new(Time.Time, Time.RealTime, Time.FrameCount, state, increment, _nextComponentId);
+        return new(Time.Time, Time.RealTime, Time.FrameCount, state, increment, _nextComponentId, Focus.LastDevice);
     }
 
     /// <summary>Puts a fresh engine where <see cref="CaptureState"/> found another.</summary>
@@ -136,6 +136,7 @@ public sealed class Engine
         Time.FrameCount = start.FrameCount;
         Random.Position = (start.RandomState, start.RandomIncrement);
         _nextComponentId = start.NextComponentId;
+        Focus.LastDevice = start.FocusDevice;
     }
 
     /// <summary>Fired after a scene has been built, before its Starts (for saving preferences on scene change).</summary>

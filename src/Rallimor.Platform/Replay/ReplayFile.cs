@@ -50,6 +50,7 @@ public static class ReplayFile
             writer.Write(s.RandomState);
             writer.Write(s.RandomIncrement);
             writer.Write(s.NextComponentId);
+            writer.Write((byte)s.FocusDevice);
             writer.Write(replay.ScreenSize.X);
             writer.Write(replay.ScreenSize.Y);
             writer.Write(replay.AdvertSeconds);
@@ -118,10 +119,12 @@ public static class ReplayFile
                 throw new ReplayRefusedException($"{name} was recorded by Rallimor {recordedBy}; this is Rallimor {gameVersion}, whose matches may play differently.");
             int seed = reader.ReadInt32();
             string scene = reader.ReadString();
-            var start = new EngineState(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadUInt64(), reader.ReadInt32());
+            var start = new EngineState(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadUInt64(), reader.ReadInt32(),
+                (InputDevice)reader.ReadByte());
             var screen = new Vector2(reader.ReadSingle(), reader.ReadSingle());
             double advertSeconds = reader.ReadDouble(), skippableAfter = reader.ReadDouble();
             bool sound = double.IsFinite(start.Time) && double.IsFinite(start.RealTime) && start.FrameCount >= 0
+                && Enum.IsDefined(start.FocusDevice)
                 && float.IsFinite(screen.X) && float.IsFinite(screen.Y) && screen.X >= 1 && screen.Y >= 1
                 && !double.IsNaN(advertSeconds) && advertSeconds >= 0 && double.IsFinite(skippableAfter) && skippableAfter >= 0;
             if (!sound) throw new ReplayRefusedException(damaged);

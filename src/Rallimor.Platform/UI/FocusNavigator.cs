@@ -32,6 +32,10 @@ public sealed class FocusNavigator
     /// <summary>The focus ring shows: there is a focus and the keyboard or a gamepad was used last.</summary>
     public bool RingVisible { get; private set; }
 
+    /// <summary>The device of the frame before, which the focus carries into the next scene (the first key after
+    /// the pointer only shows the ring).</summary>
+    internal InputDevice LastDevice { get => _lastDevice; set => _lastDevice = value; }
+
     internal void Process(Engine engine, InputFrame input, bool steering)
     {
         var scene = engine.Scene;
