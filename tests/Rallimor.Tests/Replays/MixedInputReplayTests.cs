@@ -4,15 +4,8 @@ using Rallimor.Platform;
 namespace Rallimor.Tests.Replays;
 
 /// <summary>A match played with the keys, a gamepad and the mouse together replays exactly from its file.</summary>
-public sealed class MixedInputReplayTests : IDisposable
+public sealed class MixedInputReplayTests : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-mixed-replay-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void AMatchPlayedWithKeysAGamepadAndTheMouseReplaysExactly()
     {
@@ -42,7 +35,7 @@ public sealed class MixedInputReplayTests : IDisposable
         run.PlayUntil(Seen, 12f);
         Assert.Equal(new[] { InputDevice.Pointer, InputDevice.Keyboard, InputDevice.Gamepad }, devices.Order());
 
-        var file = Path.Combine(Directory.CreateDirectory(_folder).FullName, "mixed" + ReplayFile.Extension);
+        var file = Path.Combine(CreatedFolder, "mixed" + ReplayFile.Extension);
         ReplayFile.Write(file, run.Replay()!);
         var replayed = HeadlessHost.ForReplay(file);
         Assert.True(replayed.RunReplay());

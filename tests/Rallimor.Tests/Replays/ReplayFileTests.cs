@@ -6,25 +6,19 @@ namespace Rallimor.Tests.Replays;
 /// The replay file on disk: a saved match reads back and plays from the file alone; files of other versions, cut
 /// short or not replays at all are refused with a message; the folder keeps the newest twenty.
 /// </summary>
-public sealed class ReplayFileTests : IDisposable
+public sealed class ReplayFileTests : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-replays-" + Guid.NewGuid().ToString("N"));
     private static readonly Lazy<(Replay Replay, string Final)> Recorded = new(() =>
     {
         var live = RecordedMatch.Play(player: 2, enemy: 5, seed: 41, seconds: 12f);
         return (live.Replay, live.Final);
     });
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void ASavedMatchPlaysFromItsFileAlone()
     {
-        var live = RecordedMatch.Play(player: 4, enemy: 1, seed: 12, seconds: 10f, new ReplayShelf(_folder, new RecordingLog()));
-        string file = Assert.Single(Directory.GetFiles(_folder));
+        var live = RecordedMatch.Play(player: 4, enemy: 1, seed: 12, seconds: 10f, new ReplayShelf(Folder, new RecordingLog()));
+        string file = Assert.Single(Directory.GetFiles(Folder));
         Assert.Equal(file, live.Host.Recorder!.LastFile);
 
         var host = HeadlessHost.ForReplay(file);
@@ -62,7 +56,7 @@ public sealed class ReplayFileTests : IDisposable
     [MemberData(nameof(BadFiles))]
     public void ABadFileIsRefusedWithItsReason(string what, Func<byte[], byte[]> spoil, string reason)
     {
-        string path = Path.Combine(Directory.CreateDirectory(_folder).FullName, "bad" + ReplayFile.Extension);
+        string path = Path.Combine(CreatedFolder, "bad" + ReplayFile.Extension);
         File.WriteAllBytes(path, spoil(ReplayFile.Encode(Recorded.Value.Replay)));
         var refused = Assert.Throws<ReplayRefusedException>(() => HeadlessHost.ForReplay(path));
         Assert.True(refused.Message.Contains(reason), $"{what}: {refused.Message}");
@@ -71,9 +65,8 @@ public sealed class ReplayFileTests : IDisposable
     [Fact]
     public void TheFolderKeepsTheNewestTwentyAndLeavesOtherFilesAlone()
     {
-        var shelf = new ReplayShelf(_folder, new RecordingLog());
-        Directory.CreateDirectory(_folder);
-        string notes = Path.Combine(_folder, "notes.txt");
+        var shelf = new ReplayShelf(Folder, new RecordingLog());
+        string notes = Path.Combine(CreatedFolder, "notes.txt");
         File.WriteAllText(notes, "mine");
         var saved = new List<string>();
         for (int i = 0; i < ReplayShelf.Kept + 3; i++) saved.Add(shelf.Save(Recorded.Value.Replay)!);
@@ -87,11 +80,11 @@ public sealed class ReplayFileTests : IDisposable
     [Fact]
     public void AFolderThatCannotBeWrittenIsWarnedAboutAndThePlayGoesOn()
     {
-        File.WriteAllText(_folder, "a file where the folder should be");
+        File.WriteAllText(Folder, "a file where the folder should be");
         var log = new RecordingLog();
-        Assert.Null(new ReplayShelf(_folder, log).Save(Recorded.Value.Replay));
+        Assert.Null(new ReplayShelf(Folder, log).Save(Recorded.Value.Replay));
         Assert.Single(log.Warnings);
-        File.Delete(_folder);
+        File.Delete(Folder);
     }
 
     private static byte[] WithVersion(byte[] bytes, int version)

@@ -1,19 +1,13 @@
 using Rallimor.Platform;
 using Rallimor.Soak;
+using Rallimor.Tests.Replays;
 
 namespace Rallimor.Tests.Soak;
 
 /// <summary>A failing soak match is written as a replay file, with the command that plays it in the report; the
 /// file plays the match again to the same state.</summary>
-public sealed class FailingReplayTests : IDisposable
+public sealed class FailingReplayTests : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-soak-replays-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void AFailingMatchIsWrittenAsAReplayAndTheReportSaysHowToWatchIt()
     {
@@ -23,11 +17,11 @@ public sealed class FailingReplayTests : IDisposable
         var failing = new SoakResult(game, false, false, false, double.NaN, new[] { "stuck (for this test)" }, run.Replay());
         var sound = new SoakResult(SoakCase.For(131), true, true, false, 100, Array.Empty<string>());
 
-        var commands = new FailingReplays(_folder).Write(new[] { failing, sound }, TextWriter.Null);
+        var commands = new FailingReplays(Folder).Write(new[] { failing, sound }, TextWriter.Null);
         var report = new StringWriter();
         SoakSummary.Write(report, new[] { failing, sound }, 130, 1, TimeSpan.FromSeconds(1), commands);
 
-        string file = Assert.Single(Directory.GetFiles(_folder));
+        string file = Assert.Single(Directory.GetFiles(Folder));
         Assert.EndsWith("seed-130" + ReplayFile.Extension, file);
         Assert.Contains($"watch: dotnet run --project src/Rallimor.Desktop -- --replay \"{file}\"", report.ToString());
         var replayed = HeadlessHost.ForReplay(file);

@@ -10,20 +10,12 @@ namespace Rallimor.Tests.Window;
 /// there; and the preferences file was neither read into progress nor written. Needs a display: without one it
 /// fails in CI and passes with a note elsewhere.
 /// </summary>
-public sealed class ReplayWindowTest(ITestOutputHelper output) : IDisposable
+public sealed class ReplayWindowTest(ITestOutputHelper output) : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rallimor-replay-window-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void TheProgramRefusesABadReplayFileWithItsReasonAndExitCodeTwo()
     {
-        Directory.CreateDirectory(_folder);
-        string file = Path.Combine(_folder, "bad" + ReplayFile.Extension);
+        string file = Path.Combine(CreatedFolder, "bad" + ReplayFile.Extension);
         File.WriteAllText(file, "not a replay");
         var run = DesktopProgram.Run(new[] { "--replay", file }, TimeSpan.FromMinutes(1));
         Assert.Equal(2, run.ExitCode);
@@ -33,7 +25,7 @@ public sealed class ReplayWindowTest(ITestOutputHelper output) : IDisposable
     [Fact]
     public void AReplayPlaysInTheWindowWithItsProgressStrip()
     {
-        var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 70f, new ReplayShelf(_folder, new RecordingLog()));
+        var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 70f, new ReplayShelf(Folder, new RecordingLog()));
         string file = live.Host.Recorder!.LastFile!;
         var probe = WindowShot.Take(output, """{ "careerMoney": 7 }""", savesPreferences: false, "--replay", file, "--frames", "480");
         if (probe is null) return;
