@@ -6,8 +6,8 @@ namespace Rallimor;
 /// Records every match of an engine as a replay: from the frame that loads "gameScreen" until the end panel
 /// shows, or until the match is left (another scene, a new match, the window closing) before that. A host steps
 /// its engine through <see cref="Step"/> and calls <see cref="Leave"/> when it stops; the file is written there,
-/// between frames, never inside one. The end panel offers the last replay
-/// through <see cref="RequestWatch"/>, which the host answers.
+/// between frames, never inside one. The end panel offers the last replay through <see cref="RequestWatch"/>,
+/// which the host answers.
 /// </summary>
 public sealed class MatchRecorder
 {
