@@ -13,7 +13,7 @@ public sealed record DesktopOptions
         "  --screenshot PATH  after the last frame, write the window to this PNG file\n" +
         "  --mute             no sound\n" +
         "  --fps N            frame-rate cap for measuring (0: none), overriding the game's own target\n" +
-        "  --replay FILE      watch a recorded match (SPACE pause, RIGHT one frame, 1-4 speed, ESC leave)";
+        "  --replay FILE      watch a recorded match (SPACE or A pause, RIGHT one frame, 1-4 or LB/RB speed, ESC or B leave)";
 
     public string? PreferencesPath { get; init; }
     public int? Seed { get; init; }

@@ -13,7 +13,7 @@ internal sealed class ReplayBar(TextDrawer text)
     private const float Height = 92f, Margin = 30f;
     private static readonly Color Back = new(20, 16, 12, 170), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
     private static readonly Color Ink = new(250, 244, 230, 255);
-    private const string Keys = "SPACE pause   RIGHT one frame   1-4 speed   ESC leave";
+    private const string Keys = "SPACE/A pause   RIGHT one frame   1-4/LB RB speed   ESC/B leave";
 
     private readonly TextLabel _status = new(text.Font);
     private readonly TextLabel _keys = new(text.Font);

@@ -4,7 +4,7 @@ namespace Rallimor;
 
 /// <summary>
 /// Watching a replay at the viewer's pace: paused, one frame forward, or played at 0.5x, 1x, 2x or 4x of the
-/// time it took. Each window frame <see cref="Advance"/> runs as many recorded frames as the viewer's time has
+/// time it took, from the keys (the desktop maps them) or a gamepad (<see cref="Pad"/>). Each window frame <see cref="Advance"/> runs as many recorded frames as the viewer's time has
 /// reached, each with its own recorded delta, so the match plays exactly as recorded at any speed.
 /// </summary>
 public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
@@ -43,6 +43,21 @@ public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
     {
         if (Array.IndexOf(Speeds, speed) < 0) throw new ArgumentOutOfRangeException(nameof(speed), speed, "Speeds are 0.5, 1, 2 and 4.");
         Speed = speed;
+    }
+
+    /// <summary>The next speed down (negative) or up, held at the slowest and the fastest.</summary>
+    public void ChangeSpeed(int steps)
+        => Speed = Speeds[Math.Clamp(Array.IndexOf(Speeds, Speed) + steps, 0, Speeds.Length - 1)];
+
+    /// <summary>The gamepad's buttons pressed in this window frame: A pauses and resumes, right on the d-pad runs
+    /// one frame, the shoulder buttons step the speed down and up. True when B or Start asks to leave.</summary>
+    public bool Pad(PadButtons pressed)
+    {
+        if ((pressed & PadButtons.South) != 0) TogglePause();
+        if ((pressed & PadButtons.DpadRight) != 0) StepOnce();
+        if ((pressed & PadButtons.ShoulderLeft) != 0) ChangeSpeed(-1);
+        if ((pressed & PadButtons.ShoulderRight) != 0) ChangeSpeed(1);
+        return (pressed & (PadButtons.East | PadButtons.Start)) != 0;
     }
 
     /// <summary>The window's frame of <paramref name="windowDelta"/> real seconds has passed; the recorded frames

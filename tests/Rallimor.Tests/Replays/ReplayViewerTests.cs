@@ -47,6 +47,37 @@ public class ReplayViewerTests
         Assert.Equal(expected * (double)Frame, viewer.Elapsed, 4);
     }
 
+    /// <summary>Gamepad presses, one window frame each, then 30 window frames of 1/60 s: the speed, whether paused,
+    /// whether it asked to leave, and the recorded frames run.</summary>
+    public static TheoryData<PadButtons[], float, bool, bool, int> PadPresses => new()
+    {
+        { new[] { PadButtons.South }, 1f, true, false, 0 },
+        { new[] { PadButtons.South, PadButtons.South }, 1f, false, false, 31 },
+        { new[] { PadButtons.DpadRight }, 1f, true, false, 1 },
+        { new[] { PadButtons.ShoulderRight, PadButtons.ShoulderRight }, 4f, false, false, 2 + 4 + 4 * 30 },
+        { new[] { PadButtons.ShoulderRight, PadButtons.ShoulderRight, PadButtons.ShoulderRight }, 4f, false, false, 2 + 4 + 4 + 4 * 30 },
+        { new[] { PadButtons.ShoulderLeft, PadButtons.ShoulderLeft }, 0.5f, false, false, 0 + 1 + 15 },
+        { new[] { PadButtons.East }, 1f, false, true, 1 + 30 },
+        { new[] { PadButtons.Start }, 1f, false, true, 1 + 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadPresses))]
+    public void TheGamepadWorksTheSameControls(PadButtons[] presses, float speed, bool paused, bool leaves, int expected)
+    {
+        var host = HeadlessHost.ForReplay(Steady.Value);
+        var viewer = new ReplayViewer(host.Engine, host.Playback!);
+        bool left = false;
+        int run = 0;
+        foreach (var press in presses)
+        {
+            left |= viewer.Pad(press);
+            run += viewer.Advance(Frame);
+        }
+        for (int i = 0; i < 30; i++) run += viewer.Advance(Frame);
+        Assert.Equal((speed, paused, leaves, expected), (viewer.Speed, viewer.Paused, left, run));
+    }
+
     [Fact]
     public void TheViewerStopsAtTheLastFrameWithTheWholeTimeShown()
     {
