@@ -160,7 +160,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
 
             taps.Take(Raylib.GetKeyPressed);
             if (taps.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
-            if (taps.Pressed(KeyboardKey.R) && engine.Scene.Find(ReplayOffer.ButtonName) is not null) recorder.RequestWatch();
+            if (taps.Pressed(KeyboardKey.R) && engine.Scene.Find(Names.Objects.ReplayButton) is not null) recorder.RequestWatch();
             var (lost, returned) = window.PollAttention();
             if (lost) requests.RequestPause();
             capNext |= returned;

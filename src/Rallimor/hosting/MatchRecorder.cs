@@ -69,7 +69,7 @@ public sealed class MatchRecorder
     {
         if (engine.PendingScene is not { } next) return;
         Leave();
-        if (next != GameScreenBuilder.SceneName) return;
+        if (next != Names.Scenes.GameScreen) return;
         _recorder.Begin(engine, MatchReplay.Carried(engine));
         _ui = null;
         LastReplay = null;

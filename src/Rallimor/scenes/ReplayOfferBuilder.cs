@@ -9,7 +9,7 @@ public static class ReplayOfferBuilder
     public static void Build(Scene scene, SceneObject endPanel, GameManager controller)
     {
         var offer = endPanel.AddComponent<ReplayOffer>();
-        var button = GameScreenUi.MatchButton(scene, ReplayOffer.ButtonName, endPanel, 370, 705, 180, 64, "REPLAY", 32, controller, offer.Watch);
+        var button = GameScreenUi.MatchButton(scene, Names.Objects.ReplayButton, endPanel, 370, 705, 180, 64, "REPLAY", 32, controller, offer.Watch);
         offer.button = button.Owner;
         button.Owner.SetActive(false);
     }

@@ -45,8 +45,9 @@ public static class Names
         public const string CoinTossPanel = "coinTossPanel";
         public const string TutorialPanel = "tutorialPanel";
         public const string PausePanel = "pausePanel";
-        /// <summary>The end-of-match panel.</summary>
+        /// <summary>The end-of-match panel, and its small button that watches the match's replay.</summary>
         public const string InGamePanel = "inGamePanel";
+        public const string ReplayButton = "replayButton";
         /// <summary>The map screen's root, with its controller, and the button that starts the chosen match.</summary>
         public const string MapScreen = "MapScreen";
         public const string SelectButton = "SelectButton";

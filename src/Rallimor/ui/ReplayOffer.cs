@@ -8,8 +8,6 @@ namespace Rallimor;
 /// </summary>
 public sealed class ReplayOffer : Behaviour
 {
-    public const string ButtonName = "replayButton";
-
     public SceneObject? button;
 
     public override void OnEnable() => Refresh();

@@ -53,7 +53,7 @@ public class MatchReplayTests
         var (host, hashes) = RecordedMatch.Replayed(live.Replay);
         Assert.Equal(live.Hashes, hashes);
         Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
-        Assert.True(host.Find("inGamePanel") is not null);
+        Assert.True(host.Find(Names.Objects.InGamePanel) is not null);
     }
 
     /// <summary>A notice left waiting by the scenes before and a trouble the services report mid-match (the sound

@@ -25,7 +25,7 @@ public sealed class MixedInputReplayTests : ScratchFolderTest
         host.Controls.Press(PadButtons.Start);
         run.PlayUntil(Seen, 0.5f);
         Assert.True(run.Match.paused);
-        var resume = host.Find("resumeButton")!.GetComponent<UIButton>()!.CanvasRect;
+        var resume = host.Find(Names.Objects.ResumeButton)!.GetComponent<UIButton>()!.CanvasRect;
         host.Tap(host.Engine.CanvasToScreen(new Vector2(resume.X + resume.Width / 2, resume.Y + resume.Height / 2)));
         Seen();
         Assert.False(run.Match.paused);

@@ -40,11 +40,11 @@ internal sealed class RecordedMatch
         var run = new RecordedMatch(host);
         host.RecordMatches(shelf);
         var bot = new AutoPlayer(host.Engine, host.Touch);
-        host.LoadScene(MapScreenBuilder.SceneName);
+        host.LoadScene(Names.Scenes.MapScreen);
         host.RunFor(1.3f);
         // Draws of the scenes before, which the match must not depend on.
         for (int i = 0; i < 3 + seed % 5; i++) host.Engine.Random.Range(0, 100);
-        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        host.Engine.LoadScene(Names.Scenes.GameScreen);
         beforeMatch?.Invoke(host);
         double advertUp = double.NaN;
         for (int frame = 0; host.Recorder!.LastReplay is null; frame++)
@@ -55,12 +55,12 @@ internal sealed class RecordedMatch
             host.Step(delta);
             if (host.Ads.IsShowing && double.IsNaN(advertUp)) advertUp = host.Engine.Time.RealTime;
             if (host.Ads.IsShowing && host.Engine.Time.RealTime - advertUp > 1.5) { host.Ads.Finish(ShowResult.Finished); advertUp = double.NaN; }
-            if (host.SceneName != GameScreenBuilder.SceneName) continue;
+            if (host.SceneName != Names.Scenes.GameScreen) continue;
             everyFrame?.Invoke(host);
             bool leaving = host.Engine.Time.RealTime > seconds + 1.3, last = leaving || !host.Recorder.IsRecording;
             run.Hashes.Add((run.Hashes.Count + 1) % HashEvery == 0 || last ? PositionHash.Of(host.Engine.Scene) : 0);
             if (last) run.Final = FinalOf(host);
-            if (leaving) host.Engine.LoadScene(MapScreenBuilder.SceneName);
+            if (leaving) host.Engine.LoadScene(Names.Scenes.MapScreen);
         }
         return run;
     }

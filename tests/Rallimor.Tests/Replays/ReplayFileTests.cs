@@ -33,7 +33,7 @@ public sealed class ReplayFileTests : ScratchFolderTest
         var host = HeadlessHost.ForReplay(Recorded.Value.Replay);
         Assert.True(host.RunReplay(toFrame: 300));
         Assert.Equal(300, host.Playback!.Frame);
-        Assert.Equal(GameScreenBuilder.SceneName, host.SceneName);
+        Assert.Equal(Names.Scenes.GameScreen, host.SceneName);
         Assert.True(host.RunReplay());
         Assert.Equal(Recorded.Value.Final, RecordedMatch.FinalOf(host));
     }

@@ -15,8 +15,8 @@ public class ReplayOfferTests
         Assert.NotNull(recorder.LastReplay);
         host.RunFor(2f);
 
-        var button = host.Find(ReplayOffer.ButtonName)!.GetComponent<UIButton>()!;
-        var panel = host.Find("inGamePanel")!;
+        var button = host.Find(Names.Objects.ReplayButton)!.GetComponent<UIButton>()!;
+        var panel = host.Find(Names.Objects.InGamePanel)!;
         foreach (var element in panel.GetComponentsInChildren<UIElement>())
         {
             var r = element.CanvasRect;
@@ -26,7 +26,7 @@ public class ReplayOfferTests
         }
 
         Assert.False(recorder.WatchRequested);
-        host.Click(ReplayOffer.ButtonName);
+        host.Click(Names.Objects.ReplayButton);
         Assert.True(recorder.TakeWatchRequest());
         Assert.False(recorder.TakeWatchRequest());
     }
@@ -38,9 +38,9 @@ public class ReplayOfferTests
     public void NoReplayNoButton()
     {
         var host = new HeadlessHost(3, Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True)));
-        host.LoadScene(GameScreenBuilder.SceneName);
+        host.LoadScene(Names.Scenes.GameScreen);
         host.Get<GameUI>().inGamePanel!.SetActive(true);
         host.Step();
-        Assert.Null(host.Find(ReplayOffer.ButtonName));
+        Assert.Null(host.Find(Names.Objects.ReplayButton));
     }
 }

@@ -11,9 +11,9 @@ public class ReplayViewerTests
     {
         var host = new HeadlessHost(5, Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True)));
         var recorder = host.RecordMatches();
-        host.LoadScene(GameScreenBuilder.SceneName);
+        host.LoadScene(Names.Scenes.GameScreen);
         host.RunFor(4f, Frame);
-        host.Engine.LoadScene(MapScreenBuilder.SceneName);
+        host.Engine.LoadScene(Names.Scenes.MapScreen);
         host.Step(Frame);
         return recorder.LastReplay!;
     });
