@@ -3,14 +3,15 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Records one scene of an engine at a time: <see cref="Begin"/> before the frame that loads it, <see cref="Record"/>
 /// after each of its frames, <see cref="Finish"/> when it is over. Frames are encoded into one buffer kept from
-/// recording to recording, so a frame costs no allocation once the buffer has grown to a match's length.
+/// recording, big enough for a long match from the start and grown between recordings when the last one filled
+/// more than half of it, so a frame costs no allocation (only a match far longer than any before grows it).
 /// </summary>
 public sealed class ReplayRecorder
 {
     private readonly ReplayFrameCodec _codec = new();
     private readonly ReplayFrame _frame = new();
     private readonly string _gameVersion;
-    private byte[] _buffer = new byte[64 * 1024];
+    private byte[] _buffer = new byte[256 * 1024];
     private int _length;
     private Replay? _header;
 
@@ -42,6 +43,7 @@ public sealed class ReplayRecorder
             Frames = Array.Empty<byte>(),
         };
         _codec.Reset();
+        if (_length > _buffer.Length / 2) _buffer = new byte[_buffer.Length * 2];
         _length = 0;
         FrameCount = 0;
     }
