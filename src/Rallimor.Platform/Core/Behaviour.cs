@@ -13,20 +13,32 @@ public abstract class Behaviour : Component
 {
     private List<SequenceRunner>? _sequences;
 
+    /// <summary>Runs once, the first time the object is active (at creation or at its first activation); other objects may not be awake yet.</summary>
     public virtual void Awake() { }
+    /// <summary>Runs on every activation, right after Awake the first time.</summary>
     public virtual void OnEnable() { }
+    /// <summary>Runs once, before the behaviour's first Update; in a loading scene, after every object's Awake and OnEnable.</summary>
     public virtual void Start() { }
+    /// <summary>Runs once a frame while the behaviour is enabled on an active object, in creation order, after the trigger contacts.</summary>
     public virtual void Update() { }
+    /// <summary>Runs when the behaviour is disabled or its object deactivated or removed.</summary>
     public virtual void OnDisable() { }
+    /// <summary>Runs when the object is removed (or its scene unloaded), after its sequences have been stopped; only if it had awoken.</summary>
     public virtual void OnDestroy() { }
+    /// <summary>A collider of another object began to overlap one of this object's colliders this frame.</summary>
     public virtual void OnTriggerEnter2D(Collider2D other) { }
+    /// <summary>A collider of another object still overlaps one of this object's colliders (every frame after the enter).</summary>
     public virtual void OnTriggerStay2D(Collider2D other) { }
+    /// <summary>A collider of another object stopped overlapping, or one of the two was disabled, deactivated or removed.</summary>
     public virtual void OnTriggerExit2D(Collider2D other) { }
     /// <summary>The object's drawing left every camera's view.</summary>
     public virtual void OnBecameInvisible() { }
 
+    /// <summary>The engine's clocks.</summary>
     public GameTime Time => Engine.Time;
+    /// <summary>The engine's seeded random source; draw game randomness from it so that a seed replays a match.</summary>
     public RandomSource Random => Engine.Random;
+    /// <summary>The engine's platform services (preferences, audio, input, ads and the rest).</summary>
     public Services Services => Engine.Services;
 
     /// <summary>Active object by name in the current scene, or null.</summary>
@@ -52,8 +64,10 @@ public abstract class Behaviour : Component
         return found;
     }
 
+    /// <summary>Copy of a template placed at a world position and rotation (degrees); see <see cref="Scene.Instantiate(SceneObject, Vector3, float, SceneObject?)"/>.</summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
         => Engine.Scene.Instantiate(template, position, rotation, parent);
+    /// <summary>Copy of a template under parent (or at the root) with the template's local transform.</summary>
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
         => Engine.Scene.Instantiate(template, parent);
     /// <summary>A copy of an effect template that is kept for reuse once its removal comes due (see <see cref="Scene.Spawn"/>).</summary>
@@ -61,6 +75,7 @@ public abstract class Behaviour : Component
         => Engine.Scene.Spawn(template, position, rotation, parent);
     /// <summary>Removes the object after delay seconds of scaled time (0: at the end of this frame).</summary>
     public void Destroy(SceneObject? obj, float delay = 0f) => Engine.Scene.Destroy(obj, delay);
+    /// <summary>True for an object that is neither null, removed nor kept for reuse.</summary>
     public static bool Exists(SceneObject? obj) => obj is { Exists: true };
 
     /// <summary>Starts a timed sequence; it runs synchronously up to its first wait. On an inactive object
@@ -94,6 +109,7 @@ public abstract class Behaviour : Component
         return StartSequence((IEnumerator)method.Call(this)!);
     }
 
+    /// <summary>Stops a sequence this behaviour started; a finished, foreign or default handle is ignored.</summary>
     public void StopSequence(Sequence? sequence)
     {
         if (sequence?.Runner is not { } runner || runner.Owner != this) return;
@@ -119,7 +135,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Cancels every pending call of this name on this behaviour.</summary>
     public void CancelInvoke(string methodName) => Engine.Scheduler.CancelCalls(this, methodName);
+    /// <summary>Cancels every pending call on this behaviour.</summary>
     public void CancelInvoke() => Engine.Scheduler.CancelCalls(this, null);
+    /// <summary>True while a call of this name is pending on this behaviour (a repeating one stays pending until cancelled).</summary>
     public bool IsInvoking(string methodName) => Engine.Scheduler.HasCall(this, methodName);
 
     internal bool Awoken { get; set; }

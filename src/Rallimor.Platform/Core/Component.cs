@@ -7,7 +7,9 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
+    /// <summary>The engine running the owner's scene.</summary>
     public Engine Engine => Owner.Engine;
     /// <summary>A disabled behaviour gets no Update; a disabled collider no contacts; a disabled renderer is not drawn.</summary>
     public bool Enabled
@@ -21,9 +23,13 @@ public abstract class Component
         }
     }
 
+    /// <summary>The owner's name.</summary>
     public string Name => Owner.Name;
+    /// <summary>The owner's tag.</summary>
     public string Tag => Owner.Tag;
+    /// <summary>The owner's world position.</summary>
     public Vector3 Position { get => Owner.Position; set => Owner.Position = value; }
+    /// <summary>First component of type T on the owner, or null.</summary>
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
     /// <summary>Engine-wide creation number (contact keys).</summary>

@@ -34,6 +34,7 @@ public sealed class Engine
     private string? _pendingScene;
     private int _nextComponentId;
 
+    /// <summary>An engine over the given services, whose touch input it wraps; seed fixes the random source. No scene is loaded until <see cref="LoadScene"/>.</summary>
     public Engine(Services services, int seed)
     {
         ArgumentNullException.ThrowIfNull(services);
@@ -58,13 +59,17 @@ public sealed class Engine
 
     /// <summary>The seed the random source started from.</summary>
     public int Seed { get; }
+    /// <summary>The clocks, advanced at the start of each <see cref="Step"/>.</summary>
     public GameTime Time { get; } = new();
+    /// <summary>The seeded random source of the game.</summary>
     public RandomSource Random { get; }
+    /// <summary>The services handed in, with the engine's own touch view in place of theirs.</summary>
     public Services Services { get; }
     /// <summary>This frame's input record, as filled at the start of the frame (read it, never write it).</summary>
     public InputFrame Input => _input;
     /// <summary>The loaded scene; an empty scene before the first load.</summary>
     public Scene Scene { get; private set; }
+    /// <summary>Name of the loaded scene; empty before the first load.</summary>
     public string SceneName => Scene.Name;
 
     /// <summary>Screen size in pixels (top-left origin, y down).</summary>
@@ -97,6 +102,7 @@ public sealed class Engine
 
     /// <summary>Screen pixels to reference-canvas coordinates (see <see cref="CanvasLayout"/>).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => CanvasLayout.ScreenToCanvas(ScreenSize, screen);
+    /// <summary>Reference-canvas coordinates to screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 canvas) => CanvasLayout.CanvasToScreen(ScreenSize, canvas);
 
     /// <summary>Scene builders by name.</summary>
@@ -179,6 +185,7 @@ public sealed class Engine
     /// <summary>Engine-wide values that a game would keep in static fields ("class-wide" instances).</summary>
     public T? GetShared<T>() where T : class => _shared.TryGetValue(typeof(T), out var v) ? (T)v : null;
 
+    /// <summary>Sets the engine-wide value of type T; null removes it.</summary>
     public void SetShared<T>(T? value) where T : class
     {
         if (value is null) _shared.Remove(typeof(T));

@@ -4,5 +4,6 @@ namespace Rallimor.Platform;
 /// calls it on every active, enabled behaviour that implements it, then saves the preferences and exits.</summary>
 public interface ICloseTarget
 {
+    /// <summary>Called once when the window is asked to close, before the preferences are saved.</summary>
     void RequestClose();
 }

@@ -14,7 +14,9 @@ public sealed class Scene
 
     internal Scene(Engine engine, string name) { Engine = engine; Name = name; }
 
+    /// <summary>The engine that loaded this scene.</summary>
     public Engine Engine { get; }
+    /// <summary>The name the scene was registered and loaded under.</summary>
     public string Name { get; }
 
     /// <summary>Creates an object (active) at the root or under a parent. Behaviours added while a scene is being

@@ -15,15 +15,21 @@ public sealed class SceneObject
 
     internal SceneObject(Scene scene, string name) { Scene = scene; Name = name; }
 
+    /// <summary>The scene the object belongs to.</summary>
     public Scene Scene { get; }
+    /// <summary>The engine running the object's scene.</summary>
     public Engine Engine => Scene.Engine;
+    /// <summary>The name that <see cref="Scene.Find"/> and <see cref="FindChild"/> look up; copies keep their template's.</summary>
     public string Name { get; set; }
+    /// <summary>The tag that <see cref="Scene.FindWithTag"/> looks up; "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>False once the object has been removed, or while a spawned effect is kept for reuse (see
     /// <see cref="Scene.Spawn"/>); every call on a removed object does nothing.</summary>
     public bool Exists => !Removed && !Kept;
+    /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>Active itself with every parent active, and not removed.</summary>
     public bool ActiveInHierarchy
     {
         get
@@ -44,7 +50,9 @@ public sealed class SceneObject
         if (ActiveInHierarchy != was) Scene.HierarchyActiveChanged(this, !was);
     }
 
+    /// <summary>The parent object, or null at the root.</summary>
     public SceneObject? Parent => _parent;
+    /// <summary>Direct children, in the order they were attached.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
     /// <summary>Re-parents; keepWorld keeps the world transform. A parent inside this object's own subtree, or
@@ -82,23 +90,28 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Position relative to the parent (world position at the root).</summary>
     public Vector3 LocalPosition { get; set; }
     /// <summary>Rotation about the view axis, degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
+    /// <summary>World position, through the parents' transforms.</summary>
     public Vector3 Position
     {
         get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>World rotation, degrees, counter-clockwise: the parents' rotations plus the local one.</summary>
     public float Rotation
     {
         get => _parent is null ? LocalRotation : _parent.Rotation + LocalRotation;
         set => LocalRotation = _parent is null ? value : value - _parent.Rotation;
     }
 
+    /// <summary>World scale: the local scale multiplied by every parent's.</summary>
     public Vector3 WorldScale => _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
 
     /// <summary>A point in this object's local space, in world space.</summary>
@@ -134,6 +147,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>First component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -141,6 +155,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type T on this object, in the order they were added (a new list each call).</summary>
     public IReadOnlyList<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
@@ -162,6 +177,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type T on this object and its descendants, inactive included, depth first (a new list each call).</summary>
     public IReadOnlyList<T> GetComponentsInChildren<T>() where T : class
     {
         var found = new List<T>();
@@ -169,6 +185,7 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 
     internal bool Removed { get; set; }

@@ -16,6 +16,7 @@ public readonly struct Sequence
         _run = runner.Run;
     }
 
+    /// <summary>True until the sequence ends or is stopped (or its object is deactivated or removed).</summary>
     public bool IsRunning => Runner is not null;
 
     /// <summary>The runner while it still runs this handle's sequence, or null.</summary>

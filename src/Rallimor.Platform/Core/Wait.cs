@@ -6,6 +6,7 @@ namespace Rallimor.Platform;
 /// </summary>
 public abstract class Wait
 {
+    /// <summary>Waits one frame, as yielding null does.</summary>
     public static readonly Wait NextFrame = new FrameWait();
     /// <summary>Scaled game seconds; held while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, false);
