@@ -31,6 +31,7 @@ public sealed class Animator : Component
     private bool _enablePending;
     private int _playCount;
 
+    /// <summary>Playback rate of the clips, 1 by default; a negative rate holds the clip like 0.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>The id of a parameter name (the same for every animator and every run), for the id overloads that
@@ -43,16 +44,22 @@ public sealed class Animator : Component
         return (int)hash;
     }
 
+    /// <summary>Sets a bool; a clip started by it starts on its rise from false to true, once per rise.</summary>
     public void SetBool(string name, bool value) => SetBool(ParameterId(name), value);
     /// <summary>False for an unknown name.</summary>
     public bool GetBool(string name) => GetBool(ParameterId(name));
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value) => SetInteger(ParameterId(name), value);
+    /// <summary>An int parameter's value; 0 for an unknown name.</summary>
     public int GetInteger(string name) => GetInteger(ParameterId(name));
     /// <summary>Sets a trigger; it stays set until a clip consumes it or it is reset.</summary>
     public void SetTrigger(string name) => SetTrigger(ParameterId(name));
+    /// <summary>Clears a trigger that no clip has consumed yet.</summary>
     public void ResetTrigger(string name) => ResetTrigger(ParameterId(name));
+    /// <summary>True while a trigger is set and not yet consumed.</summary>
     public bool GetTrigger(string name) => GetTrigger(ParameterId(name));
 
+    /// <see cref="SetBool(string, bool)"/> by parameter id.
     public void SetBool(int id, bool value)
     {
         ref var slot = ref SlotFor(id, Kind.Bool);
@@ -60,11 +67,17 @@ public sealed class Animator : Component
         if (!value) slot.Risen = false;
     }
 
+    /// <see cref="GetBool(string)"/> by parameter id.
     public bool GetBool(int id) => Find(id, Kind.Bool) is int at && _slots[at].Value != 0;
+    /// <see cref="SetInteger(string, int)"/> by parameter id.
     public void SetInteger(int id, int value) => SlotFor(id, Kind.Int).Value = value;
+    /// <see cref="GetInteger(string)"/> by parameter id.
     public int GetInteger(int id) => Find(id, Kind.Int) is int at ? _slots[at].Value : 0;
+    /// <see cref="SetTrigger(string)"/> by parameter id.
     public void SetTrigger(int id) => SlotFor(id, Kind.Trigger).Value = 1;
+    /// <see cref="ResetTrigger(string)"/> by parameter id.
     public void ResetTrigger(int id) => ConsumeTrigger(id);
+    /// <see cref="GetTrigger(string)"/> by parameter id.
     public bool GetTrigger(int id) => Find(id, Kind.Trigger) is int at && _slots[at].Value != 0;
 
     /// <summary>Clears every parameter and stops the playing clip; an on-enable clip starts again.</summary>
@@ -269,6 +282,7 @@ public enum ClipStart
 /// <summary>A named clip of fixed length with method calls at set moments.</summary>
 public sealed class AnimationClip
 {
+    /// <summary>A clip of length seconds (scaled time x the animator's speed); parameter names the trigger or bool that a Trigger or BoolTrue start waits for.</summary>
     public AnimationClip(string name, float length, ClipStart start = ClipStart.Manual, string? parameter = null)
     {
         Name = name;
@@ -278,14 +292,21 @@ public sealed class AnimationClip
         ParameterId = parameter is null ? 0 : Animator.ParameterId(parameter);
     }
 
+    /// <summary>The name <see cref="Animator.Play"/> looks up.</summary>
     public string Name { get; }
+    /// <summary>Length in seconds; a clip of length 0 or less ends at once, after its events at 0.</summary>
     public float Length { get; }
+    /// <summary>What starts the clip by itself.</summary>
     public ClipStart Start { get; }
+    /// <summary>The trigger or bool the start waits for; null for OnEnable and Manual clips.</summary>
     public string? Parameter { get; }
+    /// <see cref="Animator.ParameterId"/> of the parameter; 0 without one.
     public int ParameterId { get; }
+    /// <summary>Starts over at its end instead of holding its last moment.</summary>
     public bool Loop { get; init; }
     /// <summary>(time in seconds from the clip's start, method name on the object's behaviours).</summary>
     public List<(float Time, string Method)> Events { get; } = new();
 
+    /// <summary>Adds an event: the method of this name on the object's behaviours is called when the clip reaches time seconds; returns the clip for chaining.</summary>
     public AnimationClip At(float time, string method) { Events.Add((time, method)); return this; }
 }

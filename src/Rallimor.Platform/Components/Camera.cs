@@ -8,8 +8,10 @@ public sealed class Camera : Component
 {
     /// <summary>Half the view's height in world units.</summary>
     public float OrthographicSize { get; set; } = 3f;
+    /// <summary>Colour the desktop clears the frame to when this is the main camera.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
 
+    /// <summary>A screen pixel in world coordinates (z is 0); points on the letterbox bars map outside the view.</summary>
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         var v = CanvasLayout.Viewport(Engine.ScreenSize);
@@ -18,6 +20,7 @@ public sealed class Camera : Component
         return new Vector3(view.X + u * view.Width, view.Y + (1f - w) * view.Height, 0f);
     }
 
+    /// <summary>A world point in screen pixels (z is ignored).</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var v = CanvasLayout.Viewport(Engine.ScreenSize);

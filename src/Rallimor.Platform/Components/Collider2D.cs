@@ -6,6 +6,7 @@ namespace Rallimor.Platform;
 /// Disabling a collider or deactivating its object ends its contacts with an exit.</summary>
 public abstract class Collider2D : Component
 {
+    /// <summary>Centre of the zone relative to the object, in its local units (scaled and turned with it).</summary>
     public Vector2 Offset { get; set; }
     /// <summary>The object the collider sits on.</summary>
     public SceneObject Object => Owner;
@@ -34,6 +35,7 @@ public abstract class Collider2D : Component
     internal override void ResetFrom(Component template) => Offset = ((Collider2D)template).Offset;
 }
 
+/// <summary>A round trigger zone.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
     /// <summary>Radius before the object's world scale (the larger of x and y scale applies).</summary>
@@ -51,6 +53,7 @@ public sealed class CircleCollider2D : Collider2D
         => WorldRadius = Radius * MathF.Max(scale.X, scale.Y);
 }
 
+/// <summary>A rectangular trigger zone.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
     /// <summary>Size before the object's world scale; the box turns with the object's rotation.</summary>

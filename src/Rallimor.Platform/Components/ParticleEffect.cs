@@ -15,18 +15,29 @@ public sealed class ParticleEffect : Component
     private int _count;
     private bool _playing;
 
+    /// <summary>Particles emitted by each <see cref="Play"/>; a negative count emits none.</summary>
     public int Burst { get; set; } = 20;
+    /// <summary>Longest particle life in scaled seconds; each particle lives 75 to 100 % of it.</summary>
     public float Lifetime { get; set; } = 0.8f;
+    /// <summary>Slowest launch speed, world units per second.</summary>
     public float MinSpeed { get; set; } = 0.5f;
+    /// <summary>Fastest launch speed, world units per second.</summary>
     public float MaxSpeed { get; set; } = 2f;
+    /// <summary>Particle size in world units, for the renderer.</summary>
     public float Size { get; set; } = 0.08f;
     /// <summary>Shape id for the renderer ("spark", "ring", "bubble", "star", "smoke").</summary>
     public string Shape { get; set; } = "spark";
+    /// <summary>Colour of every particle, before <see cref="ColorOverLifetime"/>.</summary>
     public Rgba StartColor { get; set; } = Rgba.White;
+    /// <summary>Multiply <see cref="StartColor"/> by <see cref="ColorOverLifetime"/>.</summary>
     public bool ColorOverLifetimeEnabled { get; set; }
+    /// <summary>Colour factor by share of a particle's life gone (0 to 1); used only while <see cref="ColorOverLifetimeEnabled"/>.</summary>
     public Gradient ColorOverLifetime { get; set; } = new();
+    /// <summary>Play a burst each time the effect becomes enabled on an active object.</summary>
     public bool PlayOnEnable { get; set; } = true;
+    /// <summary>Remove the object once the last particle of a burst has died.</summary>
     public bool RemoveWhenDone { get; set; } = true;
+    /// <summary>True from <see cref="Play"/> until the last particle dies or <see cref="Stop"/>.</summary>
     public bool IsPlaying => _playing;
 
     /// <summary>Emits a new burst (replacing particles still flying).</summary>
@@ -62,8 +73,10 @@ public sealed class ParticleEffect : Component
         _playing = false;
     }
 
+    /// <summary>Particles alive now; indices for <see cref="GetParticle"/> run from 0 below it.</summary>
     public int ParticleCount => _count;
 
+    /// <summary>A live particle's world position, colour and size, for drawing; throws outside 0 to <see cref="ParticleCount"/> - 1.</summary>
     public (Vector2 Position, Rgba Color, float Size) GetParticle(int index)
     {
         if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));

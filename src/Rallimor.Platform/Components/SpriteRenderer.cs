@@ -10,11 +10,15 @@ public sealed class SpriteRenderer : Component
 
     private View _view;
 
+    /// <summary>Id of the drawing; an empty id draws nothing.</summary>
     public string Sprite { get; set; } = "";
+    /// <summary>Tint multiplied into the drawing.</summary>
     public Rgba Color { get; set; } = Rgba.White;
     /// <summary>Higher orders draw on top.</summary>
     public int Order { get; set; }
+    /// <summary>False hides the sprite and stops its visibility tracking, while the component stays enabled.</summary>
     public bool Visible { get; set; } = true;
+    /// <summary>Mirrors the drawing left to right.</summary>
     public bool FlipX { get; set; }
 
     /// <summary>Tracks whether the sprite is inside any of the live cameras' views (taken for this frame).</summary>

@@ -15,11 +15,15 @@ public sealed class TrailRenderer : Component
     private int _count;
     private double _now;
 
+    /// <summary>Trail width in world units.</summary>
     public float Width { get; set; } = 0.1f;
     /// <summary>How long a point stays on the trail, seconds.</summary>
     public float TrailTime { get; set; } = 0.3f;
+    /// <summary>Colour along the trail by age over <see cref="TrailTime"/>: 0 at the newest point, 1 at the oldest.</summary>
     public Gradient ColorGradient { get; set; } = new();
+    /// <summary>Records a new point each frame while true; points already laid still age and drop off when false.</summary>
     public bool Emitting { get; set; } = true;
+    /// <summary>Higher orders draw on top (compared with sprites' orders).</summary>
     public int Order { get; set; }
 
     /// <summary>Drops every point.</summary>
@@ -32,6 +36,7 @@ public sealed class TrailRenderer : Component
     /// <summary>Points with their age in seconds, newest first (for drawing).</summary>
     public int PointCount => _count;
 
+    /// <summary>The index-th point, 0 the newest; throws outside 0 to <see cref="PointCount"/> - 1.</summary>
     public (Vector2 Position, float Age) GetPoint(int index)
     {
         if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
