@@ -10,6 +10,7 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed class JsonPreferences : PreferenceStore
 {
+    /// <summary>Name of the file in the default folder.</summary>
     public const string FileName = "preferences.json";
 
     private readonly ILog _log;
@@ -28,9 +29,13 @@ public sealed class JsonPreferences : PreferenceStore
         Load();
     }
 
+    /// <summary>Full path of the file, with symbolic links followed.</summary>
     public string FilePath { get; }
+    /// <summary>What went wrong with the file so far in this run: a damaged file set aside, or a save that failed.</summary>
     public override StoreTrouble Trouble => _trouble;
+    /// <summary>The copy of the file as it was before the last save.</summary>
     public string BackupPath => FilePath + ".bak";
+    /// <summary>Where a save writes before swapping the new file in.</summary>
     public string TempPath => FilePath + ".tmp";
     private string BackupTempPath => BackupPath + ".tmp";
 
@@ -45,6 +50,7 @@ public sealed class JsonPreferences : PreferenceStore
     /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
 
+    /// <see cref="DefaultPath()"/> for the given environment lookup and system; an unset, empty or (for XDG_DATA_HOME) relative variable falls back to the user's folders.
     public static string DefaultPath(Func<string, string?> environment, bool windows)
     {
         if (windows)
@@ -59,6 +65,7 @@ public sealed class JsonPreferences : PreferenceStore
         return System.IO.Path.Combine(dataHome, "rallimor", FileName);
     }
 
+    /// <summary>Writes the file safely (see the class); a failure is warned about, marked in <see cref="Trouble"/>, and leaves the values in memory and the store dirty.</summary>
     public override void Save()
     {
         if (_saveRefused)
@@ -96,6 +103,7 @@ public sealed class JsonPreferences : PreferenceStore
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>Drops the members of other kinds kept for the key (all of them for null), since the game's write replaces them.</summary>
     protected override void Forget(string? key)
     {
         if (key is null ? _ignored.Count > 0 : _ignored.ContainsKey(key)) IsDirty = true;

@@ -4,7 +4,7 @@ namespace Rallimor.Platform;
 /// The embedded advertising service: an advert is a card for this game shown for <see cref="CardSeconds"/> of
 /// real time, skippable after <see cref="SkippableAfter"/>. No drawing here: the desktop draws the card while
 /// <see cref="IsShowing"/>, and a click on it reaches <see cref="Skip"/> through the next frame's input record. Reports are queued and delivered to the
-/// listeners by <see cref="Pump"/>, which the engine calls on the main thread inside a frame.
+/// listeners by <see cref="Pump(double)"/>, which the engine calls on the main thread inside a frame.
 /// </summary>
 public class LocalAdvertisingService : IAdvertisingService
 {
@@ -21,18 +21,24 @@ public class LocalAdvertisingService : IAdvertisingService
     /// <summary>Real seconds after which the card may be skipped.</summary>
     public double SkippableAfter { get; set; } = 1;
 
+    /// <summary>The id given to <see cref="Initialize"/>, or null before.</summary>
     public string? GameId { get; private set; }
+    /// <summary>The test mode given to <see cref="Initialize"/>.</summary>
     public bool TestMode { get; private set; }
+    /// <summary>True once <see cref="Initialize"/> has run.</summary>
     public bool IsInitialized { get; private set; }
+    /// <summary>True from <see cref="Show"/> until the card is finished, skipped or taken down.</summary>
     public bool IsShowing { get; private set; }
     /// <summary>The placement on screen, or null.</summary>
     public string? Placement { get; private set; }
     /// <summary>Real seconds the current card has been up (0 until the first frame after it was shown).</summary>
     public double Elapsed => IsShowing && _shownAt is { } t ? _now - t : 0;
+    /// <summary>True once the card has been up for <see cref="SkippableAfter"/> seconds.</summary>
     public bool CanSkip => IsShowing && Elapsed >= SkippableAfter;
     /// <summary>Listeners registered now (a scene that leaves must not stay registered).</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Keeps the game id and test mode; adverts can be shown from now on.</summary>
     public void Initialize(string gameId, bool testMode)
     {
         GameId = gameId;
@@ -40,13 +46,16 @@ public class LocalAdvertisingService : IAdvertisingService
         IsInitialized = true;
     }
 
+    /// <summary>Registers a listener; one already registered is not added twice.</summary>
     public void AddListener(IAdvertisingListener listener)
     {
         if (!_listeners.Contains(listener)) _listeners.Add(listener);
     }
 
+    /// <summary>Unregisters a listener; one not registered is ignored.</summary>
     public void RemoveListener(IAdvertisingListener listener) => _listeners.Remove(listener);
 
+    /// <summary>True when initialised and no card is up; every placement shows the same card.</summary>
     public bool IsReady(string placement) => IsInitialized && !IsShowing;
 
     /// <summary>Puts the card up; reports its start at the next pump. Not initialised or already showing: an
@@ -86,6 +95,7 @@ public class LocalAdvertisingService : IAdvertisingService
         }
     }
 
+    /// <summary><see cref="Pump(double)"/> at the engine's real clock.</summary>
     public void Pump(GameTime time) => Pump(time.RealTime);
 
     /// <summary>Advances the card to this reading of the real clock (seconds) and delivers every queued report,

@@ -9,30 +9,39 @@ public abstract class PreferenceStore : IPreferences
     // Values are boxed ints or strings; nothing else is ever stored.
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
+    /// <summary>True after a write that changed something, until the next successful save.</summary>
     public bool IsDirty { get; protected set; }
 
+    /// <summary>Nothing, for a store without lasting storage.</summary>
     public virtual StoreTrouble Trouble => StoreTrouble.None;
 
     /// <summary>Every key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
     public IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>True when the key holds a value of either kind.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>The stored integer, or defaultValue when missing or a string.</summary>
     public int GetInt(string key, int defaultValue = 0)
         => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
+    /// <summary>The stored string, or defaultValue when missing or an integer.</summary>
     public string GetString(string key, string defaultValue = "")
         => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
+    /// <summary>Stores an integer; writing the value already stored leaves the store clean.</summary>
     public void SetInt(string key, int value) => Write(key, value);
+    /// <summary>Stores a string; writing the value already stored leaves the store clean.</summary>
     public void SetString(string key, string value) => Write(key, value);
 
+    /// <summary>Removes the key; a missing key is ignored.</summary>
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) IsDirty = true;
         Forget(key);
     }
 
+    /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
         if (_values.Count > 0) IsDirty = true;
@@ -40,6 +49,7 @@ public abstract class PreferenceStore : IPreferences
         Forget(null);
     }
 
+    /// <summary>Writes to lasting storage and clears <see cref="IsDirty"/> when it succeeds.</summary>
     public abstract void Save();
 
     /// <summary>Replaces the contents with values read from lasting storage; not a change to save.</summary>

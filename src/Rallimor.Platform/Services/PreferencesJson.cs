@@ -21,8 +21,10 @@ public static class PreferencesJson
     /// the 32-bit range (read as the nearest 32-bit integer) by key, as they were written.</summary>
     public sealed record Contents(Dictionary<string, object> Values, Dictionary<string, Foreign> Ignored, Dictionary<string, string> Clamped)
     {
+        /// <summary>Empty contents, with ordinal keys.</summary>
         public Contents() : this(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)) { }
 
+        /// <summary>Members read: usable values and those of other kinds.</summary>
         public int Count => Values.Count + Ignored.Count;
 
         /// <summary>Takes every member of <paramref name="newer"/> over this one's.</summary>

@@ -4,6 +4,7 @@ namespace Rallimor.Platform;
 [Flags]
 public enum StoreTrouble
 {
+    /// <summary>Nothing went wrong.</summary>
     None = 0,
     /// <summary>A damaged file was set aside and what could be read was kept.</summary>
     Recovered = 1,

@@ -1,5 +1,6 @@
 namespace Rallimor.Platform;
 
+/// <summary>Checks addresses before anything opens them.</summary>
 public static class WebAddress
 {
     /// <summary>True for an absolute http or https address.</summary>

@@ -11,11 +11,13 @@ public sealed class HeadlessAds : LocalAdvertisingService, IInputSource
 {
     private AdvertEnd _pending;
 
+    /// <summary>Adverts stay up until the test ends them.</summary>
     public HeadlessAds() => CardSeconds = double.PositiveInfinity;
 
     /// <summary>Every placement asked for, in order.</summary>
     public List<string> ShowRequests { get; } = new();
 
+    /// <summary>Records the placement, then shows it as the local service does.</summary>
     public override void Show(string placement)
     {
         ShowRequests.Add(placement);

@@ -18,6 +18,7 @@ public sealed class HeadlessTouch : IInputSource
     private Vector2 _position;
     private bool _held;
 
+    /// <summary>Takes at most one queued press or release (with the moves before it and up to the next edge) and one queued set of touches into the frame.</summary>
     public void Fill(InputFrame frame)
     {
         bool edgeTaken = false, used = false;
@@ -47,6 +48,7 @@ public sealed class HeadlessTouch : IInputSource
 
     /// <summary>Presses the pointer at a screen position (pixels, top-left origin).</summary>
     public void PointerDown(Vector2 screen) => _pointer.Enqueue(new(PointerEdge.Down, screen));
+    /// <summary>Moves the pointer to a screen position (pixels, top-left origin), held or not.</summary>
     public void PointerMove(Vector2 screen) => _pointer.Enqueue(new(PointerEdge.None, screen));
     /// <summary>Releases the pointer where it stands.</summary>
     public void PointerUp() => _pointer.Enqueue(new(PointerEdge.Up, default));
