@@ -18,12 +18,14 @@ public static class CanvasLayout
         return ((screen.X - w) / 2f, (screen.Y - h) / 2f, w, h, scale);
     }
 
+    /// <summary>A screen point (pixels, top-left origin) on a screen of this size, in canvas coordinates; points on the bars lie outside the canvas.</summary>
     public static Vector2 ScreenToCanvas(Vector2 screen, Vector2 point)
     {
         var v = Viewport(screen);
         return new Vector2((point.X - screen.X / 2f) / v.Scale, (screen.Y / 2f - point.Y) / v.Scale);
     }
 
+    /// <summary>A canvas point in screen pixels on a screen of this size.</summary>
     public static Vector2 CanvasToScreen(Vector2 screen, Vector2 canvas)
     {
         var v = Viewport(screen);

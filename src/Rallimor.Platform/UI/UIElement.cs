@@ -9,7 +9,9 @@ namespace Rallimor.Platform;
 /// </summary>
 public abstract class UIElement : Component
 {
+    /// <summary>Size of the reference canvas in canvas pixels; every screen shows it whole, letterboxed.</summary>
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
+    /// <summary>Width and height in canvas pixels, before the object's world scale.</summary>
     public Vector2 Size { get; set; } = new(200, 80);
     /// <summary>On a button or toggle: where the keyboard focus goes first when it comes to this screen or panel.</summary>
     public bool FocusFirst { get; set; }
@@ -26,6 +28,7 @@ public abstract class UIElement : Component
         }
     }
 
+    /// <summary>True when a canvas point lies in <see cref="CanvasRect"/>, edges included.</summary>
     public bool Contains(Vector2 canvasPoint)
     {
         var r = CanvasRect;
@@ -33,24 +36,52 @@ public abstract class UIElement : Component
     }
 }
 
-public enum TextAlign { Left, Center, Right }
+/// <summary>Where a text's lines sit across its element's rectangle.</summary>
+public enum TextAlign
+{
+    /// <summary>Against the left edge.</summary>
+    Left,
+    /// <summary>Centred.</summary>
+    Center,
+    /// <summary>Against the right edge.</summary>
+    Right,
+}
 
+/// <summary>Text in its element's rectangle: lines break at newlines, and text too wide for the rectangle is drawn smaller to fit.</summary>
 public sealed class UIText : UIElement
 {
+    /// <summary>The text shown; an empty text draws nothing.</summary>
     public string Text { get; set; } = "";
+    /// <summary>Height of the letters in canvas pixels, before the object's vertical world scale.</summary>
     public float FontSize { get; set; } = 48;
+    /// <summary>Colour of the letters.</summary>
     public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>Where the lines sit across the rectangle.</summary>
     public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Colour of a thin outline around the letters; null draws none.</summary>
     public Rgba? Outline { get; set; }
 }
 
-public enum FillMethod { Horizontal, Vertical, Radial }
+/// <summary>How a partly filled image shows its <see cref="UIImage.FillAmount"/>.</summary>
+public enum FillMethod
+{
+    /// <summary>Cut from the right: the left part shows.</summary>
+    Horizontal,
+    /// <summary>Cut from the top: the lower part shows.</summary>
+    Vertical,
+    /// <summary>A pie of the image's colour, from twelve o'clock clockwise; the sprite is not drawn while partly filled.</summary>
+    Radial,
+}
 
+/// <summary>A picture, or a plain rectangle of its colour, filling its element's rectangle.</summary>
 public sealed class UIImage : UIElement
 {
+    /// <summary>Id of the picture the desktop draws; empty draws a plain rectangle of <see cref="Color"/>.</summary>
     public string Sprite { get; set; } = "";
+    /// <summary>Tint of the picture, or the colour of the plain rectangle; fully transparent draws nothing.</summary>
     public Rgba Color { get; set; } = Rgba.White;
     /// <summary>Portion drawn, in [0, 1].</summary>
     public float FillAmount { get; set; } = 1f;
+    /// <summary>How a <see cref="FillAmount"/> below 1 cuts the image.</summary>
     public FillMethod Fill { get; set; } = FillMethod.Horizontal;
 }
