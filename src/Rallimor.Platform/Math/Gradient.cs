@@ -1,16 +1,26 @@
 namespace Rallimor.Platform;
 
+/// <summary>A colour at a time of the gradient.</summary>
+/// <param name="Color">The colour there (its alpha is ignored: alpha comes from the alpha keys).</param>
+/// <param name="Time">Where on the gradient, in [0, 1].</param>
 public readonly record struct ColorKey(Rgba Color, float Time);
+/// <summary>An opacity at a time of the gradient.</summary>
+/// <param name="Alpha">The opacity there, in [0, 1].</param>
+/// <param name="Time">Where on the gradient, in [0, 1].</param>
 public readonly record struct AlphaKey(float Alpha, float Time);
 
 /// <summary>Colour and alpha keys over [0, 1]; colour and alpha are evaluated separately and combined. Setting keys
 /// copies them into the gradient's own arrays (reused while the number of keys stays the same).</summary>
 public sealed class Gradient
 {
+    /// <summary>The colour keys in time order; change them through <see cref="SetKeys"/> only. None: white throughout.</summary>
     public ColorKey[] ColorKeys { get; private set; } = { new(Rgba.White, 0), new(Rgba.White, 1) };
+    /// <summary>The alpha keys in time order; change them through <see cref="SetKeys"/> only. None: opaque throughout.</summary>
     public AlphaKey[] AlphaKeys { get; private set; } = { new(1, 0), new(1, 1) };
 
+    /// <summary>Opaque white throughout.</summary>
     public Gradient() { }
+    /// <summary>A gradient with copies of these keys (see <see cref="SetKeys"/>).</summary>
     public Gradient(ReadOnlySpan<ColorKey> colorKeys, ReadOnlySpan<AlphaKey> alphaKeys) => SetKeys(colorKeys, alphaKeys);
 
     /// <summary>Takes copies of the keys, each kind sorted by time (keys at the same time keep their order).</summary>
@@ -38,6 +48,7 @@ public sealed class Gradient
         }
     }
 
+    /// <summary>The colour at t (clamped to [0, 1]): each kind blends linearly between its keys around t and holds its first and last key beyond them.</summary>
     public Rgba Evaluate(float t)
     {
         t = Math.Clamp(t, 0f, 1f);

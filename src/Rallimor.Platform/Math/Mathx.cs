@@ -10,13 +10,16 @@ public static class Mathx
 
     /// <summary>Linear interpolation; the factor is clamped to [0, 1].</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+    /// <see cref="Lerp(float, float, float)"/> for each coordinate.
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Math.Clamp(t, 0f, 1f));
+    /// <see cref="Lerp(float, float, float)"/> for each coordinate.
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 
     /// <summary>Moves by at most maxStep towards target, never past it.</summary>
     public static float MoveTowards(float current, float target, float maxStep)
         => Math.Abs(target - current) <= maxStep ? target : current + Math.Sign(target - current) * maxStep;
 
+    /// <summary>Moves by at most maxStep along the straight line towards target, never past it.</summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
     {
         var d = target - current;
@@ -41,6 +44,7 @@ public static class Mathx
     public static float SlerpAngle(float fromDegrees, float toDegrees, float t)
         => fromDegrees + DeltaAngle(fromDegrees, toDegrees) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>The value clamped to [0, 1].</summary>
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 
     /// <summary>The vector turned counter-clockwise by the given degrees.</summary>

@@ -15,6 +15,7 @@ public sealed class RandomSource
     private readonly Func<uint>? _scripted;
     private readonly Queue<uint> _queued = new();
 
+    /// <summary>A source whose whole sequence follows from the seed.</summary>
     public RandomSource(int seed)
     {
         // Spread the seed so that neighbouring seeds start far apart.

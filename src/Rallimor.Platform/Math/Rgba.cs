@@ -3,10 +3,14 @@ namespace Rallimor.Platform;
 /// <summary>A colour with float channels in [0, 1].</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Rgba White = new(1, 1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly Rgba Black = new(0, 0, 0, 1);
+    /// <summary>Fully transparent black.</summary>
     public static readonly Rgba Clear = new(0, 0, 0, 0);
 
+    /// <summary>The same colour with alpha replaced.</summary>
     public Rgba WithAlpha(float a) => new(R, G, B, a);
 
     /// <summary>The colour with its hue turned round the colour wheel; value, saturation and alpha are kept.</summary>
