@@ -6,19 +6,36 @@ namespace Rallimor.Platform;
 [Flags]
 public enum MenuActions
 {
+    /// <summary>No action.</summary>
     None = 0,
+    /// <summary>Focus the next element in reading order (Tab, the right shoulder).</summary>
     Next = 1 << 0,
+    /// <summary>Focus the previous element in reading order (Shift+Tab, the left shoulder).</summary>
     Previous = 1 << 1,
+    /// <summary>Step the focus up.</summary>
     Up = 1 << 2,
+    /// <summary>Step the focus down.</summary>
     Down = 1 << 3,
+    /// <summary>Step the focus left.</summary>
     Left = 1 << 4,
+    /// <summary>Step the focus right.</summary>
     Right = 1 << 5,
+    /// <summary>Choose the focused element.</summary>
     Press = 1 << 6,
+    /// <summary>Click the topmost back button; where there is none, pause or resume.</summary>
     Back = 1 << 7,
 }
 
 /// <summary>The kind of device the player used last.</summary>
-public enum InputDevice { Pointer, Keyboard, Gamepad }
+public enum InputDevice
+{
+    /// <summary>The mouse or a touch.</summary>
+    Pointer,
+    /// <summary>The keyboard.</summary>
+    Keyboard,
+    /// <summary>A gamepad.</summary>
+    Gamepad,
+}
 
 /// <summary>
 /// Everything the player did in one frame, whatever the device: the primary pointer (the mouse, or a finger
@@ -34,6 +51,7 @@ public sealed class InputFrame : ITouchInput
 
     private readonly Touch[] _touches = new Touch[MaxTouches];
 
+    /// <summary>The primary pointer in screen pixels; it stays from frame to frame until a source moves it.</summary>
     public Vector2 PointerPosition { get; set; }
     /// <summary>The primary pointer went down this frame.</summary>
     public bool PointerDown { get; set; }
@@ -41,6 +59,7 @@ public sealed class InputFrame : ITouchInput
     public bool PointerHeld { get; set; }
     /// <summary>The primary pointer was released this frame.</summary>
     public bool PointerUp { get; set; }
+    /// <summary>This frame's menu actions (see <see cref="Has"/>).</summary>
     public MenuActions Menu { get; set; }
     /// <summary>The host asks the game to pause (the window losing focus).</summary>
     public bool PauseRequested { get; set; }
@@ -54,8 +73,10 @@ public sealed class InputFrame : ITouchInput
     public ServiceTrouble Troubles { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }
+    /// <summary>Touches added this frame, at most <see cref="MaxTouches"/>.</summary>
     public int TouchCount { get; private set; }
 
+    /// <summary>The touch at index, 0 to <see cref="TouchCount"/> - 1.</summary>
     public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Adds a touch; false when the record is full.</summary>
@@ -80,6 +101,7 @@ public sealed class InputFrame : ITouchInput
         TouchCount = 0;
     }
 
+    /// <summary>Makes this record the same as another, touches included.</summary>
     public void CopyFrom(InputFrame other)
     {
         ArgumentNullException.ThrowIfNull(other);

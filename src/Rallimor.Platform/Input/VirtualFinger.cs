@@ -23,8 +23,11 @@ namespace Rallimor.Platform;
 /// </remarks>
 public sealed class VirtualFinger
 {
+    /// <summary>Running speed of the finger, canvas pixels per second (8 court units).</summary>
     public const float TopSpeed = 2560f;
+    /// <summary>How fast the finger gets up to <see cref="TopSpeed"/>, canvas pixels per second squared (in 0.06 s).</summary>
     public const float Acceleration = TopSpeed / 0.06f;
+    /// <summary>Furthest the finger runs ahead of the rest point, canvas pixels (0.6 court units).</summary>
     public const float MaxLead = 192f;
     /// <summary>The finger's id on the touch path, clear of the platform's own.</summary>
     public const int FingerId = 1000;
@@ -34,6 +37,7 @@ public sealed class VirtualFinger
     private Vector2 _lead, _velocity, _at;
     private bool _liftNext;
 
+    /// <summary>True from the frame it goes down until the frame it lifts.</summary>
     public bool IsDown { get; private set; }
     /// <summary>The finger's screen position while down.</summary>
     public Vector2 Position => _at;
