@@ -59,7 +59,7 @@ public sealed class Animator : Component
     /// <summary>True while a trigger is set and not yet consumed.</summary>
     public bool GetTrigger(string name) => GetTrigger(ParameterId(name));
 
-    /// <see cref="SetBool(string, bool)"/> by parameter id.
+    /// <summary><see cref="SetBool(string, bool)"/> by parameter id.</summary>
     public void SetBool(int id, bool value)
     {
         ref var slot = ref SlotFor(id, Kind.Bool);
@@ -67,17 +67,17 @@ public sealed class Animator : Component
         if (!value) slot.Risen = false;
     }
 
-    /// <see cref="GetBool(string)"/> by parameter id.
+    /// <summary><see cref="GetBool(string)"/> by parameter id.</summary>
     public bool GetBool(int id) => Find(id, Kind.Bool) is int at && _slots[at].Value != 0;
-    /// <see cref="SetInteger(string, int)"/> by parameter id.
+    /// <summary><see cref="SetInteger(string, int)"/> by parameter id.</summary>
     public void SetInteger(int id, int value) => SlotFor(id, Kind.Int).Value = value;
-    /// <see cref="GetInteger(string)"/> by parameter id.
+    /// <summary><see cref="GetInteger(string)"/> by parameter id.</summary>
     public int GetInteger(int id) => Find(id, Kind.Int) is int at ? _slots[at].Value : 0;
-    /// <see cref="SetTrigger(string)"/> by parameter id.
+    /// <summary><see cref="SetTrigger(string)"/> by parameter id.</summary>
     public void SetTrigger(int id) => SlotFor(id, Kind.Trigger).Value = 1;
-    /// <see cref="ResetTrigger(string)"/> by parameter id.
+    /// <summary><see cref="ResetTrigger(string)"/> by parameter id.</summary>
     public void ResetTrigger(int id) => ConsumeTrigger(id);
-    /// <see cref="GetTrigger(string)"/> by parameter id.
+    /// <summary><see cref="GetTrigger(string)"/> by parameter id.</summary>
     public bool GetTrigger(int id) => Find(id, Kind.Trigger) is int at && _slots[at].Value != 0;
 
     /// <summary>Clears every parameter and stops the playing clip; an on-enable clip starts again.</summary>
@@ -300,7 +300,7 @@ public sealed class AnimationClip
     public ClipStart Start { get; }
     /// <summary>The trigger or bool the start waits for; null for OnEnable and Manual clips.</summary>
     public string? Parameter { get; }
-    /// <see cref="Animator.ParameterId"/> of the parameter; 0 without one.
+    /// <summary><see cref="Animator.ParameterId"/> of the parameter; 0 without one.</summary>
     public int ParameterId { get; }
     /// <summary>Starts over at its end instead of holding its last moment.</summary>
     public bool Loop { get; init; }

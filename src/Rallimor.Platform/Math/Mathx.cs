@@ -10,9 +10,9 @@ public static class Mathx
 
     /// <summary>Linear interpolation; the factor is clamped to [0, 1].</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
-    /// <see cref="Lerp(float, float, float)"/> for each coordinate.
+    /// <summary><see cref="Lerp(float, float, float)"/> for each coordinate.</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Math.Clamp(t, 0f, 1f));
-    /// <see cref="Lerp(float, float, float)"/> for each coordinate.
+    /// <summary><see cref="Lerp(float, float, float)"/> for each coordinate.</summary>
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 
     /// <summary>Moves by at most maxStep towards target, never past it.</summary>

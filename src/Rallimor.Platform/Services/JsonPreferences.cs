@@ -50,7 +50,7 @@ public sealed class JsonPreferences : PreferenceStore
     /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
 
-    /// <see cref="DefaultPath()"/> for the given environment lookup and system; an unset, empty or (for XDG_DATA_HOME) relative variable falls back to the user's folders.
+    /// <summary><see cref="DefaultPath()"/> for the given environment lookup and system; an unset, empty or (for XDG_DATA_HOME) relative variable falls back to the user's folders.</summary>
     public static string DefaultPath(Func<string, string?> environment, bool windows)
     {
         if (windows)
