@@ -4,6 +4,7 @@ namespace Rallimor.Platform;
 [Flags]
 public enum ServiceTrouble : byte
 {
+    /// <summary>Nothing went wrong.</summary>
     None = 0,
     /// <summary>A damaged progress file was set aside and what could be read was kept.</summary>
     StoreRecovered = 1,

@@ -9,19 +9,26 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed record Replay
 {
+    /// <summary>The version of the game that recorded it; another version refuses to play it.</summary>
     public required string GameVersion { get; init; }
     /// <summary>The seed of the engine that recorded it (its random source's position is in <see cref="Start"/>).</summary>
     public required int Seed { get; init; }
+    /// <summary>Name of the recorded scene, loaded by the replay's first frame.</summary>
     public required string Scene { get; init; }
+    /// <summary>The engine's clocks, random source, creation count and the focus's last device as the recording began.</summary>
     public required EngineState Start { get; init; }
+    /// <summary>Screen size in pixels of the recording host, which places the canvas and so the touches.</summary>
     public required Vector2 ScreenSize { get; init; }
+    /// <summary>Real seconds an advert card stayed up on the recording host; infinite when it had no local service.</summary>
     public required double AdvertSeconds { get; init; }
+    /// <summary>Real seconds after which the card could be skipped there.</summary>
     public required double AdvertSkippableAfter { get; init; }
     /// <summary>Every stored key with its value (an <see cref="int"/> or a <see cref="string"/>).</summary>
     public required IReadOnlyDictionary<string, object> StoredKeys { get; init; }
     /// <summary>Values of the game carried into the scene from the scenes before, by name, which the game puts
     /// back before the scene loads.</summary>
     public required IReadOnlyDictionary<string, string> Carried { get; init; }
+    /// <summary>Frames recorded; <see cref="Frames"/> holds exactly this many.</summary>
     public required int FrameCount { get; init; }
     /// <summary>The encoded frames.</summary>
     public required byte[] Frames { get; init; }

@@ -13,7 +13,9 @@ namespace Rallimor.Platform;
 /// </summary>
 public static class ReplayFile
 {
+    /// <summary>The layout's version; files of any other are refused.</summary>
     public const ushort FormatVersion = 1;
+    /// <summary>The extension of replay files, dot included.</summary>
     public const string Extension = ".rlmreplay";
     private static ReadOnlySpan<byte> Magic => "RLMRPLAY"u8;
     private const int HashBytes = 8;
@@ -33,6 +35,7 @@ public static class ReplayFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>The file's bytes for the replay, hash included (see the class for the layout).</summary>
     public static byte[] Encode(Replay replay)
     {
         using var output = new MemoryStream();
@@ -96,6 +99,7 @@ public static class ReplayFile
         return Decode(bytes, gameVersion, path);
     }
 
+    /// <summary>Reads a whole file's bytes; name stands for the file in the messages of a refusal, and a file recorded by another game version is refused too.</summary>
     public static Replay Decode(byte[] bytes, string gameVersion, string name)
     {
         int header = Magic.Length + sizeof(ushort);

@@ -12,13 +12,16 @@ public sealed class ReplayPlayback : IInputSource
     private readonly ReplayFrame _frame = new();
     private int _offset;
 
+    /// <summary>Playback of this replay from its first frame; call <see cref="Prepare"/> on the fresh engine before stepping.</summary>
     public ReplayPlayback(Replay replay) => Replay = replay;
 
+    /// <summary>The replay being played.</summary>
     public Replay Replay { get; }
     /// <summary>Frames played so far.</summary>
     public int Frame { get; private set; }
     /// <summary>Real seconds played so far.</summary>
     public double Elapsed { get; private set; }
+    /// <summary>Every frame has played, or playback stopped where a frame did not play as recorded.</summary>
     public bool Finished => Frame >= Replay.FrameCount || Diverged;
     /// <summary>A frame did not play as recorded.</summary>
     public bool Diverged { get; private set; }
@@ -56,5 +59,6 @@ public sealed class ReplayPlayback : IInputSource
         return !Diverged;
     }
 
+    /// <summary>Gives the engine the recorded input of the frame being stepped.</summary>
     public void Fill(InputFrame frame) => frame.CopyFrom(_frame.Input);
 }

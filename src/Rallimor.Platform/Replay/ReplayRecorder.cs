@@ -15,9 +15,12 @@ public sealed class ReplayRecorder
     private int _length;
     private Replay? _header;
 
+    /// <summary>A recorder that stamps its replays with this game version.</summary>
     public ReplayRecorder(string gameVersion) => _gameVersion = gameVersion;
 
+    /// <summary>True from <see cref="Begin"/> until <see cref="Finish"/>.</summary>
     public bool IsRecording => _header is not null;
+    /// <summary>Frames taken by the current recording, or by the last one once finished.</summary>
     public int FrameCount { get; private set; }
 
     /// <summary>Starts recording the scene whose load the engine's next frame makes, from the engine's state,

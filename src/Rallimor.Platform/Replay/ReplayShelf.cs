@@ -6,9 +6,11 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed class ReplayShelf(string folder, ILog log)
 {
+    /// <summary>How many replay files the folder keeps.</summary>
     public const int Kept = 20;
     private const string Prefix = "match-";
 
+    /// <summary>The folder the replays are kept in.</summary>
     public string Folder => folder;
 
     /// <summary>The replays folder beside the preferences file.</summary>

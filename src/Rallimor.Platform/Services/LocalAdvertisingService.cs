@@ -83,6 +83,7 @@ public class LocalAdvertisingService : IAdvertisingService
         return true;
     }
 
+    /// <summary>Ends the card as the frame's input says; a pressed skip counts only once <see cref="CanSkip"/>, and nothing on screen ends nothing.</summary>
     public void End(AdvertEnd end)
     {
         switch (end)
