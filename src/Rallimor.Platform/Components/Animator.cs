@@ -282,7 +282,8 @@ public enum ClipStart
 /// <summary>A named clip of fixed length with method calls at set moments.</summary>
 public sealed class AnimationClip
 {
-    /// <summary>A clip of length seconds (scaled time x the animator's speed); parameter names the trigger or bool that a Trigger or BoolTrue start waits for.</summary>
+    /// <summary>A clip of length seconds (scaled time x the animator's speed); parameter names the trigger or bool
+    /// that a Trigger or BoolTrue start waits for.</summary>
     public AnimationClip(string name, float length, ClipStart start = ClipStart.Manual, string? parameter = null)
     {
         Name = name;
@@ -307,6 +308,7 @@ public sealed class AnimationClip
     /// <summary>(time in seconds from the clip's start, method name on the object's behaviours).</summary>
     public List<(float Time, string Method)> Events { get; } = new();
 
-    /// <summary>Adds an event: the method of this name on the object's behaviours is called when the clip reaches time seconds; returns the clip for chaining.</summary>
+    /// <summary>Adds an event: the method of this name on the object's behaviours is called when the clip reaches
+    /// time seconds; returns the clip for chaining.</summary>
     public AnimationClip At(float time, string method) { Events.Add((time, method)); return this; }
 }

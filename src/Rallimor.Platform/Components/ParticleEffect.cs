@@ -31,7 +31,8 @@ public sealed class ParticleEffect : Component
     public Rgba StartColor { get; set; } = Rgba.White;
     /// <summary>Multiply <see cref="StartColor"/> by <see cref="ColorOverLifetime"/>.</summary>
     public bool ColorOverLifetimeEnabled { get; set; }
-    /// <summary>Colour factor by share of a particle's life gone (0 to 1); used only while <see cref="ColorOverLifetimeEnabled"/>.</summary>
+    /// <summary>Colour factor by share of a particle's life gone (0 to 1); used only while
+    /// <see cref="ColorOverLifetimeEnabled"/>.</summary>
     public Gradient ColorOverLifetime { get; set; } = new();
     /// <summary>Play a burst each time the effect becomes enabled on an active object.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -76,7 +77,8 @@ public sealed class ParticleEffect : Component
     /// <summary>Particles alive now; indices for <see cref="GetParticle"/> run from 0 below it.</summary>
     public int ParticleCount => _count;
 
-    /// <summary>A live particle's world position, colour and size, for drawing; throws outside 0 to <see cref="ParticleCount"/> - 1.</summary>
+    /// <summary>A live particle's world position, colour and size, for drawing; throws outside 0 to
+    /// <see cref="ParticleCount"/> - 1.</summary>
     public (Vector2 Position, Rgba Color, float Size) GetParticle(int index)
     {
         if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));

@@ -13,23 +13,29 @@ public abstract class Behaviour : Component
 {
     private List<SequenceRunner>? _sequences;
 
-    /// <summary>Runs once, the first time the object is active (at creation or at its first activation); other objects may not be awake yet.</summary>
+    /// <summary>Runs once, the first time the object is active (at creation or at its first activation); other
+    /// objects may not be awake yet.</summary>
     public virtual void Awake() { }
     /// <summary>Runs on every activation, right after Awake the first time.</summary>
     public virtual void OnEnable() { }
-    /// <summary>Runs once, before the behaviour's first Update; in a loading scene, after every object's Awake and OnEnable.</summary>
+    /// <summary>Runs once, before the behaviour's first Update; in a loading scene, after every object's Awake and
+    /// OnEnable.</summary>
     public virtual void Start() { }
-    /// <summary>Runs once a frame while the behaviour is enabled on an active object, in creation order, after the trigger contacts.</summary>
+    /// <summary>Runs once a frame while the behaviour is enabled on an active object, in creation order, after the
+    /// trigger contacts.</summary>
     public virtual void Update() { }
     /// <summary>Runs when the behaviour is disabled or its object deactivated or removed.</summary>
     public virtual void OnDisable() { }
-    /// <summary>Runs when the object is removed (or its scene unloaded), after its sequences have been stopped; only if it had awoken.</summary>
+    /// <summary>Runs when the object is removed (or its scene unloaded), after its sequences have been stopped; only
+    /// if it had awoken.</summary>
     public virtual void OnDestroy() { }
     /// <summary>A collider of another object began to overlap one of this object's colliders this frame.</summary>
     public virtual void OnTriggerEnter2D(Collider2D other) { }
-    /// <summary>A collider of another object still overlaps one of this object's colliders (every frame after the enter).</summary>
+    /// <summary>A collider of another object still overlaps one of this object's colliders (every frame after the
+    /// enter).</summary>
     public virtual void OnTriggerStay2D(Collider2D other) { }
-    /// <summary>A collider of another object stopped overlapping, or one of the two was disabled, deactivated or removed.</summary>
+    /// <summary>A collider of another object stopped overlapping, or one of the two was disabled, deactivated or
+    /// removed.</summary>
     public virtual void OnTriggerExit2D(Collider2D other) { }
     /// <summary>The object's drawing left every camera's view.</summary>
     public virtual void OnBecameInvisible() { }
@@ -64,7 +70,8 @@ public abstract class Behaviour : Component
         return found;
     }
 
-    /// <summary>Copy of a template placed at a world position and rotation (degrees); see <see cref="Scene.Instantiate(SceneObject, Vector3, float, SceneObject?)"/>.</summary>
+    /// <summary>Copy of a template placed at a world position and rotation (degrees); see
+    /// <see cref="Scene.Instantiate(SceneObject, Vector3, float, SceneObject?)"/>.</summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
         => Engine.Scene.Instantiate(template, position, rotation, parent);
     /// <summary>Copy of a template under parent (or at the root) with the template's local transform.</summary>
@@ -137,7 +144,8 @@ public abstract class Behaviour : Component
     public void CancelInvoke(string methodName) => Engine.Scheduler.CancelCalls(this, methodName);
     /// <summary>Cancels every pending call on this behaviour.</summary>
     public void CancelInvoke() => Engine.Scheduler.CancelCalls(this, null);
-    /// <summary>True while a call of this name is pending on this behaviour (a repeating one stays pending until cancelled).</summary>
+    /// <summary>True while a call of this name is pending on this behaviour (a repeating one stays pending until
+    /// cancelled).</summary>
     public bool IsInvoking(string methodName) => Engine.Scheduler.HasCall(this, methodName);
 
     internal bool Awoken { get; set; }

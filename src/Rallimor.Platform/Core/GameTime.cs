@@ -14,7 +14,8 @@ public sealed class GameTime
     public double Time { get; internal set; }
     /// <summary>Real clock, seconds since the engine started.</summary>
     public double RealTime { get; internal set; }
-    /// <summary>Factor from real to game time: 0 holds the game clock (as does a negative or NaN value); reset to 1 on every scene load.</summary>
+    /// <summary>Factor from real to game time: 0 holds the game clock (as does a negative or NaN value); reset to 1
+    /// on every scene load.</summary>
     public float TimeScale { get; set; } = 1f;
     /// <summary>Frames stepped so far; the first frame is 1.</summary>
     public long FrameCount { get; internal set; }

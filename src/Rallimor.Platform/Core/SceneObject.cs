@@ -19,7 +19,8 @@ public sealed class SceneObject
     public Scene Scene { get; }
     /// <summary>The engine running the object's scene.</summary>
     public Engine Engine => Scene.Engine;
-    /// <summary>The name that <see cref="Scene.Find"/> and <see cref="FindChild"/> look up; copies keep their template's.</summary>
+    /// <summary>The name that <see cref="Scene.Find"/> and <see cref="FindChild"/> look up; copies keep their
+    /// template's.</summary>
     public string Name { get; set; }
     /// <summary>The tag that <see cref="Scene.FindWithTag"/> looks up; "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";
@@ -177,7 +178,8 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Every component of type T on this object and its descendants, inactive included, depth first (a new list each call).</summary>
+    /// <summary>Every component of type T on this object and its descendants, inactive included, depth first (a new
+    /// list each call).</summary>
     public IReadOnlyList<T> GetComponentsInChildren<T>() where T : class
     {
         var found = new List<T>();

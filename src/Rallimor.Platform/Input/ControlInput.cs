@@ -25,7 +25,8 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
     /// <summary>The finger the movement keys and the stick drive.</summary>
     public VirtualFinger Finger => _finger;
 
-    /// <summary>Reads the devices once and writes the frame's menu actions, device used last and the finger's pointer or touch.</summary>
+    /// <summary>Reads the devices once and writes the frame's menu actions, device used last and the finger's pointer
+    /// or touch.</summary>
     public void Fill(InputFrame frame)
     {
         var now = device.Read();

@@ -70,6 +70,7 @@ public readonly record struct DeviceState(ControlKeys Keys, PadButtons Pad, Vect
 /// <summary>The keyboard and gamepads of a host, read once per frame.</summary>
 public interface IControlDevice
 {
-    /// <summary>The state now, read once a frame by <see cref="ControlInput"/>; taps reported by one reading are not reported again.</summary>
+    /// <summary>The state now, read once a frame by <see cref="ControlInput"/>; taps reported by one reading are not
+    /// reported again.</summary>
     DeviceState Read();
 }

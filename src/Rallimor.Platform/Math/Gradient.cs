@@ -13,9 +13,11 @@ public readonly record struct AlphaKey(float Alpha, float Time);
 /// copies them into the gradient's own arrays (reused while the number of keys stays the same).</summary>
 public sealed class Gradient
 {
-    /// <summary>The colour keys in time order; change them through <see cref="SetKeys"/> only. None: white throughout.</summary>
+    /// <summary>The colour keys in time order; change them through <see cref="SetKeys"/> only. None: white
+    /// throughout.</summary>
     public ColorKey[] ColorKeys { get; private set; } = { new(Rgba.White, 0), new(Rgba.White, 1) };
-    /// <summary>The alpha keys in time order; change them through <see cref="SetKeys"/> only. None: opaque throughout.</summary>
+    /// <summary>The alpha keys in time order; change them through <see cref="SetKeys"/> only. None: opaque
+    /// throughout.</summary>
     public AlphaKey[] AlphaKeys { get; private set; } = { new(1, 0), new(1, 1) };
 
     /// <summary>Opaque white throughout.</summary>
@@ -48,7 +50,8 @@ public sealed class Gradient
         }
     }
 
-    /// <summary>The colour at t (clamped to [0, 1]): each kind blends linearly between its keys around t and holds its first and last key beyond them.</summary>
+    /// <summary>The colour at t (clamped to [0, 1]): each kind blends linearly between its keys around t and holds
+    /// its first and last key beyond them.</summary>
     public Rgba Evaluate(float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -15,7 +15,8 @@ public sealed record Replay
     public required int Seed { get; init; }
     /// <summary>Name of the recorded scene, loaded by the replay's first frame.</summary>
     public required string Scene { get; init; }
-    /// <summary>The engine's clocks, random source, creation count and the focus's last device as the recording began.</summary>
+    /// <summary>The engine's clocks, random source, creation count and the focus's last device as the recording
+    /// began.</summary>
     public required EngineState Start { get; init; }
     /// <summary>Screen size in pixels of the recording host, which places the canvas and so the touches.</summary>
     public required Vector2 ScreenSize { get; init; }

@@ -99,7 +99,8 @@ public static class ReplayFile
         return Decode(bytes, gameVersion, path);
     }
 
-    /// <summary>Reads a whole file's bytes; name stands for the file in the messages of a refusal, and a file recorded by another game version is refused too.</summary>
+    /// <summary>Reads a whole file's bytes; name stands for the file in the messages of a refusal, and a file
+    /// recorded by another game version is refused too.</summary>
     public static Replay Decode(byte[] bytes, string gameVersion, string name)
     {
         int header = Magic.Length + sizeof(ushort);

@@ -12,7 +12,8 @@ public sealed class ReplayPlayback : IInputSource
     private readonly ReplayFrame _frame = new();
     private int _offset;
 
-    /// <summary>Playback of this replay from its first frame; call <see cref="Prepare"/> on the fresh engine before stepping.</summary>
+    /// <summary>Playback of this replay from its first frame; call <see cref="Prepare"/> on the fresh engine before
+    /// stepping.</summary>
     public ReplayPlayback(Replay replay) => Replay = replay;
 
     /// <summary>The replay being played.</summary>

@@ -14,7 +14,8 @@ public interface IAdvertisingService
     void RemoveListener(IAdvertisingListener listener);
     /// <summary>True when an advert of this placement can be shown now.</summary>
     bool IsReady(string placement);
-    /// <summary>Shows an advert of this placement; the outcome always comes back as reports at the next pump, a failed finish included.</summary>
+    /// <summary>Shows an advert of this placement; the outcome always comes back as reports at the next pump, a
+    /// failed finish included.</summary>
     void Show(string placement);
     /// <summary>An advert card is on screen (swallows input).</summary>
     bool IsShowing { get; }

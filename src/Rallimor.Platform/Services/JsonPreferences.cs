@@ -50,7 +50,8 @@ public sealed class JsonPreferences : PreferenceStore
     /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
 
-    /// <summary><see cref="DefaultPath()"/> for the given environment lookup and system; an unset, empty or (for XDG_DATA_HOME) relative variable falls back to the user's folders.</summary>
+    /// <summary><see cref="DefaultPath()"/> for the given environment lookup and system; an unset, empty or (for
+    /// XDG_DATA_HOME) relative variable falls back to the user's folders.</summary>
     public static string DefaultPath(Func<string, string?> environment, bool windows)
     {
         if (windows)
@@ -65,7 +66,8 @@ public sealed class JsonPreferences : PreferenceStore
         return System.IO.Path.Combine(dataHome, "rallimor", FileName);
     }
 
-    /// <summary>Writes the file safely (see the class); a failure is warned about, marked in <see cref="Trouble"/>, and leaves the values in memory and the store dirty.</summary>
+    /// <summary>Writes the file safely (see the class); a failure is warned about, marked in <see cref="Trouble"/>,
+    /// and leaves the values in memory and the store dirty.</summary>
     public override void Save()
     {
         if (_saveRefused)
@@ -103,7 +105,8 @@ public sealed class JsonPreferences : PreferenceStore
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Drops the members of other kinds kept for the key (all of them for null), since the game's write replaces them.</summary>
+    /// <summary>Drops the members of other kinds kept for the key (all of them for null), since the game's write
+    /// replaces them.</summary>
     protected override void Forget(string? key)
     {
         if (key is null ? _ignored.Count > 0 : _ignored.ContainsKey(key)) IsDirty = true;

@@ -83,7 +83,8 @@ public class LocalAdvertisingService : IAdvertisingService
         return true;
     }
 
-    /// <summary>Ends the card as the frame's input says; a pressed skip counts only once <see cref="CanSkip"/>, and nothing on screen ends nothing.</summary>
+    /// <summary>Ends the card as the frame's input says; a pressed skip counts only once <see cref="CanSkip"/>, and
+    /// nothing on screen ends nothing.</summary>
     public void End(AdvertEnd end)
     {
         switch (end)

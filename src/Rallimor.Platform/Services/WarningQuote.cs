@@ -4,7 +4,8 @@ namespace Rallimor.Platform;
 /// huge value never floods the log.</summary>
 public static class WarningQuote
 {
-    /// <summary>Characters shown in full; a longer text is cut to this many (one fewer to keep a surrogate pair whole).</summary>
+    /// <summary>Characters shown in full; a longer text is cut to this many (one fewer to keep a surrogate pair
+    /// whole).</summary>
     public const int Shown = 80;
 
     /// <summary>The text in quotation marks.</summary>

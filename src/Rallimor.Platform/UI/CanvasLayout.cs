@@ -18,7 +18,8 @@ public static class CanvasLayout
         return ((screen.X - w) / 2f, (screen.Y - h) / 2f, w, h, scale);
     }
 
-    /// <summary>A screen point (pixels, top-left origin) on a screen of this size, in canvas coordinates; points on the bars lie outside the canvas.</summary>
+    /// <summary>A screen point (pixels, top-left origin) on a screen of this size, in canvas coordinates; points on
+    /// the bars lie outside the canvas.</summary>
     public static Vector2 ScreenToCanvas(Vector2 screen, Vector2 point)
     {
         var v = Viewport(screen);

@@ -6,11 +6,13 @@ namespace Rallimor.Platform;
 /// </summary>
 public sealed class UIButton : UIElement
 {
-    /// <summary>False: nothing fires, by pointer, key or <see cref="Click"/>, and the focus passes the button by; it still covers what lies under it.</summary>
+    /// <summary>False: nothing fires, by pointer, key or <see cref="Click"/>, and the focus passes the button by; it
+    /// still covers what lies under it.</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>Fired when the pointer goes down on the button, before the game sees the touch.</summary>
     public event Action? Pressed;
-    /// <summary>Fired when the pointer that went down on the button comes up on it, or the focused button is chosen by key.</summary>
+    /// <summary>Fired when the pointer that went down on the button comes up on it, or the focused button is chosen
+    /// by key.</summary>
     public event Action? Clicked;
     /// <summary>The pointer is over the button (focus).</summary>
     public bool Hovered { get; internal set; }

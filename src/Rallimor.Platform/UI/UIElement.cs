@@ -47,7 +47,8 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Text in its element's rectangle: lines break at newlines, and text too wide for the rectangle is drawn smaller to fit.</summary>
+/// <summary>Text in its element's rectangle: lines break at newlines, and text too wide for the rectangle is drawn
+/// smaller to fit.</summary>
 public sealed class UIText : UIElement
 {
     /// <summary>The text shown; an empty text draws nothing.</summary>
@@ -69,7 +70,8 @@ public enum FillMethod
     Horizontal,
     /// <summary>Cut from the top: the lower part shows.</summary>
     Vertical,
-    /// <summary>A pie of the image's colour, from twelve o'clock clockwise; the sprite is not drawn while partly filled.</summary>
+    /// <summary>A pie of the image's colour, from twelve o'clock clockwise; the sprite is not drawn while partly
+    /// filled.</summary>
     Radial,
 }
 

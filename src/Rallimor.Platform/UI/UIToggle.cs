@@ -6,7 +6,8 @@ public sealed class UIToggle : UIElement
 {
     private bool _isOn;
 
-    /// <summary>False: clicks and keys leave it as it is and the focus passes it by; setting <see cref="IsOn"/> still works.</summary>
+    /// <summary>False: clicks and keys leave it as it is and the focus passes it by; setting <see cref="IsOn"/> still
+    /// works.</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>The group that keeps at most one of its toggles on, or null for a lone toggle.</summary>
     public UIToggleGroup? Group { get; set; }
@@ -26,7 +27,8 @@ public sealed class UIToggle : UIElement
         }
     }
 
-    /// <summary>Sets the value without firing <see cref="ValueChanged"/> or switching the group's others off (for showing a stored setting).</summary>
+    /// <summary>Sets the value without firing <see cref="ValueChanged"/> or switching the group's others off (for
+    /// showing a stored setting).</summary>
     public void SetIsOnWithoutNotify(bool value) => _isOn = value;
     /// <summary>The pointer is over the toggle.</summary>
     public bool Hovered { get; internal set; }
