@@ -34,8 +34,8 @@ public sealed class Engine
     private string? _pendingScene;
     private int _nextComponentId;
 
-    /// <summary>An engine over the given services, whose touch input it wraps; seed fixes the random source. No scene
-    /// is loaded until <see cref="LoadScene"/>.</summary>
+    /// <summary>An engine over the given services, with its own touch view in place of theirs; seed fixes the random
+    /// source. No scene is loaded until <see cref="LoadScene"/>.</summary>
     public Engine(Services services, int seed)
     {
         ArgumentNullException.ThrowIfNull(services);

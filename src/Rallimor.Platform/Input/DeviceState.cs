@@ -28,7 +28,7 @@ public enum ControlKeys
     Space = 1 << 8,
     /// <summary>The stroke while steering, else a menu press.</summary>
     Enter = 1 << 9,
-    /// <summary>Back.</summary>
+    /// <summary>The back action, wherever the player is.</summary>
     Escape = 1 << 10,
     /// <summary>The next focus; with Shift held, the previous one.</summary>
     Tab = 1 << 11,

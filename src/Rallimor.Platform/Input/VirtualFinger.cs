@@ -37,7 +37,7 @@ public sealed class VirtualFinger
     private Vector2 _lead, _velocity, _at;
     private bool _liftNext;
 
-    /// <summary>True from the frame it goes down until the frame it lifts.</summary>
+    /// <summary>True from the frame it goes down until it lifts.</summary>
     public bool IsDown { get; private set; }
     /// <summary>The finger's screen position while down.</summary>
     public Vector2 Position => _at;

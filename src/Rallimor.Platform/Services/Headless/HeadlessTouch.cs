@@ -18,8 +18,8 @@ public sealed class HeadlessTouch : IInputSource
     private Vector2 _position;
     private bool _held;
 
-    /// <summary>Takes at most one queued press or release (with the moves before it and up to the next edge) and one
-    /// queued set of touches into the frame.</summary>
+    /// <summary>Takes the queued pointer events up to the second press or release (one edge a frame) and one queued
+    /// set of touches into the frame.</summary>
     public void Fill(InputFrame frame)
     {
         bool edgeTaken = false, used = false;
