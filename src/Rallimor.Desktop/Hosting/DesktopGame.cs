@@ -47,7 +47,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             return 1;
         }
         var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
-        var renderer = new FrameRenderer(log);
+        var renderer = new FrameRenderer(log, BakeCache.ForUser(log));
         var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
         if (toWatch is not null)
         {
@@ -187,6 +187,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             if (last && options.ScreenshotPath is { } shot && !Screenshot.Write(shot, log)) exitCode = 1;
             work = clock.Elapsed.TotalMilliseconds - frameStart;
             Raylib.EndDrawing();
+            if (frame == 1) stats.FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             if (last) break;
             if (recorder.TakeWatchRequest() && recorder.LastReplay is { } replay)
             {
@@ -203,6 +204,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     private void Report(FrameStats stats, FrameRenderer renderer)
     {
         var (mean, p95, work) = stats.Summary(warmUp: 10);
-        log.Info($"{stats.Count + 1} frames: {mean:0.00} ms per frame (95% within {p95:0.00} ms), {work:0.00} ms of it stepping and drawing, {stats.BytesPerFrame(warmUp: 10):0} bytes allocated per frame; font {renderer.FontSource}.");
+        log.Info($"{stats.Count + 1} frames: {mean:0.00} ms per frame (95% within {p95:0.00} ms), {work:0.00} ms of it stepping and drawing, {stats.BytesPerFrame(warmUp: 10):0} bytes allocated per frame; first frame {stats.FirstFrame.TotalSeconds:0.000} s after the process started; font {renderer.FontSource}; atlas {renderer.AtlasSource}.");
     }
 }

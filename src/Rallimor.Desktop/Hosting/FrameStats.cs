@@ -10,6 +10,9 @@ public sealed class FrameStats(int capacity)
 
     public int Count => _count;
 
+    /// <summary>From the start of the process to the end of the first frame drawn.</summary>
+    public TimeSpan FirstFrame { get; set; }
+
     /// <param name="frameMs">Whole frame, from one frame's start to the next.</param>
     /// <param name="workMs">Stepping the engine and submitting the drawing.</param>
     /// <param name="allocatedBytes">Bytes allocated on the main thread so far.</param>

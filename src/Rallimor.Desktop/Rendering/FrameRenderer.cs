@@ -24,13 +24,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly AdvertCard _advert;
     private readonly ReplayBar _replayBar;
 
-    /// <summary>Paints the sprites into the atlas and loads the font; the window must exist.</summary>
-    public FrameRenderer(ILog log)
+    /// <summary>Makes the atlas (from the cache when it holds it) and loads the font; the window must exist.</summary>
+    public FrameRenderer(ILog log, BakeCache? cache)
     {
         BasicSprites.RegisterAll(_library);
         ArtCatalog.RegisterAll(_library);
         Rlgl.DisableBackfaceCulling();
-        _library.Bake();
+        _library.Bake(cache);
         _world = new WorldRenderer(_library);
         if (_library.ShapesSource is var (texture, white))
         {
@@ -46,6 +46,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Where the interface font came from.</summary>
     public string FontSource => _fonts.Source;
+
+    /// <summary>Whether the atlas came from the cache or was painted.</summary>
+    public string AtlasSource => _library.AtlasFromCache ? "from the cache" : "painted";
 
     /// <summary>A new scene: cached labels of the old one go.</summary>
     public void SceneChanged() => _interface.Forget();

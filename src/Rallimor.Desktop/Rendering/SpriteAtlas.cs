@@ -1,15 +1,19 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
 using Raylib_cs;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
-/// Pages of baked sprites. Painting happens into render textures; <see cref="Finish"/> turns each page into a
-/// plain mipmapped texture with straight alpha (drawn quads then blend like any texture) and frees the targets.
+/// Pages of baked sprites, taken from the <see cref="BakeCache"/> when it holds them for this art and these
+/// sprites, else painted: into render textures, read back and turned into plain mipmapped textures with
+/// straight alpha (drawn quads then blend like any texture), and saved to the cache for the next start.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
+    public const string CacheName = "atlas";
     private const int PageSize = 2048;
     private const int Padding = 4;
     private const int WhiteSize = 16;
@@ -19,11 +23,31 @@ public sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = new();
 
+    /// <summary>A sprite to bake: the painter draws it inside a box of world units at this density.</summary>
+    public readonly record struct Sprite(string Id, ISpritePainter Painter, Vector2 Box, int PixelsPerUnit);
+
     public (Texture2D Texture, Rectangle White)? ShapesSource { get; private set; }
 
-    /// <summary>Paints one sprite into a free cell; its region is known once <see cref="Finish"/> ran.</summary>
-    public void Add(string id, ISpritePainter painter, Vector2 box, int pixelsPerUnit)
+    /// <summary>True when the last <see cref="Build"/> took the pages from the cache.</summary>
+    public bool FromCache { get; private set; }
+
+    /// <summary>Makes the pages of these sprites; their regions are known afterwards. The window must exist.</summary>
+    public void Build(IReadOnlyList<Sprite> sprites, BakeCache? cache)
     {
+        if (cache?.Open(CacheName) is { } file)
+        {
+            using (file)
+                FromCache = TryLoad(file, sprites);
+            if (FromCache) return;
+        }
+        foreach (var sprite in sprites) Add(sprite);
+        Finish(cache);
+    }
+
+    /// <summary>Paints one sprite into a free cell; its region is known once <see cref="Finish"/> ran.</summary>
+    private void Add(Sprite sprite)
+    {
+        var (id, painter, box, pixelsPerUnit) = sprite;
         int w = Math.Max(1, (int)MathF.Ceiling(box.X * pixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(box.Y * pixelsPerUnit));
         if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
@@ -43,20 +67,88 @@ public sealed class SpriteAtlas : IDisposable
 
     public AtlasRegion Region(string id) => _regions[id];
 
-    /// <summary>Converts the pages into textures and records where each baked sprite sits.</summary>
-    public void Finish()
+    // Converts the painted pages into textures, records where each sprite sits and saves it all to the cache.
+    private unsafe void Finish(BakeCache? cache)
     {
         if (_pages.Count == 0) Place(WhiteSize, WhiteSize);
-        for (int i = 0; i < _pages.Count; i++)
+        var chains = new List<BakeImage>();
+        try
         {
-            var texture = ToTexture(_pages[i].Target);
-            _textures.Add(texture);
-            foreach (var (id, cell, box, page) in _pending)
-                if (page == i) _regions[id] = new AtlasRegion(texture, cell, box);
-            Raylib.UnloadRenderTexture(_pages[i].Target);
+            foreach (var page in _pages)
+            {
+                chains.Add(ReadBack(page.Target));
+                Raylib.UnloadRenderTexture(page.Target);
+            }
+            _pages.Clear();
+            foreach (var chain in chains) _textures.Add(Upload(chain));
+            foreach (var (id, cell, box, page) in _pending) _regions[id] = new AtlasRegion(_textures[page], cell, box);
+            cache?.Save(CacheName, chains, Table());
         }
-        _pages.Clear();
-        _pending.Clear();
+        finally
+        {
+            foreach (var chain in chains) NativeMemory.Free((void*)chain.Pixels);
+            _pending.Clear();
+        }
+        SetShapesSource();
+    }
+
+    // The table of a cached atlas: per sprite its id, box, density, page and cell.
+    private byte[] Table()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(_pending.Count);
+            foreach (var (id, cell, box, page) in _pending)
+            {
+                writer.Write(id);
+                writer.Write(box.X);
+                writer.Write(box.Y);
+                writer.Write(page);
+                writer.Write((int)cell.X);
+                writer.Write((int)cell.Y);
+                writer.Write((int)cell.Width);
+                writer.Write((int)cell.Height);
+            }
+        }
+        return stream.ToArray();
+    }
+
+    // The cached pages serve when the table names exactly these sprites with these boxes, on cells inside pages.
+    private bool TryLoad(BakeFile file, IReadOnlyList<Sprite> sprites)
+    {
+        var wanted = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+        foreach (var sprite in sprites) wanted[sprite.Id] = sprite.Box;
+        var cells = new List<(string Id, Rectangle Cell, Vector2 Box, int Page)>();
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(file.Table.ToArray()), Encoding.UTF8);
+            int count = reader.ReadInt32();
+            if (count != wanted.Count) return false;
+            for (int i = 0; i < count; i++)
+            {
+                string id = reader.ReadString();
+                var box = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                int page = reader.ReadInt32(), x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
+                if (!wanted.TryGetValue(id, out var expected) || expected != box || page < 0 || page >= file.Images.Count) return false;
+                var image = file.Images[page];
+                if (x < 0 || y < 0 || w < 1 || h < 1 || x + w > image.Width || y + h > image.Height) return false;
+                cells.Add((id, new Rectangle(x, y, w, h), box, page));
+            }
+            if (reader.BaseStream.Position != reader.BaseStream.Length) return false;
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException)
+        {
+            return false;
+        }
+        foreach (var image in file.Images) _textures.Add(Upload(image));
+        foreach (var (id, cell, box, page) in cells) _regions[id] = new AtlasRegion(_textures[page], cell, box);
+        SetShapesSource();
+        return true;
+    }
+
+    private void SetShapesSource()
+    {
         var white = new Rectangle(WhiteSize / 4f, WhiteSize / 4f, WhiteSize / 2f, WhiteSize / 2f);
         ShapesSource = (_textures[0], white);
     }
@@ -95,16 +187,38 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    private static unsafe Texture2D ToTexture(RenderTexture2D target)
+    // The page's pixels with straight alpha and their mipmaps, in memory the caller frees with NativeMemory.Free.
+    private static unsafe BakeImage ReadBack(RenderTexture2D target)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        AtlasPixels.Straighten(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            int width = image.Width, height = image.Height, levels = MipChain.Levels(width, height);
+            long bytes = MipChain.Bytes(width, height, levels);
+            var chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+            var top = new Span<byte>(chain, width * height * 4);
+            new Span<byte>(image.Data, top.Length).CopyTo(top);
+            AtlasPixels.Straighten(top, width, height);
+            MipChain.Fill(new Span<byte>(chain, checked((int)bytes)), width, height);
+            return new BakeImage(width, height, levels, (nint)chain);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe Texture2D Upload(BakeImage chain)
+    {
+        var image = new Image
+        {
+            Data = (void*)chain.Pixels, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

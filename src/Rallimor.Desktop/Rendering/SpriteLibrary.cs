@@ -34,17 +34,22 @@ public sealed class SpriteLibrary : IDisposable
     /// <summary>The painter that serves this id (the placeholder for an unknown id).</summary>
     public ISpritePainter PainterFor(string id) => Resolve(id).Painter;
 
-    /// <summary>Paints every baked sprite into the atlas. Call once, after the window exists.</summary>
-    public void Bake()
+    /// <summary>Makes the atlas of every baked sprite, from the cache when it holds them. Call once, after the
+    /// window exists.</summary>
+    public void Bake(BakeCache? cache)
     {
+        var sprites = new List<SpriteAtlas.Sprite>();
         foreach (var (id, registration) in _registrations)
             if (registration.Bake is { } request)
-                _atlas.Add(id, registration.Painter, request.Box, request.PixelsPerUnit);
-        _atlas.Finish();
+                sprites.Add(new SpriteAtlas.Sprite(id, registration.Painter, request.Box, request.PixelsPerUnit));
+        _atlas.Build(sprites, cache);
         foreach (var (id, registration) in _registrations)
             if (registration.Bake != null)
                 registration.Region = _atlas.Region(id);
     }
+
+    /// <summary>True when the atlas came from the cache.</summary>
+    public bool AtlasFromCache => _atlas.FromCache;
 
     /// <summary>The atlas texture and a white region inside it, so that plain shapes batch with baked quads.</summary>
     public (Texture2D Texture, Rectangle White)? ShapesSource => _atlas.ShapesSource;

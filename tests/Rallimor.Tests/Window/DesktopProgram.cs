@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;
 
@@ -6,6 +7,16 @@ namespace Rallimor.Tests.Window;
 public static class DesktopProgram
 {
     public const string XvfbHint = "run the tests under a virtual display: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test (apt-get install xvfb xauth)";
+
+    /// <summary>True when there is a display to open the window on. Without one the test fails in CI and
+    /// elsewhere notes that it did not run.</summary>
+    public static bool HasDisplay(ITestOutputHelper output)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + XvfbHint + ".");
+        output.WriteLine("Window test not run: no DISPLAY. To run it, " + XvfbHint + ".");
+        return false;
+    }
 
     /// <summary>The desktop program's dll built beside this test assembly's configuration.</summary>
     public static string DllPath()
@@ -21,7 +32,8 @@ public static class DesktopProgram
 
     public sealed record Result(int ExitCode, string Output, string Errors, bool TimedOut);
 
-    public static Result Run(IEnumerable<string> arguments, TimeSpan timeout)
+    /// <param name="environment">Variables set for the child on top of this process's own.</param>
+    public static Result Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -30,6 +42,7 @@ public static class DesktopProgram
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(DllPath());
         foreach (var argument in arguments) info.ArgumentList.Add(argument);

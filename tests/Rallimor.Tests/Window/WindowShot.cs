@@ -23,12 +23,7 @@ public static class WindowShot
     /// <param name="savesPreferences">False for a run that must leave the preferences file exactly as written.</param>
     public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, bool savesPreferences, params string[] arguments)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + DesktopProgram.XvfbHint + ".");
-            output.WriteLine("Window test not run: no DISPLAY. To run it, " + DesktopProgram.XvfbHint + ".");
-            return null;
-        }
+        if (!DesktopProgram.HasDisplay(output)) return null;
         Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
         string dir = Path.Combine(Path.GetTempPath(), "rallimor-window-" + Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(dir, "shot.png");

@@ -1,0 +1,114 @@
+using System.IO.MemoryMappedFiles;
+using Rallimor.Platform;
+
+namespace Rallimor.Desktop.Rendering;
+
+/// <summary>
+/// Baked pictures kept on disk between runs, one file per name in the user's cache folder. A file holds the
+/// art version it was made by, its images with their mipmaps and a table of the caller's own; each part has
+/// a checksum. A file of another art version is out of date; one that fails any check is damaged. Either way
+/// <see cref="Open"/> gives nothing and the caller paints afresh and saves over it. Saves go through a
+/// temporary file and a rename, so a reader never sees half a file.
+/// </summary>
+public sealed class BakeCache(string folder, string artVersion, ILog log)
+{
+    private bool _saveFailed;
+
+    public string Folder => folder;
+
+    /// <summary>The cache of this user and of the art in this build.</summary>
+    public static BakeCache ForUser(ILog log)
+        => new(DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), CurrentArtVersion(), log);
+
+    /// <summary>$XDG_CACHE_HOME/rallimor (else ~/.cache/rallimor), or %LOCALAPPDATA%\Rallimor\Cache on Windows.</summary>
+    public static string DefaultFolder(Func<string, string?> environment, bool windows)
+    {
+        if (windows)
+        {
+            var local = environment("LOCALAPPDATA") is { Length: > 0 } l ? l : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.Combine(local, "Rallimor", "Cache");
+        }
+        // XDG base directories must be absolute; a relative value is ignored.
+        var cacheHome = environment("XDG_CACHE_HOME") is { Length: > 0 } x && Path.IsPathRooted(x)
+            ? x
+            : Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(cacheHome, "rallimor");
+    }
+
+    /// <summary>
+    /// The build of the code that paints: the module versions of the desktop, game, engine and raylib
+    /// assemblies. Builds are deterministic, so it changes exactly when one of them does.
+    /// </summary>
+    public static string CurrentArtVersion()
+    {
+        var assemblies = new[] { typeof(BakeCache).Assembly, typeof(GameScenes).Assembly, typeof(Engine).Assembly, typeof(Raylib_cs.Raylib).Assembly };
+        return string.Join('.', assemblies.Select(a => a.ManifestModule.ModuleVersionId.ToString("N")));
+    }
+
+    public string PathOf(string name) => Path.Combine(folder, name + ".bake");
+
+    /// <summary>The file saved under this name for this art version, checked; null when there is none, it is
+    /// out of date or it is damaged.</summary>
+    public BakeFile? Open(string name)
+    {
+        string path = PathOf(name);
+        if (!File.Exists(path)) return null;
+        MemoryMappedFile? map = null;
+        try
+        {
+            map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var file = new BakeFile(map, new FileInfo(path).Length);
+            switch (file.Check(Key(name)))
+            {
+                case BakeFile.Verdict.Sound:
+                    map = null;
+                    return file;
+                case BakeFile.Verdict.Damaged:
+                    log.Info($"The baked art in {path} is damaged; painting it again.");
+                    break;
+            }
+            file.Dispose();
+            map = null;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Info($"The baked art in {path} could not be read ({e.Message}); painting it again.");
+            return null;
+        }
+        finally
+        {
+            map?.Dispose();
+        }
+    }
+
+    /// <summary>Saves images and a table under a name, replacing what was there. A cache that cannot be written
+    /// is said once and otherwise left alone: the game paints at every start instead.</summary>
+    public void Save(string name, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
+    {
+        string path = PathOf(name), temp = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+                BakeFile.Write(stream, Key(name), images, table);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (_saveFailed) return;
+            _saveFailed = true;
+            log.Info($"The baked art could not be kept in {folder} ({e.Message}); it is painted at every start.");
+        }
+    }
+
+    private string Key(string name) => $"{artVersion}\n{name}";
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+}
