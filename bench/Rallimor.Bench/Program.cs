@@ -1,5 +1,8 @@
 using System.Globalization;
 using Rallimor.Bench;
+using Rallimor.Bench.Window;
+
+if (WindowBench.Handles(args)) return WindowBench.Run(args);
 
 // Headless frame loop figures:
 // `dotnet run -c Release --project bench/Rallimor.Bench [-- --frames N] [--warmup-seconds S]`.
@@ -11,3 +14,4 @@ for (int i = 0; i + 1 < args.Length; i++)
     if (args[i] == "--warmup-seconds" && double.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var s) && s >= 0) warmupSeconds = s;
 }
 HeadlessBench.Run(frames, warmupSeconds);
+return 0;

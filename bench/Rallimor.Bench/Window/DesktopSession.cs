@@ -1,0 +1,57 @@
+using Rallimor.Desktop.Hosting;
+using Rallimor.Desktop.Services;
+using Rallimor.Platform;
+
+namespace Rallimor.Bench.Window;
+
+/// <summary>
+/// The desktop program run for a long session: the same window, renderer and frame loop, with the auto-player
+/// on the player's side and, a few seconds after each match is decided, the next match against the next
+/// opponent (so every arena and character is drawn in turn). Flags as the desktop program's.
+/// </summary>
+public sealed class DesktopSession
+{
+    public const string Flag = "--session";
+    private const double PauseAfterMatch = 3;
+
+    private Scene? _scene;
+    private GameManager? _match;
+    private double _decidedAt = double.NaN;
+    private int _matches;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var options = DesktopOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        AutoPlayer? bot = null;
+        var session = new DesktopSession();
+        var drivers = new List<FrameDriver> { (engine, pointer) => (bot ??= new AutoPlayer(engine, pointer)).Tick(), session.NextMatch };
+        int exit = new DesktopGame(options, new ConsoleLog(), drivers).Run();
+        Console.WriteLine($"{session._matches} matches decided.");
+        return exit;
+    }
+
+    private void NextMatch(Engine engine, HeadlessTouch pointer)
+    {
+        if (!ReferenceEquals(engine.Scene, _scene))
+        {
+            _scene = engine.Scene;
+            _match = null;
+            _decidedAt = double.NaN;
+            foreach (var root in _scene.Roots)
+                _match ??= root.GetComponentInChildren<GameManager>();
+        }
+        if (_match is not { gameState: State.winPlayer or State.winEnemy }) return;
+        double now = engine.Time.RealTime;
+        if (double.IsNaN(_decidedAt)) _decidedAt = now;
+        if (now - _decidedAt < PauseAfterMatch) return;
+        _matches++;
+        int enemy = _matches % 8;
+        MatchPreferences.Choose(engine.Services.Preferences, (enemy + 3) % 8, enemy);
+        engine.LoadScene("gameScreen");
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Desktop.Rendering;
+using Rallimor.Desktop.Services;
+
+namespace Rallimor.Bench.Window;
+
+/// <summary>
+/// The window figures, under a display (xvfb-run on a machine without one):
+/// `dotnet run -c Release --project bench/Rallimor.Bench -- --window [--minutes M] [--starts N] [--rally-frames R]`.
+/// Start-up of the desktop program, a drawn rally frame against the bare frame of the same run, and the desktop
+/// program's resident memory over M minutes of auto-played matches. Every run uses a cache folder of its own.
+/// </summary>
+public static class WindowBench
+{
+    public const string Flag = "--window";
+
+    public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && args[0] is Flag or DesktopSession.Flag;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        if (args[0] == DesktopSession.Flag) return DesktopSession.Run(args.Skip(1).ToList());
+        double minutes = Number(args, "--minutes", 1);
+        int starts = (int)Number(args, "--starts", 5), rallyFrames = (int)Number(args, "--rally-frames", 600);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The window figures need a display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\".");
+            return 1;
+        }
+        string work = Path.Combine(Path.GetTempPath(), "rallimor-window-bench-" + Guid.NewGuid().ToString("N"));
+        string cacheHome = Path.Combine(work, "cache");
+        Directory.CreateDirectory(work);
+        try
+        {
+            Console.WriteLine($"Window figures: {WindowSettings.DefaultWidth} x {WindowSettings.DefaultHeight} window, {Environment.ProcessorCount} cores, cache folder {cacheHome}");
+            Console.WriteLine("Start-up, from the process start to the end of the first frame (desktop program, --frames 1):");
+            foreach (var (what, scene) in new[] { ("start screen", (string?)null), ("match", "gameScreen") })
+                Report(what, StartUps.Measure(cacheHome, work, starts, scene));
+
+            string cacheFolder = BakeCache.DefaultFolder(name => name == "XDG_CACHE_HOME" ? cacheHome : Environment.GetEnvironmentVariable(name), windows: false);
+            var drawn = new DrawnFrames(new BakeCache(cacheFolder, BakeCache.CurrentArtVersion(), new ConsoleLog()));
+            drawn.Measure(rallyFrames);
+            Console.WriteLine("Drawing in one window, uncapped, in one run:");
+            Console.WriteLine($"  bare frame (clear, one circle, one text), blocks of {DrawnFrames.BareBlock} after each match: {drawn.Bare}");
+            Console.WriteLine($"  rally frame (auto-player, step, drawing, swap), up to {rallyFrames} a match after {DrawnFrames.WarmUp} warm-up ones, eight opponents: {drawn.Rally}");
+            Console.WriteLine($"  rally frame / bare frame: {drawn.Rally.Mean / drawn.Bare.Mean:0.00} (means), {drawn.Rally.Median / drawn.Bare.Median:0.00} (medians)");
+
+            Console.WriteLine($"Resident memory of the desktop program over {minutes:0.#} minutes of auto-played matches at its normal 60 frames a second:");
+            var samples = MemorySession.Measure(cacheHome, work, minutes);
+            Report(samples);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static void Report(string what, List<StartUps.Start> starts)
+    {
+        var first = starts[0];
+        var later = starts.Skip(1).Select(s => s.Seconds).Order().ToList();
+        string laterText = later.Count == 0 ? "" : $"; the next {later.Count} (atlas {(starts.Skip(1).All(s => s.FromCache) ? "from the cache" : "NOT all from the cache")}): median {later[later.Count / 2]:0.000} s, {later[0]:0.000} to {later[^1]:0.000} s";
+        Console.WriteLine($"  {what}: first start (atlas {(first.FromCache ? "from the cache" : "painted")}) {first.Seconds:0.000} s{laterText}");
+    }
+
+    private static void Report(List<MemorySession.Sample> samples)
+    {
+        if (samples.Count == 0)
+        {
+            Console.WriteLine("  no samples");
+            return;
+        }
+        double end = samples[^1].Seconds;
+        var marks = new List<string>();
+        foreach (double at in new[] { 10.0 }.Concat(Enumerable.Range(1, (int)(end / 60)).Select(m => m * 60.0)))
+            if (samples.FirstOrDefault(s => s.Seconds >= at) is { } sample) marks.Add($"{Clock(at)} {sample.Megabytes:0} MB");
+        Console.WriteLine($"  {string.Join(", ", marks)}; highest {samples.Max(s => s.Megabytes):0} MB");
+        // Flat means: the last minute's mean no higher than the mean of the minute after the first one.
+        var second = samples.Where(s => s.Seconds is >= 60 and < 120).ToList();
+        var last = samples.Where(s => s.Seconds >= end - 60).ToList();
+        if (end >= 180 && second.Count > 0)
+            Console.WriteLine($"  mean of the last minute minus that of the second: {last.Average(s => s.Megabytes) - second.Average(s => s.Megabytes):+0.0;-0.0} MB");
+    }
+
+    private static string Clock(double seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+
+    private static double Number(IReadOnlyList<string> args, string flag, double fallback)
+    {
+        for (int i = 0; i + 1 < args.Count; i++)
+            if (args[i] == flag && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0) return value;
+        return fallback;
+    }
+}
