@@ -15,6 +15,35 @@ public static class AtlasPixels
         Bleed(rgba, width, height);
     }
 
+    /// <summary>
+    /// The part of a cell (x, y, w, h in pixels of an image <paramref name="width"/> wide) whose pixels are not
+    /// fully clear, grown by <paramref name="margin"/> and kept inside the cell; (x, y, 0, 0) when all are clear.
+    /// </summary>
+    public static (int X, int Y, int W, int H) Covered(ReadOnlySpan<byte> rgba, int width, (int X, int Y, int W, int H) cell, int margin)
+    {
+        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        for (int y = cell.Y; y < cell.Y + cell.H; y++)
+        {
+            var row = rgba.Slice((y * width + cell.X) * 4, cell.W * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < cell.W; x++)
+                if (row[x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            for (int x = cell.W - 1; x >= first; x--)
+                if (row[x * 4 + 3] != 0) { last = x; break; }
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            top = Math.Min(top, y - cell.Y);
+            bottom = y - cell.Y;
+        }
+        if (right < 0) return (cell.X, cell.Y, 0, 0);
+        left = Math.Max(0, left - margin);
+        top = Math.Max(0, top - margin);
+        right = Math.Min(cell.W - 1, right + margin);
+        bottom = Math.Min(cell.H - 1, bottom + margin);
+        return (cell.X + left, cell.Y + top, right - left + 1, bottom - top + 1);
+    }
+
     // Through a table of every (alpha, channel) pair, with pointers: pages hold millions of pixels.
     private static unsafe void Unpremultiply(Span<byte> rgba)
     {

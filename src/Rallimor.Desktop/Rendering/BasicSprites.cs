@@ -1,3 +1,4 @@
+using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Rendering.Painters;
 
 namespace Rallimor.Desktop.Rendering;
@@ -19,7 +20,8 @@ public static class BasicSprites
 
     public static void RegisterAll(SpriteLibrary library)
     {
-        library.Register(SpriteIds.Court, new CourtPainter());
+        // The pitch's stripes and lines are layers over its whole area: painted once, drawn as one picture.
+        library.Register(SpriteIds.Court, new PicturePainter(new StillSprite(SpriteIds.Court, new CourtPainter())));
         library.Register(SpriteIds.Net, new NetPainter());
         library.Register(SpriteIds.Square, new SquarePainter());
         library.RegisterBaked(SpriteIds.Ball, new BallPainter());

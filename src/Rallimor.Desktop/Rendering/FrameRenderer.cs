@@ -58,13 +58,16 @@ public sealed class FrameRenderer : IDisposable
     public bool Draw(Engine engine, Letterbox letterbox, DesktopRain rain, Vector2 mouse, bool released, float realDelta,
         ReplayViewer? replay = null)
     {
-        Raylib.ClearBackground(Color.Black);
+        // When the canvas fills the window there are no bars: clearing to the camera's colour spares a
+        // window-sized rectangle.
+        var background = RaylibColors.From(engine.MainCamera?.Background ?? Rgba.Black);
+        bool fills = letterbox.OffsetX < 0.01f && letterbox.OffsetY < 0.01f && background.A == 255;
+        Raylib.ClearBackground(fills ? background : Color.Black);
         Rlgl.DisableBackfaceCulling();
         _clip.Letterbox = letterbox;
         _clip.BeginCanvas();
         Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale));
-        var background = engine.MainCamera?.Background ?? Rgba.Black;
-        Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, RaylibColors.From(background));
+        if (!fills) Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, background);
         _world.Draw(engine, Canvas);
         rain.Draw(Canvas, engine.Time.RealTime, realDelta);
         _interface.Draw(engine.Scene, engine.Time.Time);

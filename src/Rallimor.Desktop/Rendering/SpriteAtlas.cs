@@ -9,7 +9,8 @@ namespace Rallimor.Desktop.Rendering;
 /// <summary>
 /// Pages of baked sprites, taken from the <see cref="BakeCache"/> when it holds them for this art and these
 /// sprites, else painted: into render textures, read back and turned into plain mipmapped textures with
-/// straight alpha (drawn quads then blend like any texture), and saved to the cache for the next start.
+/// straight alpha (drawn quads then blend like any texture), and saved to the cache for the next start. Each
+/// sprite's region knows the part of its cell that holds anything, so drawing skips the clear rest.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -17,14 +18,19 @@ public sealed class SpriteAtlas : IDisposable
     private const int PageSize = 2048;
     private const int Padding = 4;
     private const int WhiteSize = 16;
+    /// <summary>Clear pixels kept round what a sprite covers, so filtering and mipmaps fade its edge as before.</summary>
+    private const int TrimMargin = 3;
 
     private readonly List<Page> _pages = new();
-    private readonly List<(string Id, Rectangle Cell, Vector2 Box, int Page)> _pending = new();
+    private readonly List<Placed> _placed = new();
     private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = new();
 
     /// <summary>A sprite to bake: the painter draws it inside a box of world units at this density.</summary>
     public readonly record struct Sprite(string Id, ISpritePainter Painter, Vector2 Box, int PixelsPerUnit);
+
+    // A painted sprite: its page, its cell there and the part of the cell it covers.
+    private record struct Placed(string Id, Vector2 Box, int Page, Rectangle Cell, Rectangle Drawn);
 
     public (Texture2D Texture, Rectangle White)? ShapesSource { get; private set; }
 
@@ -62,7 +68,7 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        _pending.Add((id, cell, box, _pages.IndexOf(page)));
+        _placed.Add(new Placed(id, box, _pages.IndexOf(page), cell, cell));
     }
 
     public AtlasRegion Region(string id) => _regions[id];
@@ -80,46 +86,62 @@ public sealed class SpriteAtlas : IDisposable
                 Raylib.UnloadRenderTexture(page.Target);
             }
             _pages.Clear();
+            for (int i = 0; i < _placed.Count; i++)
+            {
+                var placed = _placed[i];
+                var chain = chains[placed.Page];
+                var (x, y, w, h) = AtlasPixels.Covered(chain.Span, chain.Width, Whole(placed.Cell), TrimMargin);
+                _placed[i] = placed with { Drawn = new Rectangle(x, y, w, h) };
+            }
             foreach (var chain in chains) _textures.Add(Upload(chain));
-            foreach (var (id, cell, box, page) in _pending) _regions[id] = new AtlasRegion(_textures[page], cell, box);
+            foreach (var placed in _placed) _regions[placed.Id] = Region(placed);
             cache?.Save(CacheName, chains, Table());
         }
         finally
         {
             foreach (var chain in chains) NativeMemory.Free((void*)chain.Pixels);
-            _pending.Clear();
+            _placed.Clear();
         }
         SetShapesSource();
     }
 
-    // The table of a cached atlas: per sprite its id, box, density, page and cell.
+    private AtlasRegion Region(Placed placed) => new(_textures[placed.Page], placed.Cell, placed.Drawn, placed.Box);
+
+    private static (int X, int Y, int W, int H) Whole(Rectangle r) => ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+
+    // The table of a cached atlas: per sprite its id, box, page, cell and covered part.
     private byte[] Table()
     {
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
-            writer.Write(_pending.Count);
-            foreach (var (id, cell, box, page) in _pending)
+            writer.Write(_placed.Count);
+            foreach (var placed in _placed)
             {
-                writer.Write(id);
-                writer.Write(box.X);
-                writer.Write(box.Y);
-                writer.Write(page);
-                writer.Write((int)cell.X);
-                writer.Write((int)cell.Y);
-                writer.Write((int)cell.Width);
-                writer.Write((int)cell.Height);
+                writer.Write(placed.Id);
+                writer.Write(placed.Box.X);
+                writer.Write(placed.Box.Y);
+                writer.Write(placed.Page);
+                foreach (var r in new[] { placed.Cell, placed.Drawn })
+                {
+                    var (x, y, w, h) = Whole(r);
+                    writer.Write(x);
+                    writer.Write(y);
+                    writer.Write(w);
+                    writer.Write(h);
+                }
             }
         }
         return stream.ToArray();
     }
 
-    // The cached pages serve when the table names exactly these sprites with these boxes, on cells inside pages.
+    // The cached pages serve when the table names exactly these sprites with these boxes, on cells inside pages
+    // and covered parts inside cells.
     private bool TryLoad(BakeFile file, IReadOnlyList<Sprite> sprites)
     {
         var wanted = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var sprite in sprites) wanted[sprite.Id] = sprite.Box;
-        var cells = new List<(string Id, Rectangle Cell, Vector2 Box, int Page)>();
+        var placed = new List<Placed>();
         try
         {
             using var reader = new BinaryReader(new MemoryStream(file.Table.ToArray()), Encoding.UTF8);
@@ -129,11 +151,13 @@ public sealed class SpriteAtlas : IDisposable
             {
                 string id = reader.ReadString();
                 var box = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-                int page = reader.ReadInt32(), x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
+                int page = reader.ReadInt32();
                 if (!wanted.TryGetValue(id, out var expected) || expected != box || page < 0 || page >= file.Images.Count) return false;
                 var image = file.Images[page];
-                if (x < 0 || y < 0 || w < 1 || h < 1 || x + w > image.Width || y + h > image.Height) return false;
-                cells.Add((id, new Rectangle(x, y, w, h), box, page));
+                var cell = ReadRect(reader);
+                var drawn = ReadRect(reader);
+                if (!Inside(cell, new Rectangle(0, 0, image.Width, image.Height)) || (drawn.Width > 0 && !Inside(drawn, cell))) return false;
+                placed.Add(new Placed(id, box, page, cell, drawn));
             }
             if (reader.BaseStream.Position != reader.BaseStream.Length) return false;
         }
@@ -142,10 +166,16 @@ public sealed class SpriteAtlas : IDisposable
             return false;
         }
         foreach (var image in file.Images) _textures.Add(Upload(image));
-        foreach (var (id, cell, box, page) in cells) _regions[id] = new AtlasRegion(_textures[page], cell, box);
+        foreach (var p in placed) _regions[p.Id] = Region(p);
         SetShapesSource();
         return true;
     }
+
+    private static Rectangle ReadRect(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+
+    private static bool Inside(Rectangle r, Rectangle outer)
+        => r.Width >= 1 && r.Height >= 1 && r.X >= outer.X && r.Y >= outer.Y
+            && r.X + r.Width <= outer.X + outer.Width && r.Y + r.Height <= outer.Y + outer.Height;
 
     private void SetShapesSource()
     {

@@ -71,15 +71,29 @@ public sealed class SpriteLibrary : IDisposable
         _atlas.Dispose();
     }
 
+    // Only the covered part of the cell is drawn: placed where it sits in the full box around the centre, with
+    // the box's turn, mirroring and tint.
     private static void DrawBaked(in SpriteDraw draw, AtlasRegion region)
     {
-        var source = region.Source;
-        if (draw.FlipX) source.Width = -source.Width;
-        float w = region.Box.X * MathF.Abs(draw.Scale.X) * draw.PixelsPerUnit;
-        float h = region.Box.Y * MathF.Abs(draw.Scale.Y) * draw.PixelsPerUnit;
-        if (draw.Scale.Y < 0) source.Height = -source.Height;
-        var dest = new Rectangle(draw.Center.X, draw.Center.Y, w, h);
-        Raylib.DrawTexturePro(region.Texture, source, dest, new Vector2(w / 2, h / 2), -draw.Rotation, RaylibColors.From(draw.Tint));
+        var cell = region.Source;
+        var drawn = region.Drawn;
+        if (drawn.Width <= 0) return;
+        float kx = region.Box.X * MathF.Abs(draw.Scale.X) * draw.PixelsPerUnit / cell.Width;
+        float ky = region.Box.Y * MathF.Abs(draw.Scale.Y) * draw.PixelsPerUnit / cell.Height;
+        float left = drawn.X - (cell.X + cell.Width / 2), top = drawn.Y - (cell.Y + cell.Height / 2);
+        var source = drawn;
+        if (draw.FlipX)
+        {
+            source.Width = -source.Width;
+            left = -(left + drawn.Width);
+        }
+        if (draw.Scale.Y < 0)
+        {
+            source.Height = -source.Height;
+            top = -(top + drawn.Height);
+        }
+        var dest = new Rectangle(draw.Center.X, draw.Center.Y, drawn.Width * kx, drawn.Height * ky);
+        Raylib.DrawTexturePro(region.Texture, source, dest, new Vector2(-left * kx, -top * ky), -draw.Rotation, RaylibColors.From(draw.Tint));
     }
 
     private void Add(string idOrPrefix, Registration registration)

@@ -37,4 +37,20 @@ public sealed class AtlasPixelsTests
         Assert.Equal(0, pixels[4 * 4]);
         Assert.Equal(0, pixels[5 * 4]);
     }
+
+    [Fact]
+    public void TheCoveredPartOfACellIsGrownByTheMarginAndKeptInsideTheCell()
+    {
+        // An 8 x 6 image with a cell at (2, 1) of 5 x 4; pixels covered at (3, 2) inside it and at (0, 0) outside.
+        const int width = 8;
+        var pixels = new byte[width * 6 * 4];
+        pixels[(2 * width + 3) * 4 + 3] = 40;
+        pixels[3] = 255;
+        var cell = (2, 1, 5, 4);
+        Assert.Equal((3, 2, 1, 1), AtlasPixels.Covered(pixels, width, cell, margin: 0));
+        Assert.Equal((2, 1, 3, 3), AtlasPixels.Covered(pixels, width, cell, margin: 1));
+        Assert.Equal((2, 1, 5, 4), AtlasPixels.Covered(pixels, width, cell, margin: 9));
+        pixels[(2 * width + 3) * 4 + 3] = 0;
+        Assert.Equal((2, 1, 0, 0), AtlasPixels.Covered(pixels, width, cell, margin: 1));
+    }
 }
