@@ -27,7 +27,7 @@ public sealed class FontBook : IDisposable
             var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
             Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            TextureSampling.Smooth(font.Texture);
             Font = font;
             _owned = true;
             Source = path;

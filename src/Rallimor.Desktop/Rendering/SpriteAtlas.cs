@@ -249,7 +249,7 @@ public sealed class SpriteAtlas : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        TextureSampling.Smooth(texture);
         return texture;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Rallimor.Desktop.Rendering;
 
 namespace Rallimor.Desktop.Art;
 
@@ -50,7 +51,7 @@ public sealed class LazyPicture : IDisposable
         var texture = _target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         _target.Texture = texture;
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
+        TextureSampling.Smooth(_target.Texture);
 
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelview);
