@@ -23,6 +23,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly InterfaceRenderer _interface;
     private readonly AdvertCard _advert;
     private readonly ReplayBar _replayBar;
+    // Frames until the C heap is trimmed: a new scene paints its pictures in its first frame.
+    private int _trimIn = 2;
 
     /// <summary>Makes the atlas (from the cache when it holds it) and loads the font; the window must exist.</summary>
     public FrameRenderer(ILog log, BakeCache? cache)
@@ -50,8 +52,13 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether the atlas came from the cache or was painted.</summary>
     public string AtlasSource => _library.AtlasFromCache ? "from the cache" : "painted";
 
-    /// <summary>A new scene: cached labels of the old one go.</summary>
-    public void SceneChanged() => _interface.Forget();
+    /// <summary>A new scene: cached labels of the old one go, and once its first frames have painted its
+    /// pictures the memory freed on the way goes back to the system.</summary>
+    public void SceneChanged()
+    {
+        _interface.Forget();
+        _trimIn = 2;
+    }
 
     /// <summary>Draws between BeginDrawing and EndDrawing, with the replay strip when a replay is watched. True when
     /// the advert card's Skip was clicked.</summary>
@@ -65,6 +72,7 @@ public sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(fills ? background : Color.Black);
         Rlgl.DisableBackfaceCulling();
         _clip.Letterbox = letterbox;
+        _library.WindowScale = letterbox.Scale;
         _clip.BeginCanvas();
         Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale));
         if (!fills) Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, background);
@@ -78,6 +86,7 @@ public sealed class FrameRenderer : IDisposable
         if (replay is not null) _replayBar.Draw(replay);
         Raylib.EndMode2D();
         CanvasClip.End();
+        if (_trimIn > 0 && --_trimIn == 0) NativeHeap.Trim();
         return skip;
     }
 

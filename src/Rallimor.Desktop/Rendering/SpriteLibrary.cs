@@ -28,6 +28,10 @@ public sealed class SpriteLibrary : IDisposable
     public void RegisterBaked(string id, ISpritePainter painter, float boxWidth = 1f, float boxHeight = 1f, int pixelsPerUnit = 256)
         => Add(id, new Registration(painter, new BakeRequest(new Vector2(boxWidth, boxHeight), pixelsPerUnit)));
 
+    /// <summary>Window pixels per canvas pixel in the frame being drawn: pictures painted on first use are
+    /// painted at the window's density.</summary>
+    public float WindowScale { get; set; } = 1f;
+
     /// <summary>True when a registration other than the placeholder serves this id.</summary>
     public bool IsKnown(string id) => Resolve(id) != _placeholder;
 

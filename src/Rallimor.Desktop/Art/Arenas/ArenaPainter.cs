@@ -16,12 +16,12 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
 {
     public const float Width = 4.8f, Height = 7.6f;
     private const float ViewHeight = 6f;
-    /// <summary>Densest bake: canvas pixels per world unit of the portrait canvas.</summary>
+    /// <summary>Densest bake: texels per world unit (canvas pixels per unit of the portrait canvas).</summary>
     private const float MaxPixelsPerUnit = 320f;
     private const float BackdropImageHeight = 1000f;
 
     private static readonly Vector2 Box = new(Width, Height);
-    private readonly LazyPicture _picture = new();
+    private readonly LazyPicture _picture = new(library);
 
     public void Paint(in SpriteDraw draw)
     {
@@ -45,7 +45,7 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
             h = unitsH * draw.PixelsPerUnit;
         }
         float k = h / unitsH;
-        _picture.Ensure(index, scenes[index], Box, MathF.Min(MaxPixelsPerUnit, k));
+        _picture.Ensure(index, scenes[index], Box, k, MaxPixelsPerUnit);
         _picture.Draw(new Rectangle((Width - unitsW) / 2, (Height - unitsH) / 2, unitsW, unitsH), draw.Center, new Vector2(w, h),
             draw.Rotation, draw.FlipX, RaylibColors.From(draw.Tint));
         if (!image || h >= BackdropImageHeight)

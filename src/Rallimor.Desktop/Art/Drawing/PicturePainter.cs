@@ -8,9 +8,9 @@ namespace Rallimor.Desktop.Art;
 /// its own texture on first use at the size it is shown, so neither the atlas nor a stretch is needed. It keeps
 /// one size: each sprite is meant to be shown in one place at a time.
 /// </summary>
-public sealed class PicturePainter(IStillPicture picture, float maxPixelsPerUnit = 320f) : ISpritePainter, IDisposable
+public sealed class PicturePainter(SpriteLibrary library, IStillPicture picture, float maxPixelsPerUnit = 320f) : ISpritePainter, IDisposable
 {
-    private readonly LazyPicture _texture = new();
+    private readonly LazyPicture _texture = new(library);
 
     public void Paint(in SpriteDraw draw)
     {
@@ -19,8 +19,7 @@ public sealed class PicturePainter(IStillPicture picture, float maxPixelsPerUnit
         bool image = draw.PixelsPerUnit <= 1.5f;
         // Interface images are sized in pixels: the picture's units are then hundreds of pixels.
         var size = image ? pixels / 100f : new Vector2(MathF.Abs(draw.Scale.X), MathF.Abs(draw.Scale.Y));
-        float density = image ? 100f : MathF.Min(maxPixelsPerUnit, draw.PixelsPerUnit);
-        _texture.Ensure(0, picture, size, density);
+        _texture.Ensure(0, picture, size, image ? 100f : draw.PixelsPerUnit, image ? 100f : maxPixelsPerUnit);
         _texture.Draw(new Raylib_cs.Rectangle(0, 0, size.X, size.Y), draw.Center, pixels, draw.Rotation, draw.FlipX, RaylibColors.From(draw.Tint));
     }
 
