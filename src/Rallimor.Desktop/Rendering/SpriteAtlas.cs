@@ -82,7 +82,7 @@ public sealed class SpriteAtlas : IDisposable
         {
             foreach (var page in _pages)
             {
-                chains.Add(ReadBack(page.Target));
+                chains.Add(ReadBack(page.Target, page.UsedHeight));
                 Raylib.UnloadRenderTexture(page.Target);
             }
             _pages.Clear();
@@ -217,8 +217,9 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    // The page's pixels with straight alpha and their mipmaps, in memory the caller frees with NativeMemory.Free.
-    private static unsafe BakeImage ReadBack(RenderTexture2D target)
+    // The page's top rows that hold sprites, with straight alpha and their mipmaps, in memory the caller frees
+    // with NativeMemory.Free.
+    private static unsafe BakeImage ReadBack(RenderTexture2D target, int rows)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
@@ -226,7 +227,7 @@ public sealed class SpriteAtlas : IDisposable
             Raylib.ImageFlipVertical(ref image);
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int width = image.Width, height = image.Height, levels = MipChain.Levels(width, height);
+            int width = image.Width, height = Math.Clamp(rows, 1, image.Height), levels = MipChain.Levels(width, height);
             long bytes = MipChain.Bytes(width, height, levels);
             var chain = (byte*)NativeMemory.Alloc((nuint)bytes);
             var top = new Span<byte>(chain, width * height * 4);
@@ -257,6 +258,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         private int _shelfY, _shelfHeight, _cursorX;
         public RenderTexture2D Target { get; } = target;
+        public int UsedHeight => _shelfY + _shelfHeight;
 
         public bool TryPlace(int w, int h, out int x, out int y)
         {
