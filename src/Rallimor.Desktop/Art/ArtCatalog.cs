@@ -14,9 +14,9 @@ public static class ArtCatalog
         foreach (var shape in Enum.GetValues<EffectShape>())
             ClippedBake.Register(library, EffectPainter.Id(shape), new EffectPainter(shape), 1f, 1f, 64);
         library.Register("arena", new ArenaPainter(library, ArenaScenes.Create()));
-        library.Register(SpriteIds.Castle, new PicturePainter(library, new CastlePicture(), 256f));
-        library.Register(SpriteIds.Map, new PicturePainter(library, new MapPicture()));
-        library.Register(SpriteIds.Title, new PicturePainter(library, new TitlePicture()));
+        library.Register(SpriteIds.Castle, new PicturePainter(library, SpriteIds.Castle, new CastlePicture(), 256f));
+        library.Register(SpriteIds.Map, new PicturePainter(library, SpriteIds.Map, new MapPicture()));
+        library.Register(SpriteIds.Title, new PicturePainter(library, SpriteIds.Title, new TitlePicture()));
         ClippedBake.Register(library, SpriteIds.Tutorial, new TutorialPainter(), 1f, 1f, 200);
         ClippedBake.Register(library, SpriteIds.Pause, new PausePainter(), 1f, 1f, 200);
         ClippedBake.Register(library, SpriteIds.Cloud, new CloudPainter(), 1f, 1f, 256);

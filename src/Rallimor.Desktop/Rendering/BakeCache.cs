@@ -45,7 +45,9 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
         return string.Join('.', assemblies.Select(a => a.ManifestModule.ModuleVersionId.ToString("N")));
     }
 
-    public string PathOf(string name) => Path.Combine(folder, name + ".bake");
+    /// <summary>The file of a name: letters, digits, '-', '_' and '.' are kept, anything else (a slash) becomes '-'.</summary>
+    public string PathOf(string name)
+        => Path.Combine(folder, string.Concat(name.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '-')) + ".bake");
 
     /// <summary>The file saved under this name for this art version, checked; null when there is none, it is
     /// out of date or it is damaged.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Rallimor.Platform;
@@ -74,7 +73,7 @@ public sealed class SpriteAtlas : IDisposable
     public AtlasRegion Region(string id) => _regions[id];
 
     // Converts the painted pages into textures, records where each sprite sits and saves it all to the cache.
-    private unsafe void Finish(BakeCache? cache)
+    private void Finish(BakeCache? cache)
     {
         if (_pages.Count == 0) Place(WhiteSize, WhiteSize);
         var chains = new List<BakeImage>();
@@ -93,13 +92,13 @@ public sealed class SpriteAtlas : IDisposable
                 var (x, y, w, h) = AtlasPixels.Covered(chain.Span, chain.Width, Whole(placed.Cell), TrimMargin);
                 _placed[i] = placed with { Drawn = new Rectangle(x, y, w, h) };
             }
-            foreach (var chain in chains) _textures.Add(Upload(chain));
+            foreach (var chain in chains) _textures.Add(BakedTextures.Upload(chain));
             foreach (var placed in _placed) _regions[placed.Id] = Region(placed);
             cache?.Save(CacheName, chains, Table());
         }
         finally
         {
-            foreach (var chain in chains) NativeMemory.Free((void*)chain.Pixels);
+            foreach (var chain in chains) BakedTextures.Free(chain);
             _placed.Clear();
         }
         SetShapesSource();
@@ -165,7 +164,7 @@ public sealed class SpriteAtlas : IDisposable
         {
             return false;
         }
-        foreach (var image in file.Images) _textures.Add(Upload(image));
+        foreach (var image in file.Images) _textures.Add(BakedTextures.Upload(image));
         foreach (var p in placed) _regions[p.Id] = Region(p);
         SetShapesSource();
         return true;
@@ -217,41 +216,19 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    // The page's top rows that hold sprites, with straight alpha and their mipmaps, in memory the caller frees
-    // with NativeMemory.Free.
-    private static unsafe BakeImage ReadBack(RenderTexture2D target, int rows)
+    // The page's top rows that hold sprites, with straight alpha and their mipmaps.
+    private static BakeImage ReadBack(RenderTexture2D target, int rows)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int width = image.Width, height = Math.Clamp(rows, 1, image.Height), levels = MipChain.Levels(width, height);
-            long bytes = MipChain.Bytes(width, height, levels);
-            var chain = (byte*)NativeMemory.Alloc((nuint)bytes);
-            var top = new Span<byte>(chain, width * height * 4);
-            new Span<byte>(image.Data, top.Length).CopyTo(top);
-            AtlasPixels.Straighten(top, width, height);
-            MipChain.Fill(new Span<byte>(chain, checked((int)bytes)), width, height);
-            return new BakeImage(width, height, levels, (nint)chain);
+            return BakedTextures.Chain(ref image, rows, AtlasPixels.Straighten);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static unsafe Texture2D Upload(BakeImage chain)
-    {
-        var image = new Image
-        {
-            Data = (void*)chain.Pixels, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        TextureSampling.Smooth(texture);
-        return texture;
     }
 
     private sealed class Page(RenderTexture2D target)

@@ -42,6 +42,7 @@ public sealed class SpriteLibrary : IDisposable
     /// window exists.</summary>
     public void Bake(BakeCache? cache)
     {
+        Cache = cache;
         var sprites = new List<SpriteAtlas.Sprite>();
         foreach (var (id, registration) in _registrations)
             if (registration.Bake is { } request)
@@ -51,6 +52,9 @@ public sealed class SpriteLibrary : IDisposable
             if (registration.Bake != null)
                 registration.Region = _atlas.Region(id);
     }
+
+    /// <summary>Where baked pictures are kept between runs (null: nowhere), as given to <see cref="Bake"/>.</summary>
+    public BakeCache? Cache { get; private set; }
 
     /// <summary>True when the atlas came from the cache.</summary>
     public bool AtlasFromCache => _atlas.FromCache;

@@ -113,6 +113,17 @@ public sealed class BakeCacheTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ANameWithASlashStaysInTheCacheFolder()
+    {
+        var cache = Cache();
+        Assert.Equal(Path.Combine(_dir, "picture-ui-map-0.bake"), cache.PathOf("picture-ui/map-0"));
+        Assert.Equal(Path.Combine(_dir, "-..-secret.bake"), cache.PathOf("/../secret"));
+        cache.Save("picture-ui/map-0", new[] { _image }, Table);
+        using var file = cache.Open("picture-ui/map-0");
+        Assert.NotNull(file);
+    }
+
     [Theory]
     [InlineData("/xdg/cache", "/home/ann", "/xdg/cache/rallimor")]
     [InlineData("relative/cache", "/home/ann", "/home/ann/.cache/rallimor")]

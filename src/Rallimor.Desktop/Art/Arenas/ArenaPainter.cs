@@ -21,7 +21,7 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
     private const float BackdropImageHeight = 1000f;
 
     private static readonly Vector2 Box = new(Width, Height);
-    private readonly LazyPicture _picture = new(library);
+    private readonly LazyPicture _picture = new(library, "arena");
 
     public void Paint(in SpriteDraw draw)
     {

@@ -5,14 +5,15 @@ using Rallimor.Desktop.Rendering;
 namespace Rallimor.Desktop.Art;
 
 /// <summary>
-/// A texture holding one still picture, painted when first needed and again when another picture, another
-/// shape or a larger size is asked for. It is painted at the window's density (the canvas density times the
-/// library's window scale, up to a cap), so it is drawn at about one texel a pixel, into a render texture whose
-/// frame buffer and depth buffer go once it is painted. Painting happens in the middle of a frame, so the
-/// frame's drawing state is set aside and put back: its transform, and its canvas scissor, which is switched
-/// off for the painting and on again after (frames draw the world and the interface inside it).
+/// A texture holding one still picture, made when first needed and again when another picture, another shape
+/// or a larger size is asked for. It is made at the window's density (the canvas density times the library's
+/// window scale, up to a cap), so it is drawn at about one texel a pixel: taken from the library's cache when
+/// that holds this picture at this size, else painted into a render texture, read back with its mipmaps and
+/// kept in the cache under <paramref name="name"/> and the key. Painting happens in the middle of a frame, so
+/// the frame's drawing state is set aside and put back: its transform, and its canvas scissor, which is
+/// switched off for the painting and on again after (frames draw the world and the interface inside it).
 /// </summary>
-public sealed class LazyPicture(SpriteLibrary library) : IDisposable
+public sealed class LazyPicture(SpriteLibrary library, string name) : IDisposable
 {
     private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
 
@@ -33,16 +34,41 @@ public sealed class LazyPicture(SpriteLibrary library) : IDisposable
         pixelsPerUnit = MathF.Max(16f / MathF.Min(size.X, size.Y), pixelsPerUnit);
         int w = (int)MathF.Ceiling(size.X * pixelsPerUnit), h = (int)MathF.Ceiling(size.Y * pixelsPerUnit);
 
-        Rlgl.DrawRenderBatchActive();
-        var modelview = Rlgl.GetMatrixModelview();
-        var projection = Rlgl.GetMatrixProjection();
         Dispose();
-        var target = Raylib.LoadRenderTexture(w, h);
         _loaded = true;
         _key = key;
         _size = size;
         _pixelsPerUnit = pixelsPerUnit;
+        string cacheName = $"picture-{name}-{key}";
+        var table = Table(size, w, h);
+        if (library.Cache?.Open(cacheName) is { } file)
+        {
+            using (file)
+                if (file.Images.Count == 1 && file.Table.SequenceEqual(table))
+                {
+                    _texture = BakedTextures.Upload(file.Images[0]);
+                    return;
+                }
+        }
+        var chain = Paint(picture, size, w, h, pixelsPerUnit);
+        try
+        {
+            _texture = BakedTextures.Upload(chain);
+            library.Cache?.Save(cacheName, new[] { chain }, table);
+        }
+        finally
+        {
+            BakedTextures.Free(chain);
+        }
+    }
 
+    // The picture's pixels, rows as the render texture holds them (bottom up), with their mipmaps.
+    private static BakeImage Paint(IStillPicture picture, Vector2 size, int w, int h, float pixelsPerUnit)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var modelview = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        var target = Raylib.LoadRenderTexture(w, h);
         Rlgl.DisableScissorTest();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(picture.Background);
@@ -52,14 +78,29 @@ public sealed class LazyPicture(SpriteLibrary library) : IDisposable
         picture.DrawStill(new Ink(new Vector2(w / 2f, h / 2f), pixelsPerUnit), size);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        _texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref _texture);
-        TextureSampling.Smooth(_texture);
-        Rlgl.UnloadFramebuffer(target.Id);
-
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelview);
         Rlgl.EnableScissorTest();
+        try
+        {
+            return BakedTextures.Chain(ref image, h);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static byte[] Table(Vector2 size, int w, int h)
+    {
+        var table = new byte[16];
+        BitConverter.TryWriteBytes(table.AsSpan(0), size.X);
+        BitConverter.TryWriteBytes(table.AsSpan(4), size.Y);
+        BitConverter.TryWriteBytes(table.AsSpan(8), w);
+        BitConverter.TryWriteBytes(table.AsSpan(12), h);
+        return table;
     }
 
     /// <summary>Draws a part of the picture (in its own units from its top-left corner) into a canvas rectangle.</summary>

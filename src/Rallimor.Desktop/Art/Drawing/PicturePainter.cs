@@ -8,9 +8,9 @@ namespace Rallimor.Desktop.Art;
 /// its own texture on first use at the size it is shown, so neither the atlas nor a stretch is needed. It keeps
 /// one size: each sprite is meant to be shown in one place at a time.
 /// </summary>
-public sealed class PicturePainter(SpriteLibrary library, IStillPicture picture, float maxPixelsPerUnit = 320f) : ISpritePainter, IDisposable
+public sealed class PicturePainter(SpriteLibrary library, string name, IStillPicture picture, float maxPixelsPerUnit = 320f) : ISpritePainter, IDisposable
 {
-    private readonly LazyPicture _texture = new(library);
+    private readonly LazyPicture _texture = new(library, name);
 
     public void Paint(in SpriteDraw draw)
     {
