@@ -1,4 +1,3 @@
-using Rallimor;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
 
@@ -17,14 +16,4 @@ if (options.ShowHelp)
 }
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.
-AutoPlayer? autoPlayer = null;
-var autoPlayers = new List<FrameDriver>
-{
-    (engine, pointer, keys) =>
-    {
-        var player = autoPlayer ??= options.AutoPlayKeys ? new AutoPlayer(engine, new KeyHand(engine, keys)) : new AutoPlayer(engine, pointer);
-        player.Tick();
-        return player.InCharge;
-    },
-};
-return new DesktopGame(options, log, autoPlayers).Run();
+return new DesktopGame(options, log, new[] { AutoPlayDriver.Create(options.AutoPlayKeys) }).Run();

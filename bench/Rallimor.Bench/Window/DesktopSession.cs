@@ -27,15 +27,15 @@ public sealed class DesktopSession
             Console.Error.WriteLine(error);
             return 2;
         }
-        AutoPlayer? bot = null;
         var session = new DesktopSession();
-        var drivers = new List<FrameDriver> { (engine, pointer) => (bot ??= new AutoPlayer(engine, pointer)).Tick(), session.NextMatch };
+        var drivers = new FrameDriver[] { AutoPlayDriver.Create(), session.NextMatch };
         int exit = new DesktopGame(options, new ConsoleLog(), drivers).Run();
         Console.WriteLine($"{session._matches} matches decided.");
         return exit;
     }
 
-    private void NextMatch(Engine engine, HeadlessTouch pointer)
+    // Never in charge of the pointer: it only starts matches.
+    private bool NextMatch(Engine engine, HeadlessTouch pointer)
     {
         if (!ReferenceEquals(engine.Scene, _scene))
         {
@@ -45,13 +45,14 @@ public sealed class DesktopSession
             foreach (var root in _scene.Roots)
                 _match ??= root.GetComponentInChildren<GameManager>();
         }
-        if (_match is not { gameState: State.winPlayer or State.winEnemy }) return;
+        if (_match is not { gameState: State.winPlayer or State.winEnemy }) return false;
         double now = engine.Time.RealTime;
         if (double.IsNaN(_decidedAt)) _decidedAt = now;
-        if (now - _decidedAt < PauseAfterMatch) return;
+        if (now - _decidedAt < PauseAfterMatch) return false;
         _matches++;
         int enemy = _matches % 8;
         MatchPreferences.Choose(engine.Services.Preferences, (enemy + 3) % 8, enemy);
         engine.LoadScene("gameScreen");
+        return false;
     }
 }
