@@ -9,14 +9,15 @@ using Rallimor.Platform;
 namespace Rallimor.Bench.Window;
 
 /// <summary>
-/// In one window of the default size, uncapped: the bare frame (clear, one circle, one line of text) and then
-/// matches against the eight opponents, the player's side auto-played, stepped at 1/60 s and drawn through
-/// the desktop renderer. Blocks of bare frames run between the matches, so both figures share the run's
-/// conditions. A rally frame is timed whole: the auto-player, the step, the drawing and the buffer swap.
+/// In one window of the default size, uncapped: matches against the eight opponents, the player's side
+/// auto-played, stepped at 1/60 s and drawn through the desktop renderer, with a bare frame (clear, one circle,
+/// one line of text) after every few match frames, so both figures share the run's conditions from moment to
+/// moment. A rally frame is timed whole: the auto-player, the step, the drawing and the buffer swap.
 /// </summary>
 public sealed class DrawnFrames(BakeCache cache)
 {
-    public const int BareBlock = 200, WarmUp = 60;
+    /// <summary>Match frames between two bare ones; rally frames of each match drawn before any is counted.</summary>
+    public const int BareEvery = 4, WarmUp = 60;
 
     public FrameTimes Bare { get; } = new();
     public FrameTimes Rally { get; } = new();
@@ -34,12 +35,9 @@ public sealed class DrawnFrames(BakeCache cache)
             var label = new TextLabel(fonts.Font);
             label.Set("Rallimor 0-0");
             var rain = new DesktopRain();
-            BareFrames(label, WarmUp, null);
+            for (int i = 0; i < WarmUp; i++) BareFrame(label);
             for (int enemy = 0; enemy < 8; enemy++)
-            {
-                Match(renderer, rain, 200 + enemy, (enemy + 3) % 8, enemy, rallyFramesPerMatch);
-                BareFrames(label, BareBlock, Bare);
-            }
+                Match(renderer, rain, label, 200 + enemy, (enemy + 3) % 8, enemy, rallyFramesPerMatch);
         }
         finally
         {
@@ -47,21 +45,19 @@ public sealed class DrawnFrames(BakeCache cache)
         }
     }
 
-    private static void BareFrames(TextLabel label, int count, FrameTimes? times)
+    /// <summary>Draws the bare frame; its time in milliseconds.</summary>
+    private static double BareFrame(TextLabel label)
     {
-        for (int i = 0; i < count; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.DrawCircle(WindowSettings.DefaultWidth / 2, WindowSettings.DefaultHeight / 2, 80, Color.Gold);
-            label.DrawLine(0, new Vector2(40, 60), 48, Color.White);
-            Raylib.EndDrawing();
-            times?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawCircle(WindowSettings.DefaultWidth / 2, WindowSettings.DefaultHeight / 2, 80, Color.Gold);
+        label.DrawLine(0, new Vector2(40, 60), 48, Color.White);
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private void Match(FrameRenderer renderer, DesktopRain rain, int seed, int playerChosen, int enemyChosen, int rallyFrames)
+    private void Match(FrameRenderer renderer, DesktopRain rain, TextLabel label, int seed, int playerChosen, int enemyChosen, int rallyFrames)
     {
         var preferences = new MemoryPreferences();
         MatchPreferences.Choose(preferences, playerChosen, enemyChosen);
@@ -85,12 +81,10 @@ public sealed class DrawnFrames(BakeCache cache)
             renderer.Draw(host.Engine, letterbox, rain, Vector2.Zero, false, 1f / 60f);
             Raylib.EndDrawing();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            // The first rally frames of the run still compile code; they are drawn, not counted.
-            if (rally && seen++ >= WarmUp)
-            {
-                Rally.Add(ms);
-                measured++;
-            }
+            // The first rally frames of each match still compile code or paint pictures; they are drawn, not counted.
+            if (!rally || seen++ < WarmUp) continue;
+            Rally.Add(ms);
+            if (++measured % BareEvery == 0) Bare.Add(BareFrame(label));
         }
     }
 }

@@ -41,7 +41,7 @@ public static class WindowBench
             var drawn = new DrawnFrames(new BakeCache(cacheFolder, BakeCache.CurrentArtVersion(), new ConsoleLog()));
             drawn.Measure(rallyFrames);
             Console.WriteLine("Drawing in one window, uncapped, in one run:");
-            Console.WriteLine($"  bare frame (clear, one circle, one text), blocks of {DrawnFrames.BareBlock} after each match: {drawn.Bare}");
+            Console.WriteLine($"  bare frame (clear, one circle, one text), one after every {DrawnFrames.BareEvery} rally frames: {drawn.Bare}");
             Console.WriteLine($"  rally frame (auto-player, step, drawing, swap), up to {rallyFrames} a match after {DrawnFrames.WarmUp} warm-up ones, eight opponents: {drawn.Rally}");
             Console.WriteLine($"  rally frame / bare frame: {drawn.Rally.Mean / drawn.Bare.Mean:0.00} (means), {drawn.Rally.Median / drawn.Bare.Median:0.00} (medians)");
 
