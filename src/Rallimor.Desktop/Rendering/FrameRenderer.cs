@@ -23,8 +23,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly InterfaceRenderer _interface;
     private readonly AdvertCard _advert;
     private readonly ReplayBar _replayBar;
-    // Frames until the C heap is trimmed: a new scene paints its pictures in its first frame.
-    private int _trimIn = 2;
+    // Frames until memory is given back: a new scene paints its pictures in its first frame.
+    private int _releaseIn = 2;
 
     /// <summary>Makes the atlas (from the cache when it holds it) and loads the font; the window must exist.</summary>
     public FrameRenderer(ILog log, BakeCache? cache)
@@ -57,7 +57,7 @@ public sealed class FrameRenderer : IDisposable
     public void SceneChanged()
     {
         _interface.Forget();
-        _trimIn = 2;
+        _releaseIn = 2;
     }
 
     /// <summary>Draws between BeginDrawing and EndDrawing, with the replay strip when a replay is watched. True when
@@ -86,7 +86,7 @@ public sealed class FrameRenderer : IDisposable
         if (replay is not null) _replayBar.Draw(replay);
         Raylib.EndMode2D();
         CanvasClip.End();
-        if (_trimIn > 0 && --_trimIn == 0) NativeHeap.Trim();
+        if (_releaseIn > 0 && --_releaseIn == 0) MemoryRelease.AfterSceneStart();
         return skip;
     }
 
