@@ -28,14 +28,14 @@ public sealed class DesktopSession
             return 2;
         }
         var session = new DesktopSession();
-        var drivers = new FrameDriver[] { AutoPlayDriver.Create(), session.NextMatch };
+        var drivers = new FrameDriver[] { AutoPlayDriver.Create(options.AutoPlayKeys), session.NextMatch };
         int exit = new DesktopGame(options, new ConsoleLog(), drivers).Run();
         Console.WriteLine($"{session._matches} matches decided.");
         return exit;
     }
 
     // Never in charge of the pointer: it only starts matches.
-    private bool NextMatch(Engine engine, HeadlessTouch pointer)
+    private bool NextMatch(Engine engine, HeadlessTouch pointer, HeadlessControls keys)
     {
         if (!ReferenceEquals(engine.Scene, _scene))
         {
