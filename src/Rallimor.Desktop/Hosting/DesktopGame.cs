@@ -11,9 +11,10 @@ namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
 /// The desktop program: window, raylib services and the engine, run with the same frame loop as the headless
-/// host (one Step per frame with the real delta), then drawn. Mouse, touch, keyboard and gamepads all feed the
-/// frame's input record; Escape is back (it pauses a match), losing focus and minimising ask the game to pause;
-/// closing the window leaves the scene as a player would, saves the preferences and exits.
+/// host (one Step per frame with the real delta, or a fixed one when a number of frames is asked for), then
+/// drawn. Mouse, touch, keyboard and gamepads all feed the frame's input record; Escape is back (it pauses a
+/// match), losing focus and minimising ask the game to pause; closing the window leaves the scene as a player
+/// would, saves the preferences and exits.
 /// </summary>
 public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
 {
@@ -168,7 +169,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             var (renderWidth, renderHeight) = window.RenderSize;
             var letterbox = Letterbox.Fit(renderWidth, renderHeight, UIElement.CanvasWidth, UIElement.CanvasHeight);
             mouse.Letterbox = letterbox;
-            float delta = Raylib.GetFrameTime();
+            float delta = FrameDelta.Next(options.Frames);
             if (capNext && !lost) { delta = MathF.Min(delta, ReturnDelta); capNext = false; }
             bool driven = false;
             for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer, controls.Bot);
