@@ -83,7 +83,7 @@ public sealed class AutoPlayer
 
     /// <summary>It plays a match not yet decided and not paused: the game should read its pointer. Elsewhere
     /// (other screens, the pause and end panels) the person at the window has the input.</summary>
-    public bool InCharge => _match is { paused: false } && !Finished;
+    public bool InCharge => _match is not null && !PausePanelUp && !Finished;
 
     /// <summary>One frame of play: at most one press or release, and the drag.</summary>
     public void Tick()
@@ -98,6 +98,11 @@ public sealed class AutoPlayer
         if (match.paused)
         {
             if (Ready(Moment.Resume, 0, ResumeDelayMin, ResumeDelayMax, out _)) _hand.Tap(_scene!, Names.Objects.ResumeButton);
+            return;
+        }
+        if (PausePanelUp)
+        {
+            _hand.LetGo();
             return;
         }
         switch (match.gameState)
@@ -276,6 +281,10 @@ public sealed class AutoPlayer
 
     // Its own draws, so that a match it played replays from its input alone without it.
     private RandomSource Random { get; }
+
+    /// <summary>Paused, or the pause panel still on its way out after the resume: a press meant for the court
+    /// would land on the panel's buttons (QUIT lies over the player's half).</summary>
+    private bool PausePanelUp => _match!.paused || PanelMotion.IsVisible(_match.ui?.pausePanel);
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 

@@ -29,6 +29,28 @@ public class MatchReplayTests
         Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
     }
 
+    /// <summary>A pause mid-rally: the auto-player resumes and plays on; the person's QUIT, lying over the
+    /// character as the panel slides away, is left alone. The match is left only by the run, at its end.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    public void APauseMidRallyIsResumedAndReplayed(int player, int enemy)
+    {
+        bool paused = false, resumed = false;
+        var live = RecordedMatch.Play(player, enemy, seed: 300 + player * 8 + enemy, seconds: 30f, pauseAt: 900, everyFrame: host =>
+        {
+            var m = host.Get<GameManager>();
+            paused |= m.paused && m.gameState is State.turnPlayer or State.turnEnemy;
+            resumed |= paused && !m.paused;
+        });
+        Assert.True(paused && resumed, "no pause mid-rally, or no resume");
+        Assert.Equal(Names.Scenes.MapScreen, live.Host.SceneName);
+
+        var (host, hashes) = RecordedMatch.Replayed(live.Replay);
+        Assert.Equal(live.Hashes, hashes);
+        Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
+    }
+
     /// <summary>Whole matches to the end panel, each with an advert and a pause; one has a clone (Ysveth's
     /// double), one the ghost (Eiravel's return after three points conceded).</summary>
     [Theory]

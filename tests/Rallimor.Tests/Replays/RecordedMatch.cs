@@ -26,8 +26,9 @@ internal sealed class RecordedMatch
     /// <param name="beforeMatch">Called as the match is asked for (to leave something for it from the scenes before).</param>
     /// <param name="everyFrame">Called after each frame of the match (to see what it went through, to change what the
     /// services report).</param>
+    /// <param name="pauseAt">The match frame on which the pause is requested.</param>
     public static RecordedMatch Play(int player, int enemy, int seed, float seconds, ReplayShelf? shelf = null,
-        Action<HeadlessHost>? beforeMatch = null, Action<HeadlessHost>? everyFrame = null)
+        Action<HeadlessHost>? beforeMatch = null, Action<HeadlessHost>? everyFrame = null, int pauseAt = 200)
     {
         var pause = new PauseRequest();
         var stored = new MemoryPreferences();
@@ -50,7 +51,7 @@ internal sealed class RecordedMatch
         for (int frame = 0; host.Recorder!.LastReplay is null; frame++)
         {
             bot.Tick();
-            pause.Armed = frame == 200;
+            pause.Armed = frame == pauseAt;
             float delta = frame == 400 ? 0.25f : Deltas[frame % Deltas.Length];
             host.Step(delta);
             if (host.Ads.IsShowing && double.IsNaN(advertUp)) advertUp = host.Engine.Time.RealTime;
