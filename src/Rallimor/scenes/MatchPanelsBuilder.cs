@@ -61,7 +61,7 @@ public static class MatchPanelsBuilder
         var second = ui.firstToFiveText = Node(scene, "firstToFiveText", panel, 0, -20);
         Text(scene, "firstToFiveLine", second, 0, 0, 860, 300, FirstToFiveLine, 44, Ink);
         second.SetActive(false);
-        Text(scene, "tutorialControls", panel, 0, -240, 880, 44, ControlsLine.Mouse, 28, Rust).Owner.AddComponent<ControlsLine>();
+        Text(scene, "tutorialControls", panel, 0, -195, 800, 76, ControlsLine.Mouse, 28, Rust).Owner.AddComponent<ControlsLine>();
     }
 
     private static void BuildCoinTossPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)

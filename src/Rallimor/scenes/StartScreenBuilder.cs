@@ -48,7 +48,7 @@ public static class StartScreenBuilder
         Button(scene, "SettingsButton", root, 0, -540, 520, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
         Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline);
-        Text(scene, "Controls", root, 0, -850, 1040, 44, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
+        Text(scene, "Controls", root, 0, -850, 1000, 76, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
         Text(scene, "Version", root, 0, -900, 600, 50, "v1.0", 28, Parchment.WithAlpha(0.7f));
     }
 

@@ -4,14 +4,14 @@ namespace Rallimor;
 
 /// <summary>
 /// A short line saying how to play with the device in use (the mouse, a touch screen, the keyboard or a
-/// gamepad); it changes as soon as the player picks up another.
+/// gamepad), in at most two lines; it changes as soon as the player picks up another.
 /// </summary>
 public sealed class ControlsLine : Behaviour
 {
     public const string Mouse = "MOUSE: hold and drag to run, let go to strike. Esc pauses.";
     public const string Touch = "TOUCH: drag your finger to run, lift it to strike.";
-    public const string Keyboard = "KEYS: arrows or WASD to run, Space to strike. Tab, Enter and Esc for the menus.";
-    public const string Gamepad = "GAMEPAD: stick or d-pad to run, A to strike. B goes back, Start pauses.";
+    public const string Keyboard = "KEYS: arrows or WASD to run, Space to strike.\nTab, Enter and Esc for the menus.";
+    public const string Gamepad = "GAMEPAD: stick or d-pad to run, A to strike.\nB goes back, Start pauses.";
 
     private UIText? _text;
 
