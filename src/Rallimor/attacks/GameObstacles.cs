@@ -54,7 +54,7 @@ public sealed class GameObstacles : Behaviour
         SceneObject?[] attacks =
         [
             magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, magicRockOne, magicRockTwo, magicRockThree,
-            magicRockFour, magicBomb, magicWind, magicHorse, magicSword,
+            magicRockFour, magicBomb, magicWind, magicHorse, magicSword, instantiateEffect,
         ];
         foreach (var attack in attacks)
             if (attack is not null) Engine.Scene.Prewarm(attack);

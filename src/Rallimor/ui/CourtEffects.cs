@@ -22,7 +22,7 @@ internal sealed class CourtEffects
     }
 
     /// <summary>Keeps a copy of each burst that strokes, the meters and items place ready before play (two of the
-    /// stroke burst, which both sides can show at once). The special-attack burst is left to its first use.</summary>
+    /// stroke burst, which both sides can show at once). The special-attack burst is kept ready with the attacks.</summary>
     public void Prewarm()
     {
         SceneObject?[] bursts =

@@ -136,13 +136,13 @@ public class AttackSpawnTests
         s.Spawn("tamsel", playerMagic: true);
         var (left, right) = (s.Obstacles.magicArrowLeftInstance, s.Obstacles.magicArrowRightInstance);
         string cloneTag = s.Gm.playerClone!.Tag;
-        int before = s.Host.Engine.Scene.Objects.Count;
+        int before = s.Host.Engine.Scene.Objects.Count(o => o.Exists);
 
         s.Spawn("ysveth", playerMagic: true);
 
         Assert.True(s.Gm.playerClone.ActiveSelf);
         Assert.Equal(cloneTag, s.Gm.playerClone.Tag);
-        Assert.Equal(before + 1, s.Host.Engine.Scene.Objects.Count); // the magic burst only
+        Assert.Equal(before + 1, s.Host.Engine.Scene.Objects.Count(o => o.Exists)); // the magic burst only
         Assert.Same(left, s.Obstacles.magicArrowLeftInstance);
         Assert.Same(right, s.Obstacles.magicArrowRightInstance);
         Assert.Equal("attackByPlayer", left!.Tag);

@@ -11,8 +11,9 @@ public sealed class HeadlessAudio : IAudio
 
     /// <summary>The clock stamped on each played clip (the engine's, once it exists).</summary>
     public GameTime? Clock { get; set; }
-    /// <summary>Every one-shot played, in order.</summary>
-    public List<PlayedClip> Played { get; } = new();
+    /// <summary>Every one-shot played, in order; starts with room for a long match's sounds, so that recording
+    /// them does not allocate in play.</summary>
+    public List<PlayedClip> Played { get; } = new(1024);
     /// <summary>Names of the loops playing now.</summary>
     public HashSet<string> Looping { get; } = new();
     /// <summary>Kept as set; nothing is scaled by it.</summary>
