@@ -89,11 +89,13 @@ public abstract class Behaviour : Component
     /// nothing starts (a warning is logged) and the returned sequence is not running.</summary>
     public Sequence StartSequence(IEnumerator routine)
     {
-        if (routine is null || Owner is null) return default;
-        if (!Owner.ActiveInHierarchy)
+        if (routine is null) return default;
+        if (Owner is not { ActiveInHierarchy: true })
         {
-            Engine.WarnOnce($"sequence:{GetType().Name}:{Owner.Name}",
-                $"Sequence not started: \"{Owner.Name}\" ({GetType().Name}) is inactive.");
+            (routine as IReusableRoutine)?.Release();
+            if (Owner is not null)
+                Engine.WarnOnce($"sequence:{GetType().Name}:{Owner.Name}",
+                    $"Sequence not started: \"{Owner.Name}\" ({GetType().Name}) is inactive.");
             return default;
         }
         var runner = Engine.Scheduler.TakeRunner().Begin(this, routine);

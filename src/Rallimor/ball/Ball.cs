@@ -81,6 +81,7 @@ public sealed class Ball : Behaviour
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
     public Vector2 magicAimPos;
+    private TimedStep? _hitAnim;
 
     public override void Start()
     {
@@ -330,11 +331,7 @@ public sealed class Ball : Behaviour
 
     /// <summary>The ball's hit animation.</summary>
     public IEnumerator BallHitAnim()
-    {
-        ballAnim?.SetBool(HitBool, true);
-        yield return HitAnimWait;
-        ballAnim?.SetBool(HitBool, false);
-    }
+        => (_hitAnim ??= new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false))).Next();
 
     /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
     private void PointStop(Rgba winnerColor)

@@ -73,6 +73,7 @@ public sealed class EnemyMovement : Behaviour
     public SceneObject? player;
     public List<SpriteRenderer> ghostSpriteRenderers = new();
     public List<string> ghostSprites = new();
+    private TimedStep? _reaction, _swing;
 
     public override void Start()
     {
@@ -162,17 +163,11 @@ public sealed class EnemyMovement : Behaviour
 
     /// <summary>The reaction to an incoming ball: after a moment, run to it.</summary>
     public IEnumerator PlayerHitsMove(bool enemyChanceDef)
-    {
-        yield return ReactionWait;
-        enemyMoving = Move.ball;
-    }
+        => (_reaction ??= new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball)).Next();
 
     public IEnumerator EnemyHitAnim()
-    {
-        anim?.SetBool(FigureParameters.Hit, true);
-        yield return SwingWait;
-        anim?.SetBool(FigureParameters.Hit, false);
-    }
+        => (_swing ??= new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait,
+            () => anim?.SetBool(FigureParameters.Hit, false))).Next();
 
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
     public void EnemyMini(bool mini) => Owner.LocalScale = mini ? new Vector3(0.5f, 0.5f, 1f) : Vector3.One;

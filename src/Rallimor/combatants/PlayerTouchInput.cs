@@ -36,6 +36,7 @@ public sealed class PlayerTouchInput : Behaviour
     public PlayerMovement? playerCloneMovement;
     public bool uiButtonTouched;
     private bool _touching;
+    private TimedStep? _hitWindow;
 
     public override void Start()
     {
@@ -63,11 +64,7 @@ public sealed class PlayerTouchInput : Behaviour
 
     /// <summary>Opens the hit window for <see cref="HitWindow"/> seconds of game time.</summary>
     public IEnumerator TurnOffHitTrigger()
-    {
-        touchEnded = true;
-        yield return HitWindowWait;
-        touchEnded = false;
-    }
+        => (_hitWindow ??= new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false)).Next();
 
     private void HandleTouches(ITouchInput input)
     {
