@@ -1,0 +1,67 @@
+using Rallimor.Platform;
+
+namespace Rallimor.Tests.Platform;
+
+public class TimedStepTests
+{
+    private sealed class Flag
+    {
+        public readonly List<string> marks = new();
+        public TimedStep Step(SequenceProbe probe, Wait wait)
+            => new(() => marks.Add($"on@{probe.Time.FrameCount}"), wait, () => marks.Add($"off@{probe.Time.FrameCount}"));
+    }
+
+    [Fact]
+    public void A_step_begins_at_its_start_and_ends_in_the_frame_its_iterator_form_would()
+    {
+        var (h, probe) = SequenceProbe.InNewScene();
+        var flag = new Flag();
+        var step = flag.Step(probe, Wait.Seconds(0.25f));
+        long start = h.Time.FrameCount;
+
+        probe.StartSequence(step.Next());
+        probe.StartSequence(probe.Mark("iterator", Wait.Seconds(0.25f)));
+        h.Step(20);
+
+        Assert.Equal([$"on@{start}", $"off@{start + 15}"], flag.marks);
+        Assert.Equal([$"iterator@{start + 15}"], probe.resumed);
+    }
+
+    [Fact]
+    public void A_start_while_one_waits_gets_its_own_routine_and_an_ended_one_is_used_again()
+    {
+        var (h, probe) = SequenceProbe.InNewScene();
+        var flag = new Flag();
+        var step = flag.Step(probe, Wait.Seconds(0.1f));
+        long start = h.Time.FrameCount;
+
+        var first = step.Next();
+        probe.StartSequence(first);
+        h.Step(3);
+        var second = step.Next();
+        probe.StartSequence(second);
+        h.Step(10);
+
+        Assert.NotSame(first, second);
+        Assert.Equal([$"on@{start}", $"on@{start + 3}", $"off@{start + 6}", $"off@{start + 9}"], flag.marks);
+        Assert.Same(first, step.Next());
+    }
+
+    [Fact]
+    public void A_stopped_or_refused_start_frees_its_routine_without_ending_it()
+    {
+        var (h, probe) = SequenceProbe.InNewScene();
+        var flag = new Flag();
+        var step = flag.Step(probe, Wait.Seconds(1f));
+
+        var stopped = step.Next();
+        probe.StopSequence(probe.StartSequence(stopped));
+        h.Step(2);
+        Assert.Same(stopped, step.Next());
+
+        probe.Owner.SetActive(false);
+        Assert.False(probe.StartSequence(stopped).IsRunning);
+        Assert.Same(stopped, step.Next());
+        Assert.Equal(["on@" + (h.Time.FrameCount - 2)], flag.marks);
+    }
+}
