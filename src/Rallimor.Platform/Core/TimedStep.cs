@@ -16,6 +16,7 @@ public sealed class TimedStep
     private readonly Action? _end;
     private readonly List<Run> _runs = new();
 
+    /// <summary>A step that calls <paramref name="begin"/>, waits <paramref name="wait"/>, then calls <paramref name="end"/>.</summary>
     public TimedStep(Action? begin, Wait wait, Action? end)
     {
         _begin = begin;
