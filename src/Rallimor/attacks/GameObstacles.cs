@@ -56,8 +56,17 @@ public sealed class GameObstacles : Behaviour
             magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, magicRockOne, magicRockTwo, magicRockThree,
             magicRockFour, magicBomb, magicWind, magicHorse, magicSword, instantiateEffect,
         ];
+        var blasts = new List<SceneObject>();
         foreach (var attack in attacks)
-            if (attack is not null) Engine.Scene.Prewarm(attack);
+        {
+            if (attack is null) continue;
+            Engine.Scene.Prewarm(attack);
+            if ((attack.GetComponent<MagicProjectile>()?.explosion ?? attack.GetComponent<MagicBomb>()?.explosion) is { } blast
+                && !blasts.Contains(blast))
+                blasts.Add(blast);
+        }
+        // The blasts the attacks leave, one of each.
+        foreach (var blast in blasts) Engine.Scene.Prewarm(blast);
     }
 
     /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>
