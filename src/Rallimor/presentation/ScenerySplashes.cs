@@ -11,7 +11,11 @@ public sealed class ScenerySplashes : Behaviour
     public SceneObject[] splashPoints = Array.Empty<SceneObject>();
     public SceneObject? particleObject;
 
-    public override void Start() => InvokeRepeating(nameof(Spawn), Interval, Interval);
+    public override void Start()
+    {
+        if (particleObject is not null) Engine.Scene.Prewarm(particleObject);
+        InvokeRepeating(nameof(Spawn), Interval, Interval);
+    }
 
     public void Spawn()
     {
