@@ -56,17 +56,18 @@ public sealed class GameObstacles : Behaviour
             magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, magicRockOne, magicRockTwo, magicRockThree,
             magicRockFour, magicBomb, magicWind, magicHorse, magicSword, instantiateEffect,
         ];
-        var blasts = new List<SceneObject>();
+        var effects = new List<SceneObject?>();
         foreach (var attack in attacks)
         {
             if (attack is null) continue;
             Engine.Scene.Prewarm(attack);
-            if ((attack.GetComponent<MagicProjectile>()?.explosion ?? attack.GetComponent<MagicBomb>()?.explosion) is { } blast
-                && !blasts.Contains(blast))
-                blasts.Add(blast);
+            effects.Add(attack.GetComponent<MagicProjectile>()?.explosion ?? attack.GetComponent<MagicBomb>()?.explosion);
         }
-        // The blasts the attacks leave, one of each.
-        foreach (var blast in blasts) Engine.Scene.Prewarm(blast);
+        foreach (var hazard in (SceneObject?[])[obstacleOne, obstacleTwo, obstacleThree, obstacleFour])
+            if (hazard?.GetComponent<ArenaHazard>() is { } behaviour) effects.AddRange(behaviour.Effects);
+        // The blasts the attacks leave and the hazards' effects, one of each.
+        foreach (var effect in effects.Distinct())
+            if (effect is not null) Engine.Scene.Prewarm(effect);
     }
 
     /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>

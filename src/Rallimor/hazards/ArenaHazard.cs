@@ -11,6 +11,9 @@ public abstract class ArenaHazard : Behaviour
     public GameManager? gameManagerScript;
     public GameAudio? gameAudio;
 
+    /// <summary>The effect templates this hazard spawns, for the match to keep ready before play.</summary>
+    public virtual SceneObject?[] Effects => [];
+
     /// <summary>Finds "GameManager", the controller and the sound holder.</summary>
     protected void FindController()
     {

@@ -25,6 +25,7 @@ public sealed class ObstacleApple : ArenaHazard
     public SceneObject? thrower;
     public Animator? throwerAnim;
     public SceneObject? explosion;
+    public override SceneObject?[] Effects => [explosion];
     public SceneObject? target;
     public Vector2 direction;
     public bool fired;

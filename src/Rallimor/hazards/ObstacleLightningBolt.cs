@@ -16,6 +16,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
 
     public SceneObject? startEffect;
+    public override SceneObject?[] Effects => [startEffect];
     public Animator? anim;
     public Vector3 boltLocation;
     public bool hitSomething;

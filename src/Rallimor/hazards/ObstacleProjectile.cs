@@ -16,6 +16,7 @@ public sealed class ObstacleProjectile : ArenaHazard
     public float? blastAfter;
     public bool leftRight;
     public SceneObject? explosion;
+    public override SceneObject?[] Effects => [explosion];
     public bool fired;
     public Vector3 startPos;
     public Animator? anim;

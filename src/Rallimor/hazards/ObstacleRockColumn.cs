@@ -18,6 +18,7 @@ public sealed class ObstacleRockColumn : ArenaHazard
 
     public SceneObject? explosion;
     public SceneObject? ballExplosion;
+    public override SceneObject?[] Effects => [explosion, ballExplosion];
     public Collider2D? coll;
     public Animator? anim;
     public bool collided;

@@ -16,6 +16,7 @@ public sealed class ObstacleSpark : ArenaHazard
     public SceneObject? explosionPos;
     public SceneObject? explosion;
     public SceneObject? smokePuff;
+    public override SceneObject?[] Effects => [explosion, smokePuff];
     public SceneObject? child;
 
     public override void OnEnable()

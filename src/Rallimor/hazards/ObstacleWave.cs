@@ -12,6 +12,7 @@ public sealed class ObstacleWave : ArenaHazard
     public Animator? anim;
     public BoxCollider2D? boxCollider;
     public SceneObject? explosion;
+    public override SceneObject?[] Effects => [explosion];
 
     public override void Start()
     {
