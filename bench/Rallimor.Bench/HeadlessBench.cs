@@ -28,10 +28,10 @@ public static class HeadlessBench
         Console.WriteLine($"  trigger entries counted: {MoverScene.Enters(movers.Engine.Scene):N0}");
     }
 
-    /// <summary>Whole matches are played for <paramref name="warmupSeconds"/> of wall time first. This process
-    /// compiles each method optimised at its first call (see the project file); with tiered compilation switched
-    /// back on (DOTNET_TieredCompilation=1) the runtime compiles hot code again, optimised, in the background and
-    /// after a delay, so the warm-up is timed rather than counted in matches.</summary>
+    /// <summary>Whole matches are played for <paramref name="warmupSeconds"/> of wall time first: the runtime
+    /// compiles hot code again, optimised, in the background and after a delay (unless DOTNET_TieredCompilation=0
+    /// has it compile each method optimised at its first call), so the warm-up is timed rather than counted in
+    /// matches.</summary>
     private static void RunMatches(double warmupSeconds)
     {
         var warm = new FrameMeter.Figures();
