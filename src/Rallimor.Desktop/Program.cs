@@ -11,7 +11,12 @@ if (options is null)
 }
 if (options.ShowHelp)
 {
-    Console.WriteLine(DesktopOptions.Usage);
+    Console.WriteLine(DesktopOptions.Help);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine($"{DesktopOptions.ProgramName} {GameVersion.Current}");
     return 0;
 }
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame

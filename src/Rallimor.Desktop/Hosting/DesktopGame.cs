@@ -47,6 +47,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             log.Warning("The window could not be opened: is there a display? On a machine without one, run under xvfb-run -a.");
             return 1;
         }
+        if (options.IconsFolder is { } iconsFolder) return WriteIcons(iconsFolder);
         var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
         var renderer = new FrameRenderer(log, BakeCache.ForUser(log));
         var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
@@ -200,6 +201,15 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;
+    }
+
+    private int WriteIcons(string folder)
+    {
+        var icons = WindowIcon.Paint();
+        bool written = WindowIcon.Write(icons, folder, log);
+        WindowIcon.Unload(icons);
+        DesktopWindow.Close();
+        return written ? 0 : 1;
     }
 
     private void Report(FrameStats stats, FrameRenderer renderer)

@@ -1,19 +1,58 @@
+using System.Text;
+
 namespace Rallimor.Desktop.Hosting;
 
-/// <summary>The command line of the desktop program, parsed without side effects.</summary>
+/// <summary>The command line of the desktop program, parsed without side effects: one table entry per flag.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage =
-        "Usage: Rallimor [--prefs PATH] [--seed N] [--scene NAME] [--autoplay [keys]] [--frames N] [--screenshot PATH.png] [--mute] [--fps N] [--replay FILE]\n" +
-        "  --prefs PATH       preferences file (default: the user's data folder)\n" +
-        "  --seed N           seed of the random source (default: from the clock)\n" +
-        "  --scene NAME       first scene (default: the start screen)\n" +
-        "  --autoplay [keys]  the computer plays the player's side, with the pointer or with the keys\n" +
-        "  --frames N         run N frames, then quit\n" +
-        "  --screenshot PATH  after the last frame, write the window to this PNG file\n" +
-        "  --mute             no sound\n" +
-        "  --fps N            frame-rate cap for measuring (0: none), overriding the game's own target\n" +
-        "  --replay FILE      watch a recorded match (SPACE or A pause, RIGHT one frame, 1-4 or LB/RB speed, ESC or B leave)";
+    public const string ProgramName = "Rallimor";
+
+    public static IReadOnlyList<DesktopFlag> Flags { get; } = Array.AsReadOnly(new[]
+    {
+        DesktopFlag.Switch("--help", "show this help and quit", o => o with { ShowHelp = true }) with { Alias = "-h" },
+        DesktopFlag.Switch("--version", "print the version and quit", o => o with { ShowVersion = true }),
+        DesktopFlag.Text("--prefs", "PATH", "preferences file (default: the user's data folder)", "a file path",
+            (o, path) => o with { PreferencesPath = path }),
+        DesktopFlag.Text("--scene", "NAME", $"first scene: {string.Join(", ", GameScenes.Names)} (default: {Names.Scenes.StartScreen})",
+            "a scene name, for example --scene mapScreen", (o, scene) => o with { Scene = scene },
+            scene => GameScenes.Names.Contains(scene) ? null : $"--scene: there is no scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}."),
+        DesktopFlag.Whole("--seed", "seed of the random source (default: from the clock)", int.MinValue, (o, seed) => o with { Seed = seed }),
+        new DesktopFlag("--autoplay", "[keys]", "the computer plays the player's side of each match, with the pointer or with the keys",
+            (DesktopOptions o, string? how, out string? error) =>
+            {
+                error = how is null or "pointer" or "keys" ? null
+                    : $"--autoplay plays with the pointer or the keys: give 'keys', 'pointer' or nothing, not '{how}'.";
+                return error is null ? o with { AutoPlay = true, AutoPlayKeys = how == "keys" } : null;
+            }),
+        DesktopFlag.Whole("--frames", "run N frames, then quit", 1, (o, frames) => o with { Frames = frames }),
+        DesktopFlag.Text("--screenshot", "PATH", "after the last frame, write the window to this PNG file (needs --frames)",
+            "a file path ending in .png", (o, shot) => o with { ScreenshotPath = shot },
+            shot => shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"--screenshot writes PNG files: '{shot}' should end in .png."),
+        DesktopFlag.Switch("--mute", "no sound", o => o with { Mute = true }),
+        DesktopFlag.Switch("--fixed-step", "every frame moves the game on by 1/60 s, however long it took (repeatable runs)",
+            o => o with { FixedStep = true }),
+        DesktopFlag.Whole("--fps", "frame-rate cap for measuring (0: none), overriding the game's own target", 0, (o, fps) => o with { FrameRateCap = fps }),
+        DesktopFlag.Text("--replay", "FILE", "watch a recorded match (SPACE or A pause, RIGHT one frame, 1-4 or LB/RB speed, ESC or B leave)",
+            "a replay file", (o, replay) => o with { ReplayPath = replay }),
+        DesktopFlag.Text("--icons", "DIR", "write the game's icon as PNG files of 16 to 256 pixels into DIR, then quit",
+            "a folder", (o, folder) => o with { IconsFolder = folder }),
+    });
+
+    /// <summary>What the player does, shown under the flags by --help.</summary>
+    public static IReadOnlyList<string> Controls { get; } = Array.AsReadOnly(new[]
+    {
+        "mouse or touch: press and drag to run, release to strike, tap a button",
+        "keyboard: arrows or WASD to run, Space or Enter to strike, Tab / Shift+Tab or arrows and Enter in menus",
+        "gamepad: left stick or d-pad to run, A (south) to strike, d-pad and A in menus, B (east) or Start for back",
+        "Escape or the II button pauses the match and a second Escape resumes it; F11 toggles full screen",
+        "closing the window leaves as the game's own buttons would, then saves your progress",
+    });
+
+    /// <summary>"Usage: Rallimor [--help] [--version] [--prefs PATH] ...".</summary>
+    public static string Usage { get; } = $"Usage: {ProgramName} " + string.Join(" ", Flags.Select(f => $"[{f.Written}]"));
+
+    /// <summary>The usage line, one line per flag, then the controls.</summary>
+    public static string Help { get; } = BuildHelp();
 
     public string? PreferencesPath { get; init; }
     public int? Seed { get; init; }
@@ -25,77 +64,35 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public bool Mute { get; init; }
     public int? FrameRateCap { get; init; }
-    public bool ShowHelp { get; init; }
+    public bool FixedStep { get; init; }
     public string? ReplayPath { get; init; }
+    public string? IconsFolder { get; init; }
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>The options, or null with a message saying what is wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new DesktopOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<DesktopFlag>();
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
-            string flag = args[i];
-            if (!seen.Add(flag) && flag.StartsWith("--", StringComparison.Ordinal))
+            string argument = args[i];
+            var flag = Flags.FirstOrDefault(f => f.Matches(argument));
+            if (flag is null)
             {
-                error = $"{flag} is given more than once.";
+                error = $"Unknown option '{argument}'.";
                 return null;
             }
-            string? Value()
+            if (!seen.Add(flag))
             {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                error = $"{flag.Name} is given more than once.";
                 return null;
             }
-            switch (flag)
-            {
-                case "--help" or "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--autoplay":
-                    switch (Value())
-                    {
-                        case null or "pointer": options = options with { AutoPlay = true }; break;
-                        case "keys": options = options with { AutoPlay = true, AutoPlayKeys = true }; break;
-                        case var other: error = $"--autoplay plays with the pointer or the keys: give 'keys', 'pointer' or nothing, not '{other}'."; return null;
-                    }
-                    break;
-                case "--mute":
-                    options = options with { Mute = true };
-                    break;
-                case "--prefs":
-                    if (Value() is not { } prefs || prefs.Trim().Length == 0) { error = "--prefs needs a file path."; return null; }
-                    options = options with { PreferencesPath = prefs };
-                    break;
-                case "--scene":
-                    if (Value() is not { } scene || scene.Trim().Length == 0) { error = "--scene needs a scene name, for example --scene mapScreen."; return null; }
-                    options = options with { Scene = scene };
-                    break;
-                case "--screenshot":
-                    if (Value() is not { } shot || shot.Trim().Length == 0) { error = "--screenshot needs a file path ending in .png."; return null; }
-                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) { error = $"--screenshot writes PNG files: '{shot}' should end in .png."; return null; }
-                    options = options with { ScreenshotPath = shot };
-                    break;
-                case "--replay":
-                    if (Value() is not { } replay || replay.Trim().Length == 0) { error = "--replay needs a replay file."; return null; }
-                    options = options with { ReplayPath = replay };
-                    break;
-                case "--seed":
-                    if (!TryWhole(flag, Value(), int.MinValue, out int seed, out error)) return null;
-                    options = options with { Seed = seed };
-                    break;
-                case "--frames":
-                    if (!TryWhole(flag, Value(), 1, out int frames, out error)) return null;
-                    options = options with { Frames = frames };
-                    break;
-                case "--fps":
-                    if (!TryWhole(flag, Value(), 0, out int fps, out error)) return null;
-                    options = options with { FrameRateCap = fps };
-                    break;
-                default:
-                    error = $"Unknown option '{flag}'.";
-                    return null;
-            }
+            string? value = flag.Value != null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            if (flag.Read(options, value, out error) is not { } read) return null;
+            options = read;
         }
         if (options.ScreenshotPath != null && options.Frames is null)
         {
@@ -105,21 +102,13 @@ public sealed record DesktopOptions
         return options;
     }
 
-    private static bool TryWhole(string flag, string? text, int minimum, out int value, out string? error)
+    private static string BuildHelp()
     {
-        error = null;
-        string what = minimum switch { 1 => "a positive whole number", 0 => "a whole number of 0 or more", _ => "a whole number" };
-        if (text is null)
-        {
-            value = 0;
-            error = $"{flag} needs {what}.";
-            return false;
-        }
-        if (!int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value) || value < minimum)
-        {
-            error = $"{flag} needs {what}, not '{text}'.";
-            return false;
-        }
-        return true;
+        int width = Flags.Max(f => f.Written.Length) + 2;
+        var text = new StringBuilder(Usage).Append('\n');
+        foreach (var flag in Flags) text.Append("  ").Append(flag.Written.PadRight(width)).Append(flag.Help).Append('\n');
+        text.Append("Controls:");
+        foreach (var line in Controls) text.Append("\n  ").Append(line);
+        return text.ToString();
     }
 }

@@ -31,6 +31,9 @@ public sealed class DesktopWindow
         Raylib.InitWindow(settings.Width, settings.Height, Title);
         IsReady = Raylib.IsWindowReady();
         if (!IsReady) return;
+        var icons = WindowIcon.Paint();
+        WindowIcon.SetOnWindow(icons);
+        WindowIcon.Unload(icons);
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();

@@ -5,11 +5,18 @@ namespace Rallimor;
 /// <summary>The game's scenes by name; every host registers them through this one list.</summary>
 public static class GameScenes
 {
+    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    {
+        (StartScreenBuilder.SceneName, StartScreenBuilder.Build),
+        (MapScreenBuilder.SceneName, MapScreenBuilder.Build),
+        (GameScreenBuilder.SceneName, GameScreenBuilder.Build),
+        (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
+    };
+
+    public static IReadOnlyList<string> Names { get; } = Builders.Select(b => b.Name).ToArray();
+
     public static void Register(Engine engine)
     {
-        engine.RegisterScene(StartScreenBuilder.SceneName, StartScreenBuilder.Build);
-        engine.RegisterScene(MapScreenBuilder.SceneName, MapScreenBuilder.Build);
-        engine.RegisterScene(GameScreenBuilder.SceneName, GameScreenBuilder.Build);
-        engine.RegisterScene(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build);
+        foreach (var (name, build) in Builders) engine.RegisterScene(name, build);
     }
 }

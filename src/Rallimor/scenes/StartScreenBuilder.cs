@@ -49,7 +49,7 @@ public static class StartScreenBuilder
         Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline);
         Text(scene, "Controls", root, 0, -850, 1000, 76, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
-        Text(scene, "Version", root, 0, -900, 600, 50, "v1.0", 28, Parchment.WithAlpha(0.7f));
+        Text(scene, "Version", root, 0, -900, 600, 50, "v" + GameVersion.Current, 28, Parchment.WithAlpha(0.7f));
     }
 
     private static SceneObject BuildContinuePanel(Scene scene, SceneStart start)
@@ -118,6 +118,7 @@ public static class StartScreenBuilder
             + "Win gems with strokes, points and wins,\nand spend them on the map to unlock\nnew champions.", 34, Ink);
         Text(scene, "BoardInfo", page, 0, -260, 860, 80, "News, ideas and plans on our board:", 34, Ink);
         Button(scene, "BoardButton", page, 0, -380, 600, 120, "OPEN THE BOARD", 46, start.PlayAudioButton, start.TrelloLink);
+        Text(scene, "AboutVersion", page, 0, -560, 860, 60, "Rallimor " + GameVersion.Current, 32, Ink);
         return page;
     }
 }

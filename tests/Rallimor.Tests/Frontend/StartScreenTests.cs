@@ -207,6 +207,8 @@ public class StartScreenTests
         host.Click("PageButton2");
         Assert.True(host.Shows("SettingsPage2"));
         Assert.False(host.Shows("SettingsPage0"));
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Current);
+        Assert.Equal("Rallimor " + GameVersion.Current, host.TextOf("AboutVersion"));
 
         host.Click("CloseSettingsButton");
         Assert.False(host.Get<SceneStart>().infoPanelOpen);
