@@ -12,32 +12,47 @@ public sealed class DesktopOptionsTests
         Assert.Equal(new DesktopOptions(), options);
     }
 
-    [Fact]
-    public void EveryFlagIsRead()
+    public static TheoryData<string, DesktopOptions> GoodLines => new()
     {
-        var options = DesktopOptions.Parse(new[]
+        { "--help", new DesktopOptions { ShowHelp = true } },
+        { "-h", new DesktopOptions { ShowHelp = true } },
+        { "--version", new DesktopOptions { ShowVersion = true } },
+        { "--prefs /tmp/p.json", new DesktopOptions { PreferencesPath = "/tmp/p.json" } },
+        { "--scene mapScreen", new DesktopOptions { Scene = "mapScreen" } },
+        { "--seed -42", new DesktopOptions { Seed = -42 } },
+        { "--autoplay", new DesktopOptions { AutoPlay = true } },
+        { "--autoplay pointer", new DesktopOptions { AutoPlay = true } },
+        { "--autoplay keys", new DesktopOptions { AutoPlay = true, AutoPlayKeys = true } },
+        { "--frames 300 --screenshot out/shot.PNG", new DesktopOptions { Frames = 300, ScreenshotPath = "out/shot.PNG" } },
+        { "--mute", new DesktopOptions { Mute = true } },
+        { "--fps 0", new DesktopOptions { FrameRateCap = 0 } },
+        { "--fixed-step", new DesktopOptions { FixedStep = true } },
+        { "--replay m.rlmreplay", new DesktopOptions { ReplayPath = "m.rlmreplay" } },
+        { "--icons release/icons", new DesktopOptions { IconsFolder = "release/icons" } },
         {
-            "--prefs", "/tmp/p.json", "--seed", "-42", "--scene", "gameScreen", "--autoplay", "--frames", "300",
-            "--screenshot", "out/shot.PNG", "--mute", "--fps", "0", "--replay", "m.rlmreplay",
-        }, out var error);
-        Assert.Null(error);
-        Assert.Equal(new DesktopOptions
-        {
-            PreferencesPath = "/tmp/p.json", Seed = -42, Scene = "gameScreen", AutoPlay = true, Frames = 300,
-            ScreenshotPath = "out/shot.PNG", Mute = true, FrameRateCap = 0,
-            ReplayPath = "m.rlmreplay",
-        }, options);
-    }
+            "--prefs p.json --seed 7 --scene gameScreen --autoplay --frames 5 --screenshot s.png --mute --fps 30",
+            new DesktopOptions
+            {
+                PreferencesPath = "p.json", Seed = 7, Scene = "gameScreen", AutoPlay = true, Frames = 5,
+                ScreenshotPath = "s.png", Mute = true, FrameRateCap = 30,
+            }
+        },
+    };
 
     [Theory]
-    [InlineData("--autoplay", false)]
-    [InlineData("--autoplay pointer", false)]
-    [InlineData("--autoplay keys", true)]
-    public void AutoPlayPlaysWithThePointerOrTheKeys(string line, bool keys)
+    [MemberData(nameof(GoodLines))]
+    public void EachFlagSetsItsOption(string line, DesktopOptions expected)
     {
         var options = DesktopOptions.Parse(line.Split(' '), out var error);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions { AutoPlay = true, AutoPlayKeys = keys }, options);
+        Assert.Equal(expected, options);
+    }
+
+    [Fact]
+    public void TheGoodLinesTryEveryFlag()
+    {
+        var tried = GoodLines.Select(row => (string)row[0]).SelectMany(line => line.Split(' ')).ToHashSet();
+        Assert.All(DesktopOptions.Flags, flag => Assert.Contains(flag.Name, tried));
     }
 
     [Theory]
@@ -51,15 +66,20 @@ public sealed class DesktopOptionsTests
     [InlineData("--seed --mute", "--seed needs a whole number.")]
     [InlineData("--fps -1", "--fps needs a whole number of 0 or more, not '-1'.")]
     [InlineData("--prefs", "--prefs needs a file path.")]
-    [InlineData("--replay", "--replay needs a replay file.")]
+    [InlineData("--prefs  ", "--prefs needs a file path.")]
     [InlineData("--scene --mute", "--scene needs a scene name, for example --scene mapScreen.")]
+    [InlineData("--scene MapScreen", "--scene: there is no scene 'MapScreen'; the scenes are startScreen, mapScreen, gameScreen, demo.")]
     [InlineData("--screenshot", "--screenshot needs a file path ending in .png.")]
     [InlineData("--screenshot shot.jpg", "--screenshot writes PNG files: 'shot.jpg' should end in .png.")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    [InlineData("--replay", "--replay needs a replay file.")]
+    [InlineData("--icons", "--icons needs a folder.")]
     [InlineData("--mute --mute", "--mute is given more than once.")]
+    [InlineData("--help -h", "--help is given more than once.")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'.")]
-    [InlineData("demo", "Unknown option 'demo'.")]
-    public void BadValuesAreRefusedWithAClearMessage(string line, string message)
+    [InlineData("--mute demo", "Unknown option 'demo'.")]
+    [InlineData("-v", "Unknown option '-v'.")]
+    public void BadValuesAndUnknownFlagsAreRefusedWithAClearMessage(string line, string message)
     {
         var options = DesktopOptions.Parse(line.Split(' '), out var error);
         Assert.Null(options);
@@ -67,11 +87,18 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void HelpIsAskedFor()
+    public void HelpHasTheUsageLineThenOneLinePerFlagThenTheControls()
     {
-        var options = DesktopOptions.Parse(new[] { "--help" }, out var error);
-        Assert.Null(error);
-        Assert.True(options!.ShowHelp);
-        Assert.Contains("--screenshot", DesktopOptions.Usage);
+        var lines = DesktopOptions.Help.Split('\n');
+        Assert.Equal(DesktopOptions.Usage, lines[0]);
+        Assert.All(DesktopOptions.Flags, flag => Assert.Contains($"[{flag.Written}]", DesktopOptions.Usage));
+        for (int i = 0; i < DesktopOptions.Flags.Count; i++)
+        {
+            var flag = DesktopOptions.Flags[i];
+            Assert.StartsWith($"  {flag.Written} ", lines[1 + i]);
+            Assert.EndsWith(flag.Help, lines[1 + i]);
+        }
+        Assert.Equal("Controls:", lines[1 + DesktopOptions.Flags.Count]);
+        Assert.Equal(DesktopOptions.Controls.Select(c => "  " + c), lines.Skip(2 + DesktopOptions.Flags.Count));
     }
 }

@@ -3,10 +3,21 @@ using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;
 
-/// <summary>Runs the built desktop program as a child process (a window inside the test runner can hang it).</summary>
+/// <summary>
+/// Runs the desktop program as a child process (a window inside the test runner can hang it): the dll built
+/// beside the tests, or, when <see cref="ReleaseVariable"/> names a published release folder (as in CI), that
+/// release's own executable, so every window test checks what players run.
+/// </summary>
 public static class DesktopProgram
 {
     public const string XvfbHint = "run the tests under a virtual display: xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test (apt-get install xvfb xauth)";
+    public const string ReleaseVariable = "RALLIMOR_RELEASE_DIR";
+
+    /// <summary>The published release folder under test, if any.</summary>
+    public static string? ReleaseFolder => Environment.GetEnvironmentVariable(ReleaseVariable) is { Length: > 0 } folder ? Path.GetFullPath(folder) : null;
+
+    /// <summary>The release's executable in <see cref="ReleaseFolder"/>.</summary>
+    public static string ReleaseExecutable(string folder) => Path.Combine(folder, OperatingSystem.IsWindows() ? "Rallimor.exe" : "Rallimor");
 
     /// <summary>True when there is a display to open the window on. Without one the test fails in CI and
     /// elsewhere notes that it did not run.</summary>
@@ -35,7 +46,8 @@ public static class DesktopProgram
     /// <param name="environment">Variables set for the child on top of this process's own.</param>
     public static Result Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var info = new ProcessStartInfo("dotnet")
+        string? release = ReleaseFolder;
+        var info = new ProcessStartInfo(release is null ? "dotnet" : ReleaseExecutable(release))
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -43,8 +55,11 @@ public static class DesktopProgram
             WorkingDirectory = Path.GetTempPath(),
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(DllPath());
+        if (release is null)
+        {
+            info.ArgumentList.Add("exec");
+            info.ArgumentList.Add(DllPath());
+        }
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -24,7 +24,8 @@ public static class WindowShot
     public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, bool savesPreferences, params string[] arguments)
     {
         if (!DesktopProgram.HasDisplay(output)) return null;
-        Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
+        if (DesktopProgram.ReleaseFolder is null)
+            Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
         string dir = Path.Combine(Path.GetTempPath(), "rallimor-window-" + Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(dir, "shot.png");
         string prefs = Path.Combine(dir, "prefs.json");
