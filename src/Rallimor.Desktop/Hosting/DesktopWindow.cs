@@ -4,8 +4,8 @@ using Rallimor.Platform;
 namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
-/// The game window: opened at its remembered size, F11 for full screen (borderless, on the current
-/// monitor), the windowed size kept for the next start. Tells when focus is lost or the window minimised,
+/// The game window: opened at its remembered size and place, F11 for full screen (borderless, on the current
+/// monitor), the windowed size and place kept for the next start. Tells when focus is lost or the window minimised,
 /// and when it comes back.
 /// </summary>
 public sealed class DesktopWindow
@@ -15,6 +15,7 @@ public sealed class DesktopWindow
     private readonly string _settingsPath;
     private readonly ILog _log;
     private int _windowedWidth, _windowedHeight;
+    private (int X, int Y)? _windowedPosition;
     private bool _focused, _minimised;
 
     public DesktopWindow(string settingsPath, ILog log)
@@ -26,6 +27,7 @@ public sealed class DesktopWindow
         var settings = WindowSettings.Load(settingsPath, log);
         _windowedWidth = settings.Width;
         _windowedHeight = settings.Height;
+        _windowedPosition = settings.Position;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
@@ -34,6 +36,7 @@ public sealed class DesktopWindow
         var icons = WindowIcon.Paint();
         WindowIcon.SetOnWindow(icons);
         WindowIcon.Unload(icons);
+        if (settings.PositionOn(Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
@@ -65,12 +68,12 @@ public sealed class DesktopWindow
         return (lost, returned);
     }
 
-    /// <summary>Writes the windowed size and the full-screen flag for the next start.</summary>
+    /// <summary>Writes the windowed size and place and the full-screen flag for the next start.</summary>
     public void SaveSettings()
     {
         bool full = IsFullScreen;
         if (!full) RememberWindowedSize();
-        new WindowSettings(_windowedWidth, _windowedHeight, full).Clamped().Save(_settingsPath, _log);
+        new WindowSettings(_windowedWidth, _windowedHeight, full) { Position = _windowedPosition }.Clamped().Save(_settingsPath, _log);
     }
 
     public static void Close() => Raylib.CloseWindow();
@@ -80,5 +83,18 @@ public sealed class DesktopWindow
         if (Raylib.IsWindowMinimized()) return;
         _windowedWidth = Raylib.GetScreenWidth();
         _windowedHeight = Raylib.GetScreenHeight();
+        var at = Raylib.GetWindowPosition();
+        _windowedPosition = ((int)at.X, (int)at.Y);
+    }
+
+    private static List<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 }

@@ -4,12 +4,16 @@ using Rallimor.Platform;
 namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
-/// The window's remembered size and full-screen flag, kept in a small file of the desktop program beside the
-/// preferences (never among the game's keys). A missing file gives the defaults; a bad one a warning and the
-/// defaults.
+/// The window's remembered size, place on the desktop and full-screen flag, kept in a small file of the desktop
+/// program beside the preferences (never among the game's keys). A missing file gives the defaults; a bad one a
+/// warning and the defaults. Files from before the place was kept have none, and the desktop then places the window.
 /// </summary>
 public sealed record WindowSettings(int Width, int Height, bool FullScreen)
 {
+    /// <summary>How far into the window (from its top-left corner) a point must lie on a monitor for the saved
+    /// place to be used: enough of the top edge to take hold of.</summary>
+    public const int GripX = 40, GripY = 10;
+
     public const string FileName = "desktop-window.json";
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const int MinWidth = 180, MinHeight = 320, MaxSide = 16384;
@@ -30,8 +34,9 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
             if (root.ValueKind == JsonValueKind.Object
                 && root.TryGetProperty("width", out var w) && w.ValueKind == JsonValueKind.Number && w.TryGetInt32(out int width)
                 && root.TryGetProperty("height", out var h) && h.ValueKind == JsonValueKind.Number && h.TryGetInt32(out int height)
-                && root.TryGetProperty("fullScreen", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                return new WindowSettings(width, height, f.GetBoolean()).Clamped();
+                && root.TryGetProperty("fullScreen", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False
+                && TryPosition(root, out var position))
+                return new WindowSettings(width, height, f.GetBoolean()) { Position = position }.Clamped();
             log.Warning($"Window settings {path} have the wrong shape; using {DefaultWidth} x {DefaultHeight}.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -46,15 +51,53 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var json = JsonSerializer.SerializeToUtf8Bytes(new { width = Width, height = Height, fullScreen = FullScreen });
             string temp = path + ".tmp";
-            File.WriteAllBytes(temp, json);
+            using (var file = File.Create(temp))
+            using (var json = new Utf8JsonWriter(file))
+            {
+                json.WriteStartObject();
+                json.WriteNumber("width", Width);
+                json.WriteNumber("height", Height);
+                json.WriteBoolean("fullScreen", FullScreen);
+                if (Position is var (x, y))
+                {
+                    json.WriteNumber("x", x);
+                    json.WriteNumber("y", y);
+                }
+                json.WriteEndObject();
+            }
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Window settings were not saved to {path} ({e.Message}).");
         }
+    }
+
+    /// <summary>The top-left corner of the window's drawing area on the desktop, when known.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>The saved place when the window's top edge would lie on one of the monitors (given as desktop
+    /// rectangles); null (let the desktop place it) when that monitor is gone or the place is unknown.</summary>
+    public (int X, int Y)? PositionOn(IReadOnlyList<(int X, int Y, int Width, int Height)> monitors)
+    {
+        if (Position is not var (x, y)) return null;
+        int gripX = x + Math.Min(GripX, Width / 2), gripY = y + GripY;
+        foreach (var m in monitors)
+            if (gripX >= m.X && gripX < m.X + m.Width && gripY >= m.Y && gripY < m.Y + m.Height) return Position;
+        return null;
+    }
+
+    // The place is optional, but when given both corners must be whole numbers.
+    private static bool TryPosition(JsonElement root, out (int X, int Y)? position)
+    {
+        position = null;
+        bool hasX = root.TryGetProperty("x", out var x), hasY = root.TryGetProperty("y", out var y);
+        if (!hasX && !hasY) return true;
+        if (!hasX || !hasY || x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number
+            || !x.TryGetInt32(out int left) || !y.TryGetInt32(out int top)) return false;
+        position = (left, top);
+        return true;
     }
 
     /// <summary>Sizes brought into a usable range.</summary>

@@ -20,7 +20,36 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal(Path.Combine(_dir, WindowSettings.FileName), path);
         new WindowSettings(720, 1280, true).Save(path, _log);
         Assert.Equal(new WindowSettings(720, 1280, true), WindowSettings.Load(path, _log));
+        new WindowSettings(600, 1000, false) { Position = (-1200, 35) }.Save(path, _log);
+        Assert.Equal(new WindowSettings(600, 1000, false) { Position = (-1200, 35) }, WindowSettings.Load(path, _log));
         Assert.Empty(_log.Warnings);
+    }
+
+    [Fact]
+    public void AFileFromBeforeThePlaceWasKeptLoadsWithoutOne()
+    {
+        Directory.CreateDirectory(_dir);
+        string path = Path.Combine(_dir, WindowSettings.FileName);
+        File.WriteAllText(path, "{\"width\": 700, \"height\": 900, \"fullScreen\": false}");
+        Assert.Equal(new WindowSettings(700, 900, false), WindowSettings.Load(path, _log));
+        Assert.Empty(_log.Warnings);
+    }
+
+    // Two monitors: 1920 x 1080 at the origin, and 1280 x 1024 to its left.
+    [Theory]
+    [InlineData(100, 50, true)]
+    [InlineData(-1200, 35, true)]
+    [InlineData(-30, -5, true)]
+    [InlineData(1900, 500, false)]
+    [InlineData(200, 1075, false)]
+    [InlineData(-1330, 100, false)]
+    [InlineData(300, -200, false)]
+    public void TheSavedPlaceIsUsedOnlyWhereTheTopEdgeLiesOnAMonitor(int x, int y, bool used)
+    {
+        var monitors = new[] { (0, 0, 1920, 1080), (-1280, 0, 1280, 1024) };
+        var settings = new WindowSettings(540, 960, false) { Position = (x, y) };
+        Assert.Equal(used ? (x, y) : null, settings.PositionOn(monitors));
+        Assert.Null(new WindowSettings(540, 960, false).PositionOn(monitors));
     }
 
     [Fact]
@@ -35,6 +64,8 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"width\": \"wide\", \"height\": 900, \"fullScreen\": false}")]
     [InlineData("{\"width\": 700, \"height\": 900}")]
+    [InlineData("{\"width\": 700, \"height\": 900, \"fullScreen\": false, \"x\": 10}")]
+    [InlineData("{\"width\": 700, \"height\": 900, \"fullScreen\": false, \"x\": 10, \"y\": \"top\"}")]
     public void ABadFileGivesTheDefaultsWithAWarning(string contents)
     {
         Directory.CreateDirectory(_dir);
