@@ -6,8 +6,10 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rid=${1:-linux-x64}
+# What the published folder must hold: the executable and raylib's library, nothing else.
 case "$rid" in
-  linux-x64 | win-x64) ;;
+  linux-x64) published="Rallimor libraylib.so" ;;
+  win-x64) published="Rallimor.exe raylib.dll" ;;
   *) echo "Usage: scripts/pack-release.sh [linux-x64|win-x64]" >&2; exit 2 ;;
 esac
 
@@ -16,6 +18,12 @@ name="rallimor-$version-$rid"
 out="artifacts/$name"
 rm -rf "$out" "$out.tar.gz" "$out.zip"
 dotnet publish src/Rallimor.Desktop -c Release -r "$rid" -o "$out" -nologo -v quiet
+# The Windows build cannot be run here, so its folder is at least checked.
+found=$(ls -A "$out" | sort | xargs)
+if [ "$found" != "$(printf '%s\n' $published | sort | xargs)" ]; then
+  echo "The published $rid folder should hold $published, but holds: $found" >&2
+  exit 1
+fi
 
 if [ "$rid" = linux-x64 ]; then
   cp packaging/linux/rallimor.desktop packaging/linux/install-desktop-entry.sh "$out/"
