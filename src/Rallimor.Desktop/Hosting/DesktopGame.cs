@@ -18,7 +18,6 @@ namespace Rallimor.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
 {
-    public const string DemoScene = "demo", StartScene = "startScreen";
     public const int DefaultFrameRate = 60;
     private const float ReturnDelta = 1f / 60f;
     private const string SettingsFileName = "settings.json";
@@ -115,20 +114,11 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         };
         GameScenes.Register(engine);
 
-        int exitCode = 0;
-        string scene = options.Scene ?? (engine.HasScene(StartScene) ? StartScene : DemoScene);
         try
         {
-            if (engine.HasScene(scene))
-            {
-                engine.LoadScene(scene);
-                exitCode = Loop(window, engine, renderer, audio, mouse, touch, pointer, taps, controls, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, recorder, watch);
-            }
-            else
-            {
-                log.Warning($"There is no scene \"{scene}\"; try {StartScene}, mapScreen, gameScreen or {DemoScene}.");
-                exitCode = 2;
-            }
+            // The command line has checked the scene's name against the game's scenes.
+            engine.LoadScene(options.Scene ?? Names.Scenes.StartScreen);
+            return Loop(window, engine, renderer, audio, mouse, touch, pointer, taps, controls, requests, driven ? autoPlayers : Array.Empty<FrameDriver>(), rain, recorder, watch);
         }
         finally
         {
@@ -141,7 +131,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             audio.Dispose();
             DesktopWindow.Close();
         }
-        return exitCode;
     }
 
     private int Loop(DesktopWindow window, Engine engine, FrameRenderer renderer, RaylibAudio audio, RaylibTouch mouse,
