@@ -35,9 +35,14 @@ public static class DesktopProgram
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         string configuration = dir.Parent?.Name ?? "Debug";
         string framework = dir.Name;
-        for (var d = dir; d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Rallimor.slnx")))
-                return Path.Combine(d.FullName, "src", "Rallimor.Desktop", "bin", configuration, framework, "Rallimor.Desktop.dll");
+        return Path.Combine(RepositoryRoot(), "src", "Rallimor.Desktop", "bin", configuration, framework, "Rallimor.Desktop.dll");
+    }
+
+    /// <summary>The checkout the tests were built in: the folder of Rallimor.slnx.</summary>
+    public static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Rallimor.slnx"))) return d.FullName;
         throw new InvalidOperationException($"No Rallimor.slnx above {AppContext.BaseDirectory}.");
     }
 
