@@ -4,8 +4,9 @@ namespace Rallimor.Tests.Window;
 
 /// <summary>
 /// Runs the desktop program in a window with its own preferences file, has it write a screenshot at its last
-/// frame, checks that it saved the preferences on the way out and hands the picture back. Without a display it
-/// fails in CI and returns null, with a note, elsewhere.
+/// frame, checks that it saved the preferences on the way out and hands the picture back. Frames are fixed steps,
+/// so the picture shows the same moment however busy the machine is. Without a display it fails in CI and returns
+/// null, with a note, elsewhere.
 /// </summary>
 public static class WindowShot
 {
@@ -33,7 +34,7 @@ public static class WindowShot
         {
             Directory.CreateDirectory(dir);
             File.WriteAllText(prefs, prefsJson);
-            var run = DesktopProgram.Run(arguments.Concat(new[] { "--screenshot", shot, "--prefs", prefs, "--mute" }), Timeout);
+            var run = DesktopProgram.Run(arguments.Concat(new[] { "--screenshot", shot, "--prefs", prefs, "--mute", "--fixed-step" }), Timeout);
             output.WriteLine(run.Output);
             output.WriteLine(run.Errors);
             Assert.False(run.TimedOut, "The desktop program did not finish within " + Timeout + ".");
