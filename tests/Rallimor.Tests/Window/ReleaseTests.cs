@@ -7,6 +7,7 @@ namespace Rallimor.Tests.Window;
 /// every size, and, when a published release folder is under test (always in CI), what that folder holds. The
 /// window tests then run that release's executable (see <see cref="DesktopProgram"/>).
 /// </summary>
+[Collection(WindowShot.Collection)]
 public sealed class ReleaseTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(1);

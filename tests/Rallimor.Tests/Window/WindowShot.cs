@@ -10,8 +10,8 @@ namespace Rallimor.Tests.Window;
 /// </summary>
 public static class WindowShot
 {
-    /// <summary>The window tests run one at a time: side by side they slow each other's frames, and the
-    /// auto-player's match, which runs on real time, then reaches other moments.</summary>
+    /// <summary>The window tests run one at a time: side by side they slow each other's frames (each one's
+    /// moments are fixed steps, but its time limit is real).</summary>
     public const string Collection = "window";
 
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
