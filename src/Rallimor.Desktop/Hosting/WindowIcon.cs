@@ -14,7 +14,7 @@ public static class WindowIcon
 {
     public const string Name = "rallimor";
 
-    public static IReadOnlyList<int> Sizes { get; } = new[] { 16, 32, 48, 64, 128, 256 };
+    public static IReadOnlyList<int> Sizes { get; } = Array.AsReadOnly(new[] { 16, 32, 48, 64, 128, 256 });
 
     /// <summary>The icon at every size as straight-alpha RGBA images; needs an open window. Unload them after use.</summary>
     public static unsafe Image[] Paint()

@@ -13,7 +13,7 @@ public static class GameScenes
         (DemoSceneBuilder.SceneName, DemoSceneBuilder.Build),
     };
 
-    public static IReadOnlyList<string> Names { get; } = Builders.Select(b => b.Name).ToArray();
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Builders.Select(b => b.Name).ToArray());
 
     public static void Register(Engine engine)
     {
