@@ -9,8 +9,8 @@ game=src/Rallimor.Desktop/bin/Release/net10.0/Rallimor.Desktop.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Dornal against Tamsel in Sherwood Forest: from seed 3 his rock attack is in the air at frame 1815, and the end
-# panel of his knock-out win is up by frame 3300.
+# Dornal against Tamsel in Sherwood Forest: from seed 3 his rock attack is in the air at frame 1635, and the end
+# panel of his knock-out win is up by frame 3900.
 match='{ "tutorial": "true", "itemTutorial": "true", "singleGame": "true", "playerChosen": 6, "enemyChosen": 0 }'
 
 shot() { # NAME FRAMES PREFERENCES FLAGS...
@@ -24,5 +24,5 @@ shot() { # NAME FRAMES PREFERENCES FLAGS...
 
 shot start-screen 120 '{}' --scene startScreen
 shot map 120 '{ "tutorial": "true", "singleGame": "true" }' --scene mapScreen
-shot special-attack 1815 "$match" --scene gameScreen --autoplay
-shot end-panel 3300 "$match" --scene gameScreen --autoplay
+shot special-attack 1635 "$match" --scene gameScreen --autoplay
+shot end-panel 3900 "$match" --scene gameScreen --autoplay
