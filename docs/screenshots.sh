@@ -19,7 +19,7 @@ shot() { # NAME FRAMES PREFERENCES FLAGS...
   mkdir -p "$work/$name"
   printf '%s' "$preferences" > "$work/$name/preferences.json"
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" --prefs "$work/$name/preferences.json" --seed 3 \
-    --fixed-step --fps 0 --mute --frames "$frames" --screenshot "docs/$name.png" "$@"
+    --fps 0 --mute --frames "$frames" --screenshot "docs/$name.png" "$@"
 }
 
 shot start-screen 120 '{}' --scene startScreen

@@ -1,3 +1,4 @@
+using Rallimor;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
 

@@ -29,8 +29,6 @@ public sealed record DesktopOptions
             "a file path ending in .png", (o, shot) => o with { ScreenshotPath = shot },
             shot => shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"--screenshot writes PNG files: '{shot}' should end in .png."),
         DesktopFlag.Switch("--mute", "no sound", o => o with { Mute = true }),
-        DesktopFlag.Switch("--fixed-step", "every frame moves the game on by 1/60 s, however long it took (repeatable runs)",
-            o => o with { FixedStep = true }),
         DesktopFlag.Whole("--fps", "frame-rate cap for measuring (0: none), overriding the game's own target", 0, (o, fps) => o with { FrameRateCap = fps }),
         DesktopFlag.Text("--replay", "FILE", "watch a recorded match (SPACE or A pause, RIGHT one frame, 1-4 or LB/RB speed, ESC or B leave)",
             "a replay file", (o, replay) => o with { ReplayPath = replay }),
@@ -64,7 +62,6 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public bool Mute { get; init; }
     public int? FrameRateCap { get; init; }
-    public bool FixedStep { get; init; }
     public string? ReplayPath { get; init; }
     public string? IconsFolder { get; init; }
     public bool ShowHelp { get; init; }

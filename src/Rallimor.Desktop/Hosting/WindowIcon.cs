@@ -23,8 +23,9 @@ public static class WindowIcon
         var images = new Image[Sizes.Count];
         for (int i = 0; i < images.Length; i++)
         {
-            using var texture = new LazyPicture();
-            texture.Ensure(0, picture, new Vector2(IconPicture.Side), Sizes[i] / IconPicture.Side);
+            // A library of its own: no window scale and no cache, so each size is painted at exactly its pixels.
+            using var texture = new LazyPicture(new SpriteLibrary(), Name);
+            texture.Ensure(0, picture, new Vector2(IconPicture.Side), Sizes[i] / IconPicture.Side, float.MaxValue);
             var image = Raylib.LoadImageFromTexture(texture.Texture);
             Raylib.ImageFlipVertical(ref image);
             if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

@@ -26,7 +26,6 @@ public sealed class DesktopOptionsTests
         { "--frames 300 --screenshot out/shot.PNG", new DesktopOptions { Frames = 300, ScreenshotPath = "out/shot.PNG" } },
         { "--mute", new DesktopOptions { Mute = true } },
         { "--fps 0", new DesktopOptions { FrameRateCap = 0 } },
-        { "--fixed-step", new DesktopOptions { FixedStep = true } },
         { "--replay m.rlmreplay", new DesktopOptions { ReplayPath = "m.rlmreplay" } },
         { "--icons release/icons", new DesktopOptions { IconsFolder = "release/icons" } },
         {

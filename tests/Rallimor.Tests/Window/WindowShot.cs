@@ -34,7 +34,7 @@ public static class WindowShot
         {
             Directory.CreateDirectory(dir);
             File.WriteAllText(prefs, prefsJson);
-            var run = DesktopProgram.Run(arguments.Concat(new[] { "--screenshot", shot, "--prefs", prefs, "--mute", "--fixed-step" }), Timeout);
+            var run = DesktopProgram.Run(arguments.Concat(new[] { "--screenshot", shot, "--prefs", prefs, "--mute" }), Timeout);
             output.WriteLine(run.Output);
             output.WriteLine(run.Errors);
             Assert.False(run.TimedOut, "The desktop program did not finish within " + Timeout + ".");
