@@ -1,8 +1,8 @@
-using Raylib_cs;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Rendering.Painters;
 using Rallimor.Platform;
 using Rallimor.Tests.Match;
+using Raylib_cs;
 
 namespace Rallimor.Tests.Art;
 

@@ -7,7 +7,7 @@ namespace Rallimor.Tests.BallFlight;
 public class BallFlightTests
 {
     [Fact]
-    public void The_first_frame_takes_the_side_colours_and_the_serve_spots()
+    public void TheFirstFrameTakesTheSideColoursAndTheServeSpots()
     {
         var scene = CombatScene.Load(player: 3, enemy: 6);
         var ball = scene.Ball;
@@ -20,7 +20,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void A_straight_ball_moves_by_direction_times_speed()
+    public void AStraightBallMovesByDirectionTimesSpeed()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -36,7 +36,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void A_stopped_ball_stays_put_even_on_a_curve()
+    public void AStoppedBallStaysPutEvenOnACurve()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -66,7 +66,7 @@ public class BallFlightTests
 
     [Theory]
     [MemberData(nameof(CurveCases))]
-    public void Curve_branches_set_the_end_and_the_bend(string name, bool playerHit, bool magicHit, bool topSpin,
+    public void CurveBranchesSetTheEndAndTheBend(string name, bool playerHit, bool magicHit, bool topSpin,
         float side, float endShift, float endYShift, float offset)
     {
         var scene = CombatScene.Load();
@@ -96,7 +96,7 @@ public class BallFlightTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0.4f)]
-    public void A_curve_takes_one_second_of_game_time_then_flies_straight(float timeScale)
+    public void ACurveTakesOneSecondOfGameTimeThenFliesStraight(float timeScale)
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -134,7 +134,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void Set_ball_color_colours_the_ball_glow_and_both_trails()
+    public void SetBallColorColoursTheBallGlowAndBothTrails()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -153,7 +153,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void A_held_bomb_flashes_the_ball_between_black_and_sixty_percent_magenta()
+    public void AHeldBombFlashesTheBallBetweenBlackAndSixtyPercentMagenta()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -180,7 +180,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void The_ball_sprite_spins_fifty_degrees_a_second()
+    public void TheBallSpriteSpinsFiftyDegreesASecond()
     {
         var scene = CombatScene.Load();
         var sprite = scene.Ball.ballSprite!;
@@ -196,7 +196,7 @@ public class BallFlightTests
     [InlineData(5, true)]
     [InlineData(0, false)]
     [InlineData(7, false)]
-    public void The_glow_is_on_against_jasker_and_ysveth(int enemy, bool glowing)
+    public void TheGlowIsOnAgainstJaskerAndYsveth(int enemy, bool glowing)
     {
         var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
         var glow = scene.Ball.ballLightFake!.Owner;
@@ -207,7 +207,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void Show_ball_puts_the_ball_on_the_serve_spot_in_the_side_colour_after_half_a_second()
+    public void ShowBallPutsTheBallOnTheServeSpotInTheSideColourAfterHalfASecond()
     {
         var scene = CombatScene.Load(player: 1, enemy: 4);
         var ball = scene.Ball;
@@ -233,7 +233,7 @@ public class BallFlightTests
     [InlineData(-0.5f, -2.7f, "outTriggerBottom")]
     [InlineData(0f, 2.4f, null)]
     [InlineData(1.3f, -2.4f, null)]
-    public void The_out_zones_catch_the_ball_beyond_either_end(float x, float y, string? zone)
+    public void TheOutZonesCatchTheBallBeyondEitherEnd(float x, float y, string? zone)
     {
         var scene = CombatScene.Load();
         var recorder = scene.BallObject.AddComponent<ContactRecorder>();
@@ -253,7 +253,7 @@ public class BallFlightTests
     [InlineData(2.7f, State.turnPlayer, 1, 0)]
     [InlineData(-2.7f, State.turnPlayer, 0, 1)]
     [InlineData(-2.7f, State.turnEnemy, 0, 1)]
-    public void A_ball_in_an_out_zone_gives_one_point_to_the_side_beyond_which_it_did_not_go(float y, State state,
+    public void ABallInAnOutZoneGivesOnePointToTheSideBeyondWhichItDidNotGo(float y, State state,
         int player, int enemy)
     {
         var scene = CombatScene.Load();

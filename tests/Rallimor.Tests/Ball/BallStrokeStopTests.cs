@@ -11,7 +11,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_won_point_hides_the_ball_which_drifts_two_seconds_then_stops_on_the_centre_line(bool playerWon)
+    public void AWonPointHidesTheBallWhichDriftsTwoSecondsThenStopsOnTheCentreLine(bool playerWon)
     {
         var scene = CombatScene.Load(player: 3, enemy: 5);
         var ball = scene.Ball;
@@ -43,7 +43,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData("outTriggerTop", 2.8f)]
     [InlineData("outTriggerBottom", -2.8f)]
-    public void A_point_stop_ends_the_contact_with_the_out_zone(string zone, float y)
+    public void APointStopEndsTheContactWithTheOutZone(string zone, float y)
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -60,7 +60,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Point_won_brings_the_ball_back_on_the_serve_spot_half_a_second_later(bool playerWon)
+    public void PointWonBringsTheBallBackOnTheServeSpotHalfASecondLater(bool playerWon)
     {
         var scene = CombatScene.Load(player: 6, enemy: 2);
         var ball = scene.Ball;
@@ -89,7 +89,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_special_attack_freezes_the_ball_in_front_of_the_attacker_for_its_pause(bool playerHit)
+    public void ASpecialAttackFreezesTheBallInFrontOfTheAttackerForItsPause(bool playerHit)
     {
         var scene = CombatScene.Load(player: 1, enemy: 4);
         var ball = scene.Ball;
@@ -117,7 +117,7 @@ public class BallStrokeStopTests
     }
 
     [Fact]
-    public void The_attack_stroke_due_in_the_same_frame_as_the_end_of_the_freeze_sets_the_final_speed()
+    public void TheAttackStrokeDueInTheSameFrameAsTheEndOfTheFreezeSetsTheFinalSpeed()
     {
         var scene = CombatScene.Load(player: 1, enemy: 4);
         var ball = scene.Ball;

@@ -16,7 +16,7 @@ public class BallStrokeTests
     [InlineData(3, -0.8f, 0f)]
     [InlineData(3, -1.0f, 0f)]        // exactly on the deep line
     [InlineData(3, -1.01f, 0.5f)]
-    public void The_player_strikes_faster_deep_and_at_the_serve_slower_near_the_net(int hitCount, float y, float change)
+    public void ThePlayerStrikesFasterDeepAndAtTheServeSlowerNearTheNet(int hitCount, float y, float change)
     {
         var scene = CombatScene.Load(player: 4, enemy: 1);
         scene.Player.Position = new Vector3(0.2f, y, 0f);
@@ -35,7 +35,7 @@ public class BallStrokeTests
     [InlineData(2, 0.75f, 0f)]
     [InlineData(2, 0.5f, 0f)]         // exactly on the net line
     [InlineData(2, 0.49f, -0.5f)]
-    public void The_opponent_strikes_faster_deep_and_at_the_serve_slower_near_the_net(int hitCount, float y, float change)
+    public void TheOpponentStrikesFasterDeepAndAtTheServeSlowerNearTheNet(int hitCount, float y, float change)
     {
         var scene = CombatScene.Load(player: 0, enemy: 6);
         scene.Enemy.Position = new Vector3(-0.1f, y, 0f);
@@ -52,7 +52,7 @@ public class BallStrokeTests
     [InlineData(3, -0.7f, 2.25f, 0.7f, 2.25f)]
     [InlineData(4, -0.7f, 1.85f, 0.7f, 1.85f)]
     [InlineData(5, -1.35f, 0.2f, 1.35f, 0.2f)]
-    public void The_player_aim_limits_point_from_the_ball_at_the_rating_points(int rating,
+    public void ThePlayerAimLimitsPointFromTheBallAtTheRatingPoints(int rating,
         float leftX, float leftY, float rightX, float rightY)
     {
         var scene = CombatScene.Load();
@@ -68,7 +68,7 @@ public class BallStrokeTests
     [Theory]
     [InlineData(0)]
     [InlineData(6)]
-    public void A_rating_outside_one_to_five_keeps_the_previous_limits(int rating)
+    public void ARatingOutsideOneToFiveKeepsThePreviousLimits(int rating)
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -86,7 +86,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void A_side_that_never_had_a_valid_rating_aims_like_rating_three()
+    public void ASideThatNeverHadAValidRatingAimsLikeRatingThree()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -115,7 +115,7 @@ public class BallStrokeTests
 
     [Theory]
     [MemberData(nameof(AimCases))]
-    public void The_player_aims_by_the_ball_against_the_character_held_inside_the_limits(string name, float side,
+    public void ThePlayerAimsByTheBallAgainstTheCharacterHeldInsideTheLimits(string name, float side,
         string taken)
     {
         var scene = CombatScene.Load();
@@ -147,7 +147,7 @@ public class BallStrokeTests
     [InlineData(0, true, false, -0.4f)]     // the clone's stroke: the ball against the clone
     [InlineData(0, false, true, 0.3f)]      // special: where the ball was frozen, against the player
     [InlineData(5, false, true, 0.3f)]      // ysveth's special aims like a plain stroke
-    public void The_reference_of_the_aim_depends_on_the_striker_and_the_stroke(int playerCharacter, bool clone,
+    public void TheReferenceOfTheAimDependsOnTheStrikerAndTheStroke(int playerCharacter, bool clone,
         bool magicHit, float strikerX)
     {
         var scene = CombatScene.Load(player: playerCharacter, enemy: 1);
@@ -170,7 +170,7 @@ public class BallStrokeTests
     [InlineData(3, -0.7f, -2.25f, 0.7f, -2.25f)]
     [InlineData(4, -0.7f, -2.05f, 0.7f, -2.05f)]
     [InlineData(5, -1.35f, -1.85f, 1.35f, -1.85f)]
-    public void The_opponent_draws_an_unnormalised_direction_inside_its_limits(int rating,
+    public void TheOpponentDrawsAnUnnormalisedDirectionInsideItsLimits(int rating,
         float leftX, float leftY, float rightX, float rightY)
     {
         var scene = CombatScene.Load(player: 0, enemy: 3);
@@ -192,7 +192,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void The_length_of_the_opponent_direction_scales_the_flight_speed()
+    public void TheLengthOfTheOpponentDirectionScalesTheFlightSpeed()
     {
         var scene = CombatScene.Load(player: 0, enemy: 3);
         var ball = scene.Ball;
@@ -220,7 +220,7 @@ public class BallStrokeTests
     [InlineData(true, true, new[] { 0.4f }, true)]            // the 25 % draw is not made after a blast
     [InlineData(true, true, new[] { 0.6f, 0.2f }, true)]
     [InlineData(true, true, new[] { 0.6f, 0.3f }, false)]
-    public void The_bomb_draws_come_fifty_first_and_a_blast_ends_the_items(bool fifty, bool twentyFive,
+    public void TheBombDrawsComeFiftyFirstAndABlastEndsTheItems(bool fifty, bool twentyFive,
         float[] bombDraws, bool blast)
     {
         var scene = CombatScene.Load(player: 0, enemy: 2);
@@ -250,7 +250,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void A_player_stroke_takes_the_player_colour_unless_a_bomb_is_held()
+    public void APlayerStrokeTakesThePlayerColourUnlessABombIsHeld()
     {
         var scene = CombatScene.Load(player: 2, enemy: 7);
         var ball = scene.Ball;
@@ -273,7 +273,7 @@ public class BallStrokeTests
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
-    public void Only_a_spun_player_stroke_curves_and_an_opponent_stroke_never_does(bool topSpin, bool slice, bool curves)
+    public void OnlyASpunPlayerStrokeCurvesAndAnOpponentStrokeNeverDoes(bool topSpin, bool slice, bool curves)
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -292,7 +292,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void The_opponent_stroke_does_nothing_once_the_opponent_has_won()
+    public void TheOpponentStrokeDoesNothingOnceTheOpponentHasWon()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -309,7 +309,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void Each_stroke_sets_the_hit_animation_for_six_tenths_of_a_second()
+    public void EachStrokeSetsTheHitAnimationForSixTenthsOfASecond()
     {
         var scene = CombatScene.Load();
         var anim = scene.Ball.ballAnim!;

@@ -10,7 +10,7 @@ public class EnemyEffectsTests
     [InlineData(State.turnPlayer, false)]
     [InlineData(State.pointEnemy, false)]
     [InlineData(State.prePlayerServe, false)]
-    public void The_hit_zone_reports_the_ball_only_while_the_match_waits_for_the_opponent(State state, bool reported)
+    public void TheHitZoneReportsTheBallOnlyWhileTheMatchWaitsForTheOpponent(State state, bool reported)
     {
         var scene = CombatScene.Load();
         var collision = scene.Enemy.GetComponent<EnemyCollision>()!;
@@ -30,7 +30,7 @@ public class EnemyEffectsTests
     }
 
     [Fact]
-    public void The_clone_hit_zone_reports_through_its_own_flag()
+    public void TheCloneHitZoneReportsThroughItsOwnFlag()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.enemyClone!;
@@ -50,7 +50,7 @@ public class EnemyEffectsTests
     }
 
     [Fact]
-    public void The_knock_out_hides_the_character_for_good()
+    public void TheKnockOutHidesTheCharacterForGood()
     {
         var scene = CombatScene.Load();
         var figure = scene.Enemy.FindChild("characterEnemy")!;
@@ -62,7 +62,7 @@ public class EnemyEffectsTests
     }
 
     [Fact]
-    public void The_clone_comes_back_with_its_poses_reset()
+    public void TheCloneComesBackWithItsPosesReset()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.enemyClone!;

@@ -15,7 +15,7 @@ public class EnemyMovementTests
     [InlineData(5, 1.0f, 1.9f)]
     [InlineData(6, 1.0f, 1.8f)]
     [InlineData(7, 0.75f, 1.9f)]
-    public void Without_a_clone_the_opponent_keeps_to_its_character_band(int enemy, float low, float high)
+    public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy, float low, float high)
     {
         var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
         var movement = scene.EnemyMovement;
@@ -31,7 +31,7 @@ public class EnemyMovementTests
     }
 
     [Fact]
-    public void A_character_index_outside_the_roster_gets_the_default_band()
+    public void ACharacterIndexOutsideTheRosterGetsTheDefaultBand()
         => Assert.Equal((0.75f, 1.5f), EnemyMovement.Band((Enemy)8));
 
     [Theory]
@@ -39,7 +39,7 @@ public class EnemyMovementTests
     [InlineData(0.3f, 1.8f, 0.3f, 1.8f, -0.7f, 1.0f)]
     [InlineData(-1.0f, 0.5f, 0f, 1.0f, -1.0f, 1.0f)]
     [InlineData(1.35f, 2.5f, 1.35f, 1.9f, -0.3f, 1.0f)]
-    public void With_the_clone_in_play_the_opponent_keeps_right_and_the_clone_shadows_it_on_the_left(
+    public void WithTheCloneInPlayTheOpponentKeepsRightAndTheCloneShadowsItOnTheLeft(
         float x, float y, float enemyX, float enemyY, float cloneX, float cloneY)
     {
         var scene = CombatScene.Load(player: 0, enemy: 0);
@@ -57,7 +57,7 @@ public class EnemyMovementTests
     }
 
     [Fact]
-    public void In_ball_mode_the_opponent_runs_sideways_to_the_ball_and_stops_on_its_x()
+    public void InBallModeTheOpponentRunsSidewaysToTheBallAndStopsOnItsX()
     {
         var scene = CombatScene.Load(player: 0, enemy: 4);
         var movement = scene.EnemyMovement;
@@ -85,7 +85,7 @@ public class EnemyMovementTests
     [InlineData(Move.serve, true)]
     [InlineData(Move.avoid, false)]
     [InlineData(Move.none, false)]
-    public void The_target_modes_run_to_the_target_and_the_others_stay(Move mode, bool runs)
+    public void TheTargetModesRunToTheTargetAndTheOthersStay(Move mode, bool runs)
     {
         var scene = CombatScene.Load(player: 0, enemy: 7);
         var movement = scene.EnemyMovement;
@@ -111,7 +111,7 @@ public class EnemyMovementTests
     }
 
     [Fact]
-    public void The_running_opponent_leans_away_from_a_ball_below_it_and_straightens_when_it_stops()
+    public void TheRunningOpponentLeansAwayFromABallBelowItAndStraightensWhenItStops()
     {
         var scene = CombatScene.Load(player: 0, enemy: 4);
         var movement = scene.EnemyMovement;
@@ -136,7 +136,7 @@ public class EnemyMovementTests
     [InlineData(0.5f, true)]
     [InlineData(-0.5f, false)]
     [InlineData(0f, false)]
-    public void Backhand_while_the_ball_is_right_of_the_last_frame_position(float ballX, bool backHand)
+    public void BackhandWhileTheBallIsRightOfTheLastFramePosition(float ballX, bool backHand)
     {
         var scene = CombatScene.Load();
         var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
@@ -148,7 +148,7 @@ public class EnemyMovementTests
     }
 
     [Fact]
-    public void The_opponent_shows_ready_when_still_except_at_the_versus_panel_and_running_when_moving()
+    public void TheOpponentShowsReadyWhenStillExceptAtTheVersusPanelAndRunningWhenMoving()
     {
         var scene = CombatScene.Load(player: 0, enemy: 2);
         var movement = scene.EnemyMovement;

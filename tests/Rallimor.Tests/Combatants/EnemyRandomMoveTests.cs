@@ -13,7 +13,7 @@ public class EnemyRandomMoveTests
     [InlineData(State.turnPlayer)]
     [InlineData(State.prePlayerServe)]
     [InlineData(State.pointEnemy)]
-    public void During_a_rally_the_opponent_heads_for_a_spot_within_one_unit_of_the_middle(State state)
+    public void DuringARallyTheOpponentHeadsForASpotWithinOneUnitOfTheMiddle(State state)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -31,7 +31,7 @@ public class EnemyRandomMoveTests
     }
 
     [Fact]
-    public void Before_its_own_serve_the_opponent_heads_for_the_serve_spot()
+    public void BeforeItsOwnServeTheOpponentHeadsForTheServeSpot()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -48,7 +48,7 @@ public class EnemyRandomMoveTests
     [Theory]
     [InlineData(State.prePlayerServe)]
     [InlineData(State.pointPlayer)]
-    public void Before_the_player_serves_the_opponent_follows_the_serve_once_a_second(State state)
+    public void BeforeThePlayerServesTheOpponentFollowsTheServeOnceASecond(State state)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -69,7 +69,7 @@ public class EnemyRandomMoveTests
     [InlineData(State.turnEnemy)]
     [InlineData(State.winPlayer)]
     [InlineData(State.winEnemy)]
-    public void In_any_other_state_with_no_stroke_yet_nothing_changes(State state)
+    public void InAnyOtherStateWithNoStrokeYetNothingChanges(State state)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -85,7 +85,7 @@ public class EnemyRandomMoveTests
     }
 
     [Fact]
-    public void A_second_start_adds_a_second_repetition()
+    public void ASecondStartAddsASecondRepetition()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -109,7 +109,7 @@ public class EnemyRandomMoveTests
     [InlineData(State.turnPlayer, 0, false)]
     [InlineData(State.pointPlayer, 0, false)]
     [InlineData(State.winPlayer, 0, false)]
-    public void Only_the_rally_and_the_opponent_serve_cancel_every_repetition(State state, int hitCount, bool cancels)
+    public void OnlyTheRallyAndTheOpponentServeCancelEveryRepetition(State state, int hitCount, bool cancels)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -127,7 +127,7 @@ public class EnemyRandomMoveTests
     }
 
     [Fact]
-    public void The_repetitions_outlive_the_player_serve_and_replace_the_run_to_the_ball()
+    public void TheRepetitionsOutliveThePlayerServeAndReplaceTheRunToTheBall()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -151,7 +151,7 @@ public class EnemyRandomMoveTests
     [InlineData(0.9f, true)]
     [InlineData(0.5f, false)]
     [InlineData(0.2f, false)]
-    public void Follow_serve_mirrors_the_ball_against_the_player_deep_or_at_the_own_depth(float draw, bool deep)
+    public void FollowServeMirrorsTheBallAgainstThePlayerDeepOrAtTheOwnDepth(float draw, bool deep)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -167,7 +167,7 @@ public class EnemyRandomMoveTests
     }
 
     [Fact]
-    public void The_run_to_the_ball_starts_a_quarter_second_after_the_player_stroke()
+    public void TheRunToTheBallStartsAQuarterSecondAfterThePlayerStroke()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -183,7 +183,7 @@ public class EnemyRandomMoveTests
     }
 
     [Fact]
-    public void The_stroke_pose_lasts_thirty_five_hundredths_of_a_second()
+    public void TheStrokePoseLastsThirtyFiveHundredthsOfASecond()
     {
         var scene = CombatScene.Load();
         var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;

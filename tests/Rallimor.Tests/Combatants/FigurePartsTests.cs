@@ -8,7 +8,7 @@ public class FigurePartsTests
 
     [Theory]
     [MemberData(nameof(Sides))]
-    public void The_figure_parts_are_its_children_in_order_with_a_ghost_picture_each(bool enemy)
+    public void TheFigurePartsAreItsChildrenInOrderWithAGhostPictureEach(bool enemy)
     {
         var scene = CombatScene.Load(player: 7, enemy: 7);
         var (figure, parts, ghosts) = Figure(scene, enemy);
@@ -33,7 +33,7 @@ public class FigurePartsTests
     [Theory]
     [InlineData(false, new[] { 3, 9 })]
     [InlineData(true, new[] { 6, 9 })]
-    public void The_ghost_form_hides_the_shadow_shows_its_own_parts_and_takes_the_ghost_pictures(bool enemy, int[] ghostOnly)
+    public void TheGhostFormHidesTheShadowShowsItsOwnPartsAndTakesTheGhostPictures(bool enemy, int[] ghostOnly)
     {
         var scene = CombatScene.Load(player: 7, enemy: 7);
         var (figure, parts, ghosts) = Figure(scene, enemy);
@@ -51,7 +51,7 @@ public class FigurePartsTests
     }
 
     [Fact]
-    public void The_player_ghost_tints_its_glow_with_the_level_colour_and_the_flash_leaves_it()
+    public void ThePlayerGhostTintsItsGlowWithTheLevelColourAndTheFlashLeavesIt()
     {
         var scene = CombatScene.Load(player: 7, enemy: 0);
         var glow = scene.Movement.ghostSpriteRenderers[10];
@@ -69,7 +69,7 @@ public class FigurePartsTests
     [Theory]
     [InlineData(false, 1f, 0f, 1f, "swordSwooshPlayer")]
     [InlineData(true, 1f, 0f, 0f, "swordSwooshEnemy")]
-    public void The_hit_flash_tints_every_part_twice_except_the_exempt_ones(bool enemy, float r, float g, float b, string sword)
+    public void TheHitFlashTintsEveryPartTwiceExceptTheExemptOnes(bool enemy, float r, float g, float b, string sword)
     {
         var scene = CombatScene.Load(player: 7, enemy: 7);
         var (_, parts, _) = Figure(scene, enemy);

@@ -41,7 +41,7 @@ public class ItemEffectTests
 
     [Theory]
     [MemberData(nameof(ClockItems))]
-    public void Each_item_takes_effect_and_ends_through_the_inventory_base(ItemType item)
+    public void EachItemTakesEffectAndEndsThroughTheInventoryBase(ItemType item)
     {
         var scene = CombatScene.Load(player: 0, enemy: 4, stored: (PrefKeys.careerGamesWon, 3));
         scene.Rally(State.turnPlayer, 1);
@@ -64,7 +64,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void The_health_item_refills_at_once_and_ends_two_seconds_later_without_a_clock()
+    public void TheHealthItemRefillsAtOnceAndEndsTwoSecondsLaterWithoutAClock()
     {
         var scene = CombatScene.Load(player: 0);
         var stats = scene.PlayerStats;
@@ -83,7 +83,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void Shrinking_also_shrinks_the_opponent_clone_in_play_and_restores_both()
+    public void ShrinkingAlsoShrinksTheOpponentCloneInPlayAndRestoresBoth()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.enemyClone!;
@@ -104,7 +104,7 @@ public class ItemEffectTests
     [InlineData(0.5f, true)]
     [InlineData(0.6f, false)]
     [InlineData(1f, false)]
-    public void Only_an_exact_half_scale_clone_is_reset(float scale, bool reset)
+    public void OnlyAnExactHalfScaleCloneIsReset(float scale, bool reset)
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.enemyClone!.GetComponent<EnemyMovement>()!;
@@ -116,7 +116,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void The_item_clock_runs_seven_seconds_of_rally_and_ends_the_item()
+    public void TheItemClockRunsSevenSecondsOfRallyAndEndsTheItem()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
@@ -139,7 +139,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void Between_points_the_running_clock_wears_five_times_slower()
+    public void BetweenPointsTheRunningClockWearsFiveTimesSlower()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
@@ -159,7 +159,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void Slow_motion_wears_the_clock_twice_as_fast_and_pauses_between_points()
+    public void SlowMotionWearsTheClockTwiceAsFastAndPausesBetweenPoints()
     {
         var scene = CombatScene.Load(player: 0);
         var stats = scene.PlayerStats;
@@ -190,7 +190,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void An_item_used_from_its_slot_frees_the_slot_when_its_clock_runs_out()
+    public void AnItemUsedFromItsSlotFreesTheSlotWhenItsClockRunsOut()
     {
         var scene = CombatScene.Load(player: 0, enemy: 1);
         var inventory = scene.Host.Get<GameInventory>();
@@ -214,7 +214,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void A_lost_point_ends_the_item()
+    public void ALostPointEndsTheItem()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;

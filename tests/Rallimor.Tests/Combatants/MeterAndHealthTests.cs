@@ -8,7 +8,7 @@ public class MeterAndHealthTests
     [InlineData(2, 1.0f, 10f / 3f, 5f / 3f)]
     [InlineData(3, 1.5f, 3.75f, 1.25f)]
     [InlineData(5, 1.5f, 4f, 1f)]
-    public void The_meter_fills_spends_and_drains_by_the_magic_rating(int character, float step, float afterRelease, float lostPoint)
+    public void TheMeterFillsSpendsAndDrainsByTheMagicRating(int character, float step, float afterRelease, float lostPoint)
     {
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         var stats = scene.PlayerStats;
@@ -35,7 +35,7 @@ public class MeterAndHealthTests
     [InlineData(3, 9.5f)]
     [InlineData(5, 9.5f)]
     [InlineData(0, 9.9f)]
-    public void A_stroke_never_fills_the_meter_past_ten(int character, float meter)
+    public void AStrokeNeverFillsTheMeterPastTen(int character, float meter)
     {
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         scene.PlayerStats.playerMagic = meter;
@@ -46,7 +46,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void A_lost_point_never_leaves_a_negative_meter()
+    public void ALostPointNeverLeavesANegativeMeter()
     {
         var scene = CombatScene.Load(player: 0);
         scene.PlayerStats.playerMagic = 2f;
@@ -57,7 +57,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void A_won_point_disarms_and_caps_the_meter_at_nine()
+    public void AWonPointDisarmsAndCapsTheMeterAtNine()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
@@ -71,7 +71,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void The_magic_item_makes_attacks_free_and_a_lost_point_costs_twice()
+    public void TheMagicItemMakesAttacksFreeAndALostPointCostsTwice()
     {
         var scene = CombatScene.Load(player: 2, enemy: 0);
         var stats = scene.PlayerStats;
@@ -99,7 +99,7 @@ public class MeterAndHealthTests
     [InlineData(5, 5)]
     [InlineData(1, 10)]
     [InlineData(6, 10)]
-    public void Health_falls_by_the_whole_part_of_five_over_stamina(int character, int hits)
+    public void HealthFallsByTheWholePartOfFiveOverStamina(int character, int hits)
     {
         var scene = CombatScene.Load(player: character, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
         var player = scene.PlayerStats;
@@ -121,7 +121,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void The_corrawen_stroke_speed_ends_with_the_attack_unless_an_item_clock_runs()
+    public void TheCorrawenStrokeSpeedEndsWithTheAttackUnlessAnItemClockRuns()
     {
         var scene = CombatScene.Load(player: 1, enemy: 0);
         var stats = scene.PlayerStats;
@@ -139,7 +139,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void Run_speed_comes_back_after_an_attack()
+    public void RunSpeedComesBackAfterAnAttack()
     {
         var scene = CombatScene.Load(player: 4);
         float normal = scene.PlayerStats.playerRunSpeed;
@@ -154,7 +154,7 @@ public class MeterAndHealthTests
     // opponent, meter step, meter left after a release
     [InlineData(0, 1.0f, 0f)]
     [InlineData(5, 1.5f, 4f)]
-    public void The_opponent_meter_follows_the_same_rules(int character, float step, float afterRelease)
+    public void TheOpponentMeterFollowsTheSameRules(int character, float step, float afterRelease)
     {
         var scene = CombatScene.Load(player: 2, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
@@ -185,7 +185,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void A_released_opponent_attack_restores_the_table_speeds_after_the_pause()
+    public void AReleasedOpponentAttackRestoresTheTableSpeedsAfterThePause()
     {
         var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
@@ -206,7 +206,7 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void The_mini_item_slows_a_level_two_opponent_to_a_quarter()
+    public void TheMiniItemSlowsALevelTwoOpponentToAQuarter()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
 

@@ -6,7 +6,7 @@ namespace Rallimor.Tests.Combatants;
 public class PlayerMovementTests
 {
     [Fact]
-    public void The_player_stands_still_until_the_first_touch()
+    public void ThePlayerStandsStillUntilTheFirstTouch()
     {
         var scene = CombatScene.Load();
         var start = scene.Player.Position;
@@ -18,7 +18,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void The_player_runs_to_the_target_at_its_speed_and_never_overshoots()
+    public void ThePlayerRunsToTheTargetAtItsSpeedAndNeverOvershoots()
     {
         var scene = CombatScene.Load(player: 6);
         var start = scene.Player.Position;
@@ -49,7 +49,7 @@ public class PlayerMovementTests
     [InlineData(5f, 5f, 1.35f, -0.2f)]
     [InlineData(-5f, -5f, -1.35f, -2.25f)]
     [InlineData(0f, 3f, 0.5f, -0.2f)]
-    public void A_target_beyond_the_half_leaves_the_player_on_its_boundary(float dx, float dy, float x, float y)
+    public void ATargetBeyondTheHalfLeavesThePlayerOnItsBoundary(float dx, float dy, float x, float y)
     {
         var scene = CombatScene.Load(player: 0);
         var start = scene.Player.Position;
@@ -64,7 +64,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void A_wide_drag_multiplies_the_target_x()
+    public void AWideDragMultipliesTheTargetX()
     {
         var scene = CombatScene.Load(player: 0);
         var start = new Vector3(0.3f, -1.25f, 0f);
@@ -87,7 +87,7 @@ public class PlayerMovementTests
     [InlineData(0.5f, -1.25f, -0.5f, -0.625f)]
     [InlineData(1.3f, -0.3f, -0.2f, -0.2f)]
     [InlineData(-1.0f, -2.0f, -1.15f, -1.0f)]
-    public void The_clone_shadows_the_player_inside_its_limits(float px, float py, float cx, float cy)
+    public void TheCloneShadowsThePlayerInsideItsLimits(float px, float py, float cx, float cy)
     {
         var scene = CombatScene.Load(player: 5, enemy: 0);
         var clone = TouchInputTests.CloneInPlay(scene);
@@ -102,7 +102,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void The_clone_does_not_follow_the_touch()
+    public void TheCloneDoesNotFollowTheTouch()
     {
         var scene = CombatScene.Load(player: 5, enemy: 0);
         var clone = TouchInputTests.CloneInPlay(scene);
@@ -121,7 +121,7 @@ public class PlayerMovementTests
     [InlineData(-0.5f, 1.0f, true, 4f)]
     [InlineData(0.5f, 1.0f, false, 0f)]
     [InlineData(0.5f, -1.25f, true, 0f)]
-    public void The_runner_leans_towards_a_ball_above_it(float ballX, float ballY, bool running, float lean)
+    public void TheRunnerLeansTowardsABallAboveIt(float ballX, float ballY, bool running, float lean)
     {
         var scene = CombatScene.Load();
         scene.Player.Position = new Vector3(0f, -1.25f, 0f);
@@ -135,7 +135,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void The_hand_follows_the_ball_side()
+    public void TheHandFollowsTheBallSide()
     {
         var scene = CombatScene.Load();
         var figure = scene.Player.FindChild("characterPlayer")!;
@@ -156,7 +156,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void The_swing_lasts_three_tenths_and_a_touch_from_a_button_only_ends_the_poses()
+    public void TheSwingLastsThreeTenthsAndATouchFromAButtonOnlyEndsThePoses()
     {
         var scene = CombatScene.Load();
         var movement = scene.Movement;
@@ -175,7 +175,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void Giant_size_doubles_the_hit_zone()
+    public void GiantSizeDoublesTheHitZone()
     {
         var scene = CombatScene.Load();
         var zone = scene.Collision.playerCollider!;
@@ -199,7 +199,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void The_hit_zone_reports_the_ball_and_the_knock_out_switches_it_off()
+    public void TheHitZoneReportsTheBallAndTheKnockOutSwitchesItOff()
     {
         var scene = CombatScene.Load();
         PlaceBall(scene, scene.Player.Position + new Vector3(0f, CharacterTemplates.HitZoneAhead, 0f));
@@ -222,7 +222,7 @@ public class PlayerMovementTests
     [InlineData(0f, 2f, 0f)]
     [InlineData(3f, 0.6f, -45f)]
     [InlineData(-3f, 0.6f, 45f)]
-    public void The_tutorial_arrow_turns_to_the_ball_within_limits(float ballX, float ballY, float angle)
+    public void TheTutorialArrowTurnsToTheBallWithinLimits(float ballX, float ballY, float angle)
     {
         var scene = CombatScene.Load();
         scene.Player.Position = new Vector3(0f, -1.25f, 0f);

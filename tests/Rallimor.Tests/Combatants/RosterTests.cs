@@ -53,7 +53,7 @@ public class RosterTests
     [InlineData(7, RosterCase.EnemyHard, 1, 5, 5, 3, 4)]
     [InlineData(7, RosterCase.EnemyEarly, 1, 3, 3, 3, 4)]
     [InlineData(7, RosterCase.EnemyNormal, 1, 4, 5, 3, 4)]
-    public void Ratings_follow_the_character_and_the_case(int index, RosterCase rosterCase,
+    public void RatingsFollowTheCharacterAndTheCase(int index, RosterCase rosterCase,
         int magic, int run, int strength, int stamina, int aim)
     {
         var entry = EntryOf(index, rosterCase);
@@ -66,7 +66,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void Hard_mode_changes_only_the_opponent()
+    public void HardModeChangesOnlyTheOpponent()
     {
         var hard = CombatScene.Load(player: 5, enemy: 5, stored: (PrefKeys.hardMode, PrefKeys.True));
         var normal = CombatScene.Load(player: 5, enemy: 5);
@@ -76,7 +76,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void Both_sides_on_one_character_take_different_columns()
+    public void BothSidesOnOneCharacterTakeDifferentColumns()
     {
         var scene = CombatScene.Load(player: 4, enemy: 4, stored: (PrefKeys.careerGamesWon, 0));
 
@@ -88,7 +88,7 @@ public class RosterTests
     [InlineData("TRUE")]
     [InlineData("yes")]
     [InlineData("")]
-    public void Only_the_exact_text_true_means_hard(string stored)
+    public void OnlyTheExactTextTrueMeansHard(string stored)
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, stored));
 
@@ -96,7 +96,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void A_stored_number_for_hard_mode_warns_and_plays_normal()
+    public void AStoredNumberForHardModeWarnsAndPlaysNormal()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, 1));
 
@@ -146,7 +146,7 @@ public class RosterTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Every_text_and_quote_is_exact(int index, string[] texts)
+    public void EveryTextAndQuoteIsExact(int index, string[] texts)
     {
         var e = CombatScene.Load(player: index, enemy: (index + 1) % 8).PlayerEntry;
 
@@ -155,7 +155,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void An_unknown_key_leaves_the_entry_empty()
+    public void AnUnknownKeyLeavesTheEntryEmpty()
     {
         var scene = CombatScene.Load();
         var stats = scene.Player.GetComponent<CharacterStats>()!;

@@ -9,7 +9,7 @@ public class SceneContentTests
 
     [Theory]
     [MemberData(nameof(Characters))]
-    public void Every_character_has_its_three_templates(int index)
+    public void EveryCharacterHasItsThreeTemplates(int index)
     {
         var manager = CombatScene.Load().Manager;
         string key = SpriteIds.CharacterNames[index];
@@ -20,7 +20,7 @@ public class SceneContentTests
     }
 
     [Fact]
-    public void The_created_characters_carry_their_behaviours_and_zones()
+    public void TheCreatedCharactersCarryTheirBehavioursAndZones()
     {
         var scene = CombatScene.Load(player: 2, enemy: 6);
 
@@ -37,7 +37,7 @@ public class SceneContentTests
     }
 
     [Fact]
-    public void Both_clones_wait_inactive_with_their_own_tags()
+    public void BothClonesWaitInactiveWithTheirOwnTags()
     {
         var manager = CombatScene.Load().Manager;
         var playerClone = manager.playerClone!;
@@ -57,7 +57,7 @@ public class SceneContentTests
     [Theory]
     [InlineData(5, SpriteIdsKind.Alternate)]
     [InlineData(0, SpriteIdsKind.Normal)]
-    public void The_opponent_clone_wears_the_alternate_outfit_when_both_play_ysveth(int player, SpriteIdsKind kind)
+    public void TheOpponentCloneWearsTheAlternateOutfitWhenBothPlayYsveth(int player, SpriteIdsKind kind)
     {
         var manager = CombatScene.Load(player: player, enemy: 5).Manager;
         var sprite = manager.enemyClone!.FindChild("characterEnemy")!.GetComponent<SpriteRenderer>()!.Sprite;
@@ -68,7 +68,7 @@ public class SceneContentTests
     public enum SpriteIdsKind { Normal, Alternate }
 
     [Fact]
-    public void The_ball_has_its_tag_sprites_trails_and_glow()
+    public void TheBallHasItsTagSpritesTrailsAndGlow()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;

@@ -11,7 +11,7 @@ public class SpeedTableTests
     [InlineData(4, 2.75f, 2.75f, 4.5f, 2.0f)]
     [InlineData(5, 2.8f, 3.0f, 5.5f, 2.5f)]
     [InlineData(6, 2.0f, 2.0f, 2.0f, 2.0f)]
-    public void Levels_convert_into_speeds(int level, float ballPlayer, float ballEnemy, float runPlayer, float runEnemy)
+    public void LevelsConvertIntoSpeeds(int level, float ballPlayer, float ballEnemy, float runPlayer, float runEnemy)
     {
         var stats = CombatScene.Load().Player.GetComponent<CharacterStats>()!;
 
@@ -27,7 +27,7 @@ public class SpeedTableTests
     [InlineData(0, 2, 0, 2.5f, 4.5f, 1.5f, 1.5f)]
     [InlineData(7, 3, 0, 2.75f, 3.5f, 1.5f, 1.5f)]
     [InlineData(4, 0, 5, 2.75f, 4.5f, 2.5f, 1.5f)]
-    public void Each_side_takes_its_own_column(int player, int enemy, int won,
+    public void EachSideTakesItsOwnColumn(int player, int enemy, int won,
         float playerBall, float playerRun, float enemyBall, float enemyRun)
     {
         var scene = CombatScene.Load(player, enemy, stored: (PrefKeys.careerGamesWon, won));

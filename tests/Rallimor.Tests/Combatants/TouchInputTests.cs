@@ -8,7 +8,7 @@ public class TouchInputTests
     private static readonly Vector3 Offset = new(0.2f, 0.3f, 0f);
 
     [Fact]
-    public void A_press_keeps_the_offset_from_the_player_and_readies()
+    public void APressKeepsTheOffsetFromThePlayerAndReadies()
     {
         var scene = CombatScene.Load();
         var at = scene.Player.Position + Offset;
@@ -27,7 +27,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void Dragging_runs_and_a_resting_finger_stands_ready()
+    public void DraggingRunsAndARestingFingerStandsReady()
     {
         var scene = CombatScene.Load();
         var start = scene.Player.Position;
@@ -47,7 +47,7 @@ public class TouchInputTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]
-    public void Lifting_opens_the_hit_window_for_a_tenth_of_game_time(float timeScale)
+    public void LiftingOpensTheHitWindowForATenthOfGameTime(float timeScale)
     {
         var scene = CombatScene.Load();
         scene.Engine.Time.TimeScale = timeScale;
@@ -68,7 +68,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void While_paused_a_release_opens_nothing()
+    public void WhilePausedAReleaseOpensNothing()
     {
         var scene = CombatScene.Load();
         scene.Host.Down(scene.Player.Position);
@@ -88,7 +88,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void A_press_while_paused_moves_nothing()
+    public void APressWhilePausedMovesNothing()
     {
         var scene = CombatScene.Load();
         var before = scene.Touch.touchPos;
@@ -102,7 +102,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void Quick_taps_each_close_the_window_a_tenth_after_their_own_start()
+    public void QuickTapsEachCloseTheWindowATenthAfterTheirOwnStart()
     {
         var scene = CombatScene.Load();
         var screen = scene.Screen(scene.Player.Position);
@@ -116,7 +116,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void A_touch_that_began_on_a_button_swings_without_a_window()
+    public void ATouchThatBeganOnAButtonSwingsWithoutAWindow()
     {
         var scene = CombatScene.Load();
         var start = scene.Player.Position;
@@ -141,7 +141,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void A_drag_of_exactly_one_unit_keeps_the_normal_reach()
+    public void ADragOfExactlyOneUnitKeepsTheNormalReach()
     {
         var scene = CombatScene.Load();
         var startScreen = scene.Screen(new Vector3(0f, -1f, 0f));
@@ -159,7 +159,7 @@ public class TouchInputTests
     [Theory]
     [InlineData(1.05f)]
     [InlineData(-1.05f)]
-    public void A_wider_drag_widens_the_reach_until_the_next_touch(float dx)
+    public void AWiderDragWidensTheReachUntilTheNextTouch(float dx)
     {
         var scene = CombatScene.Load();
         var start = new Vector3(0f, -1f, 0f);
@@ -183,7 +183,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void Touch_phases_drive_the_same_rules()
+    public void TouchPhasesDriveTheSameRules()
     {
         var scene = CombatScene.Load(touchPath: true);
         var at = scene.Screen(scene.Player.Position + Offset);
@@ -216,7 +216,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void A_stationary_touch_stands_ready()
+    public void AStationaryTouchStandsReady()
     {
         var scene = CombatScene.Load(touchPath: true);
         var at = scene.Screen(scene.Player.Position);
@@ -235,7 +235,7 @@ public class TouchInputTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void With_a_clone_the_nearer_one_swings_and_a_tie_goes_to_the_player(bool ballAtClone)
+    public void WithACloneTheNearerOneSwingsAndATieGoesToThePlayer(bool ballAtClone)
     {
         var scene = CombatScene.Load(player: 5, enemy: 0);
         var clone = CloneInPlay(scene);

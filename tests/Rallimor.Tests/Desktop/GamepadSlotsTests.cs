@@ -24,7 +24,7 @@ public sealed class GamepadSlotsTests
 
     [Theory]
     [MemberData(nameof(Sessions))]
-    public void Pads_are_picked_up_as_they_come_and_go_with_one_line_each(string session, string?[][] frames, int[] playing, int[] lines)
+    public void PadsArePickedUpAsTheyComeAndGoWithOneLineEach(string session, string?[][] frames, int[] playing, int[] lines)
     {
         var log = new RecordingLog();
         var pads = new GamepadSlots(log, 4);

@@ -131,7 +131,7 @@ public sealed class FocusOrderTests
 
     [Theory]
     [MemberData(nameof(ScreenNames))]
-    public void The_focus_visits_what_can_be_pressed_and_starts_where_a_player_would(string screen)
+    public void TheFocusVisitsWhatCanBePressedAndStartsWhereAPlayerWould(string screen)
     {
         var (setup, order, first) = Screens[screen];
         var host = setup();

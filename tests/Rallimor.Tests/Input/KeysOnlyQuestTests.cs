@@ -15,7 +15,7 @@ public sealed class KeysOnlyQuestTests
     private static string? Focused(HeadlessHost host) => host.Engine.Focus.Current?.Owner.Name;
 
     [Fact]
-    public void A_quest_is_walked_from_the_start_screen_to_its_first_match_and_back_with_keys_only()
+    public void AQuestIsWalkedFromTheStartScreenToItsFirstMatchAndBackWithKeysOnly()
     {
         var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
 

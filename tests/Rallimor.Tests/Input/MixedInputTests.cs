@@ -17,7 +17,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void The_device_used_last_decides_whether_the_focus_ring_shows_and_which_controls_are_told()
+    public void TheDeviceUsedLastDecidesWhetherTheFocusRingShowsAndWhichControlsAreTold()
     {
         var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
         var focus = host.Engine.Focus;
@@ -47,7 +47,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void Mouse_and_keys_at_once_the_one_down_first_keeps_the_pointer()
+    public void MouseAndKeysAtOnceTheOneDownFirstKeepsThePointer()
     {
         var scene = Rally();
         var mouseAt = scene.Screen(scene.Player.Position + new Vector3(0.3f, 0.2f, 0f));
@@ -76,7 +76,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void A_key_pressed_and_let_go_within_one_frame_still_counts_and_Escape_pauses_and_resumes()
+    public void AKeyPressedAndLetGoWithinOneFrameStillCountsAndEscapePausesAndResumes()
     {
         var scene = Rally();
         scene.Host.Controls.Tap(ControlKeys.Space);
@@ -101,7 +101,7 @@ public sealed class MixedInputTests
     [InlineData(-0.15f, 0.15f)]
     [InlineData(float.NaN, 0.5f)]
     [InlineData(float.PositiveInfinity, 0f)]
-    public void A_stick_that_drifts_or_reads_nonsense_moves_nothing(float x, float y)
+    public void AStickThatDriftsOrReadsNonsenseMovesNothing(float x, float y)
     {
         var scene = Rally();
         var before = scene.Player.Position;
@@ -114,7 +114,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void Keys_held_across_a_scene_change_start_a_fresh_finger_once_there_is_something_to_steer()
+    public void KeysHeldAcrossASceneChangeStartAFreshFingerOnceThereIsSomethingToSteer()
     {
         var host = FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True), (PrefKeys.tutorial, PrefKeys.True));
         host.Click("SelectButton");
@@ -143,7 +143,7 @@ public sealed class MixedInputTests
     }
 
     [Fact]
-    public void The_advert_card_is_skipped_with_a_press_or_back_once_it_may_be()
+    public void TheAdvertCardIsSkippedWithAPressOrBackOnceItMayBe()
     {
         var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
         host.Ads.Initialize("game", true);

@@ -51,14 +51,16 @@ public sealed class VirtualFingerTests
             hold(s.Host.Controls); t.Step(10);
             letGo(s.Host.Controls); t.Step(10);
             strike(s.Host.Controls); t.Step(2);
-        });
+        }
+    );
 
     /// <summary>The same gesture made with the mouse and with the keys or the stick.</summary>
     private static readonly Dictionary<string, (Script Mouse, Script Keys)> Gestures = new()
     {
         ["tap"] = (
             (s, t) => { s.Host.Down(s.Player.Position); s.Host.Up(); t.Step(4); },
-            (s, t) => { s.Host.Controls.Press(ControlKeys.Space); t.Step(4); }),
+            (s, t) => { s.Host.Controls.Press(ControlKeys.Space); t.Step(4); }
+        ),
         ["press, hold, move, rest, release"] = HoldRestStrike(
             c => c.Hold(ControlKeys.Right), c => c.Release(ControlKeys.Right), c => c.Press(ControlKeys.Space)),
         ["the d-pad held and let go, then the south button"] = HoldRestStrike(
@@ -76,7 +78,8 @@ public sealed class VirtualFingerTests
                 s.Host.Controls.Stick = new Vector2(-0.9f, 0.1f); t.Step(10);
                 s.Host.Controls.Stick = Vector2.Zero;
                 s.Host.Controls.Press(PadButtons.South); t.Step(2);
-            }),
+            }
+        ),
         ["release while paused"] = (
             (s, t) =>
             {
@@ -93,14 +96,15 @@ public sealed class VirtualFingerTests
                 Pause(s, t);
                 s.Host.Controls.Release(ControlKeys.D); t.Step(3);
                 Resume(s, t, keys: true);
-            }),
+            }
+        ),
     };
 
     public static TheoryData<string> GestureNames => new(Gestures.Keys);
 
     [Theory]
     [MemberData(nameof(GestureNames))]
-    public void Keys_and_stick_make_the_same_phases_and_strokes_as_the_mouse(string gesture)
+    public void KeysAndStickMakeTheSamePhasesAndStrokesAsTheMouse(string gesture)
     {
         var (mouse, keys) = Gestures[gesture];
         var byMouse = Rally();
@@ -116,7 +120,7 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
-    public void On_the_touch_path_the_finger_is_a_touch_of_its_own()
+    public void OnTheTouchPathTheFingerIsATouchOfItsOwn()
     {
         var scene = Rally(touchPath: true);
         var trace = new FingerTrace(scene);
@@ -133,7 +137,7 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
-    public void A_stroke_as_a_run_begins_is_a_tap_and_the_run_goes_on()
+    public void AStrokeAsARunBeginsIsATapAndTheRunGoesOn()
     {
         var scene = Rally();
         var trace = new FingerTrace(scene);
@@ -147,7 +151,7 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
-    public void Stepping_into_the_match_buttons_holds_the_finger_still_without_a_stroke()
+    public void SteppingIntoTheMatchButtonsHoldsTheFingerStillWithoutAStroke()
     {
         // The real opening, the coin called with the keys, so that no panel covers the match's buttons.
         var scene = CombatScene.Load();
@@ -182,7 +186,7 @@ public sealed class VirtualFingerTests
     }
 
     [Fact]
-    public void The_character_runs_flat_out_and_stops_where_it_stands_when_the_keys_let_go()
+    public void TheCharacterRunsFlatOutAndStopsWhereItStandsWhenTheKeysLetGo()
     {
         var scene = Rally();
         float speed = scene.PlayerStats.playerRunSpeed;
@@ -205,7 +209,7 @@ public sealed class VirtualFingerTests
     [InlineData(1920f, 1080f, ControlKeys.Left)]
     [InlineData(1920f, 1080f, ControlKeys.Right | ControlKeys.Down)]
     [InlineData(800f, 2400f, ControlKeys.Up | ControlKeys.Left)]
-    public void The_finger_stays_on_the_canvas(float width, float height, ControlKeys keys)
+    public void TheFingerStaysOnTheCanvas(float width, float height, ControlKeys keys)
     {
         var prefs = Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True));
         var host = new HeadlessHost(3, prefs, new Vector2(width, height));

@@ -8,7 +8,7 @@ namespace Rallimor.Tests.Items;
 public class ItemKindsTests
 {
     [Fact]
-    public void Every_kind_has_its_entry_label_and_own_picture()
+    public void EveryKindHasItsEntryLabelAndOwnPicture()
     {
         var library = new SpriteLibrary();
         ArtCatalog.RegisterAll(library);
@@ -31,7 +31,7 @@ public class ItemKindsTests
     }
 
     [Fact]
-    public void The_match_builds_one_pickup_per_pickup_kind_with_its_icon()
+    public void TheMatchBuildsOnePickupPerPickupKindWithItsIcon()
     {
         var inventory = CombatScene.Load().Manager.GetComponent<GameInventory>()!;
         var expected = ItemKinds.All.Where(k => k.Pickup).ToList();
@@ -41,7 +41,7 @@ public class ItemKindsTests
     }
 
     [Fact]
-    public void A_stored_slot_outside_the_kinds_is_refused_naming_the_range()
+    public void AStoredSlotOutsideTheKindsIsRefusedNamingTheRange()
     {
         var host = new HeadlessHost(3);
         host.Preferences.SetString(PrefKeys.singleGame, PrefKeys.False);

@@ -11,7 +11,7 @@ public class SceneNamesTests
             .Select(f => (string)f.GetRawConstantValue()!);
 
     [Fact]
-    public void Every_scene_name_loads_that_scene()
+    public void EverySceneNameLoadsThatScene()
     {
         foreach (string name in Constants(typeof(Names.Scenes)))
         {
@@ -22,7 +22,7 @@ public class SceneNamesTests
     }
 
     [Fact]
-    public void Every_object_tag_and_hazard_slot_name_is_given_in_the_built_scenes()
+    public void EveryObjectTagAndHazardSlotNameIsGivenInTheBuiltScenes()
     {
         var objects = new HashSet<string>();
         var tags = new HashSet<string>();

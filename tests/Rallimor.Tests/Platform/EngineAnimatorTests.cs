@@ -35,7 +35,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void A_trigger_starts_its_clip_which_consumes_it_and_calls_events_at_their_moments()
+    public void ATriggerStartsItsClipWhichConsumesItAndCallsEventsAtTheirMoments()
     {
         var clip = new AnimationClip("explode", 0.5f, ClipStart.Trigger, "triggerBlow").At(0.25f, "BombExplode").At(0f, "EnableCollider");
         var (h, animator, receiver) = Build(clip);
@@ -56,7 +56,7 @@ public class EngineAnimatorTests
     [InlineData(1f, 1f, 15)]
     [InlineData(2f, 1f, 8)]
     [InlineData(1f, 0.5f, 30)]
-    public void Clip_time_is_scaled_time_times_speed(float speed, float timeScale, int frames)
+    public void ClipTimeIsScaledTimeTimesSpeed(float speed, float timeScale, int frames)
     {
         var (h, animator, receiver) = Build(new AnimationClip("c", 1f, ClipStart.Manual).At(0.25f, "BombExplode"));
         animator.Speed = speed;
@@ -66,7 +66,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void Parameters_survive_deactivation_and_a_disabled_animator_is_paused()
+    public void ParametersSurviveDeactivationAndADisabledAnimatorIsPaused()
     {
         var (h, animator, receiver) = Build(new AnimationClip("c", 1f, ClipStart.BoolTrue, "hitBool").At(0.5f, "BombExplode"));
         animator.SetBool("hitBool", true);
@@ -88,7 +88,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void A_bool_clip_starts_on_the_rise_only()
+    public void ABoolClipStartsOnTheRiseOnly()
     {
         var (h, animator, receiver) = Build(new AnimationClip("c", 0.1f, ClipStart.BoolTrue, "runBool").At(0f, "EnableCollider"));
         animator.SetBool("runBool", true);
@@ -104,7 +104,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void Rebind_clears_parameters_and_the_clip_and_unknown_names_read_as_defaults()
+    public void RebindClearsParametersAndTheClipAndUnknownNamesReadAsDefaults()
     {
         var (h, animator, _) = Build(new AnimationClip("c", 1f));
         animator.SetBool("hitBool", true);
@@ -120,7 +120,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void An_on_enable_clip_plays_on_each_activation_and_loops_when_asked()
+    public void AnOnEnableClipPlaysOnEachActivationAndLoopsWhenAsked()
     {
         var clip = new AnimationClip("idle", 0.5f, ClipStart.OnEnable) { Loop = true }.At(0.25f, "BombExplode");
         var (h, animator, receiver) = Build(clip);
@@ -130,7 +130,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void An_event_may_run_a_sequence_method()
+    public void AnEventMayRunASequenceMethod()
     {
         var (h, animator, receiver) = Build(new AnimationClip("c", 0.2f, ClipStart.Trigger, "triggerOff").At(0.1f, "TurnOff"));
         animator.SetTrigger("triggerOff");
@@ -141,7 +141,7 @@ public class EngineAnimatorTests
     }
 
     [Fact]
-    public void An_event_without_a_receiver_warns_once()
+    public void AnEventWithoutAReceiverWarnsOnce()
     {
         var (h, animator, _) = Build(new AnimationClip("c", 0.1f, ClipStart.Manual).At(0f, "Nobody"));
         animator.Play("c");

@@ -32,7 +32,7 @@ public class EngineDrawableTests
     [InlineData(1080, 1920, 1080, 1920, 1.6875, -2)]
     [InlineData(540, 960, 270, 0, 0, 4)]
     [InlineData(2160, 1920, 1620, 1920, 1.6875, -2)]
-    public void Screen_and_world_points_map_both_ways(float w, float h, float sx, float sy, float wx, float wy)
+    public void ScreenAndWorldPointsMapBothWays(float w, float h, float sx, float sy, float wx, float wy)
     {
         var (_, camera) = WithCamera(screen: new Vector2(w, h));
         var world = camera.ScreenToWorld(new Vector2(sx, sy));
@@ -44,7 +44,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void The_view_rectangle_is_centred_on_the_camera()
+    public void TheViewRectangleIsCentredOnTheCamera()
     {
         var (_, camera) = WithCamera();
         var view = camera.ViewRect;
@@ -52,7 +52,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void The_main_camera_is_the_first_active_one()
+    public void TheMainCameraIsTheFirstActiveOne()
     {
         var (h, camera) = WithCamera(scene => scene.Create("second").AddComponent<Camera>());
         Assert.Same(camera, h.Engine.MainCamera);
@@ -61,7 +61,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void Leaving_the_view_fires_on_became_invisible_once()
+    public void LeavingTheViewFiresOnBecameInvisibleOnce()
     {
         VisibilityProbe? probe = null;
         var (h, _) = WithCamera(scene =>
@@ -84,7 +84,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void An_object_seen_by_another_camera_is_still_visible()
+    public void AnObjectSeenByAnotherCameraIsStillVisible()
     {
         VisibilityProbe? probe = null;
         SceneObject? second = null;
@@ -106,7 +106,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void A_trail_keeps_recent_positions_newest_first_and_drops_old_ones()
+    public void ATrailKeepsRecentPositionsNewestFirstAndDropsOldOnes()
     {
         var h = new EngineHarness();
         TrailRenderer? trail = null;
@@ -133,7 +133,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void A_burst_flies_out_fades_by_its_gradient_and_removes_its_object()
+    public void ABurstFliesOutFadesByItsGradientAndRemovesItsObject()
     {
         var h = new EngineHarness();
         ParticleEffect? effect = null;
@@ -163,7 +163,7 @@ public class EngineDrawableTests
     }
 
     [Fact]
-    public void Bursts_follow_the_seed()
+    public void BurstsFollowTheSeed()
     {
         Vector2 First(int seed)
         {

@@ -43,7 +43,7 @@ internal sealed class DestroyRecorder : Behaviour
 public class EngineFrameOrderTests
 {
     [Fact]
-    public void A_frame_runs_starts_contacts_updates_waits_clips_and_removals_in_that_order()
+    public void AFrameRunsStartsContactsUpdatesWaitsClipsAndRemovalsInThatOrder()
     {
         var calls = new List<string>();
         var h = new EngineHarness();

@@ -67,7 +67,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void References_inside_the_template_point_into_the_copy_and_others_are_shared()
+    public void ReferencesInsideTheTemplatePointIntoTheCopyAndOthersAreShared()
     {
         var (h, template, outside, log) = Build();
         var copy = h.Scene.Instantiate(template, new Vector3(3, 4, 0));
@@ -92,7 +92,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void The_copy_keeps_names_tags_flags_and_scale_and_stands_where_asked()
+    public void TheCopyKeepsNamesTagsFlagsAndScaleAndStandsWhereAsked()
     {
         var (h, template, _, _) = Build();
         var copy = h.Scene.Instantiate(template, new Vector3(3, 4, 0), 90f);
@@ -110,7 +110,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void Awake_runs_in_the_copy_before_returning_with_the_position_set_and_never_in_the_template()
+    public void AwakeRunsInTheCopyBeforeReturningWithThePositionSetAndNeverInTheTemplate()
     {
         var (h, template, _, log) = Build();
         Assert.Equal(0, template.GetComponent<Linked>()!.awakes);
@@ -119,7 +119,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void Event_handlers_are_not_copied()
+    public void EventHandlersAreNotCopied()
     {
         var (h, template, _, log) = Build();
         var copy = h.Scene.Instantiate(template, Vector3.Zero);
@@ -130,7 +130,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void An_inactive_template_gives_an_inactive_copy_that_awakes_on_activation()
+    public void AnInactiveTemplateGivesAnInactiveCopyThatAwakesOnActivation()
     {
         var (h, template, _, log) = Build();
         template.SetActive(false);
@@ -143,7 +143,7 @@ public class EngineInstantiateTests
     }
 
     [Fact]
-    public void Copies_get_their_own_animator_state()
+    public void CopiesGetTheirOwnAnimatorState()
     {
         var h = new EngineHarness();
         SceneObject? template = null;

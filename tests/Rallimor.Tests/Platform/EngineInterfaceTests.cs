@@ -29,7 +29,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void A_press_is_known_before_the_game_s_update_and_a_release_on_the_button_clicks()
+    public void APressIsKnownBeforeTheGameSUpdateAndAReleaseOnTheButtonClicks()
     {
         var h = new EngineHarness();
         UIButton? button = null;
@@ -58,7 +58,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void Releasing_off_the_button_or_pressing_a_non_interactable_one_clicks_nothing()
+    public void ReleasingOffTheButtonOrPressingANonInteractableOneClicksNothing()
     {
         var h = new EngineHarness();
         UIButton? button = null;
@@ -86,7 +86,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void The_topmost_element_in_hierarchy_order_takes_the_pointer()
+    public void TheTopmostElementInHierarchyOrderTakesThePointer()
     {
         var h = new EngineHarness();
         UIButton? under = null, over = null, child = null;
@@ -118,7 +118,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void A_touch_presses_and_clicks_like_the_mouse()
+    public void ATouchPressesAndClicksLikeTheMouse()
     {
         var h = new EngineHarness();
         UIButton? button = null;
@@ -132,7 +132,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void Toggles_of_a_group_keep_one_on()
+    public void TogglesOfAGroupKeepOneOn()
     {
         var h = new EngineHarness();
         var toggles = new UIToggle[3];
@@ -182,7 +182,7 @@ public class EngineInterfaceTests
     [InlineData(540, 1920, 270, 480, 0, 960)]
     [InlineData(540, 1920, 270, 1920, 0, -1920)]
     [InlineData(2160, 1920, 1620, 960, 540, 0)]
-    public void Screen_points_map_to_the_letterboxed_canvas(float w, float h, float sx, float sy, float cx, float cy)
+    public void ScreenPointsMapToTheLetterboxedCanvas(float w, float h, float sx, float sy, float cx, float cy)
     {
         var size = new Vector2(w, h);
         var canvas = CanvasLayout.ScreenToCanvas(size, new Vector2(sx, sy));
@@ -194,7 +194,7 @@ public class EngineInterfaceTests
     }
 
     [Fact]
-    public void A_showing_advert_swallows_the_input_of_interface_and_game()
+    public void AShowingAdvertSwallowsTheInputOfInterfaceAndGame()
     {
         var h = new EngineHarness();
         UIButton? button = null;

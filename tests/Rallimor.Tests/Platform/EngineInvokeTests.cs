@@ -7,7 +7,7 @@ public class EngineInvokeTests
     [InlineData(0.5f, 0.5f, 60)]
     [InlineData(0f, 0.5f, -1)]
     [InlineData(1f, 0f, 1)]
-    public void Invoke_calls_once_after_the_delay_in_scaled_time(float timeScale, float delay, int frames)
+    public void InvokeCallsOnceAfterTheDelayInScaledTime(float timeScale, float delay, int frames)
     {
         var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = timeScale;
@@ -20,7 +20,7 @@ public class EngineInvokeTests
     }
 
     [Fact]
-    public void Invoke_repeating_calls_every_interval_until_cancelled()
+    public void InvokeRepeatingCallsEveryIntervalUntilCancelled()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.InvokeRepeating("Ping", 0.5f, 0.25f);
@@ -35,7 +35,7 @@ public class EngineInvokeTests
     }
 
     [Fact]
-    public void Cancel_all_and_cancel_by_name_leave_other_names()
+    public void CancelAllAndCancelByNameLeaveOtherNames()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Ping", 0.1f);
@@ -51,7 +51,7 @@ public class EngineInvokeTests
     }
 
     [Fact]
-    public void Invokes_still_fire_on_an_inactive_object_but_go_with_a_removed_one()
+    public void InvokesStillFireOnAnInactiveObjectButGoWithARemovedOne()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Ping", 0.1f);
@@ -67,7 +67,7 @@ public class EngineInvokeTests
     }
 
     [Fact]
-    public void An_unknown_name_warns_and_schedules_nothing()
+    public void AnUnknownNameWarnsAndSchedulesNothing()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.Invoke("Nowhere", 0.1f);

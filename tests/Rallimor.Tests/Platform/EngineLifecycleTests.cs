@@ -15,7 +15,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Scene_load_runs_every_awake_and_on_enable_before_any_start_and_start_before_update()
+    public void SceneLoadRunsEveryAwakeAndOnEnableBeforeAnyStartAndStartBeforeUpdate()
     {
         var h = new EngineHarness();
         string? loaded = null;
@@ -31,7 +31,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Instantiate_runs_awake_and_on_enable_before_returning_and_start_before_first_update()
+    public void InstantiateRunsAwakeAndOnEnableBeforeReturningAndStartBeforeFirstUpdate()
     {
         var h = new EngineHarness();
         SceneObject? template = null;
@@ -59,7 +59,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Activation_runs_on_enable_at_once_and_an_object_inactive_at_load_awakes_on_first_activation()
+    public void ActivationRunsOnEnableAtOnceAndAnObjectInactiveAtLoadAwakesOnFirstActivation()
     {
         var h = new EngineHarness();
         LifeProbe? probe = null;
@@ -83,7 +83,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void A_disabled_behaviour_gets_no_update_and_enabling_runs_on_enable()
+    public void ADisabledBehaviourGetsNoUpdateAndEnablingRunsOnEnable()
     {
         var h = new EngineHarness();
         LifeProbe? probe = null;
@@ -100,7 +100,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Find_sees_only_active_objects_and_find_child_sees_inactive_children()
+    public void FindSeesOnlyActiveObjectsAndFindChildSeesInactiveChildren()
     {
         var h = new EngineHarness();
         h.Load(scene =>
@@ -124,7 +124,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Destroy_removes_at_the_end_of_the_frame_once_and_a_removed_handle_does_nothing()
+    public void DestroyRemovesAtTheEndOfTheFrameOnceAndARemovedHandleDoesNothing()
     {
         var h = new EngineHarness();
         LifeProbe? victim = null;
@@ -163,7 +163,7 @@ public class EngineLifecycleTests
     [InlineData(1f, 30)]
     [InlineData(0.5f, 60)]
     [InlineData(0f, -1)]
-    public void Destroy_with_a_delay_counts_scaled_time(float timeScale, int expectedFrames)
+    public void DestroyWithADelayCountsScaledTime(float timeScale, int expectedFrames)
     {
         var h = new EngineHarness();
         SceneObject? obj = null;
@@ -174,7 +174,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Loading_a_scene_drops_the_old_objects_and_their_sequences_and_an_unknown_name_keeps_the_scene()
+    public void LoadingASceneDropsTheOldObjectsAndTheirSequencesAndAnUnknownNameKeepsTheScene()
     {
         var h = new EngineHarness();
         SequenceProbe? old = null;
@@ -200,7 +200,7 @@ public class EngineLifecycleTests
     }
 
     [Fact]
-    public void Two_engines_keep_their_own_clocks_and_shared_values()
+    public void TwoEnginesKeepTheirOwnClocksAndSharedValues()
     {
         var a = new EngineHarness();
         var b = new EngineHarness();
@@ -220,7 +220,7 @@ public class EngineLifecycleTests
     [InlineData(0.5f, 0.5f)]
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void Clocks_cap_the_frame_delta_and_a_scale_below_zero_holds_the_game_clock(float timeScale, float factor)
+    public void ClocksCapTheFrameDeltaAndAScaleBelowZeroHoldsTheGameClock(float timeScale, float factor)
     {
         var h = new EngineHarness();
         h.Time.TimeScale = timeScale;

@@ -5,7 +5,7 @@ namespace Rallimor.Tests.Platform;
 public class EngineLiveListTests
 {
     [Fact]
-    public void An_update_pass_drops_a_behaviour_switched_off_before_its_turn_and_picks_up_one_switched_on_ahead()
+    public void AnUpdatePassDropsABehaviourSwitchedOffBeforeItsTurnAndPicksUpOneSwitchedOnAhead()
     {
         var h = new EngineHarness();
         var log = new EventLog();

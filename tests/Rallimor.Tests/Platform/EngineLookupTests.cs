@@ -16,7 +16,7 @@ public class EngineLookupTests
     }
 
     [Fact]
-    public void A_required_lookup_that_finds_nothing_warns_once_with_the_name()
+    public void ARequiredLookupThatFindsNothingWarnsOnceWithTheName()
     {
         var h = new EngineHarness();
         Seeker? seeker = null, other = null;

@@ -5,7 +5,7 @@ namespace Rallimor.Tests.Platform;
 public class EngineSequenceHandleTests
 {
     [Fact]
-    public void The_handle_of_an_ended_sequence_stays_ended_when_its_runner_runs_a_new_one()
+    public void TheHandleOfAnEndedSequenceStaysEndedWhenItsRunnerRunsANewOne()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var ended = probe.StartSequence(probe.WaitThenMark(Wait.NextFrame));

@@ -15,7 +15,7 @@ public class EngineSequenceTests
     [InlineData(1f, false, 0.26f, 1f / 60f, 16)]
     [InlineData(0.4f, false, 1f, 0.05f, 50)]
     [InlineData(1f, false, 0.3f, 0.5f, 3)]
-    public void A_wait_resumes_in_the_first_frame_its_time_has_passed(float timeScale, bool real, float seconds, float delta, int frames)
+    public void AWaitResumesInTheFirstFrameItsTimeHasPassed(float timeScale, bool real, float seconds, float delta, int frames)
     {
         var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = timeScale;
@@ -29,7 +29,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void A_sequence_runs_synchronously_to_its_first_wait_and_null_waits_one_frame()
+    public void ASequenceRunsSynchronouslyToItsFirstWaitAndNullWaitsOneFrame()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.StartSequence(probe.CountFrames());
@@ -39,7 +39,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Deactivation_stops_sequences_for_good_and_reactivation_does_not_resume_them()
+    public void DeactivationStopsSequencesForGoodAndReactivationDoesNotResumeThem()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var sequence = probe.StartSequence(probe.CountFrames());
@@ -53,7 +53,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Deactivating_a_parent_stops_the_child_s_sequences()
+    public void DeactivatingAParentStopsTheChildSSequences()
     {
         var h = new EngineHarness();
         SequenceProbe? probe = null;
@@ -64,7 +64,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Stop_all_sequences_stops_every_sequence_of_the_behaviour_only()
+    public void StopAllSequencesStopsEverySequenceOfTheBehaviourOnly()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var other = h.Scene.Create("other").AddComponent<SequenceProbe>();
@@ -84,7 +84,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Stop_sequence_stops_one_sequence()
+    public void StopSequenceStopsOneSequence()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var a = probe.StartSequence(probe.CountFrames());
@@ -98,7 +98,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Sequences_due_in_the_same_frame_resume_in_the_order_they_began_their_waits()
+    public void SequencesDueInTheSameFrameResumeInTheOrderTheyBeganTheirWaits()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         // The first waits longer but began its wait first; both come due in the same frame.
@@ -113,7 +113,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void A_freeze_started_just_before_the_attack_s_own_wait_always_ends_first()
+    public void AFreezeStartedJustBeforeTheAttackSOwnWaitAlwaysEndsFirst()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         h.Time.TimeScale = 0.3f;
@@ -138,7 +138,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Work_scheduled_during_the_pass_waits_for_the_next_frame()
+    public void WorkScheduledDuringThePassWaitsForTheNextFrame()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var frames = new List<long>();
@@ -166,7 +166,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Nested_routines_and_waiting_on_another_sequence()
+    public void NestedRoutinesAndWaitingOnAnotherSequence()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var log = new List<string>();
@@ -190,7 +190,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Until_is_tested_once_a_frame_from_the_next_frame()
+    public void UntilIsTestedOnceAFrameFromTheNextFrame()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         int tests = 0;
@@ -211,7 +211,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Starting_on_an_inactive_object_does_nothing_and_warns_once()
+    public void StartingOnAnInactiveObjectDoesNothingAndWarnsOnce()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.Owner.SetActive(false);
@@ -224,7 +224,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Starting_by_name_finds_a_private_method_and_an_unknown_name_warns()
+    public void StartingByNameFindsAPrivateMethodAndAnUnknownNameWarns()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         probe.StartSequence("Named");
@@ -235,7 +235,7 @@ public class EngineSequenceTests
     }
 
     [Fact]
-    public void Destroying_the_object_stops_its_sequences()
+    public void DestroyingTheObjectStopsItsSequences()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var s = probe.StartSequence(probe.CountFrames());

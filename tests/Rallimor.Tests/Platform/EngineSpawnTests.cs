@@ -22,7 +22,7 @@ public class EngineSpawnTests
     private static readonly Rgba Red = new(1f, 0f, 0f);
 
     [Fact]
-    public void A_finished_effect_is_kept_and_the_next_spawn_gets_it_back_reset_to_its_template()
+    public void AFinishedEffectIsKeptAndTheNextSpawnGetsItBackResetToItsTemplate()
     {
         var h = new EngineHarness();
         var log = new EventLog();

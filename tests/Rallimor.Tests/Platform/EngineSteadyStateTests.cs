@@ -43,7 +43,7 @@ internal sealed class Mover : Behaviour
 public class EngineSteadyStateTests
 {
     [Fact]
-    public void A_busy_frame_allocates_nothing_once_warm()
+    public void ABusyFrameAllocatesNothingOnceWarm()
     {
         var h = new EngineHarness();
         var movers = new List<Mover>();

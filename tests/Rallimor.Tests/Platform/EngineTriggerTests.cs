@@ -35,7 +35,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Enter_then_stay_every_frame_then_exit_on_both_sides()
+    public void EnterThenStayEveryFrameThenExitOnBothSides()
     {
         var (h, ball, zone) = Build(new Vector3(3, 0, 0));
         ball.Position = Vector3.Zero;
@@ -48,7 +48,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Disabling_a_collider_ends_its_contacts_with_an_exit_and_enabling_enters_again()
+    public void DisablingAColliderEndsItsContactsWithAnExitAndEnablingEntersAgain()
     {
         var (h, ball, zone) = Build(Vector3.Zero);
         var collider = ball.GetComponent<Collider2D>()!;
@@ -61,7 +61,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Deactivation_ends_contacts_with_an_exit_on_the_side_still_active()
+    public void DeactivationEndsContactsWithAnExitOnTheSideStillActive()
     {
         var (h, ball, zone) = Build(Vector3.Zero);
         ball.Owner.SetActive(false);
@@ -71,7 +71,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Deactivated_and_reactivated_in_one_frame_still_ends_and_starts_the_contact()
+    public void DeactivatedAndReactivatedInOneFrameStillEndsAndStartsTheContact()
     {
         var (h, ball, zone) = Build(Vector3.Zero);
         ball.Owner.SetActive(false);
@@ -81,7 +81,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Removal_ends_contacts_with_an_exit_on_the_survivor()
+    public void RemovalEndsContactsWithAnExitOnTheSurvivor()
     {
         var (h, ball, zone) = Build(Vector3.Zero);
         h.Scene.Destroy(ball.Owner);
@@ -91,7 +91,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void Disabled_behaviours_get_no_trigger_calls()
+    public void DisabledBehavioursGetNoTriggerCalls()
     {
         var (h, ball, zone) = Build(new Vector3(3, 0, 0));
         zone.Enabled = false;
@@ -102,7 +102,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void A_callback_that_deactivates_its_object_stops_further_calls_in_the_pass()
+    public void ACallbackThatDeactivatesItsObjectStopsFurtherCallsInThePass()
     {
         var (h, ball, zone) = Build(new Vector3(3, 0, 0));
         var second = EngineHarness.Create(h.Scene, "second");
@@ -117,7 +117,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void A_collider_switched_on_during_the_pass_takes_part_from_the_next_pass_where_it_stands()
+    public void AColliderSwitchedOnDuringThePassTakesPartFromTheNextPassWhereItStands()
     {
         var (h, ball, zone) = Build(new Vector3(3, 0, 0));
         // Made after the zone, so that the pass reaches it after the ball's contact with the zone.
@@ -152,7 +152,7 @@ public class EngineTriggerTests
     /// <summary>Unit shapes: circles of radius 0.5, boxes of side 1; the first named kind is A.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Overlap_follows_position_rotation_and_scale(string kinds, Vector2 a, float rotA, Vector2 b, float rotB, Vector2 scaleA, bool overlap)
+    public void OverlapFollowsPositionRotationAndScale(string kinds, Vector2 a, float rotA, Vector2 b, float rotB, Vector2 scaleA, bool overlap)
     {
         var h = new EngineHarness();
         ContactProbe? probe = null;
@@ -171,7 +171,7 @@ public class EngineTriggerTests
     }
 
     [Fact]
-    public void The_offset_turns_and_scales_with_the_object()
+    public void TheOffsetTurnsAndScalesWithTheObject()
     {
         var h = new EngineHarness();
         ContactProbe? probe = null;

@@ -58,7 +58,7 @@ public sealed class InputFrameTests
     }
 
     [Fact]
-    public void Records_of_the_frames_fed_back_play_the_same_match()
+    public void RecordsOfTheFramesFedBackPlayTheSameMatch()
     {
         const int frames = 1500;
         var live = Match();
@@ -90,7 +90,7 @@ public sealed class InputFrameTests
     }
 
     [Fact]
-    public void A_pause_request_in_the_record_pauses_the_match_in_that_frame_and_a_toggle_resumes_it()
+    public void APauseRequestInTheRecordPausesTheMatchInThatFrameAndAToggleResumesIt()
     {
         var request = new PauseOnce();
         var host = Match(request);

@@ -10,7 +10,7 @@ public class MathxTests
     [InlineData(0f, 10f, 0.25f, 2.5f)]
     [InlineData(0f, 10f, 1.5f, 10f)]
     [InlineData(4f, -4f, 0.5f, 0f)]
-    public void Interpolation_clamps_its_factor(float a, float b, float t, float expected)
+    public void InterpolationClampsItsFactor(float a, float b, float t, float expected)
     {
         Assert.Equal(expected, Mathx.Lerp(a, b, t), 5);
         Assert.Equal(new Vector3(expected, 0, 0), Mathx.Lerp(new Vector3(a, 0, 0), new Vector3(b, 0, 0), t));
@@ -23,7 +23,7 @@ public class MathxTests
     [InlineData(10f, 0f, 4f, 6f)]
     [InlineData(1f, 0f, 4f, 0f)]
     [InlineData(5f, 5f, 1f, 5f)]
-    public void Moving_towards_a_target_takes_at_most_the_step_and_never_passes_it(float from, float to, float step, float expected)
+    public void MovingTowardsATargetTakesAtMostTheStepAndNeverPassesIt(float from, float to, float step, float expected)
     {
         Assert.Equal(expected, Mathx.MoveTowards(from, to, step), 5);
         var moved = Mathx.MoveTowards(new Vector3(from, 0, 0), new Vector3(to, 0, 0), step);
@@ -31,7 +31,7 @@ public class MathxTests
     }
 
     [Fact]
-    public void Moving_towards_a_point_goes_along_the_straight_line()
+    public void MovingTowardsAPointGoesAlongTheStraightLine()
     {
         Assert.Equal(new Vector3(1.2f, 1.6f, 0), Mathx.MoveTowards(Vector3.Zero, new Vector3(3, 4, 0), 2f));
         Assert.Equal(new Vector3(3, 4, 0), Mathx.MoveTowards(Vector3.Zero, new Vector3(3, 4, 0), 5.5f));
@@ -44,14 +44,14 @@ public class MathxTests
     [InlineData(0f, 270f, 1f, -90f)]
     [InlineData(0f, 90f, 2f, 90f)]
     [InlineData(0f, 90f, -1f, 0f)]
-    public void Rotations_turn_along_the_shortest_arc(float from, float to, float t, float expected)
+    public void RotationsTurnAlongTheShortestArc(float from, float to, float t, float expected)
         => Assert.Equal(expected, Mathx.SlerpAngle(from, to, t), 4);
 
     [Theory]
     [InlineData(0.000009f, true)]
     [InlineData(0.000011f, false)]
     [InlineData(0.001f, false)]
-    public void Positions_closer_than_a_hundred_thousandth_are_equal(float distance, bool equal)
+    public void PositionsCloserThanAHundredThousandthAreEqual(float distance, bool equal)
     {
         var a = new Vector3(1.5f, -2f, 0f);
         var along = Vector3.Normalize(new Vector3(3, 4, 0)) * distance;

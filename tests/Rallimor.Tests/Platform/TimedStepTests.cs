@@ -12,7 +12,7 @@ public class TimedStepTests
     }
 
     [Fact]
-    public void A_step_begins_at_its_start_and_ends_in_the_frame_its_iterator_form_would()
+    public void AStepBeginsAtItsStartAndEndsInTheFrameItsIteratorFormWould()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var flag = new Flag();
@@ -28,7 +28,7 @@ public class TimedStepTests
     }
 
     [Fact]
-    public void A_start_while_one_waits_gets_its_own_routine_and_an_ended_one_is_used_again()
+    public void AStartWhileOneWaitsGetsItsOwnRoutineAndAnEndedOneIsUsedAgain()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var flag = new Flag();
@@ -48,7 +48,7 @@ public class TimedStepTests
     }
 
     [Fact]
-    public void A_stopped_or_refused_start_frees_its_routine_without_ending_it()
+    public void AStoppedOrRefusedStartFreesItsRoutineWithoutEndingIt()
     {
         var (h, probe) = SequenceProbe.InNewScene();
         var flag = new Flag();

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Rallimor.Desktop.Art;
+using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;

@@ -160,9 +160,18 @@ public class JsonPreferencesTests : IDisposable
     // A file as the game writes it, twelve keys.
     private static readonly Dictionary<string, object> Saved = new()
     {
-        ["adCount"] = 3, ["careerGamesLost"] = 4, ["careerGamesWon"] = 9, ["careerMoney"] = 500, ["enemyChosen"] = 2,
-        ["hardMode"] = "true", ["item0"] = 100, ["muteAudio"] = "false", ["playerChosen"] = 5, ["questStart"] = "false",
-        ["singleGame"] = "false", ["tutorial"] = "true",
+        ["adCount"] = 3,
+        ["careerGamesLost"] = 4,
+        ["careerGamesWon"] = 9,
+        ["careerMoney"] = 500,
+        ["enemyChosen"] = 2,
+        ["hardMode"] = "true",
+        ["item0"] = 100,
+        ["muteAudio"] = "false",
+        ["playerChosen"] = 5,
+        ["questStart"] = "false",
+        ["singleGame"] = "false",
+        ["tutorial"] = "true",
     };
 
     public static TheoryData<string, string, string, string?> DamagedFiles => new()
