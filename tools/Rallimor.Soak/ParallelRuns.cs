@@ -24,7 +24,8 @@ public static class ParallelRuns
                     if (failed(results[i])) Interlocked.Increment(ref failing);
                     Interlocked.Increment(ref done);
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             threads[w].Start();
         }
         bool inPlace = !Console.IsErrorRedirected && progress == Console.Error;

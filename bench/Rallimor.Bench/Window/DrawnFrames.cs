@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Bench.Window;
 

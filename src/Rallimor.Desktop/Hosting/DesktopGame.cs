@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
-using Raylib_cs;
 using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;
 

@@ -1,8 +1,8 @@
-using Raylib_cs;
 using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;
 
@@ -23,9 +23,15 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
         var rain = new DesktopRain();
         var engine = new Engine(new Platform.Services
         {
-            Preferences = replay.StoredKeysCopy(), Audio = audio, Input = playback, Haptics = new DesktopHaptics(),
-            Ads = new LocalAdvertisingService(), Browser = new HeadlessBrowser(),
-            FrameRate = new DesktopFrameRate(DesktopGame.DefaultFrameRate, null), Log = log, Rain = rain,
+            Preferences = replay.StoredKeysCopy(),
+            Audio = audio,
+            Input = playback,
+            Haptics = new DesktopHaptics(),
+            Ads = new LocalAdvertisingService(),
+            Browser = new HeadlessBrowser(),
+            FrameRate = new DesktopFrameRate(DesktopGame.DefaultFrameRate, null),
+            Log = log,
+            Rain = rain,
         }, replay.Seed);
         engine.SetShared(settings);
         engine.SceneLoaded += _ => renderer.SceneChanged();

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;
 

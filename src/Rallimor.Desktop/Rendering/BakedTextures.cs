@@ -29,7 +29,10 @@ public static unsafe class BakedTextures
     {
         var image = new Image
         {
-            Data = (void*)chain.Pixels, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels,
+            Data = (void*)chain.Pixels,
+            Width = chain.Width,
+            Height = chain.Height,
+            Mipmaps = chain.Levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(image);

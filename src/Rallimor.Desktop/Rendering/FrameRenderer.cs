@@ -1,9 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
 

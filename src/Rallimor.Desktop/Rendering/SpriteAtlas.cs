@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Services;
 

@@ -96,19 +96,19 @@ internal sealed class ObjectCloner
                 ((Gradient)own).SetKeys(gradient.ColorKeys, gradient.AlphaKeys);
                 return own;
             case Array { Rank: 1 } array when ((Array)own).Length == array.Length:
-            {
-                var into = (Array)own;
-                Array.Copy(array, into, array.Length);
-                RemapElements(into);
-                return into;
-            }
+                {
+                    var into = (Array)own;
+                    Array.Copy(array, into, array.Length);
+                    RemapElements(into);
+                    return into;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var into = (IList)own;
-                into.Clear();
-                for (int i = 0; i < list.Count; i++) into.Add(list[i] is SceneObject or Component ? MapValue(list[i]!) : list[i]);
-                return into;
-            }
+                {
+                    var into = (IList)own;
+                    into.Clear();
+                    for (int i = 0; i < list.Count; i++) into.Add(list[i] is SceneObject or Component ? MapValue(list[i]!) : list[i]);
+                    return into;
+                }
             default:
                 return MapValue(value);
         }
@@ -187,17 +187,17 @@ internal sealed class ObjectCloner
             case Gradient gradient:
                 return new Gradient(gradient.ColorKeys, gradient.AlphaKeys);
             case Array { Rank: 1 } array:
-            {
-                var copy = (Array)array.Clone();
-                RemapElements(copy);
-                return copy;
-            }
+                {
+                    var copy = (Array)array.Clone();
+                    RemapElements(copy);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(item is SceneObject or Component ? MapValue(item) : item);
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list) copy.Add(item is SceneObject or Component ? MapValue(item) : item);
+                    return copy;
+                }
             default:
                 return value;
         }

@@ -157,9 +157,17 @@ public static class ReplayFile
             var frames = Expand(reader.ReadBytes(packedLength), rawLength) ?? throw new ReplayRefusedException(damaged);
             var replay = new Replay
             {
-                GameVersion = recordedBy, Seed = seed, Scene = scene, Start = start, ScreenSize = screen,
-                AdvertSeconds = advertSeconds, AdvertSkippableAfter = skippableAfter, StoredKeys = keys, Carried = carried,
-                FrameCount = frameCount, Frames = frames,
+                GameVersion = recordedBy,
+                Seed = seed,
+                Scene = scene,
+                Start = start,
+                ScreenSize = screen,
+                AdvertSeconds = advertSeconds,
+                AdvertSkippableAfter = skippableAfter,
+                StoredKeys = keys,
+                Carried = carried,
+                FrameCount = frameCount,
+                Frames = frames,
             };
             if (!AllFramesRead(replay)) throw new ReplayRefusedException(damaged);
             return replay;

@@ -26,8 +26,15 @@ public sealed class HeadlessHost
         var sources = new InputSources(Touch, Ads);
         var services = new Services
         {
-            Preferences = Preferences, Audio = Audio, Input = sources, Haptics = Haptics, Ads = Ads,
-            Browser = Browser, FrameRate = FrameRate, Log = Log, Rain = Rain,
+            Preferences = Preferences,
+            Audio = Audio,
+            Input = sources,
+            Haptics = Haptics,
+            Ads = Ads,
+            Browser = Browser,
+            FrameRate = FrameRate,
+            Log = Log,
+            Rain = Rain,
         };
         Engine = new Engine(services, seed) { ScreenSize = screenSize ?? new Vector2(1080, 1920) };
         Keys = new ControlInput(Engine, Controls);

@@ -78,7 +78,7 @@ public static class SceneryBuilder
                 // The castle's walls and towers fill the top of the view: no sky.
                 Splashes(scene, arena, splash, new(-1.3f, -2.96f), new(-0.6f, -3.04f), new(0.1f, -2.95f), new(0.8f, -3.03f), new(1.4f, -2.96f));
                 break;
-            // Sherwood's canopy hides the sky, and the glade has no water.
+                // Sherwood's canopy hides the sky, and the glade has no water.
         }
     }
 

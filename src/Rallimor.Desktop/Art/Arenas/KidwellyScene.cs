@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Platform;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
 

@@ -54,10 +54,10 @@ public abstract class CharacterDesign
             case FigurePart.Body: return new(-f.ShoulderHalf - 0.11f * s, f.Ground - 0.04f * s, f.ShoulderHalf + 0.11f * s, f.Shoulder + 0.09f * s);
             case FigurePart.ArmWeapon:
             case FigurePart.ArmOff:
-            {
-                var sh = part == FigurePart.ArmWeapon ? f.ShoulderWeapon : f.ShoulderOff;
-                return new(sh.X - 0.075f * s, sh.Y - f.ArmLength - 0.075f * s, sh.X + 0.075f * s, sh.Y + 0.07f * s);
-            }
+                {
+                    var sh = part == FigurePart.ArmWeapon ? f.ShoulderWeapon : f.ShoulderOff;
+                    return new(sh.X - 0.075f * s, sh.Y - f.ArmLength - 0.075f * s, sh.X + 0.075f * s, sh.Y + 0.07f * s);
+                }
             case FigurePart.Head:
             case FigurePart.Face:
                 return new(-f.HeadRadius - 0.05f * s, f.Shoulder - 0.05f * s, f.HeadRadius + 0.05f * s, f.HeadY + f.HeadRadius + 0.05f * s);

@@ -28,31 +28,31 @@ public struct FigurePose
         switch (action)
         {
             case FigureAction.Ready:
-            {
-                float bob = MathF.Sin(t * 3.4f) * 0.006f;
-                pose.Body.Y = bob;
-                pose.Head.Y = bob * 1.3f;
-                pose.ArmWeapon += MathF.Sin(t * 3.4f + 0.6f) * 2.5f;
-                pose.ArmOff -= MathF.Sin(t * 3.4f + 0.6f) * 2.5f;
-                pose.Weapon += MathF.Sin(t * 3.4f + 0.9f) * 2f;
-                break;
-            }
+                {
+                    float bob = MathF.Sin(t * 3.4f) * 0.006f;
+                    pose.Body.Y = bob;
+                    pose.Head.Y = bob * 1.3f;
+                    pose.ArmWeapon += MathF.Sin(t * 3.4f + 0.6f) * 2.5f;
+                    pose.ArmOff -= MathF.Sin(t * 3.4f + 0.6f) * 2.5f;
+                    pose.Weapon += MathF.Sin(t * 3.4f + 0.9f) * 2f;
+                    break;
+                }
             case FigureAction.Run:
-            {
-                float s = MathF.Sin(t * 13f);
-                float bob = MathF.Abs(s) * 0.014f;
-                pose.Body.Y = bob;
-                pose.Head.Y = bob + 0.003f;
-                pose.BodyTurn = s * 2f;
-                pose.LegLeft.Y = MathF.Max(0, s) * 0.045f;
-                pose.LegRight.Y = MathF.Max(0, -s) * 0.045f;
-                pose.LegLeftTurn = -s * 7f;
-                pose.LegRightTurn = -s * 7f;
-                pose.ArmOff = 14f - s * 18f;
-                pose.ArmWeapon = -30f - s * 12f;
-                pose.Weapon = 18f + s * 8f;
-                break;
-            }
+                {
+                    float s = MathF.Sin(t * 13f);
+                    float bob = MathF.Abs(s) * 0.014f;
+                    pose.Body.Y = bob;
+                    pose.Head.Y = bob + 0.003f;
+                    pose.BodyTurn = s * 2f;
+                    pose.LegLeft.Y = MathF.Max(0, s) * 0.045f;
+                    pose.LegRight.Y = MathF.Max(0, -s) * 0.045f;
+                    pose.LegLeftTurn = -s * 7f;
+                    pose.LegRightTurn = -s * 7f;
+                    pose.ArmOff = 14f - s * 18f;
+                    pose.ArmWeapon = -30f - s * 12f;
+                    pose.Weapon = 18f + s * 8f;
+                    break;
+                }
             case FigureAction.Swing:
                 ApplySwing(ref pose, Math.Clamp(swing, 0f, 1f));
                 break;

@@ -19,8 +19,12 @@ public sealed record Outfit(
     public Outfit Alternate(Color contrastTrim)
         => this with
         {
-            Main = Recoloured(Main, 0.5f), Accent = Recoloured(Accent, 0.42f), Trim = contrastTrim,
-            Legs = Recoloured(Legs, 0.35f), Boots = Tone.Darker(Boots, 0.25f), Alternative = true,
+            Main = Recoloured(Main, 0.5f),
+            Accent = Recoloured(Accent, 0.42f),
+            Trim = contrastTrim,
+            Legs = Recoloured(Legs, 0.35f),
+            Boots = Tone.Darker(Boots, 0.25f),
+            Alternative = true,
         };
 
     /// <summary>How far the alternate turns the cloth's hue, in degrees: as far as the match turns the side colour.</summary>
@@ -46,12 +50,14 @@ public sealed record Outfit(
     public Outfit Ghost()
         => new(Pale(Main, 0.12f), Pale(Accent, 0.3f), Pale(Trim, 0.1f), Pale(Skin, 0.05f), Pale(Hair, 0.05f),
             Pale(Legs, 0.1f), Pale(Boots, 0.1f), Pale(Metal, 0.1f), Pale(Wood, 0.1f), Tone.Hex(0x3F6F9A),
-            Tone.Hex(0x2A4F7A), Tone.Hex(0xBFEFFF)) { Ghostly = true };
+            Tone.Hex(0x2A4F7A), Tone.Hex(0xBFEFFF))
+        { Ghostly = true };
 
     /// <summary>Greyed colours for a beaten opponent's picture.</summary>
     public Outfit Faded()
         => new(Grey(Main), Grey(Accent), Grey(Trim), Grey(Skin), Grey(Hair), Grey(Legs), Grey(Boots), Grey(Metal), Grey(Wood),
-            Tone.Hex(0x2A2A2E), Grey(Eyes), Grey(Glow)) { Stroke = Stroke };
+            Tone.Hex(0x2A2A2E), Grey(Eyes), Grey(Glow))
+        { Stroke = Stroke };
 
     /// <summary>A colour's brightness as a cool grey, a little dimmed.</summary>
     public static Color Grey(Color c)

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Rallimor.Desktop.Rendering;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
 

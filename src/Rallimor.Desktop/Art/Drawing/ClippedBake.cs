@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Rallimor.Desktop.Rendering;
+using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;
 

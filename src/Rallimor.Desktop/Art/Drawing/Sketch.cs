@@ -88,36 +88,36 @@ public sealed class Sketch
         switch (m.Kind)
         {
             case MarkKind.Ellipse:
-            {
-                float k = MathF.Min(m.Rx, m.Ry) * 0.14f;
-                ink.Ellipse(m.A + light * k, m.Rx - k, m.Ry - k, color, m.Angle);
-                break;
-            }
+                {
+                    float k = MathF.Min(m.Rx, m.Ry) * 0.14f;
+                    ink.Ellipse(m.A + light * k, m.Rx - k, m.Ry - k, color, m.Angle);
+                    break;
+                }
             case MarkKind.Taper:
-            {
-                float k = MathF.Min(m.Rx, m.Ry) * 0.16f;
-                ink.Taper(m.A + light * k, m.B + light * k, m.Rx - 2 * k, m.Ry - 2 * k, color);
-                break;
-            }
+                {
+                    float k = MathF.Min(m.Rx, m.Ry) * 0.16f;
+                    ink.Taper(m.A + light * k, m.B + light * k, m.Rx - 2 * k, m.Ry - 2 * k, color);
+                    break;
+                }
             case MarkKind.Curve:
-            {
-                float k = MathF.Min(m.Rx, m.Ry) * 0.16f;
-                ink.Curve(m.A + light * k, m.C + light * k, m.B + light * k, m.Rx - 2 * k, m.Ry - 2 * k, color);
-                break;
-            }
+                {
+                    float k = MathF.Min(m.Rx, m.Ry) * 0.16f;
+                    ink.Curve(m.A + light * k, m.C + light * k, m.B + light * k, m.Rx - 2 * k, m.Ry - 2 * k, color);
+                    break;
+                }
             case MarkKind.Poly:
-            {
-                var pts = m.Points!;
-                Vector2 c = Vector2.Zero;
-                foreach (var p in pts) c += p;
-                c /= pts.Length;
-                float size = 0;
-                foreach (var p in pts) size = MathF.Max(size, (p - c).Length());
-                Span<Vector2> inset = stackalloc Vector2[pts.Length];
-                for (int i = 0; i < pts.Length; i++) inset[i] = c + (pts[i] - c) * 0.9f + light * (size * 0.06f);
-                ink.Poly(inset, color);
-                break;
-            }
+                {
+                    var pts = m.Points!;
+                    Vector2 c = Vector2.Zero;
+                    foreach (var p in pts) c += p;
+                    c /= pts.Length;
+                    float size = 0;
+                    foreach (var p in pts) size = MathF.Max(size, (p - c).Length());
+                    Span<Vector2> inset = stackalloc Vector2[pts.Length];
+                    for (int i = 0; i < pts.Length; i++) inset[i] = c + (pts[i] - c) * 0.9f + light * (size * 0.06f);
+                    ink.Poly(inset, color);
+                    break;
+                }
         }
     }
 

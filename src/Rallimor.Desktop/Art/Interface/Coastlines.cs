@@ -36,5 +36,5 @@ public static class Coastlines
         -6.20f, 58.50f, -7.10f, 57.80f, -7.50f, 57.00f, -7.30f, 56.80f, -7.00f, 57.20f, -6.60f, 57.90f,
     ];
 
-    public static readonly ImmutableArray<float> Man = [ -4.35f, 54.42f, -4.80f, 54.08f, -4.60f, 54.05f, -4.30f, 54.30f ];
+    public static readonly ImmutableArray<float> Man = [-4.35f, 54.42f, -4.80f, 54.08f, -4.60f, 54.05f, -4.30f, 54.30f];
 }
