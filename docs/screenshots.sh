@@ -24,5 +24,5 @@ shot() { # NAME FRAMES PREFERENCES FLAGS...
 
 shot start-screen 120 '{}' --scene startScreen
 shot map 120 '{ "tutorial": "true", "singleGame": "true" }' --scene mapScreen
-shot special-attack 1635 "$match" --scene gameScreen --autoplay
+shot rock-attack 1635 "$match" --scene gameScreen --autoplay
 shot end-panel 3900 "$match" --scene gameScreen --autoplay
