@@ -1,5 +1,6 @@
 using Rallimor;
 using Rallimor.Desktop.Hosting;
+using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 
 var log = new ConsoleLog();
@@ -20,6 +21,7 @@ if (options.ShowVersion)
     Console.WriteLine($"{DesktopOptions.ProgramName} {GameVersion.Current}");
     return 0;
 }
+StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.
 return new DesktopGame(options, log, new[] { AutoPlayDriver.Create(options.AutoPlayKeys) }).Run();

@@ -40,15 +40,22 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
                 return 2;
             }
         }
+        // The art, the cached atlas and the font's glyphs are made ready on another thread while the window opens.
+        var starting = RendererStart.Begin(BakeCache.ForUser(log));
         var window = new DesktopWindow(WindowSettings.PathBeside(preferencesPath), log);
         if (!window.IsReady)
         {
             log.Warning("The window could not be opened: is there a display? On a machine without one, run under xvfb-run -a.");
+            starting.Result.Dispose();
             return 1;
         }
-        if (options.IconsFolder is { } iconsFolder) return WriteIcons(iconsFolder);
+        if (options.IconsFolder is { } iconsFolder)
+        {
+            starting.Result.Dispose();
+            return WriteIcons(iconsFolder);
+        }
         var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
-        var renderer = new FrameRenderer(log, BakeCache.ForUser(log));
+        var renderer = new FrameRenderer(log, starting.Result);
         var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
         if (toWatch is not null)
         {

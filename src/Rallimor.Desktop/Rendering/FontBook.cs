@@ -5,37 +5,32 @@ namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// The one interface font: DejaVu Sans Bold (else DejaVu Sans) from the system, loaded once at the largest
-/// size used, mipmapped and filtered; raylib's own font when neither loads.
+/// size used, mipmapped and filtered; raylib's own font when neither loads. Its glyphs are rasterised by
+/// <see cref="FontGlyphs.Rasterize"/>, which needs no window and so can run while the window opens.
 /// </summary>
-public sealed class FontBook : IDisposable
+public sealed unsafe class FontBook : IDisposable
 {
-    public const int LoadSize = 112;
-    private static readonly string[] Candidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-    };
-
     private readonly bool _owned;
 
-    public FontBook(ILog log)
+    /// <summary>Rasterises the glyphs here and then loads the font; the window must exist.</summary>
+    public FontBook(ILog log) : this(log, FontGlyphs.Rasterize())
     {
-        foreach (string path in Candidates)
+    }
+
+    /// <summary>Loads the font from glyphs rasterised beforehand (null: none of the fonts was found); the
+    /// window must exist. The font takes the glyphs over.</summary>
+    public FontBook(ILog log, FontGlyphs? glyphs)
+    {
+        if (glyphs is null)
         {
-            if (!File.Exists(path)) continue;
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            TextureSampling.Smooth(font.Texture);
-            Font = font;
-            _owned = true;
-            Source = path;
+            log.Info("DejaVu Sans was not found; texts use raylib's built-in font.");
+            Font = Raylib.GetFontDefault();
+            Source = "raylib default";
             return;
         }
-        log.Info("DejaVu Sans was not found; texts use raylib's built-in font.");
-        Font = Raylib.GetFontDefault();
-        Source = "raylib default";
+        Font = glyphs.TakeFont();
+        _owned = true;
+        Source = glyphs.Path;
     }
 
     public Font Font { get; }
@@ -44,15 +39,5 @@ public sealed class FontBook : IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
-    }
-
-    // Latin-1 and the typographic marks the game's texts use.
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2018, 0x2019, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x2022, 0x00D7, 0x2605, 0x2665, 0x2190, 0x2191, 0x2192, 0x2193 });
-        return list.ToArray();
     }
 }

@@ -16,7 +16,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly Vector2 Canvas = new(UIElement.CanvasWidth, UIElement.CanvasHeight);
 
-    private readonly SpriteLibrary _library = new();
+    private readonly SpriteLibrary _library;
     private readonly FontBook _fonts;
     private readonly CanvasClip _clip = new();
     private readonly WorldRenderer _world;
@@ -27,19 +27,24 @@ public sealed class FrameRenderer : IDisposable
     private int _releaseIn = 2;
 
     /// <summary>Makes the atlas (from the cache when it holds it) and loads the font; the window must exist.</summary>
-    public FrameRenderer(ILog log, BakeCache? cache)
+    public FrameRenderer(ILog log, BakeCache? cache) : this(log, new RendererStart(cache))
     {
-        BasicSprites.RegisterAll(_library);
-        ArtCatalog.RegisterAll(_library);
+    }
+
+    /// <summary>Uploads what <paramref name="start"/> made: the atlas (painted when the cache did not serve) and
+    /// the font; the window must exist.</summary>
+    public FrameRenderer(ILog log, RendererStart start)
+    {
+        _library = start.Library;
         Rlgl.DisableBackfaceCulling();
-        _library.Bake(cache);
+        _library.Bake(start.Cache, start.Atlas);
         _world = new WorldRenderer(_library);
         if (_library.ShapesSource is var (texture, white))
         {
             Raylib.SetShapesTexture(texture, white);
             _world.UseShapesTexture(texture, white);
         }
-        _fonts = new FontBook(log);
+        _fonts = new FontBook(log, start.Font);
         var text = new TextDrawer(_fonts);
         _interface = new InterfaceRenderer(_library, text, _clip);
         _advert = new AdvertCard(_library, text);

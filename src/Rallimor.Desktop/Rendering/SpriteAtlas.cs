@@ -36,10 +36,16 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>True when the last <see cref="Build"/> took the pages from the cache.</summary>
     public bool FromCache { get; private set; }
 
-    /// <summary>Makes the pages of these sprites; their regions are known afterwards. The window must exist.</summary>
-    public void Build(IReadOnlyList<Sprite> sprites, BakeCache? cache)
+    /// <summary>The cached pages opened and checked, not yet uploaded (null: the cache holds none that are sound):
+    /// needs no window, so it can be done while the window opens.</summary>
+    public static BakeFile? OpenCached(BakeCache? cache) => cache?.Open(CacheName);
+
+    /// <summary>Makes the pages of these sprites, from <paramref name="cached"/> (as <see cref="OpenCached"/>
+    /// gave it, closed here) when it holds them, else painted and saved to the cache; their regions are known
+    /// afterwards. The window must exist.</summary>
+    public void Build(IReadOnlyList<Sprite> sprites, BakeCache? cache, BakeFile? cached)
     {
-        if (cache?.Open(CacheName) is { } file)
+        if (cached is { } file)
         {
             using (file)
                 FromCache = TryLoad(file, sprites);

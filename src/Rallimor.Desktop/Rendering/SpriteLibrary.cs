@@ -38,16 +38,17 @@ public sealed class SpriteLibrary : IDisposable
     /// <summary>The painter that serves this id (the placeholder for an unknown id).</summary>
     public ISpritePainter PainterFor(string id) => Resolve(id).Painter;
 
-    /// <summary>Makes the atlas of every baked sprite, from the cache when it holds them. Call once, after the
-    /// window exists.</summary>
-    public void Bake(BakeCache? cache)
+    /// <summary>Makes the atlas of every baked sprite from cached pages opened beforehand by
+    /// <see cref="SpriteAtlas.OpenCached"/> (closed here), or paints it (and saves it to the cache) when they do not
+    /// serve. Call once, after the window exists.</summary>
+    public void Bake(BakeCache? cache, BakeFile? cached)
     {
         Cache = cache;
         var sprites = new List<SpriteAtlas.Sprite>();
         foreach (var (id, registration) in _registrations)
             if (registration.Bake is { } request)
                 sprites.Add(new SpriteAtlas.Sprite(id, registration.Painter, request.Box, request.PixelsPerUnit));
-        _atlas.Build(sprites, cache);
+        _atlas.Build(sprites, cache, cached);
         foreach (var (id, registration) in _registrations)
             if (registration.Bake != null)
                 registration.Region = _atlas.Region(id);

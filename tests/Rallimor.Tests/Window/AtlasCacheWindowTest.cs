@@ -1,3 +1,4 @@
+using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Xunit.Abstractions;
 
@@ -6,7 +7,8 @@ namespace Rallimor.Tests.Window;
 /// <summary>
 /// The desktop program with a cache folder of its own: the first start paints the atlas and keeps it, the next
 /// one takes it from the cache, and after the file is damaged a start says so, paints it again and keeps a
-/// sound file that the start after that uses. Needs a display, as the other window tests.
+/// sound file that the start after that uses. The start-up profile kept beside it is recorded afresh when it is
+/// damaged. Needs a display, as the other window tests.
 /// </summary>
 public sealed class AtlasCacheWindowTest(ITestOutputHelper output) : IDisposable
 {
@@ -34,6 +36,21 @@ public sealed class AtlasCacheWindowTest(ITestOutputHelper output) : IDisposable
         Assert.Contains($"The baked art in {atlas} is damaged; painting it again.", damaged);
         Assert.Contains("atlas painted", damaged);
         Assert.Contains("atlas from the cache", Start());
+    }
+
+    [Fact]
+    public void ADamagedStartUpProfileIsNoObstacleAndIsRecordedAfresh()
+    {
+        if (!DesktopProgram.HasDisplay(output)) return;
+        string profile = Path.Combine(_dir, "rallimor", StartUpProfile.FileName);
+
+        Start();
+        Assert.True(File.Exists(profile), "The start-up profile was not kept.");
+        var garbage = new byte[4096];
+        new Random(7).NextBytes(garbage);
+        File.WriteAllBytes(profile, garbage);
+        Start();
+        Assert.NotEqual(garbage, File.ReadAllBytes(profile));
     }
 
     private string Start()
