@@ -29,9 +29,8 @@ public static class HeadlessBench
     }
 
     /// <summary>Whole matches are played for <paramref name="warmupSeconds"/> of wall time first: the runtime
-    /// compiles hot code again, optimised, in the background and after a delay (unless DOTNET_TieredCompilation=0
-    /// has it compile each method optimised at its first call), so the warm-up is timed rather than counted in
-    /// matches.</summary>
+    /// compiles hot code again, optimised, in the background (as soon as it is found hot: the projects set the
+    /// call-counting delay to 0), so the warm-up is timed rather than counted in matches.</summary>
     private static void RunMatches(double warmupSeconds)
     {
         var warm = new FrameMeter.Figures();
