@@ -2,32 +2,37 @@ using System.Diagnostics;
 
 namespace Rallimor.Bench.Window;
 
-/// <summary>Starts a program built beside the benchmark (the desktop program, or the benchmark in its session
-/// mode) as a child process with its own cache folder.</summary>
+/// <summary>Starts a program as a child process with its own cache folder: one built beside the benchmark (the
+/// desktop program, or the benchmark in its session mode) through <c>dotnet exec</c>, or a published executable
+/// (the release's <c>Rallimor</c>) as it is.</summary>
 public static class ChildProgram
 {
     public static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Rallimor.Desktop.dll");
     public static string BenchDll => typeof(ChildProgram).Assembly.Location;
 
-    public static Process Start(string dll, IEnumerable<string> arguments, string cacheHome)
+    public static Process Start(string program, IEnumerable<string> arguments, string cacheHome)
     {
-        var info = new ProcessStartInfo("dotnet")
+        bool built = program.EndsWith(".dll", StringComparison.Ordinal);
+        var info = new ProcessStartInfo(built ? "dotnet" : program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         info.Environment["XDG_CACHE_HOME"] = cacheHome;
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(dll);
+        if (built)
+        {
+            info.ArgumentList.Add("exec");
+            info.ArgumentList.Add(program);
+        }
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
-        return Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+        return Process.Start(info) ?? throw new InvalidOperationException($"{info.FileName} did not start.");
     }
 
     /// <summary>Runs to the end; its standard output and error together.</summary>
-    public static string Run(string dll, IEnumerable<string> arguments, string cacheHome)
+    public static string Run(string program, IEnumerable<string> arguments, string cacheHome)
     {
-        using var process = Start(dll, arguments, cacheHome);
+        using var process = Start(program, arguments, cacheHome);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();

@@ -7,9 +7,10 @@ namespace Rallimor.Bench.Window;
 
 /// <summary>
 /// The window figures, under a display (xvfb-run on a machine without one):
-/// `dotnet run -c Release --project bench/Rallimor.Bench -- --window [--minutes M] [--starts N] [--rally-frames R]`.
-/// Start-up of the desktop program, a drawn rally frame against the bare frame of the same run, and the desktop
-/// program's resident memory over M minutes of auto-played matches. Every run uses a cache folder of its own.
+/// `dotnet run -c Release --project bench/Rallimor.Bench -- --window [--minutes M] [--starts N] [--rally-frames R] [--release DIR]`.
+/// Start-up of the desktop program (and, given a release folder, of the executable in it), a drawn rally frame
+/// against the bare frame of the same run, and the desktop program's resident memory over M minutes of
+/// auto-played matches. Every run uses a cache folder of its own.
 /// </summary>
 public static class WindowBench
 {
@@ -27,15 +28,25 @@ public static class WindowBench
             Console.Error.WriteLine("The window figures need a display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\".");
             return 1;
         }
+        string? release = Text(args, "--release") is { } folder ? Path.GetFullPath(Path.Combine(folder, "Rallimor")) : null;
+        if (release != null && !File.Exists(release))
+        {
+            Console.Error.WriteLine($"No release executable at {release}: give --release the unpacked release folder (scripts/pack-release.sh makes it under artifacts/).");
+            return 1;
+        }
         string work = Path.Combine(Path.GetTempPath(), "rallimor-window-bench-" + Guid.NewGuid().ToString("N"));
         string cacheHome = Path.Combine(work, "cache");
         Directory.CreateDirectory(work);
         try
         {
             Console.WriteLine($"Window figures: {WindowSettings.DefaultWidth} x {WindowSettings.DefaultHeight} window, {Environment.ProcessorCount} cores, cache folder {cacheHome}");
-            Console.WriteLine("Start-up, from the process start to the end of the first frame (desktop program, --frames 1):");
-            foreach (var (what, scene) in new[] { ("start screen", (string?)null), ("match", "gameScreen") })
-                Report(what, StartUps.Measure(cacheHome, work, starts, scene));
+            Console.WriteLine("Start-up, from the process start to the end of the first frame (desktop program built beside the benchmark, --frames 1):");
+            ReportStartUps(ChildProgram.DesktopDll, cacheHome, work, starts);
+            if (release != null)
+            {
+                Console.WriteLine($"Start-up of the release's executable {release}, with a cache folder of its own:");
+                ReportStartUps(release, Path.Combine(work, "release-cache"), work, starts);
+            }
 
             string cacheFolder = BakeCache.DefaultFolder(name => name == "XDG_CACHE_HOME" ? cacheHome : Environment.GetEnvironmentVariable(name), windows: false);
             var drawn = new DrawnFrames(new BakeCache(cacheFolder, BakeCache.CurrentArtVersion(), new ConsoleLog()));
@@ -54,6 +65,12 @@ public static class WindowBench
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    private static void ReportStartUps(string program, string cacheHome, string work, int starts)
+    {
+        foreach (var (what, scene) in new[] { ("start screen", (string?)null), ("match", "gameScreen") })
+            Report(what, StartUps.Measure(program, cacheHome, work, starts, scene));
     }
 
     private static void Report(string what, List<StartUps.Start> starts)
@@ -84,6 +101,13 @@ public static class WindowBench
     }
 
     private static string Clock(double seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+
+    private static string? Text(IReadOnlyList<string> args, string flag)
+    {
+        for (int i = 0; i + 1 < args.Count; i++)
+            if (args[i] == flag) return args[i + 1];
+        return null;
+    }
 
     private static double Number(IReadOnlyList<string> args, string flag, double fallback)
     {
