@@ -102,7 +102,7 @@ public sealed class InterfaceRenderer(SpriteLibrary library, TextDrawer text, Ca
             label = new TextLabel(text.Font);
             _labels[element] = label;
         }
-        label.Set(element.Text);
+        label.Set(element.Chars);
         var scale = element.Owner.WorldScale;
         float size = element.FontSize * MathF.Abs(scale.Y);
         Color? outline = element.Outline is { } o ? RaylibColors.From(look.Apply(o)) : null;

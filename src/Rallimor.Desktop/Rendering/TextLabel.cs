@@ -5,7 +5,8 @@ namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// The UTF-8 bytes of one text, split into zero-terminated lines, with each line's width at size 100. Encoded
-/// again only when a different string is set, into a buffer that is reused while it is large enough.
+/// again only when different characters are set, into buffers that are reused while they are large enough, so
+/// drawing a text makes no string.
 /// </summary>
 public sealed class TextLabel(Font font)
 {
@@ -15,17 +16,20 @@ public sealed class TextLabel(Font font)
     private int[] _lineStarts = new int[4];
     private float[] _lineWidths = new float[4];
     private readonly Font _font = font;
-    private string? _text;
+    private char[] _chars = new char[32];
+    private int _charCount = -1;
 
     public int LineCount { get; private set; }
     /// <summary>Width of the widest line at <see cref="MeasureSize"/>.</summary>
     public float MaxWidth { get; private set; }
 
-    /// <summary>Takes a text; the same string (or equal contents) costs nothing.</summary>
-    public void Set(string text)
+    /// <summary>Takes a text; the same characters as the last cost only their comparison.</summary>
+    public void Set(ReadOnlySpan<char> text)
     {
-        if (string.Equals(text, _text, StringComparison.Ordinal)) { _text = text; return; }
-        _text = text;
+        if (_charCount == text.Length && text.SequenceEqual(_chars.AsSpan(0, _charCount))) return;
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_bytes.Length < needed) _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
         int length = Encoding.UTF8.GetBytes(text, _bytes);

@@ -47,22 +47,6 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Text in its element's rectangle: lines break at newlines, and text too wide for the rectangle is drawn
-/// smaller to fit.</summary>
-public sealed class UIText : UIElement
-{
-    /// <summary>The text shown; an empty text draws nothing.</summary>
-    public string Text { get; set; } = "";
-    /// <summary>Height of the letters in canvas pixels, before the object's vertical world scale.</summary>
-    public float FontSize { get; set; } = 48;
-    /// <summary>Colour of the letters.</summary>
-    public Rgba Color { get; set; } = Rgba.White;
-    /// <summary>Where the lines sit across the rectangle.</summary>
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    /// <summary>Colour of a thin outline around the letters; null draws none.</summary>
-    public Rgba? Outline { get; set; }
-}
-
 /// <summary>How a partly filled image shows its <see cref="UIImage.FillAmount"/>.</summary>
 public enum FillMethod
 {

@@ -218,5 +218,5 @@ internal sealed class MagicAttackRouter
     }
 
     /// <summary>The spawner creates the attack; the attack names are the characters' lower-case keys.</summary>
-    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(character.ToString(), playerMagic);
+    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(Enum.GetName(character)!, playerMagic);
 }

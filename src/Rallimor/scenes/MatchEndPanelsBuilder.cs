@@ -65,7 +65,8 @@ public static class MatchEndPanelsBuilder
         ui.itemUnlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
         ui.itemDeath = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
         ui.itemLose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
-        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", HudTexts.WinBonus(GameStats.GemsWinBonus));
+        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", "");
+        HudTexts.WinBonus(ui.textEndItemWon, GameStats.GemsWinBonus);
         GameScreenUi.Pose(ui.textEndItemWon.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.5f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
         ui.textEndItemUnlock = Reward(scene, panel, "textEndItemUnlock", UnlockLine);
 

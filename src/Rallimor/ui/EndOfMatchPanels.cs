@@ -51,18 +51,17 @@ internal sealed class EndOfMatchPanels
     public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead)
     {
         var stats = _ui.gameStats;
-        string score = stats is null ? "" : HudTexts.Score(stats.scorePlayer, stats.scoreEnemy);
         bool questCompleted = playerWon && QuestMode && _ui.lastQuestGame;
         if (!playerWon)
         {
             SetText(_ui.textEndTitles, "GAME OVER!");
-            SetText(_ui.textEndScore, playerDead ? Forfeit : score);
+            EndScore(playerDead);
             PanelMotion.Show((playerDead ? _ui.itemDeath : _ui.itemLose)?.Owner);
         }
         else
         {
             SetText(_ui.textEndTitles, questCompleted ? "QUEST COMPLETED!" : "YOU WON!");
-            SetText(_ui.textEndScore, enemyDead ? Forfeit : score);
+            EndScore(enemyDead);
             if (questCompleted && _ui.hardModeUnlockPrefs == PrefKeys.False)
             {
                 var prefs = _ui.Services.Preferences;
@@ -80,14 +79,14 @@ internal sealed class EndOfMatchPanels
             if (stats is not null)
             {
                 stats.PlayerWinsBonus();
-                SetText(_ui.textEndItemWon, HudTexts.WinBonus(stats.WinBonus));
+                if (_ui.textEndItemWon is not null) HudTexts.WinBonus(_ui.textEndItemWon, stats.WinBonus);
             }
         }
         if (stats is not null)
         {
-            SetText(_ui.textEndTime, HudTexts.Clock(stats.gameTime));
-            SetText(_ui.textEndRallyTime, HudTexts.Clock(stats.rallyTime));
-            SetText(_ui.textEndCareerStats, stats.careerGamesWon + "-" + stats.careerGamesLost);
+            if (_ui.textEndTime is not null) HudTexts.Clock(_ui.textEndTime, stats.gameTime);
+            if (_ui.textEndRallyTime is not null) HudTexts.Clock(_ui.textEndRallyTime, stats.rallyTime);
+            if (_ui.textEndCareerStats is not null) HudTexts.Score(_ui.textEndCareerStats, stats.careerGamesWon, stats.careerGamesLost);
         }
         bool questWonOn = playerWon && QuestMode && !questCompleted;
         SetShown(_ui.endButtonNext, questWonOn);
@@ -103,6 +102,14 @@ internal sealed class EndOfMatchPanels
         if (PanelMotion.IsVisible(_ui.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.Hud.RefreshGems();
+    }
+
+    // The final score, or the forfeit line when a side was knocked out; empty without stats.
+    private void EndScore(bool knockedOut)
+    {
+        if (_ui.textEndScore is not { } text) return;
+        if (knockedOut || _ui.gameStats is not { } stats) text.Text = knockedOut ? Forfeit : "";
+        else HudTexts.Score(text, stats.scorePlayer, stats.scoreEnemy);
     }
 
     private static void SetText(UIText? label, string text)

@@ -17,7 +17,7 @@ internal sealed class HudDisplay
 
     public void RefreshGems()
     {
-        if (_ui.gemNum is not null && _ui.gameStats is not null) _ui.gemNum.Text = HudTexts.Gems(_ui.gameStats.careerMoney);
+        if (_ui.gemNum is not null && _ui.gameStats is not null) HudTexts.Gems(_ui.gemNum, _ui.gameStats.careerMoney);
     }
 
     public void PulseGems()
@@ -65,7 +65,7 @@ internal sealed class HudDisplay
         Say(_ui.playerSpeechBubble, _ui.playerSpeech, playerWon ? WinCry : LoseCry);
         Say(_ui.enemySpeechBubble, _ui.enemySpeech, playerWon ? LoseCry : WinCry);
         if (_ui.score is not null && _ui.gameStats is not null)
-            _ui.score.Text = HudTexts.Score(_ui.gameStats.scorePlayer, _ui.gameStats.scoreEnemy);
+            HudTexts.Score(_ui.score, _ui.gameStats.scorePlayer, _ui.gameStats.scoreEnemy);
     }
 
     // An opponent meter that fell below 0 is shown as 0 and put away.
@@ -98,7 +98,7 @@ internal sealed class HudDisplay
     public static void ShowHealth(UIImage? bar, UIText? text, Animator? anim, float life)
     {
         if (bar is not null) bar.FillAmount = life / 10f;
-        if (text is not null) text.Text = HudTexts.Health(life);
+        if (text is not null) HudTexts.Health(text, life);
         anim?.SetTrigger(ScoreTrigger);
     }
 

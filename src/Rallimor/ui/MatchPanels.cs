@@ -53,7 +53,7 @@ internal sealed class MatchPanels
     {
         var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
         if (_ui.PrePointText is not null && server is not null)
-            _ui.PrePointText.Text = HudTexts.Serve(server.shortName, enemyPoint, _ui.SameCharacter);
+            HudTexts.Serve(_ui.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
         _cover.Show(_ui.PrePointInstructions);
         yield return Wait.Seconds(OpeningTimes.NoticeBeforeCoin);
         CoinTossAnim(coinBool);
@@ -79,7 +79,7 @@ internal sealed class MatchPanels
             return;
         }
         PanelMotion.Show(_ui.adCountWood);
-        if (_ui.adCountNum is not null) _ui.adCountNum.Text = HudTexts.Advert(gm.adCount);
+        if (_ui.adCountNum is not null) HudTexts.Advert(_ui.adCountNum, gm.adCount);
     }
 
     public void Pause(bool show)
@@ -100,7 +100,7 @@ internal sealed class MatchPanels
     {
         _ui.Hud.HideBubbles();
         if (_ui.InGameScoreText is not null && _ui.gameStats is { } stats)
-            _ui.InGameScoreText.Text = HudTexts.Score(stats.scorePlayer, stats.scoreEnemy);
+            HudTexts.Score(_ui.InGameScoreText, stats.scorePlayer, stats.scoreEnemy);
         _cover.Show(_ui.InGameScore);
         _ui.gameStats?.UpdateRallyTime();
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rallimor.Tests.Ui;
 
 public class EndPanelTests
@@ -76,10 +78,10 @@ public class EndPanelTests
         s.Step();
         Assert.True(UiScene.Visible(ui.inGamePanel));
         s.RunToSince(started + 4.5 - UiScene.Frame);
-        Assert.Equal(HudTexts.Gems(100), ui.gemNum!.Text);
+        Assert.Equal("100", ui.gemNum!.Text);
         s.Step();
         Assert.Equal(100 + bonus, s.Stats.careerMoney);
-        Assert.Equal(HudTexts.Gems(100 + bonus), ui.gemNum!.Text);
+        Assert.Equal((100 + bonus).ToString(CultureInfo.InvariantCulture), ui.gemNum!.Text);
     }
 
     [Theory]
