@@ -5,7 +5,9 @@ namespace Rallimor.Platform;
 /// character buffer, which makes no string; <see cref="Text"/> makes one only when it is read.</summary>
 public sealed class UIText : UIElement
 {
-    private char[] _chars = [];
+    private const int InitialRoom = 32;
+    // Room for the usual changing text from the start, so that its first change in a scene allocates nothing.
+    private char[] _chars = new char[InitialRoom];
     private int _length;
     private string? _text = "";
 
