@@ -21,6 +21,8 @@ public sealed class AdvertCard
     private readonly TextDrawer _text;
     private readonly TextLabel _title, _tagline, _notice, _countdown, _skip;
     private int _shownSeconds = -1;
+    // The countdown's characters, formatted without a new string each second.
+    private readonly UIText _countdownText = new();
 
     public AdvertCard(SpriteLibrary library, TextDrawer text)
     {
@@ -49,7 +51,9 @@ public sealed class AdvertCard
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            _countdown.Set(seconds == 1 ? "Ends in 1 second" : $"Ends in {seconds} seconds");
+            if (seconds == 1) _countdownText.Text = "Ends in 1 second";
+            else _countdownText.Format($"Ends in {seconds} seconds");
+            _countdown.Set(_countdownText.Chars);
         }
         _text.Draw(_countdown, new Rectangle(Card.X, 1170, Card.Width, 70), 52, TextAlign.Center, Ink, null);
 
