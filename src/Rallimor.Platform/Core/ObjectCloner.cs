@@ -7,10 +7,11 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Copies a template hierarchy. Components are shallow-cloned, then every reference field (public or not, base
 /// types included) that points at an object or component inside the template is pointed at its copy. Arrays,
-/// List&lt;T&gt; and gradients are copied (their elements remapped); event handlers are cleared; every other
-/// reference is shared, so behaviours create their own mutable state in Awake. Field lists are cached per type.
-/// A kept copy of a spawned effect is put back to its template the same way, into the arrays, lists and
-/// gradients it already has (see <see cref="Reset"/>).
+/// List&lt;T&gt; and gradients are copied (their elements remapped); event handlers and reusable routines
+/// (<see cref="TimedStep"/>, <see cref="RoutineLoop{TArgs}"/>) are cleared; every other reference is shared, so
+/// behaviours create their own mutable state in Awake. Field lists are cached per type. A kept copy of a spawned
+/// effect is put back to its template the same way, into the arrays, lists and gradients it already has, and keeps
+/// its reusable routines (see <see cref="Reset"/>).
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -78,6 +79,11 @@ internal sealed class ObjectCloner
         for (int i = 0; i < fields.Length; i++)
         {
             var value = fields[i].GetValue(to);
+            if (_own[i] is IRoutineSource own)
+            {
+                fields[i].SetValue(to, own);
+                continue;
+            }
             if (value is null) continue;
             var mapped = value is Delegate ? null : Refill(_own[i], value);
             if (!ReferenceEquals(mapped, value)) fields[i].SetValue(to, mapped);
@@ -173,7 +179,7 @@ internal sealed class ObjectCloner
         {
             var value = field.GetValue(copy);
             if (value is null) continue;
-            var mapped = value is Delegate ? null : MapValue(value);
+            var mapped = value is Delegate or IRoutineSource ? null : MapValue(value);
             if (!ReferenceEquals(mapped, value)) field.SetValue(copy, mapped);
         }
     }

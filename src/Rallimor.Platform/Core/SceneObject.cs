@@ -187,6 +187,13 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>Like <see cref="GetComponentsInChildren{T}()"/>, into a list of the caller's (cleared first).</summary>
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        CollectComponents(into);
+    }
+
     /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 

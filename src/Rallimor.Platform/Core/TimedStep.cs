@@ -9,7 +9,7 @@ namespace Rallimor.Platform;
 /// ended, been stopped or been refused, and while it still runs the next start gets another one. A behaviour makes
 /// its own on first use (a copy made from a template that never ran has none yet, so it gets its own).
 /// </summary>
-public sealed class TimedStep
+public sealed class TimedStep : IRoutineSource
 {
     private readonly Action? _begin;
     private readonly Wait _wait;

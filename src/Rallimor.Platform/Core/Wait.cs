@@ -18,7 +18,8 @@ public abstract class Wait
     internal sealed class FrameWait : Wait { }
     internal sealed class SecondsWait(float seconds, bool real) : Wait
     {
-        public float Duration { get; } = seconds;
+        /// <summary>Read when the wait begins, so a routine may set it anew for its next wait.</summary>
+        public float Duration { get; set; } = seconds;
         public bool Real { get; } = real;
     }
     internal sealed class UntilWait(Func<bool> condition) : Wait

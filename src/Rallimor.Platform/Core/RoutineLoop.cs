@@ -1,0 +1,116 @@
+using System.Collections;
+
+namespace Rallimor.Platform;
+
+/// <summary>
+/// A timed routine of any shape that is started again and again (a point's end, an attack, a hazard's arming),
+/// run without a new object per start. It is written as an iterator method that loops for ever: each pass of its
+/// loop is one run, reads the run's arguments from <see cref="Pass.Args"/> at its top and ends by yielding
+/// <see cref="RoutineLoop.PassEnd"/> (where the plain routine would end or <c>yield break</c>). A pass runs exactly
+/// as the plain routine would, frame for frame, nested routines and all. <see cref="Next"/> hands out a pass for one
+/// sequence (start it at once); a pass that has ended is used again, while it runs the next start gets another one.
+/// A pass stopped half-way (its sequence stopped, its owner switched off or removed) is dropped with its iterator,
+/// and a pass refused before it ran is kept as it is. A behaviour makes its own loop on first use; a copy made from
+/// it makes its own, and an effect kept for reuse keeps its own.
+/// </summary>
+/// <typeparam name="TArgs">The arguments of one run (a tuple for several, <see cref="ValueTuple"/> for none).</typeparam>
+public sealed class RoutineLoop<TArgs> : IRoutineSource
+{
+    private readonly Func<Pass, IEnumerator> _loop;
+    private readonly List<Pass> _passes = new();
+
+    /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object.</summary>
+    public RoutineLoop(Func<Pass, IEnumerator> loop) => _loop = loop;
+
+    /// <summary>A routine for one start with these arguments.</summary>
+    public IEnumerator Next(TArgs args)
+    {
+        foreach (var pass in _passes)
+            if (pass.Free) return pass.Take(args);
+        var added = new Pass(this);
+        _passes.Add(added);
+        return added.Take(args);
+    }
+
+    /// <summary>One run of the loop at a time: handed out, moved by a runner, free again once its pass has ended or
+    /// the engine lets go of it.</summary>
+    public sealed class Pass : IEnumerator, IReusableRoutine
+    {
+        private enum Phase { Free, HandedOut, Running }
+
+        private readonly RoutineLoop<TArgs> _owner;
+        private IEnumerator? _iterator;
+        private Phase _phase;
+
+        internal Pass(RoutineLoop<TArgs> owner) => _owner = owner;
+
+        /// <summary>The arguments of the run in progress.</summary>
+        public TArgs Args { get; private set; } = default!;
+
+        internal bool Free => _phase == Phase.Free;
+
+        /// <summary>A wait of this many scaled seconds, for a length known only when the run waits: the pass's own
+        /// wait object, set anew at each call (the runner reads it when the wait begins).</summary>
+        public Wait Seconds(float seconds)
+        {
+            _seconds.Duration = seconds;
+            return _seconds;
+        }
+
+        private readonly Wait.SecondsWait _seconds = new(0f, false);
+
+        /// <summary>What the run waits for now.</summary>
+        public object? Current { get; private set; }
+
+        internal Pass Take(TArgs args)
+        {
+            Args = args;
+            _phase = Phase.HandedOut;
+            Current = null;
+            return this;
+        }
+
+        /// <summary>Runs the pass up to its next wait; false once it has yielded the end of the pass.</summary>
+        public bool MoveNext()
+        {
+            if (_phase == Phase.Free) return false;
+            _phase = Phase.Running;
+            var iterator = _iterator ??= _owner._loop(this);
+            bool moved = iterator.MoveNext();
+            if (moved && !ReferenceEquals(iterator.Current, RoutineLoop.PassEnd))
+            {
+                Current = iterator.Current;
+                return true;
+            }
+            // A loop that ran out cannot run again: the next use of this pass makes a new iterator.
+            Finish(keepIterator: moved);
+            return false;
+        }
+
+        void IEnumerator.Reset() => throw new NotSupportedException();
+
+        void IReusableRoutine.Release()
+        {
+            if (_phase != Phase.Free) Finish(keepIterator: _phase == Phase.HandedOut);
+        }
+
+        private void Finish(bool keepIterator)
+        {
+            if (!keepIterator) _iterator = null;
+            _phase = Phase.Free;
+            Current = null;
+            Args = default!;
+        }
+    }
+}
+
+/// <summary>The marker of <see cref="RoutineLoop{TArgs}"/>.</summary>
+public static class RoutineLoop
+{
+    /// <summary>Yielded by a routine loop where one run ends.</summary>
+    public static readonly object PassEnd = new();
+}
+
+/// <summary>A behaviour's source of reusable routine objects: never shared with a copy, kept by a copy that is reset
+/// for reuse.</summary>
+internal interface IRoutineSource;
