@@ -17,6 +17,8 @@ public sealed class Ball : Behaviour
     /// <summary>Seconds the hidden ball drifts on after a point before it stops.</summary>
     public const float PointDrift = 2f;
     private static readonly Wait PointDriftWait = Wait.Seconds(PointDrift);
+    /// <summary>The ball comes back on its serve spot this long after the next point is set up.</summary>
+    private static readonly Wait ShowWait = Wait.Seconds(0.5f);
     /// <summary>A frozen ball waits this far in front of the attacker.</summary>
     public const float MagicHold = 0.25f;
 
@@ -81,7 +83,9 @@ public sealed class Ball : Behaviour
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
     public Vector2 magicAimPos;
-    private TimedStep? _hitAnim;
+    private TimedStep? _hitAnim, _stop;
+    private RoutineLoop<(bool, float)>? _magicStop;
+    private RoutineLoop<bool>? _show;
 
     public override void Start()
     {
@@ -276,9 +280,10 @@ public sealed class Ball : Behaviour
     public void EnemyWinsPoint() => PointStop(enemyColor);
 
     /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
-    public IEnumerator StopBall()
+    public IEnumerator StopBall() => (_stop ??= new TimedStep(null, PointDriftWait, Stop)).Next();
+
+    private void Stop()
     {
-        yield return PointDriftWait;
         ballVelocity = 0f;
         var position = Owner.Position;
         Owner.Position = new Vector3(0f, position.Y, position.Z);
@@ -291,21 +296,31 @@ public sealed class Ball : Behaviour
     /// and still.
     /// </summary>
     public IEnumerator MagicStopBall(bool playerHit, float pause)
+        => (_magicStop ??= new RoutineLoop<(bool, float)>(MagicStops)).Next((playerHit, pause));
+
+    private IEnumerator MagicStops(RoutineLoop<(bool, float)>.Pass pass)
     {
-        ballVelocity = 0f;
-        SetBallColor(playerHit ? playerColor : enemyColor);
-        magicAimPos = BallPosition;
-        ballTrailObject?.SetActive(false);
-        var attacker = playerHit ? player : enemy;
-        if (attacker != null)
+        while (true)
         {
-            var at = attacker.Position;
-            Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
+            var (playerHit, pause) = pass.Args;
+            ballVelocity = 0f;
+            SetBallColor(playerHit ? playerColor : enemyColor);
+            magicAimPos = BallPosition;
+            ballTrailObject?.SetActive(false);
+            var attacker = playerHit ? player : enemy;
+            if (attacker != null)
+            {
+                var at = attacker.Position;
+                Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
+            }
+            yield return pass.Seconds(pause);
+            if (!PutAway)
+            {
+                ballTrailObject?.SetActive(true);
+                ballVelocity = (playerHit ? enemyStats?.enemyBallSpeed : playerStats?.playerBallSpeed) ?? 0f;
+            }
+            yield return RoutineLoop.PassEnd;
         }
-        yield return Wait.Seconds(pause);
-        if (PutAway) yield break;
-        ballTrailObject?.SetActive(true);
-        ballVelocity = (playerHit ? enemyStats?.enemyBallSpeed : playerStats?.playerBallSpeed) ?? 0f;
     }
 
     /// <summary>Prepares the ball for the next point: straight flight, shown on the winner's serve spot.</summary>
@@ -316,17 +331,24 @@ public sealed class Ball : Behaviour
     }
 
     /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
-    public IEnumerator ShowBall(bool playerWon)
+    public IEnumerator ShowBall(bool playerWon) => (_show ??= new RoutineLoop<bool>(Shows)).Next(playerWon);
+
+    private IEnumerator Shows(RoutineLoop<bool>.Pass pass)
     {
-        yield return Wait.Seconds(0.5f);
-        var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
-        Owner.Position = new Vector3(spot.X, spot.Y, 0f);
-        SetBallColor(playerWon ? playerColor : enemyColor);
-        ballTrailObject?.SetActive(true);
-        ballSprite?.SetActive(true);
-        ballShadowSprite?.SetActive(true);
-        if (ballCollider != null) ballCollider.Enabled = true;
-        PutAway = false;
+        while (true)
+        {
+            yield return ShowWait;
+            bool playerWon = pass.Args;
+            var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
+            Owner.Position = new Vector3(spot.X, spot.Y, 0f);
+            SetBallColor(playerWon ? playerColor : enemyColor);
+            ballTrailObject?.SetActive(true);
+            ballSprite?.SetActive(true);
+            ballShadowSprite?.SetActive(true);
+            if (ballCollider != null) ballCollider.Enabled = true;
+            PutAway = false;
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     /// <summary>The ball's hit animation.</summary>

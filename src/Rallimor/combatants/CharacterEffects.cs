@@ -11,21 +11,26 @@ public static class CharacterEffects
     private static readonly Wait FlashStepWait = Wait.Seconds(FlashStep);
 
     /// <summary>
-    /// Tints the character and every sprite part below it (except the exempt names) flash, white, flash, white,
-    /// a quarter of a second apart. The parts are collected once, at the start.
+    /// The loop of a character's hit flash (see <see cref="RoutineLoop{TArgs}"/>): each pass tints the character and
+    /// every sprite part below it (except the exempt names) flash, white, flash, white, a quarter of a second apart.
+    /// The parts are collected once a pass, at its start, into <paramref name="parts"/>.
     /// </summary>
-    public static IEnumerator HitFlash(SceneObject character, Rgba flash, IReadOnlyList<string> exempt)
+    public static IEnumerator HitFlashes(SceneObject character, Rgba flash, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
     {
-        var parts = character.GetComponentsInChildren<SpriteRenderer>()
-            .Where(part => !exempt.Contains(part.Owner.Name))
-            .ToArray();
-        Tint(parts, flash);
-        yield return FlashStepWait;
-        Tint(parts, Rgba.White);
-        yield return FlashStepWait;
-        Tint(parts, flash);
-        yield return FlashStepWait;
-        Tint(parts, Rgba.White);
+        while (true)
+        {
+            character.GetComponentsInChildren(parts);
+            for (int i = parts.Count - 1; i >= 0; i--)
+                if (exempt.Contains(parts[i].Owner.Name)) parts.RemoveAt(i);
+            Tint(parts, flash);
+            yield return FlashStepWait;
+            Tint(parts, Rgba.White);
+            yield return FlashStepWait;
+            Tint(parts, flash);
+            yield return FlashStepWait;
+            Tint(parts, Rgba.White);
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     /// <summary>Gives each part the ghost picture at the same index.</summary>
@@ -40,7 +45,7 @@ public static class CharacterEffects
         if (index < parts.Count) parts[index].Owner.SetActive(active);
     }
 
-    private static void Tint(SpriteRenderer[] parts, Rgba color)
+    private static void Tint(List<SpriteRenderer> parts, Rgba color)
     {
         foreach (var part in parts) part.Color = color;
     }

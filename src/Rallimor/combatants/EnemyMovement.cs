@@ -74,6 +74,8 @@ public sealed class EnemyMovement : Behaviour
     public List<SpriteRenderer> ghostSpriteRenderers = new();
     public List<string> ghostSprites = new();
     private TimedStep? _reaction, _swing;
+    private RoutineLoop<ValueTuple>? _flash;
+    private List<SpriteRenderer>? _flashParts;
 
     public override void Start()
     {
@@ -179,7 +181,8 @@ public sealed class EnemyMovement : Behaviour
     }
 
     /// <summary>Flashes every sprite part of the character red and white, twice.</summary>
-    public IEnumerator HitFlash() => CharacterEffects.HitFlash(Owner, Red, FlashExempt);
+    public IEnumerator HitFlash()
+        => (_flash ??= new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(Owner, Red, FlashExempt, _flashParts ??= new()))).Next(default);
 
     /// <summary>The knock-out: the character disappears.</summary>
     public void EnemyKilled() => character?.SetActive(false);

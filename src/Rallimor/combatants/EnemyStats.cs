@@ -12,6 +12,7 @@ public sealed class EnemyStats : Behaviour
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
     private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
+    private TimedStep? _spend;
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
@@ -38,12 +39,12 @@ public sealed class EnemyStats : Behaviour
     public void EnemyMagicFilled() => enemyUseMagic = true;
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
-    public IEnumerator EnemyUseMagic()
+    public IEnumerator EnemyUseMagic() => (_spend ??= new TimedStep(Spend, MagicPauseWait, InventoryBase)).Next();
+
+    private void Spend()
     {
         enemyUseMagic = false;
         enemyMagic = Math.Max(0f, enemyMagic - MeterRules.ReleaseLoss(XpMagic));
-        yield return MagicPauseWait;
-        InventoryBase();
     }
 
     /// <summary>Restores the aim and both speeds from the tables.</summary>

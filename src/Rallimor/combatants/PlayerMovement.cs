@@ -14,6 +14,9 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
+    private RoutineLoop<bool>? _swing;
+    private RoutineLoop<ValueTuple>? _flash;
+    private List<SpriteRenderer>? _flashParts;
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
@@ -143,22 +146,33 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
-    public IEnumerator PlayerHitAnim(bool hit)
+    public IEnumerator PlayerHitAnim(bool hit) => (_swing ??= new RoutineLoop<bool>(Swings)).Next(hit);
+
+    private IEnumerator Swings(RoutineLoop<bool>.Pass pass)
     {
-        if (anim == null) yield break;
-        if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
-        if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
-        if (!hit) yield break;
-        anim.SetBool(FigureParameters.Hit, true);
-        yield return SwingWait;
-        anim.SetBool(FigureParameters.Hit, false);
+        while (true)
+        {
+            if (anim != null)
+            {
+                if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
+                if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
+                if (pass.Args)
+                {
+                    anim.SetBool(FigureParameters.Hit, true);
+                    yield return SwingWait;
+                    anim.SetBool(FigureParameters.Hit, false);
+                }
+            }
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>
     public void PlayerGiant(bool giant) => Owner.LocalScale = giant ? new Vector3(2f, 2f, 1f) : Vector3.One;
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
-    public IEnumerator HitFlash() => CharacterEffects.HitFlash(Owner, Magenta, FlashExempt);
+    public IEnumerator HitFlash()
+        => (_flash ??= new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(Owner, Magenta, FlashExempt, _flashParts ??= new()))).Next(default);
 
     /// <summary>The knock-out: the character disappears.</summary>
     public void PlayerKilled() => character?.SetActive(false);

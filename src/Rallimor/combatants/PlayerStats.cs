@@ -9,6 +9,7 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerStats : Behaviour
 {
+    private RoutineLoop<(bool, float)>? _spend;
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -94,16 +95,24 @@ public sealed class PlayerStats : Behaviour
 
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
     public IEnumerator PlayerUseMagic(bool actuallyUseMagic, float pause)
+        => (_spend ??= new RoutineLoop<(bool, float)>(Spends)).Next((actuallyUseMagic, pause));
+
+    private IEnumerator Spends(RoutineLoop<(bool, float)>.Pass pass)
     {
-        if (!playerMagicItem) playerUseMagic = false;
-        if (actuallyUseMagic)
+        while (true)
         {
-            playerUsingMagic = true;
-            if (!playerMagicItem) playerMagic = Math.Max(0f, playerMagic - MeterRules.ReleaseLoss(XpMagic));
+            var (actuallyUseMagic, pause) = pass.Args;
+            if (!playerMagicItem) playerUseMagic = false;
+            if (actuallyUseMagic)
+            {
+                playerUsingMagic = true;
+                if (!playerMagicItem) playerMagic = Math.Max(0f, playerMagic - MeterRules.ReleaseLoss(XpMagic));
+            }
+            yield return pass.Seconds(pause);
+            playerUsingMagic = false;
+            if (!playerMagicItem) InventoryBase(false);
+            yield return RoutineLoop.PassEnd;
         }
-        yield return Wait.Seconds(pause);
-        playerUsingMagic = false;
-        if (!playerMagicItem) InventoryBase(false);
     }
 
     public void MagicBallSpeed() => playerBallSpeed = MeterRules.MagicStrokeSpeed;

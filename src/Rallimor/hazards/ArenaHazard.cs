@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
 
@@ -11,6 +12,9 @@ public abstract class ArenaHazard : Behaviour
     public GameManager? gameManagerScript;
     public GameAudio? gameAudio;
 
+    private RoutineLoop<(int Min, int Max)>? _arming;
+    private RoutineLoop<ValueTuple>? _armedAct;
+
     /// <summary>The effect templates this hazard spawns, for the match to keep ready before play.</summary>
     public virtual SceneObject?[] Effects => [];
 
@@ -20,6 +24,27 @@ public abstract class ArenaHazard : Behaviour
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameAudio = gameManager?.GetComponent<GameAudio>();
+    }
+
+    /// <summary>The arming wait before the hazard acts (<see cref="HazardArming"/>), a random whole number of seconds
+    /// in [min, max) between two rallies.</summary>
+    protected IEnumerator Arm(int min = HazardArming.MinSeconds, int max = HazardArming.MaxSeconds)
+        => (_arming ??= new RoutineLoop<(int Min, int Max)>(pass => HazardArming.Arming(this, pass))).Next((min, max));
+
+    /// <summary>The usual arming wait, then <see cref="OnArmed"/>: the routine of a hazard that acts once armed.</summary>
+    protected IEnumerator ArmThenAct() => (_armedAct ??= new RoutineLoop<ValueTuple>(ArmedActs)).Next(default);
+
+    /// <summary>What the hazard does once <see cref="ArmThenAct"/> has armed it.</summary>
+    protected virtual void OnArmed() { }
+
+    private IEnumerator ArmedActs(RoutineLoop<ValueTuple>.Pass pass)
+    {
+        while (true)
+        {
+            yield return Arm();
+            OnArmed();
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     /// <summary>Copy of the template at the x and y given (z 0), unturned; nothing when there is no template.</summary>

@@ -23,11 +23,17 @@ public static class HazardArming
         while (!IsRally(gameManager)) yield return Wait.NextFrame;
     }
 
-    /// <summary>A rally, a random wait of a whole number of seconds in [min, max), a rally.</summary>
-    public static IEnumerator Arm(GameManager? gameManager, RandomSource random, int min = MinSeconds, int max = MaxSeconds)
+    /// <summary>The loop of a hazard's arming (see <see cref="RoutineLoop{TArgs}"/>): each pass waits for a rally, a
+    /// random whole number of seconds in [min, max), a rally.</summary>
+    public static IEnumerator Arming(ArenaHazard hazard, RoutineLoop<(int Min, int Max)>.Pass pass)
     {
-        yield return UntilRally(gameManager);
-        yield return Wait.Seconds(random.Range(min, max));
-        yield return UntilRally(gameManager);
+        while (true)
+        {
+            var gameManager = hazard.gameManagerScript;
+            while (!IsRally(gameManager)) yield return Wait.NextFrame;
+            yield return pass.Seconds(hazard.Random.Range(pass.Args.Min, pass.Args.Max));
+            while (!IsRally(gameManager)) yield return Wait.NextFrame;
+            yield return RoutineLoop.PassEnd;
+        }
     }
 }

@@ -19,6 +19,8 @@ public sealed class ObstacleApple : ArenaHazard
     public const int MaxSeconds = 25;
     public const float ThrowPose = 1f;
     private static readonly Wait ThrowPoseWait = Wait.Seconds(ThrowPose);
+    private RoutineLoop<ValueTuple>? _throw;
+    private TimedStep? _throwStop;
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
@@ -49,28 +51,30 @@ public sealed class ObstacleApple : ArenaHazard
         if (started) StartSequence(ThrowApple());
     }
 
-    public IEnumerator ThrowApple()
+    public IEnumerator ThrowApple() => (_throw ??= new RoutineLoop<ValueTuple>(Throws)).Next(default);
+
+    private IEnumerator Throws(RoutineLoop<ValueTuple>.Pass pass)
     {
-        yield return WindUpWait;
-        yield return HazardArming.Arm(gameManagerScript, Random, MinSeconds, MaxSeconds);
-        throwerAnim?.SetBool(BoolThrow, true);
-        yield return WindUpWait;
-        gameAudio?.Play(gameAudio.grunt);
-        target = player;
-        if (player is not null)
+        while (true)
         {
-            var toPlayer = player.Position - Owner.Position;
-            direction = new Vector2(toPlayer.X, toPlayer.Y);
+            yield return WindUpWait;
+            yield return Arm(MinSeconds, MaxSeconds);
+            throwerAnim?.SetBool(BoolThrow, true);
+            yield return WindUpWait;
+            gameAudio?.Play(gameAudio.grunt);
+            target = player;
+            if (player is not null)
+            {
+                var toPlayer = player.Position - Owner.Position;
+                direction = new Vector2(toPlayer.X, toPlayer.Y);
+            }
+            fired = true;
+            StartSequence(ThrowStop());
+            yield return RoutineLoop.PassEnd;
         }
-        fired = true;
-        StartSequence(ThrowStop());
     }
 
-    public IEnumerator ThrowStop()
-    {
-        yield return ThrowPoseWait;
-        throwerAnim?.SetBool(BoolThrow, false);
-    }
+    public IEnumerator ThrowStop() => (_throwStop ??= new TimedStep(null, ThrowPoseWait, () => throwerAnim?.SetBool(BoolThrow, false))).Next();
 
     public override void Update()
     {

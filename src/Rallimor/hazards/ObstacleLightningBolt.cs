@@ -14,6 +14,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     public const float StrikeDelay = 0.4f;
     public const float StrikeTime = 2f;
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
+    private TimedStep? _turnOff;
 
     public SceneObject? startEffect;
     public override SceneObject?[] Effects => [startEffect];
@@ -28,11 +29,9 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         StartSequence(nameof(FireBolt));
     }
 
-    public IEnumerator FireBolt()
-    {
-        yield return HazardArming.Arm(gameManagerScript, Random);
-        Fired();
-    }
+    public IEnumerator FireBolt() => ArmThenAct();
+
+    protected override void OnArmed() => Fired();
 
     public void Fired()
     {
@@ -51,9 +50,10 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         StartSequence(nameof(TurnOff));
     }
 
-    public IEnumerator TurnOff()
+    public IEnumerator TurnOff() => (_turnOff ??= new TimedStep(null, StrikeWait, Sleep)).Next();
+
+    private void Sleep()
     {
-        yield return StrikeWait;
         if (anim is not null) anim.Enabled = false;
         hitSomething = false;
         Owner.SetActive(false);

@@ -22,6 +22,7 @@ public sealed class ObstacleProjectile : ArenaHazard
     public Animator? anim;
     public bool collided;
     private SpriteRenderer? _picture;
+    private RoutineLoop<(SceneObject, float)>? _explosion;
 
     public override void OnEnable()
     {
@@ -35,9 +36,10 @@ public sealed class ObstacleProjectile : ArenaHazard
         fired = false;
     }
 
-    public IEnumerator FireProjectile()
+    public IEnumerator FireProjectile() => ArmThenAct();
+
+    protected override void OnArmed()
     {
-        yield return HazardArming.Arm(gameManagerScript, Random);
         collided = false;
         fired = true;
         Show(true);
@@ -47,10 +49,18 @@ public sealed class ObstacleProjectile : ArenaHazard
     }
 
     public IEnumerator StartExplosion(SceneObject instPos, float timePassed)
+        => (_explosion ??= new RoutineLoop<(SceneObject, float)>(Explosions)).Next((instPos, timePassed));
+
+    private IEnumerator Explosions(RoutineLoop<(SceneObject, float)>.Pass pass)
     {
-        yield return Wait.Seconds(timePassed);
-        Spawn(explosion, instPos.Position);
-        Land();
+        while (true)
+        {
+            var (instPos, timePassed) = pass.Args;
+            yield return pass.Seconds(timePassed);
+            Spawn(explosion, instPos.Position);
+            Land();
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     public override void Update()

@@ -31,9 +31,10 @@ public sealed class ObstacleRockColumn : ArenaHazard
         StartSequence(FireProjectile());
     }
 
-    public IEnumerator FireProjectile()
+    public IEnumerator FireProjectile() => ArmThenAct();
+
+    protected override void OnArmed()
     {
-        yield return HazardArming.Arm(gameManagerScript, Random);
         if (anim is not null) anim.Enabled = true;
         collided = false;
     }

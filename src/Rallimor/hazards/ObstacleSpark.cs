@@ -28,11 +28,9 @@ public sealed class ObstacleSpark : ArenaHazard
         StartSequence(IgniteSpark());
     }
 
-    public IEnumerator IgniteSpark()
-    {
-        yield return HazardArming.Arm(gameManagerScript, Random);
-        StartJaskerTNT();
-    }
+    public IEnumerator IgniteSpark() => ArmThenAct();
+
+    protected override void OnArmed() => StartJaskerTNT();
 
     public void StartJaskerTNT()
     {

@@ -9,6 +9,7 @@ public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
     private static readonly Wait RestWait = Wait.Seconds(Rest);
+    private TimedStep? _turnOff;
 
     public bool hitSomething;
 
@@ -24,9 +25,5 @@ public sealed class ObstacleSpear : ArenaHazard
         StartSequence(TurnOff());
     }
 
-    public IEnumerator TurnOff()
-    {
-        yield return RestWait;
-        hitSomething = false;
-    }
+    public IEnumerator TurnOff() => (_turnOff ??= new TimedStep(null, RestWait, () => hitSomething = false)).Next();
 }

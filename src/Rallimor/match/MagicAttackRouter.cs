@@ -19,6 +19,7 @@ internal sealed class MagicAttackRouter
     public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
+    private RoutineLoop<bool>? _playerAttack, _enemyAttack;
 
     public MagicAttackRouter(GameManager gm) => _gm = gm;
 
@@ -46,69 +47,86 @@ internal sealed class MagicAttackRouter
         gm.PlaySound(gm.gameAudio?.magicBubble);
     }
 
-    public IEnumerator PlayerUseMagic(bool clone)
+    public IEnumerator PlayerUseMagic(bool clone) => (_playerAttack ??= new RoutineLoop<bool>(PlayerAttacks)).Next(clone);
+
+    private IEnumerator PlayerAttacks(RoutineLoop<bool>.Pass pass)
     {
-        var gm = _gm;
-        var stats = gm.playerStats;
-        int points = PointsPlayed;
-        if (gm.playerDouble)
+        while (true)
         {
-            // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
-            gm.PlaySound(gm.gameAudio?.swipe);
+            bool clone = pass.Args;
+            var gm = _gm;
+            var stats = gm.playerStats;
+            int points = PointsPlayed;
+            if (gm.playerDouble)
+            {
+                // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
+                gm.PlaySound(gm.gameAudio?.swipe);
+            }
+            else
+            {
+                gm.PlaySound(gm.gameAudio?.magicHit);
+                if (stats is not null) stats.playerRunSpeed = 0f;
+                StopBall(true);
+                SlowDown();
+                if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
+                yield return FreezeWait;
+
+                gm.Time.TimeScale = PlayTimeScale;
+                stats?.RunSpeedNormal();
+            }
+
+            if (points != PointsPlayed)
+            {
+                // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and the
+                // meter is not spent on it.
+                gm.playerHitCalled = false;
+                yield return RoutineLoop.PassEnd;
+                continue;
+            }
+            if (!gm.playerDouble && gm.playerChosen != Player.ysveth)
+            {
+                if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
+                gm.ui?.PlayerUseMagic(false);
+            }
+            Attack(gm.playerChosen, true, clone);
+            gm.playerHitCalled = false;
+            gm.gameState = State.turnEnemy;
+            yield return RoutineLoop.PassEnd;
         }
-        else
+    }
+
+    public IEnumerator EnemyUseMagic(bool clone) => (_enemyAttack ??= new RoutineLoop<bool>(EnemyAttacks)).Next(clone);
+
+    private IEnumerator EnemyAttacks(RoutineLoop<bool>.Pass pass)
+    {
+        while (true)
         {
+            bool clone = pass.Args;
+            var gm = _gm;
+            var stats = gm.enemyStats;
+            int points = PointsPlayed;
             gm.PlaySound(gm.gameAudio?.magicHit);
-            if (stats is not null) stats.playerRunSpeed = 0f;
-            StopBall(true);
+            float runSpeed = stats?.enemyRunSpeed ?? 0f;
+            StopBall(false);
+            if (stats is not null) stats.enemyRunSpeed = 0f;
             SlowDown();
-            if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
+            if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
             yield return FreezeWait;
 
             gm.Time.TimeScale = PlayTimeScale;
-            stats?.RunSpeedNormal();
+            if (stats is not null) stats.enemyRunSpeed = runSpeed;
+            if (points == PointsPlayed)
+            {
+                if (gm.enemyChosen != Enemy.ysveth)
+                {
+                    if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
+                    gm.ui?.EnemyUseMagic(false);
+                }
+                gm.gameState = State.turnPlayer;
+                Attack((Player)gm.enemyChosen, false, clone);
+            }
+            yield return RoutineLoop.PassEnd;
         }
-
-        if (points != PointsPlayed)
-        {
-            // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and the
-            // meter is not spent on it.
-            gm.playerHitCalled = false;
-            yield break;
-        }
-        if (!gm.playerDouble && gm.playerChosen != Player.ysveth)
-        {
-            if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
-            gm.ui?.PlayerUseMagic(false);
-        }
-        Attack(gm.playerChosen, true, clone);
-        gm.playerHitCalled = false;
-        gm.gameState = State.turnEnemy;
-    }
-
-    public IEnumerator EnemyUseMagic(bool clone)
-    {
-        var gm = _gm;
-        var stats = gm.enemyStats;
-        int points = PointsPlayed;
-        gm.PlaySound(gm.gameAudio?.magicHit);
-        float runSpeed = stats?.enemyRunSpeed ?? 0f;
-        StopBall(false);
-        if (stats is not null) stats.enemyRunSpeed = 0f;
-        SlowDown();
-        if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
-        yield return FreezeWait;
-
-        gm.Time.TimeScale = PlayTimeScale;
-        if (stats is not null) stats.enemyRunSpeed = runSpeed;
-        if (points != PointsPlayed) yield break;
-        if (gm.enemyChosen != Enemy.ysveth)
-        {
-            if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
-            gm.ui?.EnemyUseMagic(false);
-        }
-        gm.gameState = State.turnPlayer;
-        Attack((Player)gm.enemyChosen, false, clone);
     }
 
     public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.tamsel);

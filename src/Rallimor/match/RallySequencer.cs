@@ -12,6 +12,11 @@ internal sealed class RallySequencer
 {
     private readonly GameManager _gm;
     private readonly AdvertCountdown _adverts;
+    private static readonly Wait ScoreShownWait = Wait.Seconds(1f);
+    private static readonly Wait ScoreHiddenWait = Wait.Seconds(4f);
+    private static readonly Wait HalfSecondWait = Wait.Seconds(0.5f);
+    private static readonly Wait ServeDelayWait = Wait.Seconds(4f);
+    private RoutineLoop<ValueTuple>? _nextPoint;
 
     public RallySequencer(GameManager gm)
     {
@@ -99,49 +104,55 @@ internal sealed class RallySequencer
         ToNextPoint();
     }
 
-    public IEnumerator NextPoint()
+    public IEnumerator NextPoint() => (_nextPoint ??= new RoutineLoop<ValueTuple>(NextPoints)).Next(default);
+
+    private IEnumerator NextPoints(RoutineLoop<ValueTuple>.Pass pass)
     {
         var gm = _gm;
-        yield return Wait.Seconds(1f);
-        var audio = gm.gameAudio;
-        gm.PlaySound(ScorePlayer > 4 ? audio?.winGame : ScoreEnemy < 5 ? audio?.showScore : audio?.loseGame);
-        gm.ui?.Score();
-
-        yield return Wait.Seconds(4f);
-        gm.ui?.PanelHide();
-        // Between rallies: a good moment to put the count and the tutorial flag on disk.
-        gm.Services.Preferences.SaveIfDirty();
-
-        if (_adverts.Due)
+        while (true)
         {
-            yield return Wait.Seconds(0.5f);
-            gm.adScript?.Show();
-            _adverts.Restart();
-        }
-        while (gm.adScript is { adIsShowing: true }) yield return Wait.NextFrame;
+            yield return ScoreShownWait;
+            var audio = gm.gameAudio;
+            gm.PlaySound(ScorePlayer > 4 ? audio?.winGame : ScoreEnemy < 5 ? audio?.showScore : audio?.loseGame);
+            gm.ui?.Score();
 
-        gm.gameObstacles?.NextPoint();
-        yield return Wait.Seconds(0.5f);
+            yield return ScoreHiddenWait;
+            gm.ui?.PanelHide();
+            // Between rallies: a good moment to put the count and the tutorial flag on disk.
+            gm.Services.Preferences.SaveIfDirty();
 
-        switch (gm.gameState)
-        {
-            case State.pointPlayer:
-                BringBallBack(true);
-                gm.enemyMovement?.EnemyRandomMove();
-                break;
-            case State.pointEnemy:
-                BringBallBack(false);
-                if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
-                yield return Wait.Seconds(4f);
-                gm.enemyMovement?.EnemyRandomMove();
-                gm.EnemyRestarts();
-                break;
-            case State.winPlayer:
-                gm.PlayerWinsGame(false);
-                break;
-            case State.winEnemy:
-                gm.EnemyWinsGame(false);
-                break;
+            if (_adverts.Due)
+            {
+                yield return HalfSecondWait;
+                gm.adScript?.Show();
+                _adverts.Restart();
+            }
+            while (gm.adScript is { adIsShowing: true }) yield return Wait.NextFrame;
+
+            gm.gameObstacles?.NextPoint();
+            yield return HalfSecondWait;
+
+            switch (gm.gameState)
+            {
+                case State.pointPlayer:
+                    BringBallBack(true);
+                    gm.enemyMovement?.EnemyRandomMove();
+                    break;
+                case State.pointEnemy:
+                    BringBallBack(false);
+                    if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
+                    yield return ServeDelayWait;
+                    gm.enemyMovement?.EnemyRandomMove();
+                    gm.EnemyRestarts();
+                    break;
+                case State.winPlayer:
+                    gm.PlayerWinsGame(false);
+                    break;
+                case State.winEnemy:
+                    gm.EnemyWinsGame(false);
+                    break;
+            }
+            yield return RoutineLoop.PassEnd;
         }
     }
 

@@ -108,6 +108,8 @@ public sealed class GameUI : Behaviour
     private CourtEffects? _effects;
     private MatchPanels? _panels;
     private EndOfMatchPanels? _endPanels;
+    private RoutineLoop<bool>? _magicFilled;
+    private static readonly Wait MagicFilledWait = Wait.Seconds(1f);
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;
@@ -162,16 +164,22 @@ public sealed class GameUI : Behaviour
 
     public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.enemyMagic ?? 0f);
 
-    public IEnumerator PlayerMagicFilled() => MagicFilled(true, magicAnimPlayer);
+    public IEnumerator PlayerMagicFilled() => (_magicFilled ??= new RoutineLoop<bool>(MagicFilled)).Next(true);
 
-    public IEnumerator EnemyMagicFilled() => MagicFilled(false, magicAnimEnemy);
+    public IEnumerator EnemyMagicFilled() => (_magicFilled ??= new RoutineLoop<bool>(MagicFilled)).Next(false);
 
-    private IEnumerator MagicFilled(bool player, Animator? anim)
+    private IEnumerator MagicFilled(RoutineLoop<bool>.Pass pass)
     {
-        Effects.MagicFilled(player);
-        anim?.SetBool(HudDisplay.MagicBool, true);
-        yield return Wait.Seconds(1f);
-        anim?.SetBool(HudDisplay.MagicBool, false);
+        while (true)
+        {
+            bool player = pass.Args;
+            var anim = player ? magicAnimPlayer : magicAnimEnemy;
+            Effects.MagicFilled(player);
+            anim?.SetBool(HudDisplay.MagicBool, true);
+            yield return MagicFilledWait;
+            anim?.SetBool(HudDisplay.MagicBool, false);
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     public void PlayerUseMagic(bool clone)

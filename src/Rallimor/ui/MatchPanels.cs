@@ -10,8 +10,10 @@ internal sealed class MatchPanels
     public const string CoinTrigger = "coinTrigger";
     public const string HeadsBool = "boolHeads";
     public const string Go = "Go!";
+    private static readonly Wait GoWait = Wait.Seconds(1.2f);
 
     private readonly GameUI _ui;
+    private RoutineLoop<bool>? _goCalls;
     private readonly PanelCover _cover = new();
 
     public MatchPanels(GameUI ui) => _ui = ui;
@@ -61,12 +63,18 @@ internal sealed class MatchPanels
         PanelMotion.Show(_ui.PrePointText?.Owner);
     }
 
-    public IEnumerator ThreeTwoOne(bool playerHit)
+    public IEnumerator ThreeTwoOne(bool playerHit) => (_goCalls ??= new RoutineLoop<bool>(GoCalls)).Next(playerHit);
+
+    private IEnumerator GoCalls(RoutineLoop<bool>.Pass pass)
     {
-        if (playerHit) HudDisplay.Say(_ui.playerSpeechBubble, _ui.playerSpeech, Go);
-        else HudDisplay.Say(_ui.enemySpeechBubble, _ui.enemySpeech, Go);
-        yield return Wait.Seconds(1.2f);
-        _ui.Hud.HideBubbles();
+        while (true)
+        {
+            if (pass.Args) HudDisplay.Say(_ui.playerSpeechBubble, _ui.playerSpeech, Go);
+            else HudDisplay.Say(_ui.enemySpeechBubble, _ui.enemySpeech, Go);
+            yield return GoWait;
+            _ui.Hud.HideBubbles();
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     public void ShowAdComing()
