@@ -65,8 +65,9 @@ public sealed class GameObstacles : Behaviour
         }
         foreach (var hazard in (SceneObject?[])[obstacleOne, obstacleTwo, obstacleThree, obstacleFour])
             if (hazard?.GetComponent<ArenaHazard>() is { } behaviour) effects.AddRange(behaviour.Effects);
-        // The blasts the attacks leave and the hazards' effects, one of each.
-        foreach (var effect in effects.Distinct())
+        // The blasts the attacks leave and the hazards' effects, one for each attack or hazard that leaves it, so that
+        // blasts that overlap (the rocks of one attack, two slots of one hazard) are ready too.
+        foreach (var effect in effects)
             if (effect is not null) Engine.Scene.Prewarm(effect);
     }
 

@@ -21,15 +21,17 @@ internal sealed class CourtEffects
         _ui.Spawn(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
     }
 
-    /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks and a knock-out place
-    /// ready before play (two of the stroke burst, which both sides can show at once).</summary>
+    /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
+    /// eiravel's ghost rising place ready before play (two of the stroke burst, which both sides can show at once).</summary>
     public void Prewarm()
     {
+        bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Player.eiravel || gm.enemyChosen == Enemy.eiravel);
         SceneObject?[] bursts =
         [
             _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.ballStartParticle, _ui.itemExplosion,
             GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
+            eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null,
         ];
         foreach (var burst in bursts)
             if (burst is not null) _ui.Engine.Scene.Prewarm(burst);
