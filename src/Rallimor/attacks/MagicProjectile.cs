@@ -12,6 +12,7 @@ namespace Rallimor;
 /// </summary>
 public abstract class MagicProjectile : Behaviour
 {
+    private TimedStep? _arming;
     public const float ArmingDelay = 0.5f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
@@ -62,9 +63,10 @@ public abstract class MagicProjectile : Behaviour
         Position += new Vector3(step, 0f);
     }
 
-    public IEnumerator TurnOnCollider()
+    public IEnumerator TurnOnCollider() => (_arming ??= new TimedStep(null, ArmingWait, Arm)).Next();
+
+    private void Arm()
     {
-        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
     }
 

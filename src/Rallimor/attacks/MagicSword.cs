@@ -11,6 +11,8 @@ namespace Rallimor;
 /// </summary>
 public sealed class MagicSword : Behaviour
 {
+    private TimedStep? _arming;
+    private RoutineLoop<ValueTuple>? _sounds;
     public const float ArmingDelay = 0.1f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 4f;
@@ -68,19 +70,26 @@ public sealed class MagicSword : Behaviour
         angle += Time.DeltaTime * angularSpeed;
     }
 
-    public IEnumerator TurnOnCollider()
+    public IEnumerator TurnOnCollider() => (_arming ??= new TimedStep(null, ArmingWait, Arm)).Next();
+
+    private void Arm()
     {
-        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
         if (trail is not null) trail.Enabled = true;
     }
 
-    public IEnumerator PlayAudio()
+    public IEnumerator PlayAudio() => (_sounds ??= new RoutineLoop<ValueTuple>(Sounds)).Next(default);
+
+    private IEnumerator Sounds(RoutineLoop<ValueTuple>.Pass pass)
     {
-        for (int i = 0; i < SoundCount; i++)
+        while (true)
         {
-            if (i > 0) yield return SoundGapWait;
-            gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
+            for (int i = 0; i < SoundCount; i++)
+            {
+                if (i > 0) yield return SoundGapWait;
+                gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
+            }
+            yield return RoutineLoop.PassEnd;
         }
     }
 

@@ -9,6 +9,7 @@ namespace Rallimor;
 /// </summary>
 public sealed class ObstacleExplosion : Behaviour
 {
+    private TimedStep? _turnOff;
     public const float LiveTime = 0.25f;
     private static readonly Wait LiveWait = Wait.Seconds(LiveTime);
     public const float Volume = 1.5f;
@@ -30,9 +31,10 @@ public sealed class ObstacleExplosion : Behaviour
         coll = GetComponent<Collider2D>();
     }
 
-    public IEnumerator TurnOffCollider()
+    public IEnumerator TurnOffCollider() => (_turnOff ??= new TimedStep(null, LiveWait, TurnOff)).Next();
+
+    private void TurnOff()
     {
-        yield return LiveWait;
         if (coll is not null) coll.Enabled = false;
     }
 

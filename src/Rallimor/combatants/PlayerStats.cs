@@ -10,6 +10,8 @@ namespace Rallimor;
 public sealed class PlayerStats : Behaviour
 {
     private RoutineLoop<(bool, float)>? _spend;
+    private RoutineLoop<ItemType>? _untilPlay;
+    private TimedStep? _life;
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -154,22 +156,27 @@ public sealed class PlayerStats : Behaviour
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
-    public IEnumerator WaitForGamePlay(ItemType itemType)
+    public IEnumerator WaitForGamePlay(ItemType itemType) => (_untilPlay ??= new RoutineLoop<ItemType>(UntilPlay)).Next(itemType);
+
+    private IEnumerator UntilPlay(RoutineLoop<ItemType>.Pass pass)
     {
-        while (!InRally) yield return null;
-        if (itemType != ItemType.slow || !playerSlowMotion) yield break;
-        gameManagerScript?.ChangeTimeScale(SlowMotionScale);
-        playerRunSpeed *= SlowMotionBoost;
-        SetAnimationSpeed(SlowMotionBoost);
-        playerBallSpeed = 2f * TableBallSpeed();
+        while (true)
+        {
+            while (!InRally) yield return null;
+            if (pass.Args == ItemType.slow && playerSlowMotion)
+            {
+                gameManagerScript?.ChangeTimeScale(SlowMotionScale);
+                playerRunSpeed *= SlowMotionBoost;
+                SetAnimationSpeed(SlowMotionBoost);
+                playerBallSpeed = 2f * TableBallSpeed();
+            }
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     /// <summary>The health item ends its fixed seconds after it refilled the health.</summary>
     public IEnumerator LifeButton()
-    {
-        yield return Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds);
-        InventoryBase(true);
-    }
+        => (_life ??= new TimedStep(null, Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds), () => InventoryBase(true))).Next();
 
     /// <summary>With <paramref name="itemStop"/>: ends every item effect. Without: restores the stroke speed
     /// after a special attack unless an item clock runs.</summary>

@@ -16,6 +16,7 @@ public sealed class CameraShake : Behaviour
     public float _fakeDelta;
 
     private Sequence? _shaking;
+    private RoutineLoop<(float, float)>? _shakes;
 
     /// <summary>The engine's current shake, or null when the scene has none.</summary>
     public static CameraShake? instance(Engine engine) => engine.GetShared<CameraShake>();
@@ -47,20 +48,24 @@ public sealed class CameraShake : Behaviour
     {
         _originalPos = Owner.LocalPosition;
         if (_shaking is not null) StopSequence(_shaking);
-        _shaking = StartSequence(Shaking(duration, amount));
+        _shaking = StartSequence((_shakes ??= new RoutineLoop<(float, float)>(Shakes)).Next((duration, amount)));
     }
 
-    private IEnumerator Shaking(float duration, float amount)
+    private IEnumerator Shakes(RoutineLoop<(float, float)>.Pass pass)
     {
-        float left = duration;
-        while (left > 0f)
+        while (true)
         {
-            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * amount;
-            left -= _fakeDelta;
-            yield return Wait.NextFrame;
+            var (left, amount) = pass.Args;
+            while (left > 0f)
+            {
+                Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * amount;
+                left -= _fakeDelta;
+                yield return Wait.NextFrame;
+            }
+            Owner.LocalPosition = _originalPos;
+            _shaking = null;
+            yield return RoutineLoop.PassEnd;
         }
-        Owner.LocalPosition = _originalPos;
-        _shaking = null;
     }
 
     private float RealNow => (float)Time.RealTime;
