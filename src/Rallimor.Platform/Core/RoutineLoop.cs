@@ -17,7 +17,9 @@ namespace Rallimor.Platform;
 public sealed class RoutineLoop<TArgs> : IRoutineSource
 {
     private readonly Func<Pass, IEnumerator> _loop;
-    private readonly List<Pass> _passes = new();
+    // Most routines run one pass at a time: the list is made only for passes that overlap.
+    private Pass? _first;
+    private List<Pass>? _more;
 
     /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object.</summary>
     public RoutineLoop(Func<Pass, IEnumerator> loop) => _loop = loop;
@@ -25,10 +27,13 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
     /// <summary>A routine for one start with these arguments.</summary>
     public IEnumerator Next(TArgs args)
     {
-        foreach (var pass in _passes)
-            if (pass.Free) return pass.Take(args);
+        if (_first is null) return (_first = new Pass(this)).Take(args);
+        if (_first.Free) return _first.Take(args);
+        if (_more is not null)
+            foreach (var pass in _more)
+                if (pass.Free) return pass.Take(args);
         var added = new Pass(this);
-        _passes.Add(added);
+        (_more ??= new List<Pass>()).Add(added);
         return added.Take(args);
     }
 
@@ -53,11 +58,12 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         /// wait object, set anew at each call (the runner reads it when the wait begins).</summary>
         public Wait Seconds(float seconds)
         {
+            _seconds ??= new Wait.SecondsWait(seconds, false);
             _seconds.Duration = seconds;
             return _seconds;
         }
 
-        private readonly Wait.SecondsWait _seconds = new(0f, false);
+        private Wait.SecondsWait? _seconds;
 
         /// <summary>What the run waits for now.</summary>
         public object? Current { get; private set; }
