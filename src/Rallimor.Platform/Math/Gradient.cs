@@ -10,7 +10,9 @@ public readonly record struct ColorKey(Rgba Color, float Time);
 public readonly record struct AlphaKey(float Alpha, float Time);
 
 /// <summary>Colour and alpha keys over [0, 1]; colour and alpha are evaluated separately and combined. Setting keys
-/// copies them into the gradient's own arrays (reused while the number of keys stays the same).</summary>
+/// copies them into the gradient's own arrays: those of the same number of keys, or the ones it had before the last
+/// change of that number (an effect that is reset to its template's keys and then recoloured switches between two
+/// numbers of keys without new arrays).</summary>
 public sealed class Gradient
 {
     /// <summary>The colour keys in time order; change them through <see cref="SetKeys"/> only. None: white
@@ -28,14 +30,26 @@ public sealed class Gradient
     /// <summary>Takes copies of the keys, each kind sorted by time (keys at the same time keep their order).</summary>
     public void SetKeys(ReadOnlySpan<ColorKey> colorKeys, ReadOnlySpan<AlphaKey> alphaKeys)
     {
-        var colors = ColorKeys.Length == colorKeys.Length ? ColorKeys : new ColorKey[colorKeys.Length];
+        var colors = Fit(ColorKeys, ref _spareColors, colorKeys.Length);
         colorKeys.CopyTo(colors);
         SortByTime(colors, static k => k.Time);
         ColorKeys = colors;
-        var alphas = AlphaKeys.Length == alphaKeys.Length ? AlphaKeys : new AlphaKey[alphaKeys.Length];
+        var alphas = Fit(AlphaKeys, ref _spareAlphas, alphaKeys.Length);
         alphaKeys.CopyTo(alphas);
         SortByTime(alphas, static k => k.Time);
         AlphaKeys = alphas;
+    }
+
+    private ColorKey[]? _spareColors;
+    private AlphaKey[]? _spareAlphas;
+
+    /// <summary>An array of this length: the current one, else the spare (which then holds the current one), else new.</summary>
+    private static T[] Fit<T>(T[] current, ref T[]? spare, int length)
+    {
+        if (current.Length == length) return current;
+        var fit = spare is { } kept && kept.Length == length ? kept : new T[length];
+        spare = current;
+        return fit;
     }
 
     /// <summary>A stable insertion sort: gradients have a handful of keys, usually in order already.</summary>
