@@ -45,13 +45,7 @@ public sealed class ParticleEffect : Component
     public void Play()
     {
         int burst = Math.Max(0, Burst);
-        if (_positions.Length < burst)
-        {
-            _positions = new Vector2[burst];
-            _velocities = new Vector2[burst];
-            _ages = new float[burst];
-            _lifetimes = new float[burst];
-        }
+        if (_positions.Length < burst) MakeRoom(burst);
         var random = Engine.Random;
         var origin = Owner.Position;
         for (int i = 0; i < burst; i++)
@@ -141,14 +135,21 @@ public sealed class ParticleEffect : Component
         Stop();
     }
 
+    /// <summary>A copy has room for its burst from the start, so that a copy kept ready before play makes nothing
+    /// when it first plays.</summary>
     internal override void PrepareCopy()
     {
         base.PrepareCopy();
-        _positions = Array.Empty<Vector2>();
-        _velocities = Array.Empty<Vector2>();
-        _ages = Array.Empty<float>();
-        _lifetimes = Array.Empty<float>();
+        MakeRoom(Math.Max(0, Burst));
         _count = 0;
         _playing = false;
+    }
+
+    private void MakeRoom(int particles)
+    {
+        _positions = new Vector2[particles];
+        _velocities = new Vector2[particles];
+        _ages = new float[particles];
+        _lifetimes = new float[particles];
     }
 }
