@@ -11,7 +11,9 @@ namespace Rallimor.Platform;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private List<SequenceRunner>? _sequences;
+    /// <summary>The newest of the running sequences this behaviour started; the runners chain the others, so a
+    /// behaviour keeps them without a list of its own.</summary>
+    private SequenceRunner? _sequences;
 
     /// <summary>Runs once, the first time the object is active (at creation or at its first activation); other
     /// objects may not be awake yet.</summary>
@@ -99,7 +101,7 @@ public abstract class Behaviour : Component
             return default;
         }
         var runner = Engine.Scheduler.TakeRunner().Begin(this, routine);
-        (_sequences ??= new List<SequenceRunner>()).Add(runner);
+        Track(runner);
         var handle = new Sequence(runner);
         runner.Advance();
         return handle;
@@ -123,15 +125,17 @@ public abstract class Behaviour : Component
     {
         if (sequence?.Runner is not { } runner || runner.Owner != this) return;
         runner.IsRunning = false;
-        _sequences?.Remove(runner);
+        Untrack(runner);
     }
 
     /// <summary>Stops every sequence started by this behaviour.</summary>
     public void StopAllSequences()
     {
-        if (_sequences is null) return;
-        for (int i = 0; i < _sequences.Count; i++) _sequences[i].IsRunning = false;
-        _sequences.Clear();
+        while (_sequences is { } runner)
+        {
+            runner.IsRunning = false;
+            Untrack(runner);
+        }
     }
 
     /// <summary>Calls the parameterless method of this name after delay seconds of scaled time
@@ -158,7 +162,26 @@ public abstract class Behaviour : Component
     /// <summary>The behaviour's type overrides <see cref="OnBecameInvisible"/> (set when it is registered).</summary>
     internal bool WatchesView { get; set; }
 
-    internal void SequenceFinished(SequenceRunner runner) => _sequences?.Remove(runner);
+    internal void SequenceFinished(SequenceRunner runner) => Untrack(runner);
+
+    private void Track(SequenceRunner runner)
+    {
+        runner.Older = _sequences;
+        if (_sequences is not null) _sequences.Newer = runner;
+        _sequences = runner;
+        runner.Tracked = true;
+    }
+
+    /// <summary>Takes the runner out of this behaviour's running sequences; one already out is left as it is.</summary>
+    internal void Untrack(SequenceRunner runner)
+    {
+        if (!runner.Tracked) return;
+        if (runner.Newer is { } newer) newer.Older = runner.Older;
+        else _sequences = runner.Older;
+        if (runner.Older is { } older) older.Newer = runner.Newer;
+        runner.Newer = runner.Older = null;
+        runner.Tracked = false;
+    }
 
     /// <summary>Calls a resolved parameterless method; an IEnumerator result runs as a sequence.</summary>
     internal void CallMethod(BehaviourMethod method)

@@ -13,7 +13,7 @@ internal sealed class SequenceRunner : IScheduledWork
     private enum WaitKind { Frame, Scaled, Real, Until, Other }
 
     private IEnumerator? _root;
-    private readonly List<IEnumerator> _nested = new();
+    private readonly List<IEnumerator> _nested = new(4);
     private WaitKind _kind;
     private double _target;
     private Func<bool>? _until;
@@ -26,6 +26,11 @@ internal sealed class SequenceRunner : IScheduledWork
     public int Run { get; private set; }
     /// <summary>Waiting in the scheduler's entries.</summary>
     public bool Scheduled { get; set; }
+    /// <summary>In its owner's running sequences, between the one started next (<see cref="Newer"/>) and the one
+    /// started before it (<see cref="Older"/>).</summary>
+    public bool Tracked { get; set; }
+    public SequenceRunner? Newer { get; set; }
+    public SequenceRunner? Older { get; set; }
 
     public SequenceRunner Begin(Behaviour owner, IEnumerator routine)
     {
@@ -41,6 +46,7 @@ internal sealed class SequenceRunner : IScheduledWork
     {
         (_root as IReusableRoutine)?.Release();
         foreach (var nested in _nested) (nested as IReusableRoutine)?.Release();
+        Owner?.Untrack(this);
         _root = null;
         _nested.Clear();
         _until = null;

@@ -84,6 +84,30 @@ public class EngineSequenceTests
     }
 
     [Fact]
+    public void StopAllAfterOneSequenceWasStoppedAndOneEndedStopsTheRestAndNotTheRunnersOthersReuse()
+    {
+        var (h, probe) = SequenceProbe.InNewScene();
+        var other = h.Scene.Create("other").AddComponent<SequenceProbe>();
+        var stopped = probe.StartSequence(probe.CountFrames());
+        var ended = probe.StartSequence(probe.WaitThenMark(Wait.NextFrame));
+        var last = probe.StartSequence(probe.CountFrames());
+        probe.StopSequence(stopped);
+        h.Step(2);
+        // The two runners freed go to the next sequences started, here the other behaviour's.
+        var reusedA = other.StartSequence(other.CountFrames());
+        var reusedB = other.StartSequence(other.CountFrames());
+
+        probe.StopAllSequences();
+        h.Step(3);
+
+        Assert.False(ended.IsRunning);
+        Assert.False(last.IsRunning);
+        Assert.True(reusedA.IsRunning);
+        Assert.True(reusedB.IsRunning);
+        Assert.Equal(2 * 4, other.ticks);
+    }
+
+    [Fact]
     public void StopSequenceStopsOneSequence()
     {
         var (h, probe) = SequenceProbe.InNewScene();
