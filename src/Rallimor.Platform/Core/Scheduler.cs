@@ -11,10 +11,23 @@ internal sealed class Scheduler
     /// <summary>Tolerance on clock comparisons, against float deltas summed into the clocks.</summary>
     internal const double ClockTolerance = 1e-6;
 
-    private readonly List<IScheduledWork?> _entries = new();
-    private readonly Stack<ScheduledCall> _freeCalls = new();
-    private readonly Stack<SequenceRunner> _freeRunners = new();
+    /// <summary>Runners and calls made with the scheduler: room for what a busy scene has going at once, so a
+    /// scene's first sequences and calls make none during its frames.</summary>
+    private const int Reserved = 32;
+
+    private readonly List<IScheduledWork?> _entries = new(2 * Reserved);
+    private readonly Stack<ScheduledCall> _freeCalls = new(Reserved);
+    private readonly Stack<SequenceRunner> _freeRunners = new(Reserved);
     private bool _holes;
+
+    public Scheduler()
+    {
+        for (int i = 0; i < Reserved; i++)
+        {
+            _freeCalls.Push(new ScheduledCall());
+            _freeRunners.Push(new SequenceRunner());
+        }
+    }
 
     public void Add(IScheduledWork work) => _entries.Add(work);
 

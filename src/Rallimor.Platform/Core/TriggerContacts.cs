@@ -17,11 +17,15 @@ internal sealed class TriggerContacts
 
     private enum Kind { Enter, Stay, Exit }
 
-    private readonly List<Contact> _contacts = new();
-    private readonly Dictionary<long, int> _index = new();
-    private readonly List<Contact> _ended = new();
+    /// <summary>Room for the contacts and colliders of a busy scene, made with the pass so that a scene's first
+    /// contacts make nothing during its frames.</summary>
+    private const int Reserved = 64;
+
+    private readonly List<Contact> _contacts = new(Reserved);
+    private readonly Dictionary<long, int> _index = new(Reserved);
+    private readonly List<Contact> _ended = new(Reserved);
     /// <summary>The colliders taking part in the current pass.</summary>
-    private Collider2D[] _pass = new Collider2D[32];
+    private Collider2D[] _pass = new Collider2D[Reserved];
 
     public void Run(LiveList<Collider2D> colliders, long frame)
     {
