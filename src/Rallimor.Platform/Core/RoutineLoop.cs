@@ -10,24 +10,31 @@ namespace Rallimor.Platform;
 /// as the plain routine would, frame for frame, nested routines and all. <see cref="Next"/> hands out a pass for one
 /// sequence (start it at once); a pass that has ended is used again, while it runs the next start gets another one.
 /// A pass stopped half-way (its sequence stopped, its owner switched off or removed) is dropped with its iterator,
-/// and a pass refused before it ran is kept as it is. A behaviour makes its own loop on first use; a copy made from
-/// it makes its own, and an effect kept for reuse keeps its own.
+/// and a pass refused before it ran is kept as it is. A behaviour makes its own loop when it is made (in its
+/// constructor), with the first pass and its iterator, so its first start allocates nothing; a copy of the behaviour
+/// gets a loop of its own, bound to the copy, and an effect kept for reuse keeps its own.
 /// </summary>
 /// <typeparam name="TArgs">The arguments of one run (a tuple for several, <see cref="ValueTuple"/> for none).</typeparam>
 public sealed class RoutineLoop<TArgs> : IRoutineSource
 {
     private readonly Func<Pass, IEnumerator> _loop;
     // Most routines run one pass at a time: the list is made only for passes that overlap.
-    private Pass? _first;
+    private readonly Pass _first;
     private List<Pass>? _more;
 
     /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object.</summary>
-    public RoutineLoop(Func<Pass, IEnumerator> loop) => _loop = loop;
+    public RoutineLoop(Func<Pass, IEnumerator> loop)
+    {
+        _loop = loop;
+        _first = new Pass(this);
+    }
+
+    IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
+        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!);
 
     /// <summary>A routine for one start with these arguments.</summary>
     public IEnumerator Next(TArgs args)
     {
-        if (_first is null) return (_first = new Pass(this)).Take(args);
         if (_first.Free) return _first.Take(args);
         if (_more is not null)
             foreach (var pass in _more)
@@ -47,7 +54,11 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         private IEnumerator? _iterator;
         private Phase _phase;
 
-        internal Pass(RoutineLoop<TArgs> owner) => _owner = owner;
+        internal Pass(RoutineLoop<TArgs> owner)
+        {
+            _owner = owner;
+            _iterator = owner._loop(this);
+        }
 
         /// <summary>The arguments of the run in progress.</summary>
         public TArgs Args { get; private set; } = default!;
@@ -119,4 +130,9 @@ public static class RoutineLoop
 
 /// <summary>A behaviour's source of reusable routine objects: never shared with a copy, kept by a copy that is reset
 /// for reuse.</summary>
-internal interface IRoutineSource;
+internal interface IRoutineSource
+{
+    /// <summary>A source of the same routine for a copy of its behaviour; <paramref name="copyOf"/> gives the copy of
+    /// each object of the copied hierarchy.</summary>
+    IRoutineSource CopyFor(Func<object, object> copyOf);
+}

@@ -7,7 +7,8 @@ namespace Rallimor.Platform;
 /// exactly as the iterator <c>begin(); yield return wait; end();</c> would run it, but without a new object per
 /// start. <see cref="Next"/> hands out a routine for one sequence; its object is used again once that sequence has
 /// ended, been stopped or been refused, and while it still runs the next start gets another one. A behaviour makes
-/// its own on first use (a copy made from a template that never ran has none yet, so it gets its own).
+/// its own when it is made (in its constructor), so its first start allocates nothing; a copy of the behaviour gets
+/// one of its own, bound to the copy.
 /// </summary>
 public sealed class TimedStep : IRoutineSource
 {
@@ -22,7 +23,11 @@ public sealed class TimedStep : IRoutineSource
         _begin = begin;
         _wait = wait;
         _end = end;
+        _runs.Add(new Run(this));
     }
+
+    IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
+        => new TimedStep(RoutineBinding.Rebind(_begin, copyOf), _wait, RoutineBinding.Rebind(_end, copyOf));
 
     /// <summary>A routine for one start of the step.</summary>
     public IEnumerator Next()
@@ -77,6 +82,19 @@ public sealed class TimedStep : IRoutineSource
             _phase = Phase.Free;
             Current = null;
         }
+    }
+}
+
+/// <summary>Binds a reusable routine's delegates for a copy of its behaviour.</summary>
+internal static class RoutineBinding
+{
+    /// <summary>The delegate bound to the copy of its target (<paramref name="copyOf"/> gives it); a delegate bound
+    /// to nothing or to an object outside the copied hierarchy stays as it is.</summary>
+    public static T? Rebind<T>(T? routine, Func<object, object> copyOf) where T : Delegate
+    {
+        if (routine?.Target is not { } target) return routine;
+        var copy = copyOf(target);
+        return ReferenceEquals(copy, target) ? routine : (T)Delegate.CreateDelegate(typeof(T), copy, routine.Method);
     }
 }
 

@@ -9,10 +9,14 @@ namespace Rallimor.Tests.Platform;
 internal sealed class Rally : Behaviour
 {
     public readonly List<string> marks = new();
-    private RoutineLoop<(string Label, float Pause, bool Short)>? _loop;
-    private RoutineLoop<string>? _nestedLoop;
+    private readonly RoutineLoop<(string Label, float Pause, bool Short)> _loop;
+    private readonly RoutineLoop<string> _nestedLoop;
 
-    public bool HasLoop => _loop is not null;
+    public Rally()
+    {
+        _loop = new RoutineLoop<(string, float, bool)>(Passes);
+        _nestedLoop = new RoutineLoop<string>(NestedPasses);
+    }
 
     public IEnumerator Plain(string label, float pause, bool shortRun)
     {
@@ -32,7 +36,7 @@ internal sealed class Rally : Behaviour
     }
 
     public IEnumerator Looped(string label, float pause, bool shortRun)
-        => (_loop ??= new RoutineLoop<(string, float, bool)>(Passes)).Next((label, pause, shortRun));
+        => _loop.Next((label, pause, shortRun));
 
     private IEnumerator Passes(RoutineLoop<(string Label, float Pause, bool Short)>.Pass pass)
     {
@@ -44,7 +48,7 @@ internal sealed class Rally : Behaviour
             Mark(label, "paused");
             if (!shortRun)
             {
-                yield return (_nestedLoop ??= new RoutineLoop<string>(NestedPasses)).Next(label);
+                yield return _nestedLoop.Next(label);
                 yield return Wait.NextFrame;
                 Mark(label, "end");
             }
@@ -139,13 +143,19 @@ public class RoutineLoopTests
     }
 
     [Fact]
-    public void ACopyMakesItsOwnLoopAndAnEffectKeptForReuseKeepsItsOwn()
+    public void ACopyRunsALoopOfItsOwnOnItselfAndAnEffectKeptForReuseKeepsItsOwn()
     {
         var (h, rally) = InNewScene();
-        rally.StartSequence(rally.Looped("original", 0.1f, true));
+        var original = rally.Looped("original", 0.1f, false);
+        rally.StartSequence(original);
         var copy = h.Scene.Instantiate(rally.Owner).GetComponent<Rally>()!;
-        Assert.True(rally.HasLoop);
-        Assert.False(copy.HasLoop);
+        var copied = copy.Looped("copy", 0.1f, false);
+        Assert.NotSame(original, copied);
+        copy.StartSequence(copied);
+        h.Step(20);
+        Assert.DoesNotContain(rally.marks, m => m.StartsWith("copy"));
+        Assert.Equal(["copy:begin", "copy:paused", "copy:nested", "copy:end"],
+            copy.marks.Where(m => m.StartsWith("copy")).Select(m => m[..m.IndexOf('@')]));
 
         var holder = h.Scene.Create("templates");
         holder.SetActive(false);

@@ -11,6 +11,33 @@ public class TimedStepTests
             => new(() => marks.Add($"on@{probe.Time.FrameCount}"), wait, () => marks.Add($"off@{probe.Time.FrameCount}"));
     }
 
+    private sealed class Lamp : Behaviour
+    {
+        public int lit;
+        private readonly TimedStep _flash;
+
+        public Lamp() => _flash = new TimedStep(() => lit++, Wait.NextFrame, () => lit++);
+
+        public System.Collections.IEnumerator Flash() => _flash.Next();
+    }
+
+    [Fact]
+    public void ACopyOfABehaviourRunsAStepOfItsOwnOnItself()
+    {
+        var h = new EngineHarness();
+        Lamp? lamp = null;
+        h.Load(scene => lamp = scene.Create("lamp").AddComponent<Lamp>());
+        var copy = h.Scene.Instantiate(lamp!.Owner).GetComponent<Lamp>()!;
+
+        var copied = copy.Flash();
+        Assert.NotSame(lamp.Flash(), copied);
+        copy.StartSequence(copied);
+        h.Step(2);
+
+        Assert.Equal(0, lamp.lit);
+        Assert.Equal(2, copy.lit);
+    }
+
     [Fact]
     public void AStepBeginsAtItsStartAndEndsInTheFrameItsIteratorFormWould()
     {
