@@ -12,7 +12,12 @@ namespace Rallimor;
 /// </summary>
 public abstract class MagicProjectile : Behaviour
 {
-    private TimedStep? _arming;
+    private readonly TimedStep _arming;
+
+    protected MagicProjectile()
+    {
+        _arming = new TimedStep(null, ArmingWait, Arm);
+    }
     public const float ArmingDelay = 0.5f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
@@ -63,7 +68,7 @@ public abstract class MagicProjectile : Behaviour
         Position += new Vector3(step, 0f);
     }
 
-    public IEnumerator TurnOnCollider() => (_arming ??= new TimedStep(null, ArmingWait, Arm)).Next();
+    public IEnumerator TurnOnCollider() => _arming.Next();
 
     private void Arm()
     {

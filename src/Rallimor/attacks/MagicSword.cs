@@ -11,8 +11,14 @@ namespace Rallimor;
 /// </summary>
 public sealed class MagicSword : Behaviour
 {
-    private TimedStep? _arming;
-    private RoutineLoop<ValueTuple>? _sounds;
+    private readonly TimedStep _arming;
+    private readonly RoutineLoop<ValueTuple> _sounds;
+
+    public MagicSword()
+    {
+        _arming = new TimedStep(null, ArmingWait, Arm);
+        _sounds = new RoutineLoop<ValueTuple>(Sounds);
+    }
     public const float ArmingDelay = 0.1f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 4f;
@@ -70,7 +76,7 @@ public sealed class MagicSword : Behaviour
         angle += Time.DeltaTime * angularSpeed;
     }
 
-    public IEnumerator TurnOnCollider() => (_arming ??= new TimedStep(null, ArmingWait, Arm)).Next();
+    public IEnumerator TurnOnCollider() => _arming.Next();
 
     private void Arm()
     {
@@ -78,7 +84,7 @@ public sealed class MagicSword : Behaviour
         if (trail is not null) trail.Enabled = true;
     }
 
-    public IEnumerator PlayAudio() => (_sounds ??= new RoutineLoop<ValueTuple>(Sounds)).Next(default);
+    public IEnumerator PlayAudio() => _sounds.Next(default);
 
     private IEnumerator Sounds(RoutineLoop<ValueTuple>.Pass pass)
     {

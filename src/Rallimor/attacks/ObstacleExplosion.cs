@@ -9,7 +9,12 @@ namespace Rallimor;
 /// </summary>
 public sealed class ObstacleExplosion : Behaviour
 {
-    private TimedStep? _turnOff;
+    private readonly TimedStep _turnOff;
+
+    public ObstacleExplosion()
+    {
+        _turnOff = new TimedStep(null, LiveWait, TurnOff);
+    }
     public const float LiveTime = 0.25f;
     private static readonly Wait LiveWait = Wait.Seconds(LiveTime);
     public const float Volume = 1.5f;
@@ -31,7 +36,7 @@ public sealed class ObstacleExplosion : Behaviour
         coll = GetComponent<Collider2D>();
     }
 
-    public IEnumerator TurnOffCollider() => (_turnOff ??= new TimedStep(null, LiveWait, TurnOff)).Next();
+    public IEnumerator TurnOffCollider() => _turnOff.Next();
 
     private void TurnOff()
     {

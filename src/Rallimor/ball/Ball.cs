@@ -83,9 +83,17 @@ public sealed class Ball : Behaviour
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
     public Vector2 magicAimPos;
-    private TimedStep? _hitAnim, _stop;
-    private RoutineLoop<(bool, float)>? _magicStop;
-    private RoutineLoop<bool>? _show;
+    private readonly TimedStep _hitAnim, _stop;
+    private readonly RoutineLoop<(bool, float)> _magicStop;
+    private readonly RoutineLoop<bool> _show;
+
+    public Ball()
+    {
+        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false));
+        _stop = new TimedStep(null, PointDriftWait, Stop);
+        _magicStop = new RoutineLoop<(bool, float)>(MagicStops);
+        _show = new RoutineLoop<bool>(Shows);
+    }
 
     public override void Start()
     {
@@ -280,7 +288,7 @@ public sealed class Ball : Behaviour
     public void EnemyWinsPoint() => PointStop(enemyColor);
 
     /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
-    public IEnumerator StopBall() => (_stop ??= new TimedStep(null, PointDriftWait, Stop)).Next();
+    public IEnumerator StopBall() => _stop.Next();
 
     private void Stop()
     {
@@ -296,7 +304,7 @@ public sealed class Ball : Behaviour
     /// and still.
     /// </summary>
     public IEnumerator MagicStopBall(bool playerHit, float pause)
-        => (_magicStop ??= new RoutineLoop<(bool, float)>(MagicStops)).Next((playerHit, pause));
+        => _magicStop.Next((playerHit, pause));
 
     private IEnumerator MagicStops(RoutineLoop<(bool, float)>.Pass pass)
     {
@@ -331,7 +339,7 @@ public sealed class Ball : Behaviour
     }
 
     /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
-    public IEnumerator ShowBall(bool playerWon) => (_show ??= new RoutineLoop<bool>(Shows)).Next(playerWon);
+    public IEnumerator ShowBall(bool playerWon) => _show.Next(playerWon);
 
     private IEnumerator Shows(RoutineLoop<bool>.Pass pass)
     {
@@ -353,7 +361,7 @@ public sealed class Ball : Behaviour
 
     /// <summary>The ball's hit animation.</summary>
     public IEnumerator BallHitAnim()
-        => (_hitAnim ??= new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false))).Next();
+        => _hitAnim.Next();
 
     /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
     private void PointStop(Rgba winnerColor)

@@ -13,13 +13,14 @@ public static class CharacterEffects
     /// <summary>
     /// The loop of a character's hit flash (see <see cref="RoutineLoop{TArgs}"/>): each pass tints the character and
     /// every sprite part below it (except the exempt names) flash, white, flash, white, a quarter of a second apart.
-    /// The parts are collected once a pass, at its start, into <paramref name="parts"/>.
+    /// The character is the object of <paramref name="flashed"/>; the parts are collected once a pass, at its start,
+    /// into <paramref name="parts"/>.
     /// </summary>
-    public static IEnumerator HitFlashes(SceneObject character, Rgba flash, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
+    public static IEnumerator HitFlashes(Component flashed, Rgba flash, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
     {
         while (true)
         {
-            character.GetComponentsInChildren(parts);
+            flashed.Owner.GetComponentsInChildren(parts);
             for (int i = parts.Count - 1; i >= 0; i--)
                 if (exempt.Contains(parts[i].Owner.Name)) parts.RemoveAt(i);
             Tint(parts, flash);

@@ -73,9 +73,16 @@ public sealed class EnemyMovement : Behaviour
     public SceneObject? player;
     public List<SpriteRenderer> ghostSpriteRenderers = new();
     public List<string> ghostSprites = new();
-    private TimedStep? _reaction, _swing;
-    private RoutineLoop<ValueTuple>? _flash;
-    private List<SpriteRenderer>? _flashParts;
+    private readonly TimedStep _reaction, _swing;
+    private readonly RoutineLoop<ValueTuple> _flash;
+
+    public EnemyMovement()
+    {
+        _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
+        _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false));
+        _flash = new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(this, Red, FlashExempt, _flashParts));
+    }
+    private readonly List<SpriteRenderer> _flashParts = new();
 
     public override void Start()
     {
@@ -165,11 +172,10 @@ public sealed class EnemyMovement : Behaviour
 
     /// <summary>The reaction to an incoming ball: after a moment, run to it.</summary>
     public IEnumerator PlayerHitsMove(bool enemyChanceDef)
-        => (_reaction ??= new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball)).Next();
+        => _reaction.Next();
 
     public IEnumerator EnemyHitAnim()
-        => (_swing ??= new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait,
-            () => anim?.SetBool(FigureParameters.Hit, false))).Next();
+        => _swing.Next();
 
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
     public void EnemyMini(bool mini) => Owner.LocalScale = mini ? new Vector3(0.5f, 0.5f, 1f) : Vector3.One;
@@ -182,7 +188,7 @@ public sealed class EnemyMovement : Behaviour
 
     /// <summary>Flashes every sprite part of the character red and white, twice.</summary>
     public IEnumerator HitFlash()
-        => (_flash ??= new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(Owner, Red, FlashExempt, _flashParts ??= new()))).Next(default);
+        => _flash.Next(default);
 
     /// <summary>The knock-out: the character disappears.</summary>
     public void EnemyKilled() => character?.SetActive(false);

@@ -12,7 +12,12 @@ public sealed class EnemyStats : Behaviour
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
     private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
-    private TimedStep? _spend;
+    private readonly TimedStep _spend;
+
+    public EnemyStats()
+    {
+        _spend = new TimedStep(Spend, MagicPauseWait, InventoryBase);
+    }
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
@@ -39,7 +44,7 @@ public sealed class EnemyStats : Behaviour
     public void EnemyMagicFilled() => enemyUseMagic = true;
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
-    public IEnumerator EnemyUseMagic() => (_spend ??= new TimedStep(Spend, MagicPauseWait, InventoryBase)).Next();
+    public IEnumerator EnemyUseMagic() => _spend.Next();
 
     private void Spend()
     {

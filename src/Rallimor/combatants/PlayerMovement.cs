@@ -14,9 +14,15 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
-    private RoutineLoop<bool>? _swing;
-    private RoutineLoop<ValueTuple>? _flash;
-    private List<SpriteRenderer>? _flashParts;
+    private readonly RoutineLoop<bool> _swing;
+    private readonly RoutineLoop<ValueTuple> _flash;
+
+    public PlayerMovement()
+    {
+        _swing = new RoutineLoop<bool>(Swings);
+        _flash = new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(this, Magenta, FlashExempt, _flashParts));
+    }
+    private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
@@ -146,7 +152,7 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
-    public IEnumerator PlayerHitAnim(bool hit) => (_swing ??= new RoutineLoop<bool>(Swings)).Next(hit);
+    public IEnumerator PlayerHitAnim(bool hit) => _swing.Next(hit);
 
     private IEnumerator Swings(RoutineLoop<bool>.Pass pass)
     {
@@ -172,7 +178,7 @@ public sealed class PlayerMovement : Behaviour
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
     public IEnumerator HitFlash()
-        => (_flash ??= new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(Owner, Magenta, FlashExempt, _flashParts ??= new()))).Next(default);
+        => _flash.Next(default);
 
     /// <summary>The knock-out: the character disappears.</summary>
     public void PlayerKilled() => character?.SetActive(false);

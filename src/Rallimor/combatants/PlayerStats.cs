@@ -9,9 +9,16 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerStats : Behaviour
 {
-    private RoutineLoop<(bool, float)>? _spend;
-    private RoutineLoop<ItemType>? _untilPlay;
-    private TimedStep? _life;
+    private readonly RoutineLoop<(bool, float)> _spend;
+    private readonly RoutineLoop<ItemType> _untilPlay;
+    private readonly TimedStep _life;
+
+    public PlayerStats()
+    {
+        _spend = new RoutineLoop<(bool, float)>(Spends);
+        _untilPlay = new RoutineLoop<ItemType>(UntilPlay);
+        _life = new TimedStep(null, Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds), () => InventoryBase(true));
+    }
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -97,7 +104,7 @@ public sealed class PlayerStats : Behaviour
 
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
     public IEnumerator PlayerUseMagic(bool actuallyUseMagic, float pause)
-        => (_spend ??= new RoutineLoop<(bool, float)>(Spends)).Next((actuallyUseMagic, pause));
+        => _spend.Next((actuallyUseMagic, pause));
 
     private IEnumerator Spends(RoutineLoop<(bool, float)>.Pass pass)
     {
@@ -156,7 +163,7 @@ public sealed class PlayerStats : Behaviour
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
-    public IEnumerator WaitForGamePlay(ItemType itemType) => (_untilPlay ??= new RoutineLoop<ItemType>(UntilPlay)).Next(itemType);
+    public IEnumerator WaitForGamePlay(ItemType itemType) => _untilPlay.Next(itemType);
 
     private IEnumerator UntilPlay(RoutineLoop<ItemType>.Pass pass)
     {
@@ -176,7 +183,7 @@ public sealed class PlayerStats : Behaviour
 
     /// <summary>The health item ends its fixed seconds after it refilled the health.</summary>
     public IEnumerator LifeButton()
-        => (_life ??= new TimedStep(null, Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds), () => InventoryBase(true))).Next();
+        => _life.Next();
 
     /// <summary>With <paramref name="itemStop"/>: ends every item effect. Without: restores the stroke speed
     /// after a special attack unless an item clock runs.</summary>

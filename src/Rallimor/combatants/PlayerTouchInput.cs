@@ -36,7 +36,12 @@ public sealed class PlayerTouchInput : Behaviour
     public PlayerMovement? playerCloneMovement;
     public bool uiButtonTouched;
     private bool _touching;
-    private TimedStep? _hitWindow;
+    private readonly TimedStep _hitWindow;
+
+    public PlayerTouchInput()
+    {
+        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false);
+    }
 
     public override void Start()
     {
@@ -64,7 +69,7 @@ public sealed class PlayerTouchInput : Behaviour
 
     /// <summary>Opens the hit window for <see cref="HitWindow"/> seconds of game time.</summary>
     public IEnumerator TurnOffHitTrigger()
-        => (_hitWindow ??= new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false)).Next();
+        => _hitWindow.Next();
 
     private void HandleTouches(ITouchInput input)
     {

@@ -12,8 +12,14 @@ public abstract class ArenaHazard : Behaviour
     public GameManager? gameManagerScript;
     public GameAudio? gameAudio;
 
-    private RoutineLoop<(int Min, int Max)>? _arming;
-    private RoutineLoop<ValueTuple>? _armedAct;
+    private readonly RoutineLoop<(int Min, int Max)> _arming;
+    private readonly RoutineLoop<ValueTuple> _armedAct;
+
+    protected ArenaHazard()
+    {
+        _arming = new RoutineLoop<(int Min, int Max)>(pass => HazardArming.Arming(this, pass));
+        _armedAct = new RoutineLoop<ValueTuple>(ArmedActs);
+    }
 
     /// <summary>The effect templates this hazard spawns, for the match to keep ready before play.</summary>
     public virtual SceneObject?[] Effects => [];
@@ -29,10 +35,10 @@ public abstract class ArenaHazard : Behaviour
     /// <summary>The arming wait before the hazard acts (<see cref="HazardArming"/>), a random whole number of seconds
     /// in [min, max) between two rallies.</summary>
     protected IEnumerator Arm(int min = HazardArming.MinSeconds, int max = HazardArming.MaxSeconds)
-        => (_arming ??= new RoutineLoop<(int Min, int Max)>(pass => HazardArming.Arming(this, pass))).Next((min, max));
+        => _arming.Next((min, max));
 
     /// <summary>The usual arming wait, then <see cref="OnArmed"/>: the routine of a hazard that acts once armed.</summary>
-    protected IEnumerator ArmThenAct() => (_armedAct ??= new RoutineLoop<ValueTuple>(ArmedActs)).Next(default);
+    protected IEnumerator ArmThenAct() => _armedAct.Next(default);
 
     /// <summary>What the hazard does once <see cref="ArmThenAct"/> has armed it.</summary>
     protected virtual void OnArmed() { }

@@ -19,8 +19,14 @@ public sealed class ObstacleApple : ArenaHazard
     public const int MaxSeconds = 25;
     public const float ThrowPose = 1f;
     private static readonly Wait ThrowPoseWait = Wait.Seconds(ThrowPose);
-    private RoutineLoop<ValueTuple>? _throw;
-    private TimedStep? _throwStop;
+    private readonly RoutineLoop<ValueTuple> _throw;
+    private readonly TimedStep _throwStop;
+
+    public ObstacleApple()
+    {
+        _throw = new RoutineLoop<ValueTuple>(Throws);
+        _throwStop = new TimedStep(null, ThrowPoseWait, () => throwerAnim?.SetBool(BoolThrow, false));
+    }
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
@@ -51,7 +57,7 @@ public sealed class ObstacleApple : ArenaHazard
         if (started) StartSequence(ThrowApple());
     }
 
-    public IEnumerator ThrowApple() => (_throw ??= new RoutineLoop<ValueTuple>(Throws)).Next(default);
+    public IEnumerator ThrowApple() => _throw.Next(default);
 
     private IEnumerator Throws(RoutineLoop<ValueTuple>.Pass pass)
     {
@@ -74,7 +80,7 @@ public sealed class ObstacleApple : ArenaHazard
         }
     }
 
-    public IEnumerator ThrowStop() => (_throwStop ??= new TimedStep(null, ThrowPoseWait, () => throwerAnim?.SetBool(BoolThrow, false))).Next();
+    public IEnumerator ThrowStop() => _throwStop.Next();
 
     public override void Update()
     {

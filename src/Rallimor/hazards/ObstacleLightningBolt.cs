@@ -14,7 +14,12 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     public const float StrikeDelay = 0.4f;
     public const float StrikeTime = 2f;
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
-    private TimedStep? _turnOff;
+    private readonly TimedStep _turnOff;
+
+    public ObstacleLightningBolt()
+    {
+        _turnOff = new TimedStep(null, StrikeWait, Sleep);
+    }
 
     public SceneObject? startEffect;
     public override SceneObject?[] Effects => [startEffect];
@@ -50,7 +55,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         StartSequence(nameof(TurnOff));
     }
 
-    public IEnumerator TurnOff() => (_turnOff ??= new TimedStep(null, StrikeWait, Sleep)).Next();
+    public IEnumerator TurnOff() => _turnOff.Next();
 
     private void Sleep()
     {

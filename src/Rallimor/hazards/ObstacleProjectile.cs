@@ -22,7 +22,12 @@ public sealed class ObstacleProjectile : ArenaHazard
     public Animator? anim;
     public bool collided;
     private SpriteRenderer? _picture;
-    private RoutineLoop<(SceneObject, float)>? _explosion;
+    private readonly RoutineLoop<(SceneObject, float)> _explosion;
+
+    public ObstacleProjectile()
+    {
+        _explosion = new RoutineLoop<(SceneObject, float)>(Explosions);
+    }
 
     public override void OnEnable()
     {
@@ -49,7 +54,7 @@ public sealed class ObstacleProjectile : ArenaHazard
     }
 
     public IEnumerator StartExplosion(SceneObject instPos, float timePassed)
-        => (_explosion ??= new RoutineLoop<(SceneObject, float)>(Explosions)).Next((instPos, timePassed));
+        => _explosion.Next((instPos, timePassed));
 
     private IEnumerator Explosions(RoutineLoop<(SceneObject, float)>.Pass pass)
     {

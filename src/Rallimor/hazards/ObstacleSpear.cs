@@ -9,7 +9,12 @@ public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
     private static readonly Wait RestWait = Wait.Seconds(Rest);
-    private TimedStep? _turnOff;
+    private readonly TimedStep _turnOff;
+
+    public ObstacleSpear()
+    {
+        _turnOff = new TimedStep(null, RestWait, () => hitSomething = false);
+    }
 
     public bool hitSomething;
 
@@ -25,5 +30,5 @@ public sealed class ObstacleSpear : ArenaHazard
         StartSequence(TurnOff());
     }
 
-    public IEnumerator TurnOff() => (_turnOff ??= new TimedStep(null, RestWait, () => hitSomething = false)).Next();
+    public IEnumerator TurnOff() => _turnOff.Next();
 }

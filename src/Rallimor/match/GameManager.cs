@@ -345,19 +345,23 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Collaborators, one per responsibility ----
 
-    private RallySequencer? _rally;
-    private MagicAttackRouter? _attacks;
-    private ObstacleHitRouter? _hits;
-    private CloneKeeper? _clones;
-    private MatchEnding? _ending;
-    private PauseAndLeave? _leaving;
+    // Made with the manager, so that their first use in the match allocates nothing.
+    public GameManager()
+    {
+        Rally = new RallySequencer(this);
+        Attacks = new MagicAttackRouter(this);
+        Hits = new ObstacleHitRouter(this);
+        Clones = new CloneKeeper(this);
+        Ending = new MatchEnding(this);
+        Leaving = new PauseAndLeave(this);
+    }
 
-    internal RallySequencer Rally => _rally ??= new RallySequencer(this);
-    internal MagicAttackRouter Attacks => _attacks ??= new MagicAttackRouter(this);
-    internal ObstacleHitRouter Hits => _hits ??= new ObstacleHitRouter(this);
-    internal CloneKeeper Clones => _clones ??= new CloneKeeper(this);
-    internal MatchEnding Ending => _ending ??= new MatchEnding(this);
-    internal PauseAndLeave Leaving => _leaving ??= new PauseAndLeave(this);
+    internal RallySequencer Rally { get; }
+    internal MagicAttackRouter Attacks { get; }
+    internal ObstacleHitRouter Hits { get; }
+    internal CloneKeeper Clones { get; }
+    internal MatchEnding Ending { get; }
+    internal PauseAndLeave Leaving { get; }
 
     /// <summary>The match is decided: no point, hit or pause is taken any more.</summary>
     public bool MatchOver => gameState is State.winPlayer or State.winEnemy;

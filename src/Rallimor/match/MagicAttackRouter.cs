@@ -19,9 +19,14 @@ internal sealed class MagicAttackRouter
     public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
-    private RoutineLoop<bool>? _playerAttack, _enemyAttack;
+    private readonly RoutineLoop<bool> _playerAttack, _enemyAttack;
 
-    public MagicAttackRouter(GameManager gm) => _gm = gm;
+    public MagicAttackRouter(GameManager gm)
+    {
+        _gm = gm;
+        _playerAttack = new RoutineLoop<bool>(PlayerAttacks);
+        _enemyAttack = new RoutineLoop<bool>(EnemyAttacks);
+    }
 
     public void PlayerAddMagic()
     {
@@ -47,7 +52,7 @@ internal sealed class MagicAttackRouter
         gm.PlaySound(gm.gameAudio?.magicBubble);
     }
 
-    public IEnumerator PlayerUseMagic(bool clone) => (_playerAttack ??= new RoutineLoop<bool>(PlayerAttacks)).Next(clone);
+    public IEnumerator PlayerUseMagic(bool clone) => _playerAttack.Next(clone);
 
     private IEnumerator PlayerAttacks(RoutineLoop<bool>.Pass pass)
     {
@@ -95,7 +100,7 @@ internal sealed class MagicAttackRouter
         }
     }
 
-    public IEnumerator EnemyUseMagic(bool clone) => (_enemyAttack ??= new RoutineLoop<bool>(EnemyAttacks)).Next(clone);
+    public IEnumerator EnemyUseMagic(bool clone) => _enemyAttack.Next(clone);
 
     private IEnumerator EnemyAttacks(RoutineLoop<bool>.Pass pass)
     {

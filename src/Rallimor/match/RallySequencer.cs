@@ -16,12 +16,13 @@ internal sealed class RallySequencer
     private static readonly Wait ScoreHiddenWait = Wait.Seconds(4f);
     private static readonly Wait HalfSecondWait = Wait.Seconds(0.5f);
     private static readonly Wait ServeDelayWait = Wait.Seconds(4f);
-    private RoutineLoop<ValueTuple>? _nextPoint;
+    private readonly RoutineLoop<ValueTuple> _nextPoint;
 
     public RallySequencer(GameManager gm)
     {
         _gm = gm;
         _adverts = new AdvertCountdown(gm);
+        _nextPoint = new RoutineLoop<ValueTuple>(NextPoints);
     }
 
     public void PlayerHitsBall(bool clone)
@@ -104,7 +105,7 @@ internal sealed class RallySequencer
         ToNextPoint();
     }
 
-    public IEnumerator NextPoint() => (_nextPoint ??= new RoutineLoop<ValueTuple>(NextPoints)).Next(default);
+    public IEnumerator NextPoint() => _nextPoint.Next(default);
 
     private IEnumerator NextPoints(RoutineLoop<ValueTuple>.Pass pass)
     {

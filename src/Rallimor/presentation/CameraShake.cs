@@ -16,7 +16,12 @@ public sealed class CameraShake : Behaviour
     public float _fakeDelta;
 
     private Sequence? _shaking;
-    private RoutineLoop<(float, float)>? _shakes;
+    private readonly RoutineLoop<(float, float)> _shakes;
+
+    public CameraShake()
+    {
+        _shakes = new RoutineLoop<(float, float)>(Shakes);
+    }
 
     /// <summary>The engine's current shake, or null when the scene has none.</summary>
     public static CameraShake? instance(Engine engine) => engine.GetShared<CameraShake>();
@@ -48,7 +53,7 @@ public sealed class CameraShake : Behaviour
     {
         _originalPos = Owner.LocalPosition;
         if (_shaking is not null) StopSequence(_shaking);
-        _shaking = StartSequence((_shakes ??= new RoutineLoop<(float, float)>(Shakes)).Next((duration, amount)));
+        _shaking = StartSequence(_shakes.Next((duration, amount)));
     }
 
     private IEnumerator Shakes(RoutineLoop<(float, float)>.Pass pass)

@@ -103,13 +103,19 @@ public sealed class GameUI : Behaviour
     public Animator? startPanelAnim, coinTossPanelAnim, coinAnim, prePointAnim, tutorialPanelAnim, chatPanelAnim,
         pausePanelAnim, inGameScoreAnim, inGamePanelAnim, textEndItemWonAnim;
 
-    private HudDisplay? _hud;
-    private ItemMeterView? _itemMeterView;
-    private CourtEffects? _effects;
-    private MatchPanels? _panels;
-    private EndOfMatchPanels? _endPanels;
-    private RoutineLoop<bool>? _magicFilled;
+    private readonly RoutineLoop<bool> _magicFilled;
     private static readonly Wait MagicFilledWait = Wait.Seconds(1f);
+
+    // Made with the interface, so that their first use in the match allocates nothing.
+    public GameUI()
+    {
+        Hud = new HudDisplay(this);
+        ItemMeter = new ItemMeterView(this);
+        Effects = new CourtEffects(this);
+        Panels = new MatchPanels(this);
+        EndPanels = new EndOfMatchPanels(this);
+        _magicFilled = new RoutineLoop<bool>(MagicFilled);
+    }
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;
@@ -118,11 +124,11 @@ public sealed class GameUI : Behaviour
     /// <summary>A quest match (stored "singleGame" is "false"): the item slots carry over.</summary>
     public bool QuestMode { get; internal set; }
 
-    internal HudDisplay Hud => _hud ??= new HudDisplay(this);
-    internal ItemMeterView ItemMeter => _itemMeterView ??= new ItemMeterView(this);
-    private CourtEffects Effects => _effects ??= new CourtEffects(this);
-    private MatchPanels Panels => _panels ??= new MatchPanels(this);
-    private EndOfMatchPanels EndPanels => _endPanels ??= new EndOfMatchPanels(this);
+    internal HudDisplay Hud { get; }
+    internal ItemMeterView ItemMeter { get; }
+    private CourtEffects Effects { get; }
+    private MatchPanels Panels { get; }
+    private EndOfMatchPanels EndPanels { get; }
 
     public override void Start()
     {
@@ -164,9 +170,9 @@ public sealed class GameUI : Behaviour
 
     public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.enemyMagic ?? 0f);
 
-    public IEnumerator PlayerMagicFilled() => (_magicFilled ??= new RoutineLoop<bool>(MagicFilled)).Next(true);
+    public IEnumerator PlayerMagicFilled() => _magicFilled.Next(true);
 
-    public IEnumerator EnemyMagicFilled() => (_magicFilled ??= new RoutineLoop<bool>(MagicFilled)).Next(false);
+    public IEnumerator EnemyMagicFilled() => _magicFilled.Next(false);
 
     private IEnumerator MagicFilled(RoutineLoop<bool>.Pass pass)
     {

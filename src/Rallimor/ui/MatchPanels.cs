@@ -13,10 +13,14 @@ internal sealed class MatchPanels
     private static readonly Wait GoWait = Wait.Seconds(1.2f);
 
     private readonly GameUI _ui;
-    private RoutineLoop<bool>? _goCalls;
+    private readonly RoutineLoop<bool> _goCalls;
     private readonly PanelCover _cover = new();
 
-    public MatchPanels(GameUI ui) => _ui = ui;
+    public MatchPanels(GameUI ui)
+    {
+        _ui = ui;
+        _goCalls = new RoutineLoop<bool>(GoCalls);
+    }
 
     public IEnumerator VsPanel()
     {
@@ -63,7 +67,7 @@ internal sealed class MatchPanels
         PanelMotion.Show(_ui.PrePointText?.Owner);
     }
 
-    public IEnumerator ThreeTwoOne(bool playerHit) => (_goCalls ??= new RoutineLoop<bool>(GoCalls)).Next(playerHit);
+    public IEnumerator ThreeTwoOne(bool playerHit) => _goCalls.Next(playerHit);
 
     private IEnumerator GoCalls(RoutineLoop<bool>.Pass pass)
     {
