@@ -69,12 +69,11 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         /// wait object, set anew at each call (the runner reads it when the wait begins).</summary>
         public Wait Seconds(float seconds)
         {
-            _seconds ??= new Wait.SecondsWait(seconds, false);
             _seconds.Duration = seconds;
             return _seconds;
         }
 
-        private Wait.SecondsWait? _seconds;
+        private readonly Wait.SecondsWait _seconds = new(0f, false);
 
         /// <summary>What the run waits for now.</summary>
         public object? Current { get; private set; }
