@@ -15,6 +15,9 @@ public sealed class Item : Behaviour
     public Animator? anim;
     public GameManager? gameManager;
     public GameInventory? gameInventory;
+    private readonly RoutineLoop<ValueTuple> _lifetime;
+
+    public Item() => _lifetime = new RoutineLoop<ValueTuple>(Lifetimes);
 
     public override void OnEnable()
     {
@@ -22,13 +25,19 @@ public sealed class Item : Behaviour
         var manager = FindRequired(Names.Objects.GameManager);
         gameManager = manager?.GetComponent<GameManager>();
         gameInventory = manager?.GetComponent<GameInventory>();
-        StartSequence(nameof(DestroyThis));
+        StartSequence(DestroyThis());
     }
 
-    public IEnumerator DestroyThis()
+    public IEnumerator DestroyThis() => _lifetime.Next(default);
+
+    private IEnumerator Lifetimes(RoutineLoop<ValueTuple>.Pass pass)
     {
-        yield return Wait.Seconds(Random.Range(LifetimeMin, LifetimeMax));
-        TurnOff();
+        while (true)
+        {
+            yield return pass.Seconds(Random.Range(LifetimeMin, LifetimeMax));
+            TurnOff();
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -210,36 +210,56 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         StartSequence(CoinTossWait(coinHeads));
     }
 
+    private static readonly Wait TossPanelGoesWait = Wait.Seconds(OpeningTimes.TossPanelGoes);
+    private static readonly Wait CoinSoundsWait = Wait.Seconds(OpeningTimes.CoinSounds);
+    private static readonly Wait CoinLandsWait = Wait.Seconds(OpeningTimes.NoticeBeforeCoin + OpeningTimes.CoinLands);
+    private static readonly Wait ServerShownWait = Wait.Seconds(OpeningTimes.ServerShown);
+    private static readonly Wait BallAppearsWait = Wait.Seconds(OpeningTimes.BallAppears);
+    private static readonly Wait TossWait = Wait.Seconds(OpeningTimes.Toss);
+    private static readonly Wait EnemyServeWait = Wait.Seconds(2f);
+
     /// <summary>The coin's flight and the serve notice; <paramref name="myBool"/> is true when the coin shows heads.</summary>
-    public IEnumerator CoinTossWait(bool myBool)
+    public IEnumerator CoinTossWait(bool myBool) => _coinToss.Next(myBool);
+
+    private IEnumerator CoinTosses(RoutineLoop<bool>.Pass pass)
     {
-        yield return Wait.Seconds(OpeningTimes.TossPanelGoes);
-        ui?.PanelHide();
-        yield return Wait.Seconds(OpeningTimes.CoinSounds);
-        PlaySound(gameAudio?.coinToss);
-        if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, myBool));
-        yield return Wait.Seconds(OpeningTimes.NoticeBeforeCoin + OpeningTimes.CoinLands);
-        PlaySound(gameAudio?.showScore);
-        yield return Wait.Seconds(OpeningTimes.ServerShown);
-        if (playerToStart)
+        while (true)
         {
-            gameState = State.prePlayerServe;
-            enemyMovement?.EnemyRandomMove();
+            yield return TossPanelGoesWait;
+            ui?.PanelHide();
+            yield return CoinSoundsWait;
+            PlaySound(gameAudio?.coinToss);
+            if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, pass.Args));
+            yield return CoinLandsWait;
+            PlaySound(gameAudio?.showScore);
+            yield return ServerShownWait;
+            if (playerToStart)
+            {
+                gameState = State.prePlayerServe;
+                enemyMovement?.EnemyRandomMove();
+            }
+            ui?.PanelHide();
+            yield return BallAppearsWait;
+            ShowServeBall(playerToStart);
+            yield return RoutineLoop.PassEnd;
         }
-        ui?.PanelHide();
-        yield return Wait.Seconds(OpeningTimes.BallAppears);
-        ShowServeBall(playerToStart);
     }
 
     /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course.</summary>
-    public IEnumerator EnemyStartsGame()
+    public IEnumerator EnemyStartsGame() => _enemyServe.Next(default);
+
+    private IEnumerator EnemyServes(RoutineLoop<ValueTuple>.Pass pass)
     {
-        yield return Wait.Seconds(OpeningTimes.Toss);
-        gameState = State.turnEnemy;
-        yield return Wait.Seconds(2f);
-        gameInventory?.PickUpTurnOn();
-        EnemyHitsBall(false);
-        gameStats?.StartGame();
+        while (true)
+        {
+            yield return TossWait;
+            gameState = State.turnEnemy;
+            yield return EnemyServeWait;
+            gameInventory?.PickUpTurnOn();
+            EnemyHitsBall(false);
+            gameStats?.StartGame();
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     private void ShowServeBall(bool playerServes)
@@ -345,9 +365,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Collaborators, one per responsibility ----
 
+    private readonly RoutineLoop<bool> _coinToss;
+    private readonly RoutineLoop<ValueTuple> _enemyServe;
+
     // Made with the manager, so that their first use in the match allocates nothing.
     public GameManager()
     {
+        _coinToss = new RoutineLoop<bool>(CoinTosses);
+        _enemyServe = new RoutineLoop<ValueTuple>(EnemyServes);
         Rally = new RallySequencer(this);
         Attacks = new MagicAttackRouter(this);
         Hits = new ObstacleHitRouter(this);
