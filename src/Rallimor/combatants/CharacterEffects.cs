@@ -20,9 +20,7 @@ public static class CharacterEffects
     {
         while (true)
         {
-            flashed.Owner.GetComponentsInChildren(parts);
-            for (int i = parts.Count - 1; i >= 0; i--)
-                if (exempt.Contains(parts[i].Owner.Name)) parts.RemoveAt(i);
+            CollectFlashParts(flashed, exempt, parts);
             Tint(parts, flash);
             yield return FlashStepWait;
             Tint(parts, Rgba.White);
@@ -32,6 +30,15 @@ public static class CharacterEffects
             Tint(parts, Rgba.White);
             yield return RoutineLoop.PassEnd;
         }
+    }
+
+    /// <summary>The sprite parts of the flashed character that a hit flash tints, into <paramref name="parts"/>
+    /// (also called when the character starts, so that the list has its room before play).</summary>
+    public static void CollectFlashParts(Component flashed, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
+    {
+        flashed.Owner.GetComponentsInChildren(parts);
+        for (int i = parts.Count - 1; i >= 0; i--)
+            if (exempt.Contains(parts[i].Owner.Name)) parts.RemoveAt(i);
     }
 
     /// <summary>Gives each part the ghost picture at the same index.</summary>

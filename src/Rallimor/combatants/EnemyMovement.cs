@@ -86,6 +86,7 @@ public sealed class EnemyMovement : Behaviour
 
     public override void Start()
     {
+        CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
         enemyMoving = Move.none;
         ball = FindRequired(Names.Objects.Ball);
         topLeft = FindRequired(Names.Objects.TopLeft);

@@ -52,6 +52,7 @@ public sealed class PlayerMovement : Behaviour
 
     public override void Start()
     {
+        CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         character = FindChildRequired(Names.Objects.PlayerFigure);
