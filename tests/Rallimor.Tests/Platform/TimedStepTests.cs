@@ -38,6 +38,28 @@ public class TimedStepTests
         Assert.Equal(2, copy.lit);
     }
 
+    private sealed class CapturingLamp : Behaviour
+    {
+        public int lit;
+        private readonly TimedStep _flash;
+
+        public CapturingLamp()
+        {
+            var self = this;
+            _flash = new TimedStep(() => self.lit++, Wait.NextFrame, null);
+        }
+    }
+
+    [Fact]
+    public void CopyingABehaviourWhoseStepCapturedALocalIsRefusedRatherThanBoundToTheTemplate()
+    {
+        var h = new EngineHarness();
+        CapturingLamp? lamp = null;
+        h.Load(scene => lamp = scene.Create("lamp").AddComponent<CapturingLamp>());
+        var refused = Assert.Throws<InvalidOperationException>(() => h.Scene.Instantiate(lamp!.Owner));
+        Assert.Contains("captures locals", refused.Message);
+    }
+
     [Fact]
     public void AStepBeginsAtItsStartAndEndsInTheFrameItsIteratorFormWould()
     {
