@@ -256,7 +256,7 @@ public sealed class Animator : Component
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { Awoken: true } b) continue;
-            var m = Engine.Methods.Find(b.GetType(), method);
+            var m = MethodCache.Find(b.GetType(), method);
             if (m is null) continue;
             found = true;
             b.CallMethod(m);

@@ -110,7 +110,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts the parameterless IEnumerator method of this name.</summary>
     public Sequence StartSequence(string methodName)
     {
-        var method = Engine.Methods.Find(GetType(), methodName);
+        var method = MethodCache.Find(GetType(), methodName);
         if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
         {
             Engine.WarnOnce($"sequence-name:{GetType().Name}:{methodName}",
@@ -213,7 +213,7 @@ public abstract class Behaviour : Component
 
     private void ScheduleCall(string methodName, float delay, float interval)
     {
-        var method = Engine.Methods.Find(GetType(), methodName);
+        var method = MethodCache.Find(GetType(), methodName);
         if (method is null)
         {
             Engine.WarnOnce($"invoke:{GetType().Name}:{methodName}", $"No method \"{methodName}\" on {GetType().Name}.");

@@ -205,7 +205,6 @@ public sealed class Engine
     }
 
     internal Scheduler Scheduler { get; } = new();
-    internal MethodCache Methods { get; } = new();
     internal ObjectCloner Cloner { get; } = new();
     internal int NextComponentId() => ++_nextComponentId;
     /// <summary>Creation number of the newest component: a pass started now visits none made after it.</summary>

@@ -1,38 +1,40 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Rallimor.Platform;
 
 /// <summary>Parameterless instance methods of behaviours looked up by name (public or not, base types included)
-/// and bound once to a delegate, cached per engine by type and name.</summary>
-internal sealed class MethodCache
+/// and bound once to an open delegate, cached by type and name for the whole process: what a type's methods are
+/// never changes, so every engine (and every thread running one) shares the same answers.</summary>
+internal static class MethodCache
 {
     private const BindingFlags Flags =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly MethodInfo BindOpen = typeof(MethodCache).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private readonly Dictionary<(Type, string), BehaviourMethod?> _methods = new();
-    private readonly Dictionary<(Type, string), bool> _overrides = new();
+    private static readonly ConcurrentDictionary<(Type, string), BehaviourMethod?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), bool> Overriding = new();
 
-    public BehaviourMethod? Find(Type type, string name)
-    {
-        if (_methods.TryGetValue((type, name), out var found)) return found;
-        MethodInfo? method = null;
-        for (var t = type; t is not null && method is null; t = t.BaseType)
-            method = t.GetMethod(name, Flags, Type.EmptyTypes);
-        found = method is null ? null : (BehaviourMethod)BindOpen.MakeGenericMethod(type).Invoke(null, [method])!;
-        _methods[(type, name)] = found;
-        return found;
-    }
+    public static BehaviourMethod? Find(Type type, string name)
+        => Methods.TryGetValue((type, name), out var found) ? found : Methods.GetOrAdd((type, name), Look);
 
     /// <summary>True when the behaviour type overrides the engine's virtual method of this name.</summary>
-    public bool Overrides(Type type, string name)
+    public static bool Overrides(Type type, string name)
+        => Overriding.TryGetValue((type, name), out bool overrides) ? overrides : Overriding.GetOrAdd((type, name), LookOverride);
+
+    private static BehaviourMethod? Look((Type Type, string Name) key)
     {
-        if (_overrides.TryGetValue((type, name), out var overrides)) return overrides;
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        overrides = method is not null && method.DeclaringType != typeof(Behaviour);
-        _overrides[(type, name)] = overrides;
-        return overrides;
+        MethodInfo? method = null;
+        for (var t = key.Type; t is not null && method is null; t = t.BaseType)
+            method = t.GetMethod(key.Name, Flags, Type.EmptyTypes);
+        return method is null ? null : (BehaviourMethod)BindOpen.MakeGenericMethod(key.Type).Invoke(null, [method])!;
+    }
+
+    private static bool LookOverride((Type Type, string Name) key)
+    {
+        var method = key.Type.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Behaviour);
     }
 
     /// <summary>An open delegate over <typeparamref name="T"/>; a value-typed result is not wanted, so such a

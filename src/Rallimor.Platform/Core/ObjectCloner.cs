@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -9,7 +10,8 @@ namespace Rallimor.Platform;
 /// types included) that points at an object or component inside the template is pointed at its copy. Arrays,
 /// List&lt;T&gt; and gradients are copied (their elements remapped); event handlers are cleared; reusable routines
 /// (<see cref="TimedStep"/>, <see cref="RoutineLoop{TArgs}"/>) are made anew, bound to the copy; every other reference is shared, so
-/// behaviours create their own mutable state in Awake. Field lists are cached per type. A kept copy of a spawned
+/// behaviours create their own mutable state in Awake. Field lists and compiled copiers are facts of a type, cached
+/// once for the process. A kept copy of a spawned
 /// effect is put back to its template the same way, into the arrays, lists and gradients it already has, and keeps
 /// its reusable routines (see <see cref="Reset"/>).
 /// </summary>
@@ -18,10 +20,10 @@ internal sealed class ObjectCloner
     private const BindingFlags FieldFlags =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly Dictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> _copies = new();
-    private readonly Dictionary<Type, Action<object, object>> _copiers = new();
     private readonly List<(Component From, Component To)> _pairs = new();
     private object?[] _own = new object?[16];
     private Func<object, object>? _copyOf;
@@ -131,9 +133,11 @@ internal sealed class ObjectCloner
 
     /// <summary>Copies every field of the type's own levels (down to, not including, the engine's bases) from one
     /// instance to another; compiled once per type, so value fields are not boxed.</summary>
-    private Action<object, object> CopierOf(Type type)
+    private static Action<object, object> CopierOf(Type type)
+        => Copiers.TryGetValue(type, out var copier) ? copier : Copiers.GetOrAdd(type, CompileCopier);
+
+    private static Action<object, object> CompileCopier(Type type)
     {
-        if (_copiers.TryGetValue(type, out var copier)) return copier;
         var method = new DynamicMethod("Reset" + type.Name, null, [typeof(object), typeof(object)], typeof(ObjectCloner).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
@@ -147,9 +151,7 @@ internal sealed class ObjectCloner
                 il.Emit(OpCodes.Stfld, field);
             }
         il.Emit(OpCodes.Ret);
-        copier = method.CreateDelegate<Action<object, object>>();
-        _copiers[type] = copier;
-        return copier;
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private SceneObject CopyNode(Scene scene, SceneObject template, SceneObject? parent)
@@ -216,15 +218,15 @@ internal sealed class ObjectCloner
     }
 
     /// <summary>Reference-typed fields of the type and its bases, down to (not including) the engine's own bases.</summary>
-    private FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf(Type type)
+        => Fields.TryGetValue(type, out var cached) ? cached : Fields.GetOrAdd(type, ReferenceFields);
+
+    private static FieldInfo[] ReferenceFields(Type type)
     {
-        if (_fields.TryGetValue(type, out var cached)) return cached;
         var found = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
             foreach (var field in t.GetFields(FieldFlags))
                 if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) found.Add(field);
-        var fields = found.ToArray();
-        _fields[type] = fields;
-        return fields;
+        return found.ToArray();
     }
 }

@@ -120,8 +120,8 @@ public sealed class Scene
         if (component is Behaviour b)
         {
             var type = b.GetType();
-            b.Updates = Engine.Methods.Overrides(type, nameof(Behaviour.Update));
-            b.WatchesView = Engine.Methods.Overrides(type, nameof(Behaviour.OnBecameInvisible));
+            b.Updates = MethodCache.Overrides(type, nameof(Behaviour.Update));
+            b.WatchesView = MethodCache.Overrides(type, nameof(Behaviour.OnBecameInvisible));
         }
         Components.Add(component);
     }
