@@ -241,5 +241,5 @@ internal sealed class MagicAttackRouter
     }
 
     /// <summary>The spawner creates the attack; the attack names are the characters' lower-case keys.</summary>
-    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(Enum.GetName(character)!, playerMagic);
+    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(SpriteIds.CharacterNames[(int)character], playerMagic);
 }

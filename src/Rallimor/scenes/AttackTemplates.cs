@@ -116,6 +116,8 @@ public static class AttackTemplates
         trail.Width = trailWidth;
         trail.TrailTime = trailTime;
         trail.Order = TrailOrder;
+        // The attack's look from the start, in white: each spawn paints its side's colour into the same keys.
+        AttackLook.Paint(null, trail, Rgba.White);
         child = Sprite(scene, root, art, size);
         return root;
     }
