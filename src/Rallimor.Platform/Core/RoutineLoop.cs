@@ -22,15 +22,17 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
     private readonly Pass _first;
     private List<Pass>? _more;
 
-    /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object.</summary>
-    public RoutineLoop(Func<Pass, IEnumerator> loop)
+    /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object, with passes ready
+    /// for <paramref name="overlapping"/> starts that run at once (more are made when needed).</summary>
+    public RoutineLoop(Func<Pass, IEnumerator> loop, int overlapping = 1)
     {
         _loop = loop;
         _first = new Pass(this);
+        for (int i = 1; i < overlapping; i++) (_more ??= new List<Pass>()).Add(new Pass(this));
     }
 
     IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
-        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!);
+        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!, 1 + (_more?.Count ?? 0));
 
     /// <summary>A routine for one start with these arguments.</summary>
     public IEnumerator Next(TArgs args)

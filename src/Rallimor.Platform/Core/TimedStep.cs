@@ -19,17 +19,18 @@ public sealed class TimedStep : IRoutineSource
     private readonly Action? _end;
     private readonly List<Run> _runs = new();
 
-    /// <summary>A step that calls <paramref name="begin"/>, waits <paramref name="wait"/>, then calls <paramref name="end"/>.</summary>
-    public TimedStep(Action? begin, Wait wait, Action? end)
+    /// <summary>A step that calls <paramref name="begin"/>, waits <paramref name="wait"/>, then calls <paramref name="end"/>,
+    /// with routines ready for <paramref name="overlapping"/> starts that run at once (more are made when needed).</summary>
+    public TimedStep(Action? begin, Wait wait, Action? end, int overlapping = 1)
     {
         _begin = begin;
         _wait = wait;
         _end = end;
-        _runs.Add(new Run(this));
+        for (int i = 0; i < Math.Max(1, overlapping); i++) _runs.Add(new Run(this));
     }
 
     IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
-        => new TimedStep(RoutineBinding.Rebind(_begin, copyOf), _wait, RoutineBinding.Rebind(_end, copyOf));
+        => new TimedStep(RoutineBinding.Rebind(_begin, copyOf), _wait, RoutineBinding.Rebind(_end, copyOf), _runs.Count);
 
     /// <summary>A routine for one start of the step.</summary>
     public IEnumerator Next()

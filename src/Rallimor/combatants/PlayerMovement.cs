@@ -19,7 +19,8 @@ public sealed class PlayerMovement : Behaviour
 
     public PlayerMovement()
     {
-        _swing = new RoutineLoop<bool>(Swings);
+        // Quick taps start a swing while earlier ones still run: five cover the quickest play seen.
+        _swing = new RoutineLoop<bool>(Swings, overlapping: 5);
         _flash = new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(this, Magenta, FlashExempt, _flashParts));
     }
     private readonly List<SpriteRenderer> _flashParts = new();

@@ -40,7 +40,8 @@ public sealed class PlayerTouchInput : Behaviour
 
     public PlayerTouchInput()
     {
-        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false);
+        // Each release opens a window while earlier ones may still be open: five cover the quickest play seen.
+        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 5);
     }
 
     public override void Start()

@@ -11,15 +11,19 @@ internal sealed class MatchPanels
     public const string HeadsBool = "boolHeads";
     public const string Go = "Go!";
     private static readonly Wait GoWait = Wait.Seconds(1.2f);
+    private static readonly Wait NoticeBeforeCoinWait = Wait.Seconds(OpeningTimes.NoticeBeforeCoin);
+    private static readonly Wait CoinLandsWait = Wait.Seconds(OpeningTimes.CoinLands);
 
     private readonly GameUI _ui;
     private readonly RoutineLoop<bool> _goCalls;
+    private readonly RoutineLoop<(bool EnemyPoint, bool Heads)> _serveNotices;
     private readonly PanelCover _cover = new();
 
     public MatchPanels(GameUI ui)
     {
         _ui = ui;
         _goCalls = new RoutineLoop<bool>(GoCalls);
+        _serveNotices = new RoutineLoop<(bool, bool)>(ServeNotices);
     }
 
     public IEnumerator VsPanel()
@@ -55,16 +59,23 @@ internal sealed class MatchPanels
         _ui.coinAnim?.SetBool(HeadsBool, heads);
     }
 
-    public IEnumerator PrePoint(bool enemyPoint, bool coinBool)
+    public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => _serveNotices.Next((enemyPoint, coinBool));
+
+    private IEnumerator ServeNotices(RoutineLoop<(bool EnemyPoint, bool Heads)>.Pass pass)
     {
-        var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
-        if (_ui.PrePointText is not null && server is not null)
-            HudTexts.Serve(_ui.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
-        _cover.Show(_ui.PrePointInstructions);
-        yield return Wait.Seconds(OpeningTimes.NoticeBeforeCoin);
-        CoinTossAnim(coinBool);
-        yield return Wait.Seconds(OpeningTimes.CoinLands);
-        PanelMotion.Show(_ui.PrePointText?.Owner);
+        while (true)
+        {
+            var (enemyPoint, heads) = pass.Args;
+            var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
+            if (_ui.PrePointText is not null && server is not null)
+                HudTexts.Serve(_ui.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
+            _cover.Show(_ui.PrePointInstructions);
+            yield return NoticeBeforeCoinWait;
+            CoinTossAnim(heads);
+            yield return CoinLandsWait;
+            PanelMotion.Show(_ui.PrePointText?.Owner);
+            yield return RoutineLoop.PassEnd;
+        }
     }
 
     public IEnumerator ThreeTwoOne(bool playerHit) => _goCalls.Next(playerHit);
