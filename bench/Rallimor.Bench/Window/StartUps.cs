@@ -4,9 +4,9 @@ using System.Text.RegularExpressions;
 namespace Rallimor.Bench.Window;
 
 /// <summary>
-/// Starts the desktop program (built, or a release's executable) for one frame, again and again, and reads from its closing line how long after
-/// the process started its first frame was drawn and whether its atlas came from the cache. The first start
-/// finds the cache folder empty and paints; the later ones use what it kept.
+/// Starts the desktop program (built, or a release's executable) for one frame, again and again, and reads from
+/// its closing line how long after the process started its first frame was drawn and whether its atlas came from
+/// the cache. The first start finds the cache folder empty and paints; the later ones use what it kept.
 /// </summary>
 public static partial class StartUps
 {

@@ -110,9 +110,5 @@ public static class WindowBench
     }
 
     private static double Number(IReadOnlyList<string> args, string flag, double fallback)
-    {
-        for (int i = 0; i + 1 < args.Count; i++)
-            if (args[i] == flag && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0) return value;
-        return fallback;
-    }
+        => double.TryParse(Text(args, flag), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 ? value : fallback;
 }

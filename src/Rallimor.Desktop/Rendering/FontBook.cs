@@ -8,7 +8,7 @@ namespace Rallimor.Desktop.Rendering;
 /// size used, mipmapped and filtered; raylib's own font when neither loads. Its glyphs are rasterised by
 /// <see cref="FontGlyphs.Rasterize"/>, which needs no window and so can run while the window opens.
 /// </summary>
-public sealed unsafe class FontBook : IDisposable
+public sealed class FontBook : IDisposable
 {
     private readonly bool _owned;
 

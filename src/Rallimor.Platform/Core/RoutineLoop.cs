@@ -18,31 +18,28 @@ namespace Rallimor.Platform;
 public sealed class RoutineLoop<TArgs> : IRoutineSource
 {
     private readonly Func<Pass, IEnumerator> _loop;
-    // Most routines run one pass at a time: the list is made only for passes that overlap.
-    private readonly Pass _first;
-    private List<Pass>? _more;
+    private readonly List<Pass> _passes;
 
     /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object, with passes ready
     /// for <paramref name="overlapping"/> starts that run at once (more are made when needed).</summary>
     public RoutineLoop(Func<Pass, IEnumerator> loop, int overlapping = 1)
     {
         _loop = loop;
-        _first = new Pass(this);
-        for (int i = 1; i < overlapping; i++) (_more ??= new List<Pass>()).Add(new Pass(this));
+        int ready = Math.Max(1, overlapping);
+        _passes = new List<Pass>(ready);
+        for (int i = 0; i < ready; i++) _passes.Add(new Pass(this));
     }
 
     IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
-        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!, 1 + (_more?.Count ?? 0));
+        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!, _passes.Count);
 
     /// <summary>A routine for one start with these arguments.</summary>
     public IEnumerator Next(TArgs args)
     {
-        if (_first.Free) return _first.Take(args);
-        if (_more is not null)
-            foreach (var pass in _more)
-                if (pass.Free) return pass.Take(args);
+        foreach (var pass in _passes)
+            if (pass.Free) return pass.Take(args);
         var added = new Pass(this);
-        (_more ??= new List<Pass>()).Add(added);
+        _passes.Add(added);
         return added.Take(args);
     }
 
@@ -127,13 +124,4 @@ public static class RoutineLoop
 {
     /// <summary>Yielded by a routine loop where one run ends.</summary>
     public static readonly object PassEnd = new();
-}
-
-/// <summary>A behaviour's source of reusable routine objects: never shared with a copy, kept by a copy that is reset
-/// for reuse.</summary>
-internal interface IRoutineSource
-{
-    /// <summary>A source of the same routine for a copy of its behaviour; <paramref name="copyOf"/> gives the copy of
-    /// each object of the copied hierarchy.</summary>
-    IRoutineSource CopyFor(Func<object, object> copyOf);
 }
