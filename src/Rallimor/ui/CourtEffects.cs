@@ -22,7 +22,8 @@ internal sealed class CourtEffects
     }
 
     /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
-    /// eiravel's ghost rising place ready before play (two of the stroke burst, which both sides can show at once).</summary>
+    /// eiravel's ghost rising place ready before play (two of the stroke burst, which both sides can show at once, and
+    /// two of the opponent's attack burst, whose knock-out burst may come while its attack's still plays).</summary>
     public void Prewarm()
     {
         bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Player.eiravel || gm.enemyChosen == Enemy.eiravel);
@@ -30,7 +31,8 @@ internal sealed class CourtEffects
         [
             _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.ballStartParticle, _ui.itemExplosion,
             GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
-            GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
+            GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex),
+            GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
             eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null,
         ];
         foreach (var burst in bursts)

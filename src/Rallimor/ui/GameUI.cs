@@ -236,13 +236,20 @@ public sealed class GameUI : Behaviour
 
     public void PlayerRefillHealth() => Hud.RefillPlayerHealth();
 
-    public void PlayerKilled() => KnockedOut(Effects.PlayerKnockedOut);
-
-    public void EnemyKilled() => KnockedOut(Effects.EnemyKnockedOut);
-
-    private void KnockedOut(Action placeBurst)
+    public void PlayerKilled()
     {
-        placeBurst();
+        Effects.PlayerKnockedOut();
+        KnockedOut();
+    }
+
+    public void EnemyKilled()
+    {
+        Effects.EnemyKnockedOut();
+        KnockedOut();
+    }
+
+    private void KnockedOut()
+    {
         Hud.HideMagicMeters();
         Hud.HideBubbles();
     }
