@@ -14,7 +14,7 @@ public static class FrameMeter
             => new(a.Frames + b.Frames, a.Seconds + b.Seconds, a.Bytes + b.Bytes, a.Collections + b.Collections);
         public override string ToString()
             => $"{Frames} frames: {FramesPerSecond:N0} simulated frames/s, {MicrosecondsPerFrame:N2} µs/frame, "
-               + $"{BytesPerFrame:N1} bytes allocated/frame, {Collections} collections";
+               + $"{BytesPerFrame:N1} bytes allocated/frame ({Bytes:N0} in all), {Collections} collections";
     }
 
     /// <summary>Collections of every generation so far (a gen-1 collection counts gen 0 too, so gen 0 is the total).</summary>

@@ -10,28 +10,40 @@ namespace Rallimor.Platform;
 /// as the plain routine would, frame for frame, nested routines and all. <see cref="Next"/> hands out a pass for one
 /// sequence (start it at once); a pass that has ended is used again, while it runs the next start gets another one.
 /// A pass stopped half-way (its sequence stopped, its owner switched off or removed) is dropped with its iterator,
-/// and a pass refused before it ran is kept as it is. A behaviour makes its own loop when it is made (in its
-/// constructor), with the first pass and its iterator, so its first start allocates nothing; a copy of the behaviour
-/// gets a loop of its own, bound to the copy, and an effect kept for reuse keeps its own.
+/// and a pass refused before it ran is kept as it is. A routine that play stops half-way as a matter of course (a
+/// hazard switched off while it arms, an attack gone before its last sound) is written instead as a step method
+/// (<see cref="OfSteps"/>): called at each resume, it reads where the run stands from <see cref="Pass.Step"/>, moves
+/// it on and returns what to wait for next, or <see cref="RoutineLoop.PassEnd"/>. Such a pass holds nothing but its
+/// step, so a stopped one starts again from step 0 with nothing new. A behaviour makes its own loop when it is made
+/// (in its constructor), with the first pass and its iterator, so its first start allocates nothing; a copy of the
+/// behaviour gets a loop of its own, bound to the copy, and an effect kept for reuse keeps its own.
 /// </summary>
 /// <typeparam name="TArgs">The arguments of one run (a tuple for several, <see cref="ValueTuple"/> for none).</typeparam>
 public sealed class RoutineLoop<TArgs> : IRoutineSource
 {
-    private readonly Func<Pass, IEnumerator> _loop;
+    private readonly Func<Pass, IEnumerator>? _loop;
+    private readonly Func<Pass, object?>? _step;
     private readonly List<Pass> _passes;
 
     /// <summary>A routine whose iterator <paramref name="loop"/> makes, once for each pass object, with passes ready
     /// for <paramref name="overlapping"/> starts that run at once (more are made when needed).</summary>
-    public RoutineLoop(Func<Pass, IEnumerator> loop, int overlapping = 1)
+    public RoutineLoop(Func<Pass, IEnumerator> loop, int overlapping = 1) : this(loop, null, overlapping) { }
+
+    /// <summary>A routine written as a step method: <paramref name="step"/> is called at each resume of a run and
+    /// returns what the run waits for next, or <see cref="RoutineLoop.PassEnd"/> where it ends.</summary>
+    public static RoutineLoop<TArgs> OfSteps(Func<Pass, object?> step, int overlapping = 1) => new(null, step, overlapping);
+
+    private RoutineLoop(Func<Pass, IEnumerator>? loop, Func<Pass, object?>? step, int overlapping)
     {
         _loop = loop;
+        _step = step;
         int ready = Math.Max(1, overlapping);
         _passes = new List<Pass>(ready);
         for (int i = 0; i < ready; i++) _passes.Add(new Pass(this));
     }
 
     IRoutineSource IRoutineSource.CopyFor(Func<object, object> copyOf)
-        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf)!, _passes.Count);
+        => new RoutineLoop<TArgs>(RoutineBinding.Rebind(_loop, copyOf), RoutineBinding.Rebind(_step, copyOf), _passes.Count);
 
     /// <summary>A routine for one start with these arguments.</summary>
     public IEnumerator Next(TArgs args)
@@ -56,11 +68,14 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         internal Pass(RoutineLoop<TArgs> owner)
         {
             _owner = owner;
-            _iterator = owner._loop(this);
+            _iterator = owner._loop?.Invoke(this);
         }
 
         /// <summary>The arguments of the run in progress.</summary>
         public TArgs Args { get; private set; } = default!;
+
+        /// <summary>Where a run of a step method stands: 0 at its start, then whatever the method sets.</summary>
+        public int Step { get; set; }
 
         internal bool Free => _phase == Phase.Free;
 
@@ -90,7 +105,18 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         {
             if (_phase == Phase.Free) return false;
             _phase = Phase.Running;
-            var iterator = _iterator ??= _owner._loop(this);
+            if (_owner._step is { } step)
+            {
+                var next = step(this);
+                if (!ReferenceEquals(next, RoutineLoop.PassEnd))
+                {
+                    Current = next;
+                    return true;
+                }
+                Finish(keepIterator: true);
+                return false;
+            }
+            var iterator = _iterator ??= _owner._loop!(this);
             bool moved = iterator.MoveNext();
             if (moved && !ReferenceEquals(iterator.Current, RoutineLoop.PassEnd))
             {
@@ -112,6 +138,7 @@ public sealed class RoutineLoop<TArgs> : IRoutineSource
         private void Finish(bool keepIterator)
         {
             if (!keepIterator) _iterator = null;
+            Step = 0;
             _phase = Phase.Free;
             Current = null;
             Args = default!;

@@ -9,7 +9,10 @@ namespace Rallimor.Platform;
 public class LocalAdvertisingService : IAdvertisingService
 {
     private readonly List<IAdvertisingListener> _listeners = new();
-    private readonly Queue<Report> _reports = new();
+    // Listeners as they were when a report went out; kept, so that telling them makes nothing.
+    private readonly List<IAdvertisingListener> _told = new();
+    // Room for a show's reports (an error and its failed finish, or a start and a finish).
+    private readonly Queue<Report> _reports = new(4);
     private double? _shownAt;
     private double _now;
 
@@ -128,7 +131,8 @@ public class LocalAdvertisingService : IAdvertisingService
     private void Deliver(Report report)
     {
         // A listener may add or remove listeners while it is told.
-        foreach (var listener in _listeners.ToArray())
+        _told.AddRange(_listeners);
+        foreach (var listener in _told)
         {
             switch (report.Kind)
             {
@@ -137,5 +141,6 @@ public class LocalAdvertisingService : IAdvertisingService
                 case ReportKind.Finish: listener.OnAdFinish(report.Text, report.Result); break;
             }
         }
+        _told.Clear();
     }
 }

@@ -6,8 +6,13 @@ namespace Rallimor.Platform;
 /// </summary>
 public abstract class PreferenceStore : IPreferences
 {
-    // Values are boxed ints or strings; nothing else is ever stored.
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    // Values are boxed ints or strings; nothing else is ever stored. Room for a game's few dozen keys, so a key
+    // first written in play needs no bigger table.
+    private readonly Dictionary<string, object> _values = new(64, StringComparer.Ordinal);
+
+    // The integers written in play (counts, item kinds) are small: their boxes are made once for the process, so
+    // such a write allocates nothing.
+    private static readonly object[] SmallInts = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
 
     /// <summary>True after a write that changed something, until the next successful save.</summary>
     public bool IsDirty { get; protected set; }
@@ -30,7 +35,7 @@ public abstract class PreferenceStore : IPreferences
         => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     /// <summary>Stores an integer; writing the value already stored leaves the store clean.</summary>
-    public void SetInt(string key, int value) => Write(key, value);
+    public void SetInt(string key, int value) => Write(key, (uint)value < SmallInts.Length ? SmallInts[value] : value);
     /// <summary>Stores a string; writing the value already stored leaves the store clean.</summary>
     public void SetString(string key, string value) => Write(key, value);
 

@@ -17,7 +17,7 @@ public sealed class MagicSword : Behaviour
     public MagicSword()
     {
         _arming = new TimedStep(null, ArmingWait, Arm);
-        _sounds = new RoutineLoop<ValueTuple>(Sounds);
+        _sounds = RoutineLoop<ValueTuple>.OfSteps(Sounds);
     }
     public const float ArmingDelay = 0.1f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
@@ -86,17 +86,11 @@ public sealed class MagicSword : Behaviour
 
     public IEnumerator PlayAudio() => _sounds.Next(default);
 
-    private IEnumerator Sounds(RoutineLoop<ValueTuple>.Pass pass)
+    // A step method: the sword is often gone before its last whir.
+    private object? Sounds(RoutineLoop<ValueTuple>.Pass pass)
     {
-        while (true)
-        {
-            for (int i = 0; i < SoundCount; i++)
-            {
-                if (i > 0) yield return SoundGapWait;
-                gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
-            }
-            yield return RoutineLoop.PassEnd;
-        }
+        gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
+        return ++pass.Step < SoundCount ? SoundGapWait : RoutineLoop.PassEnd;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

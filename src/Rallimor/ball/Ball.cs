@@ -89,8 +89,8 @@ public sealed class Ball : Behaviour
 
     public Ball()
     {
-        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false));
-        _stop = new TimedStep(null, PointDriftWait, Stop);
+        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false), overlapping: 2);
+        _stop = new TimedStep(null, PointDriftWait, Stop, overlapping: 2);
         _magicStop = new RoutineLoop<(bool, float)>(MagicStops);
         _show = new RoutineLoop<bool>(Shows);
     }
@@ -156,6 +156,13 @@ public sealed class Ball : Behaviour
     {
         if (ballImage != null) ballImage.Color = levelColor;
         if (ballLightFake != null) ballLightFake.Color = levelColor;
+        PaintTrails(levelColor);
+    }
+
+    /// <summary>Colours both trails, each with its fade; the builder paints them once, so that their gradients have
+    /// their keys' room before play.</summary>
+    public void PaintTrails(Rgba levelColor)
+    {
         trailDark?.ColorGradient.SetKeys(
             [new ColorKey(levelColor, 0f), new ColorKey(levelColor, 0.19f), new ColorKey(levelColor, 0.78f)],
             [new AlphaKey(1f, 0f), new AlphaKey(0.82f, 0.19f), new AlphaKey(0.23f, 0.78f)]);

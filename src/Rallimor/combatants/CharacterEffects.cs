@@ -1,4 +1,3 @@
-using System.Collections;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -10,30 +9,23 @@ public static class CharacterEffects
     public const float FlashStep = 0.25f;
     private static readonly Wait FlashStepWait = Wait.Seconds(FlashStep);
 
+    private const int FlashTints = 4;
+
     /// <summary>
-    /// The loop of a character's hit flash (see <see cref="RoutineLoop{TArgs}"/>): each pass tints the character and
-    /// every sprite part below it (except the exempt names) flash, white, flash, white, a quarter of a second apart.
-    /// The character is the object of <paramref name="flashed"/>; the parts are collected once a pass, at its start,
-    /// into <paramref name="parts"/>.
+    /// The step method of a character's hit flash (see <see cref="RoutineLoop{TArgs}.OfSteps"/>; a knock-out stops
+    /// it half-way): each run tints the character and every sprite part below it (except the exempt names) flash,
+    /// white, flash, white, a quarter of a second apart. The character is the object of <paramref name="flashed"/>;
+    /// the parts are collected once a run, at its start, into <paramref name="parts"/>.
     /// </summary>
-    public static IEnumerator HitFlashes(Component flashed, Rgba flash, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
+    public static object? HitFlash(RoutineLoop<ValueTuple>.Pass pass, Component flashed, Rgba flash,
+        IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
     {
-        while (true)
-        {
-            CollectFlashParts(flashed, exempt, parts);
-            Tint(parts, flash);
-            yield return FlashStepWait;
-            Tint(parts, Rgba.White);
-            yield return FlashStepWait;
-            Tint(parts, flash);
-            yield return FlashStepWait;
-            Tint(parts, Rgba.White);
-            yield return RoutineLoop.PassEnd;
-        }
+        if (pass.Step == 0) CollectFlashParts(flashed, exempt, parts);
+        Tint(parts, pass.Step % 2 == 0 ? flash : Rgba.White);
+        return ++pass.Step < FlashTints ? FlashStepWait : RoutineLoop.PassEnd;
     }
 
-    /// <summary>The sprite parts of the flashed character that a hit flash tints, into <paramref name="parts"/>
-    /// (also called when the character starts, so that the list has its room before play).</summary>
+    /// <summary>The sprite parts of the flashed character that a hit flash tints, into <paramref name="parts"/>.</summary>
     public static void CollectFlashParts(Component flashed, IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
     {
         flashed.Owner.GetComponentsInChildren(parts);

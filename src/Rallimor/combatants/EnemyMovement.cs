@@ -80,13 +80,17 @@ public sealed class EnemyMovement : Behaviour
     {
         _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
         _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false));
-        _flash = new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(this, Red, FlashExempt, _flashParts));
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Red, FlashExempt, _flashParts), overlapping: 2);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
 
+    /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
+    /// starts only in play, so that the list has its room before the match.</summary>
+    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+
     public override void Start()
     {
-        CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+        CollectFlashParts();
         enemyMoving = Move.none;
         ball = FindRequired(Names.Objects.Ball);
         topLeft = FindRequired(Names.Objects.TopLeft);

@@ -21,7 +21,7 @@ public sealed class PlayerMovement : Behaviour
     {
         // Quick taps start a swing while earlier ones still run: five cover the quickest play seen.
         _swing = new RoutineLoop<bool>(Swings, overlapping: 5);
-        _flash = new RoutineLoop<ValueTuple>(_ => CharacterEffects.HitFlashes(this, Magenta, FlashExempt, _flashParts));
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: 2);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
@@ -51,9 +51,13 @@ public sealed class PlayerMovement : Behaviour
     public List<SpriteRenderer> ghostSpriteRenderers = new();
     public List<string> ghostSprites = new();
 
+    /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
+    /// starts only in play, so that the list has its room before the match.</summary>
+    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+
     public override void Start()
     {
-        CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+        CollectFlashParts();
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         character = FindChildRequired(Names.Objects.PlayerFigure);

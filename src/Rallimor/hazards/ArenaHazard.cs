@@ -17,8 +17,8 @@ public abstract class ArenaHazard : Behaviour
 
     protected ArenaHazard()
     {
-        _arming = new RoutineLoop<(int Min, int Max)>(pass => HazardArming.Arming(this, pass));
-        _armedAct = new RoutineLoop<ValueTuple>(ArmedActs);
+        _arming = RoutineLoop<(int Min, int Max)>.OfSteps(pass => HazardArming.Arming(this, pass));
+        _armedAct = RoutineLoop<ValueTuple>.OfSteps(ArmedActs);
     }
 
     /// <summary>The effect templates this hazard spawns, for the match to keep ready before play.</summary>
@@ -43,14 +43,15 @@ public abstract class ArenaHazard : Behaviour
     /// <summary>What the hazard does once <see cref="ArmThenAct"/> has armed it.</summary>
     protected virtual void OnArmed() { }
 
-    private IEnumerator ArmedActs(RoutineLoop<ValueTuple>.Pass pass)
+    private object? ArmedActs(RoutineLoop<ValueTuple>.Pass pass)
     {
-        while (true)
+        if (pass.Step == 1)
         {
-            yield return Arm();
             OnArmed();
-            yield return RoutineLoop.PassEnd;
+            return RoutineLoop.PassEnd;
         }
+        pass.Step = 1;
+        return Arm();
     }
 
     /// <summary>Copy of the template at the x and y given (z 0), unturned; nothing when there is no template.</summary>

@@ -23,17 +23,14 @@ public static class HazardArming
         while (!IsRally(gameManager)) yield return Wait.NextFrame;
     }
 
-    /// <summary>The loop of a hazard's arming (see <see cref="RoutineLoop{TArgs}"/>): each pass waits for a rally, a
-    /// random whole number of seconds in [min, max), a rally.</summary>
-    public static IEnumerator Arming(ArenaHazard hazard, RoutineLoop<(int Min, int Max)>.Pass pass)
+    /// <summary>The step method of a hazard's arming (see <see cref="RoutineLoop{TArgs}.OfSteps"/>; hazards are
+    /// switched off while they arm): each run waits for a rally, a random whole number of seconds in [min, max), a
+    /// rally.</summary>
+    public static object? Arming(ArenaHazard hazard, RoutineLoop<(int Min, int Max)>.Pass pass)
     {
-        while (true)
-        {
-            var gameManager = hazard.gameManagerScript;
-            while (!IsRally(gameManager)) yield return Wait.NextFrame;
-            yield return pass.Seconds(hazard.Random.Range(pass.Args.Min, pass.Args.Max));
-            while (!IsRally(gameManager)) yield return Wait.NextFrame;
-            yield return RoutineLoop.PassEnd;
-        }
+        if (!IsRally(hazard.gameManagerScript)) return Wait.NextFrame;
+        if (pass.Step == 1) return RoutineLoop.PassEnd;
+        pass.Step = 1;
+        return pass.Seconds(hazard.Random.Range(pass.Args.Min, pass.Args.Max));
     }
 }

@@ -26,7 +26,7 @@ public sealed class ObstacleProjectile : ArenaHazard
 
     public ObstacleProjectile()
     {
-        _explosion = new RoutineLoop<(SceneObject, float)>(Explosions);
+        _explosion = RoutineLoop<(SceneObject, float)>.OfSteps(Explosions);
     }
 
     public override void OnEnable()
@@ -56,16 +56,18 @@ public sealed class ObstacleProjectile : ArenaHazard
     public IEnumerator StartExplosion(SceneObject instPos, float timePassed)
         => _explosion.Next((instPos, timePassed));
 
-    private IEnumerator Explosions(RoutineLoop<(SceneObject, float)>.Pass pass)
+    // A step method: the projectile may be switched off before it lands.
+    private object? Explosions(RoutineLoop<(SceneObject, float)>.Pass pass)
     {
-        while (true)
+        var (instPos, timePassed) = pass.Args;
+        if (pass.Step == 0)
         {
-            var (instPos, timePassed) = pass.Args;
-            yield return pass.Seconds(timePassed);
-            Spawn(explosion, instPos.Position);
-            Land();
-            yield return RoutineLoop.PassEnd;
+            pass.Step = 1;
+            return pass.Seconds(timePassed);
         }
+        Spawn(explosion, instPos.Position);
+        Land();
+        return RoutineLoop.PassEnd;
     }
 
     public override void Update()

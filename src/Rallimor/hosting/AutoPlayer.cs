@@ -166,8 +166,9 @@ public sealed class AutoPlayer
     private string? HeldItemButton()
     {
         if (_match!.playerStats is not { itemClockStart: false }) return null;
-        foreach (string name in Names.Objects.ItemButtons)
-            if (_scene!.Find(name)?.GetComponent<UIButton>() is { Interactable: true }) return name;
+        var buttons = Names.Objects.ItemButtons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (_scene!.Find(buttons[i])?.GetComponent<UIButton>() is { Interactable: true }) return buttons[i];
         return null;
     }
 

@@ -17,7 +17,7 @@ public sealed class Item : Behaviour
     public GameInventory? gameInventory;
     private readonly RoutineLoop<ValueTuple> _lifetime;
 
-    public Item() => _lifetime = new RoutineLoop<ValueTuple>(Lifetimes);
+    public Item() => _lifetime = RoutineLoop<ValueTuple>.OfSteps(Lifetimes);
 
     public override void OnEnable()
     {
@@ -30,14 +30,16 @@ public sealed class Item : Behaviour
 
     public IEnumerator DestroyThis() => _lifetime.Next(default);
 
-    private IEnumerator Lifetimes(RoutineLoop<ValueTuple>.Pass pass)
+    // A step method: a pickup collected goes before its life is out.
+    private object? Lifetimes(RoutineLoop<ValueTuple>.Pass pass)
     {
-        while (true)
+        if (pass.Step == 1)
         {
-            yield return pass.Seconds(Random.Range(LifetimeMin, LifetimeMax));
             TurnOff();
-            yield return RoutineLoop.PassEnd;
+            return RoutineLoop.PassEnd;
         }
+        pass.Step = 1;
+        return pass.Seconds(Random.Range(LifetimeMin, LifetimeMax));
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

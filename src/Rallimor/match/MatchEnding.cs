@@ -13,9 +13,18 @@ internal sealed class MatchEnding
     /// <summary>Seconds the closing chat shows; the end-of-match panel comes up as it goes.</summary>
     public const float ChatTime = 3f;
 
-    private readonly GameManager _gm;
+    private static readonly Wait KnockOutWait = Wait.Seconds(KnockOutTime);
 
-    public MatchEnding(GameManager gm) => _gm = gm;
+    private readonly GameManager _gm;
+    private readonly TimedStep _playerKnockOut;
+    private readonly TimedStep _enemyKnockOut;
+
+    public MatchEnding(GameManager gm)
+    {
+        _gm = gm;
+        _playerKnockOut = new TimedStep(PlayerFalls, KnockOutWait, () => _gm.EnemyWinsGame(true));
+        _enemyKnockOut = new TimedStep(EnemyFalls, KnockOutWait, () => _gm.PlayerWinsGame(true));
+    }
 
     /// <summary>The match end has run: the record is stored and the end panel is on its way.</summary>
     public bool Ended { get; private set; }
@@ -27,7 +36,13 @@ internal sealed class MatchEnding
         else EnemyWinsGame(true);
     }
 
-    public IEnumerator PlayerKilled()
+    /// <summary>The player's knock-out: the opponent wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
+    public IEnumerator PlayerKilled() => _playerKnockOut.Next();
+
+    /// <summary>The opponent's knock-out: the player wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
+    public IEnumerator EnemyKilled() => _enemyKnockOut.Next();
+
+    private void PlayerFalls()
     {
         var gm = _gm;
         KnockOutStarts();
@@ -43,11 +58,9 @@ internal sealed class MatchEnding
             anim.SetBool(FigureParameters.Hit, false);
         }
         gm.ui?.PlayerKilled();
-        yield return Wait.Seconds(KnockOutTime);
-        gm.EnemyWinsGame(true);
     }
 
-    public IEnumerator EnemyKilled()
+    private void EnemyFalls()
     {
         var gm = _gm;
         KnockOutStarts();
@@ -56,8 +69,6 @@ internal sealed class MatchEnding
         gm.ball?.SetActive(false);
         gm.enemyMovement?.EnemyKilled();
         gm.ui?.EnemyKilled();
-        yield return Wait.Seconds(KnockOutTime);
-        gm.PlayerWinsGame(true);
     }
 
     public void PlayerWinsGame(bool enemyDead)

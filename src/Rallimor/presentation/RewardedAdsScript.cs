@@ -19,7 +19,12 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
     public bool testMode = true;
     public bool adIsShowing;
 
+    private static readonly Wait WatchdogWait = Wait.RealSeconds(WatchdogSeconds);
+
     private Sequence? _watchdog;
+    private readonly TimedStep _watchdogStep;
+
+    public RewardedAdsScript() => _watchdogStep = new TimedStep(null, WatchdogWait, GiveUp);
 
     public override void Awake()
     {
@@ -45,9 +50,10 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
         Services.Ads.Show(myPlacementId);
     }
 
-    private IEnumerator Watchdog()
+    private IEnumerator Watchdog() => _watchdogStep.Next();
+
+    private void GiveUp()
     {
-        yield return Wait.RealSeconds(WatchdogSeconds);
         _watchdog = null;
         if (adIsShowing) Release(ShowResult.Failed);
     }

@@ -60,6 +60,7 @@ public static class BallBuilder
         ball.ballTrailObject = trails;
         ball.trailWhite = white;
         ball.trailDark = dark;
+        ball.PaintTrails(Rgba.White);
         ball.ballLightFake = glow;
         SetAimPoints(ball, court);
 

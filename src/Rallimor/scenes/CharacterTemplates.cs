@@ -130,7 +130,9 @@ public static class CharacterTemplates
         var root = scene.Create("playerClone");
         Body(scene, root, Names.Objects.PlayerFigure, Names.Tags.ClonePlayer, SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
         Zone(scene, root, "feet", Names.Tags.PlayerCloneFeet, new Vector2(0f, FeetY), FeetSize);
-        root.AddComponent<PlayerMovement>().doubleCharacter = true;
+        var movement = root.AddComponent<PlayerMovement>();
+        movement.doubleCharacter = true;
+        movement.CollectFlashParts();
         root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
         root.SetActive(false);
         return root;
@@ -140,7 +142,9 @@ public static class CharacterTemplates
     {
         var root = scene.Create("enemyClone");
         Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CloneEnemy, sprite, EnemySwingTime, EnemyParts);
-        root.AddComponent<EnemyMovement>().doubleCharacter = true;
+        var movement = root.AddComponent<EnemyMovement>();
+        movement.doubleCharacter = true;
+        movement.CollectFlashParts();
         root.AddComponent<EnemyCollision>();
         HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.SetActive(false);

@@ -10,7 +10,13 @@ internal sealed class CourtEffects
 {
     private readonly GameUI _ui;
 
-    public CourtEffects(GameUI ui) => _ui = ui;
+    private readonly RoutineLoop<ValueTuple> _castleFade;
+
+    public CourtEffects(GameUI ui)
+    {
+        _ui = ui;
+        _castleFade = new RoutineLoop<ValueTuple>(CastleFades);
+    }
 
     /// <summary>A burst from the template at the x and y of <paramref name="at"/> (z 0), with the template's own
     /// rotation or none, made a child of <paramref name="attachTo"/> when given. Bursts are spawned for reuse:
@@ -121,18 +127,26 @@ internal sealed class CourtEffects
     }
 
     /// <summary>Fades the castle from white to the ghost tint over about <see cref="GameUI.duration"/> seconds.</summary>
-    public IEnumerator CastleFade()
+    public IEnumerator CastleFade() => _castleFade.Next(default);
+
+    private IEnumerator CastleFades(RoutineLoop<ValueTuple>.Pass pass)
     {
-        float duration = _ui.duration;
-        if (!(duration > 0f)) yield break;
-        // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
-        double start = _ui.Time.Time;
-        for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / duration))
+        while (true)
         {
-            Tint(p);
-            yield return Wait.Seconds(_ui.smoothness);
+            float duration = _ui.duration;
+            if (duration > 0f)
+            {
+                // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
+                double start = _ui.Time.Time;
+                for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / duration))
+                {
+                    Tint(p);
+                    yield return pass.Seconds(_ui.smoothness);
+                }
+                Tint(1f);
+            }
+            yield return RoutineLoop.PassEnd;
         }
-        Tint(1f);
     }
 
     private void Tint(float p)

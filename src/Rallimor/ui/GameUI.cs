@@ -114,7 +114,7 @@ public sealed class GameUI : Behaviour
         Effects = new CourtEffects(this);
         Panels = new MatchPanels(this);
         EndPanels = new EndOfMatchPanels(this);
-        _magicFilled = new RoutineLoop<bool>(MagicFilled);
+        _magicFilled = new RoutineLoop<bool>(MagicFilled, overlapping: 2);
     }
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>

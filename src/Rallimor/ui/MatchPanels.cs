@@ -22,7 +22,7 @@ internal sealed class MatchPanels
     public MatchPanels(GameUI ui)
     {
         _ui = ui;
-        _goCalls = new RoutineLoop<bool>(GoCalls);
+        _goCalls = new RoutineLoop<bool>(GoCalls, overlapping: 2);
         _serveNotices = new RoutineLoop<(bool, bool)>(ServeNotices);
     }
 

@@ -4,18 +4,20 @@ using Rallimor.Platform;
 
 namespace Rallimor.Tests.Platform;
 
-/// <summary>A behaviour with a routine of several waits, an early end and a nested routine, in both forms: as a
-/// plain iterator and as a routine loop.</summary>
+/// <summary>A behaviour with a routine of several waits, an early end and a nested routine, in three forms: as a
+/// plain iterator, as a routine loop and as a routine loop of a step method.</summary>
 internal sealed class Rally : Behaviour
 {
     public readonly List<string> marks = new();
     private readonly RoutineLoop<(string Label, float Pause, bool Short)> _loop;
     private readonly RoutineLoop<string> _nestedLoop;
+    private readonly RoutineLoop<(string Label, float Pause, bool Short)> _stepLoop;
 
     public Rally()
     {
         _loop = new RoutineLoop<(string, float, bool)>(Passes);
         _nestedLoop = new RoutineLoop<string>(NestedPasses);
+        _stepLoop = RoutineLoop<(string, float, bool)>.OfSteps(Steps);
     }
 
     public IEnumerator Plain(string label, float pause, bool shortRun)
@@ -53,6 +55,28 @@ internal sealed class Rally : Behaviour
                 Mark(label, "end");
             }
             yield return RoutineLoop.PassEnd;
+        }
+    }
+
+    public IEnumerator Stepped(string label, float pause, bool shortRun)
+        => _stepLoop.Next((label, pause, shortRun));
+
+    private object? Steps(RoutineLoop<(string Label, float Pause, bool Short)>.Pass pass)
+    {
+        var (label, pause, shortRun) = pass.Args;
+        switch (pass.Step++)
+        {
+            case 0:
+                Mark(label, "begin");
+                return pass.Seconds(pause);
+            case 1:
+                Mark(label, "paused");
+                return shortRun ? RoutineLoop.PassEnd : _nestedLoop.Next(label);
+            case 2:
+                return Wait.NextFrame;
+            default:
+                Mark(label, "end");
+                return RoutineLoop.PassEnd;
         }
     }
 
@@ -97,13 +121,15 @@ public class RoutineLoopTests
     }
 
     [Fact]
-    public void PassesRunFrameForFrameAsThePlainRoutineWithOverlappingStartsAndReusedPasses()
+    public void PassesOfALoopOrOfAStepMethodRunFrameForFrameAsThePlainRoutineWithOverlappingStartsAndReusedPasses()
     {
         var plain = Play((r, label, pause, shortRun) => r.Plain(label, pause, shortRun));
         var looped = Play((r, label, pause, shortRun) => r.Looped(label, pause, shortRun));
+        var stepped = Play((r, label, pause, shortRun) => r.Stepped(label, pause, shortRun));
 
         Assert.Equal(16, plain.Count);
         Assert.Equal(plain, looped);
+        Assert.Equal(plain, stepped);
     }
 
     [Fact]
@@ -121,24 +147,27 @@ public class RoutineLoopTests
         Assert.Same(first, rally.Looped("c", 0.1f, true));
     }
 
-    [Fact]
-    public void AStoppedPassRunsFromItsTopWhenUsedAgainAndARefusedOneIsKept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoppedPassRunsFromItsTopWhenUsedAgainAndARefusedOneIsKept(bool stepMethod)
     {
         var (h, rally) = InNewScene();
-        var stopped = rally.Looped("cut", 1f, false);
+        Func<string, float, bool, IEnumerator> next = stepMethod ? rally.Stepped : rally.Looped;
+        var stopped = next("cut", 1f, false);
         rally.StopSequence(rally.StartSequence(stopped));
         h.Step(2);
 
-        var again = rally.Looped("again", 0.1f, true);
+        var again = next("again", 0.1f, true);
         Assert.Same(stopped, again);
         rally.StartSequence(again);
         h.Step(10);
         Assert.Equal(["cut:begin@", "again:begin@", "again:paused@"], rally.marks.Select(m => m[..(m.IndexOf('@') + 1)]));
 
         rally.Owner.SetActive(false);
-        var refused = rally.Looped("refused", 0.1f, true);
+        var refused = next("refused", 0.1f, true);
         Assert.False(rally.StartSequence(refused).IsRunning);
-        Assert.Same(refused, rally.Looped("next", 0.1f, true));
+        Assert.Same(refused, next("next", 0.1f, true));
         Assert.Equal(3, rally.marks.Count);
     }
 

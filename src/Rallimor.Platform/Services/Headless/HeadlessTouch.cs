@@ -13,7 +13,8 @@ public sealed class HeadlessTouch : IInputSource
     private enum PointerEdge { None, Down, Up }
     private readonly record struct PointerEvent(PointerEdge Edge, Vector2 Position);
 
-    private readonly Queue<PointerEvent> _pointer = new();
+    // Room for a few taps queued ahead, so a scripted match's first taps make nothing.
+    private readonly Queue<PointerEvent> _pointer = new(8);
     private readonly Queue<Touch[]> _touches = new();
     private Vector2 _position;
     private bool _held;
