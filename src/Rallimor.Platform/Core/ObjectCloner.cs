@@ -172,6 +172,8 @@ internal sealed class ObjectCloner
             _map[component] = copy;
             _copies.Add(copy);
         }
+        // The copy has its template's room for children (see SceneObject.ReserveChildren).
+        obj.ChildList.EnsureCapacity(template.ChildList.Capacity);
         foreach (var child in template.ChildList) CopyNode(scene, child, obj);
         return obj;
     }

@@ -7,7 +7,8 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _roots = new();
-    private readonly List<SceneObject> _removals = new();
+    // Room for the removals that effects ask for at once, so that play's first ones make nothing.
+    private readonly List<SceneObject> _removals = new(16);
     private readonly List<Behaviour> _pendingStarts = new();
     private readonly EffectPool _pool = new();
     private bool _compact;

@@ -206,6 +206,10 @@ public sealed class SceneObject
     internal double RemoveAt { get; set; } = double.NaN;
     internal List<Component> ComponentList => _components;
     internal List<SceneObject> ChildList => _children;
+
+    /// <summary>Makes room for this many children more than it has, for an object that effects are attached to in
+    /// play, so that attaching them makes nothing.</summary>
+    public void ReserveChildren(int more) => _children.EnsureCapacity(_children.Count + more);
     internal SceneObject? ParentNode { get => _parent; set => _parent = value; }
     internal bool ActiveSelfFlag { set => _activeSelf = value; }
 

@@ -60,6 +60,8 @@ public sealed class GameObstacles : Behaviour
         foreach (var attack in attacks)
         {
             if (attack is null) continue;
+            // Twice: a side may attack again (its meter filled by the magic item) while its last volley still flies.
+            Engine.Scene.Prewarm(attack);
             Engine.Scene.Prewarm(attack);
             effects.Add(attack.GetComponent<MagicProjectile>()?.explosion ?? attack.GetComponent<MagicBomb>()?.explosion);
         }

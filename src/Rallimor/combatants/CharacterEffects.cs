@@ -10,6 +10,9 @@ public static class CharacterEffects
     private static readonly Wait FlashStepWait = Wait.Seconds(FlashStep);
 
     private const int FlashTints = 4;
+    /// <summary>Flashes of one character that run at once: the hits of one volley (up to four rocks) come closer
+    /// together than a flash lasts.</summary>
+    public const int OverlappingFlashes = 4;
 
     /// <summary>
     /// The step method of a character's hit flash (see <see cref="RoutineLoop{TArgs}.OfSteps"/>; a knock-out stops

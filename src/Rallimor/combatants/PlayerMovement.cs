@@ -20,8 +20,8 @@ public sealed class PlayerMovement : Behaviour
     public PlayerMovement()
     {
         // Quick taps start a swing while earlier ones still run: five cover the quickest play seen.
-        _swing = new RoutineLoop<bool>(Swings, overlapping: 5);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: 2);
+        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 5);
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
@@ -160,23 +160,21 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
     public IEnumerator PlayerHitAnim(bool hit) => _swing.Next(hit);
 
-    private IEnumerator Swings(RoutineLoop<bool>.Pass pass)
+    // A step method: a clone switched off stops its swing half-way.
+    private object? Swings(RoutineLoop<bool>.Pass pass)
     {
-        while (true)
+        if (anim == null) return RoutineLoop.PassEnd;
+        if (pass.Step == 1)
         {
-            if (anim != null)
-            {
-                if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
-                if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
-                if (pass.Args)
-                {
-                    anim.SetBool(FigureParameters.Hit, true);
-                    yield return SwingWait;
-                    anim.SetBool(FigureParameters.Hit, false);
-                }
-            }
-            yield return RoutineLoop.PassEnd;
+            anim.SetBool(FigureParameters.Hit, false);
+            return RoutineLoop.PassEnd;
         }
+        if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
+        if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
+        if (!pass.Args) return RoutineLoop.PassEnd;
+        anim.SetBool(FigureParameters.Hit, true);
+        pass.Step = 1;
+        return SwingWait;
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>

@@ -72,6 +72,8 @@ public static class BallBuilder
         BuildAimGuide(scene, gameManager, ball, court);
         OutZone(scene, gameManager, "outTriggerTop", bottom: false);
         OutZone(scene, gameManager, "outTriggerBottom", bottom: true);
+        // The serve's start burst is placed on the ball.
+        ballObject.ReserveChildren(1);
         return ballObject;
     }
 

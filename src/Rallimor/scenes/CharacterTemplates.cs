@@ -76,18 +76,18 @@ public static class CharacterTemplates
         gameManager.enemiesAlt = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
-            gameManager.players[i] = BuildPlayer(scene, templatesHolder, i);
-            gameManager.enemies[i] = BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_");
-            gameManager.enemiesAlt[i] = BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_");
+            gameManager.players[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
+            gameManager.enemies[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
+            gameManager.enemiesAlt[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
         }
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Player.ysveth;
         bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
-        gameManager.playerClone = BuildPlayerClone(scene, ysveth);
-        gameManager.enemyClone = BuildEnemyClone(scene,
-            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth));
+        gameManager.playerClone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
+        gameManager.enemyClone = WithRoomForBursts(BuildEnemyClone(scene,
+            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth)));
     }
 
     private static SceneObject BuildPlayer(Scene scene, SceneObject holder, int index)
@@ -148,6 +148,16 @@ public static class CharacterTemplates
         root.AddComponent<EnemyCollision>();
         HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Bursts placed on a character at once (strokes, attacks, items, the ghost), which its object has room
+    /// for from the start.</summary>
+    private const int PlacedBursts = 8;
+
+    private static SceneObject WithRoomForBursts(SceneObject root)
+    {
+        root.ReserveChildren(PlacedBursts);
         return root;
     }
 
