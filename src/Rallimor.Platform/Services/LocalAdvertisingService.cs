@@ -10,7 +10,7 @@ public class LocalAdvertisingService : IAdvertisingService
 {
     private readonly List<IAdvertisingListener> _listeners = new();
     // Listeners as they were when a report went out; kept, so that telling them makes nothing.
-    private readonly List<IAdvertisingListener> _told = new();
+    private readonly List<IAdvertisingListener> _told = new(4);
     // Room for a show's reports (an error and its failed finish, or a start and a finish).
     private readonly Queue<Report> _reports = new(4);
     private double? _shownAt;

@@ -80,7 +80,7 @@ public static class ItemKinds
             {
                 s.playerLife = MeterRules.MaxLife;
                 s.ui?.PlayerRefillHealth();
-                s.StartSequence(nameof(PlayerStats.LifeButton));
+                s.StartSequence(s.LifeButton());
             }),
         new(ItemType.mini, "Shrink", true, OnClock,
             s =>

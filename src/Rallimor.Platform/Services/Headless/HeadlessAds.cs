@@ -14,8 +14,9 @@ public sealed class HeadlessAds : LocalAdvertisingService, IInputSource
     /// <summary>Adverts stay up until the test ends them.</summary>
     public HeadlessAds() => CardSeconds = double.PositiveInfinity;
 
-    /// <summary>Every placement asked for, in order.</summary>
-    public List<string> ShowRequests { get; } = new();
+    /// <summary>Every placement asked for, in order (room for a long session's, so that recording them makes
+    /// nothing in play).</summary>
+    public List<string> ShowRequests { get; } = new(64);
 
     /// <summary>Records the placement, then shows it as the local service does.</summary>
     public override void Show(string placement)
