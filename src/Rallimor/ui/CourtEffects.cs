@@ -29,7 +29,8 @@ internal sealed class CourtEffects
 
     /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
     /// eiravel's ghost rising place ready before play (two of the stroke burst, which both sides can show at once, and
-    /// two of the opponent's attack burst, whose knock-out burst may come while its attack's still plays).</summary>
+    /// two of the opponent's attack burst, whose knock-out burst may come while its attack's still plays), and of the
+    /// shield.</summary>
     public void Prewarm()
     {
         bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Player.eiravel || gm.enemyChosen == Enemy.eiravel);
@@ -39,7 +40,7 @@ internal sealed class CourtEffects
             GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
-            eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null,
+            eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null, _ui.playerShield,
         ];
         foreach (var burst in bursts)
             if (burst is not null) _ui.Engine.Scene.Prewarm(burst);
@@ -101,7 +102,7 @@ internal sealed class CourtEffects
         if (start)
         {
             if (_ui.playerShield is { } shield && _ui.player is { Exists: true } player)
-                _ui.shieldEffect = _ui.Instantiate(shield, new Vector3(player.Position.X, player.Position.Y, 0f), 0f, player);
+                _ui.shieldEffect = _ui.Spawn(shield, new Vector3(player.Position.X, player.Position.Y, 0f), 0f, player);
             return;
         }
         _ui.Destroy(_ui.shieldEffect);
