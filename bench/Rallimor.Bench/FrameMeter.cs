@@ -28,11 +28,11 @@ public static class FrameMeter
         GC.WaitForPendingFinalizers();
         int collections = CollectionCount;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         int frames = 0;
         while (frames < maxFrames && step()) frames++;
-        clock.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new Figures(frames, clock.Elapsed.TotalSeconds, bytes, CollectionCount - collections);
+        return new Figures(frames, elapsed.TotalSeconds, bytes, CollectionCount - collections);
     }
 }
