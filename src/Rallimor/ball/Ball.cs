@@ -89,7 +89,7 @@ public sealed class Ball : Behaviour
 
     public Ball()
     {
-        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false), overlapping: 2);
+        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false), overlapping: 4);
         _stop = new TimedStep(null, PointDriftWait, Stop, overlapping: 2);
         _magicStop = new RoutineLoop<(bool, float)>(MagicStops);
         _show = new RoutineLoop<bool>(Shows);

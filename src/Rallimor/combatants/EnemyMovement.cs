@@ -79,7 +79,7 @@ public sealed class EnemyMovement : Behaviour
     public EnemyMovement()
     {
         _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
-        _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false));
+        _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false), overlapping: 2);
         _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Red, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();

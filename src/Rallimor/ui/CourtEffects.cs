@@ -28,15 +28,16 @@ internal sealed class CourtEffects
     }
 
     /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
-    /// eiravel's ghost rising place ready before play (two of the stroke burst, which both sides can show at once, and
-    /// two of the opponent's attack burst, whose knock-out burst may come while its attack's still plays), and of the
-    /// shield.</summary>
+    /// eiravel's ghost rising place ready before play (two of the stroke and item-stroke bursts, which both sides can
+    /// show at once, and two of the opponent's attack burst, whose knock-out burst may come while its attack's still
+    /// plays), and of the shield.</summary>
     public void Prewarm()
     {
         bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Player.eiravel || gm.enemyChosen == Enemy.eiravel);
         SceneObject?[] bursts =
         [
-            _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.ballStartParticle, _ui.itemExplosion,
+            _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.itemHitEffect, _ui.ballStartParticle,
+            _ui.itemExplosion,
             GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
