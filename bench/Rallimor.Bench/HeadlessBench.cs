@@ -55,6 +55,8 @@ public static class HeadlessBench
         Console.WriteLine($"  rally frames:          {median.Rallies}");
         Console.WriteLine($"  scene load: {median.LoadSeconds * 1e3 / 8:N1} ms a match; longest whole match, load to decision: {median.LongestMatch:N3} s");
         Console.WriteLine($"  {median.Decided} of 8 decided, {median.Points} points, {median.Whole.Frames / 60.0:N0} simulated seconds, warnings logged: {median.Warnings}");
+        Console.WriteLine($"  all {Rounds} rounds, frames after the load: {rounds.Sum(r => r.Whole.Frames):N0} frames, "
+                          + $"{rounds.Sum(r => r.Whole.Bytes):N0} bytes allocated, {rounds.Sum(r => r.Whole.Collections)} collections");
     }
 
     private const int Rounds = 3;
