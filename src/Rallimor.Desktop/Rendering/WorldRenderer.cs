@@ -157,6 +157,6 @@ public sealed class WorldRenderer(SpriteLibrary library)
         int byLayer = (x.Kind == Kind.Particles).CompareTo(y.Kind == Kind.Particles);
         if (byLayer != 0) return byLayer;
         int bySequence = x.Sequence.CompareTo(y.Sequence);
-        return bySequence != 0 ? bySequence : x.Kind.CompareTo(y.Kind);
+        return bySequence != 0 ? bySequence : ((int)x.Kind).CompareTo((int)y.Kind);
     };
 }
