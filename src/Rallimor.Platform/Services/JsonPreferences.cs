@@ -98,9 +98,10 @@ public sealed class JsonPreferences : PreferenceStore
         }
     }
 
+    // Unbuffered: the bytes go down in one write, so a buffer of the stream's own would only be copied through.
     private static void WriteToDisk(string file, byte[] bytes)
     {
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
