@@ -130,7 +130,8 @@ public class LocalAdvertisingService : IAdvertisingService
 
     private void Deliver(Report report)
     {
-        // A listener may add or remove listeners while it is told.
+        // A listener may add or remove listeners while it is told; one that threw last time left its list behind.
+        _told.Clear();
         _told.AddRange(_listeners);
         foreach (var listener in _told)
         {

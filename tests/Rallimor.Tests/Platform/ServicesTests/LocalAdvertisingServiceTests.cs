@@ -130,6 +130,24 @@ public class LocalAdvertisingServiceTests
         Assert.Equal("finish rewardedVideo Finished", _listener.Reports[^1]);
     }
 
+    [Fact]
+    public void AListenerThatThrowsLeavesTheNextReportToReachEachListenerOnce()
+    {
+        _ads.AddListener(new ThrowingOnStart());
+        _ads.Show("rewardedVideo");
+        Assert.Throws<InvalidOperationException>(() => _ads.Pump(0));
+        PumpFrames(0, 6);
+        Assert.Single(_listener.Reports, r => r.StartsWith("finish"));
+    }
+
+    private sealed class ThrowingOnStart : IAdvertisingListener
+    {
+        public void OnAdReady(string placement) { }
+        public void OnAdError(string message) { }
+        public void OnAdStart(string placement) => throw new InvalidOperationException("a listener's own fault");
+        public void OnAdFinish(string placement, ShowResult result) { }
+    }
+
     private sealed class RemovingListener(IAdvertisingService ads) : IAdvertisingListener
     {
         public int Calls;
