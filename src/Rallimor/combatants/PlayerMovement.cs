@@ -20,7 +20,7 @@ public sealed class PlayerMovement : Behaviour
     public PlayerMovement()
     {
         // Quick taps start a swing while earlier ones still run: five cover the quickest play seen.
-        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 5);
+        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
         _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();

@@ -41,7 +41,7 @@ public sealed class PlayerTouchInput : Behaviour
     public PlayerTouchInput()
     {
         // Each release opens a window while earlier ones may still be open: five cover the quickest play seen.
-        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 5);
+        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 6);
     }
 
     public override void Start()

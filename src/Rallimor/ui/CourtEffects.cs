@@ -29,7 +29,8 @@ internal sealed class CourtEffects
 
     /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
     /// eiravel's ghost rising place ready before play (two of the stroke and item-stroke bursts, which both sides can
-    /// show at once, and two of the opponent's attack burst, whose knock-out burst may come while its attack's still
+    /// show at once, two of each side's meter bubble, since the magic item can fill a meter again while its bubble
+    /// still shows, and two of the opponent's attack burst, whose knock-out burst may come while its attack's still
     /// plays), and of the shield.</summary>
     public void Prewarm()
     {
@@ -38,7 +39,8 @@ internal sealed class CourtEffects
         [
             _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.itemHitEffect, _ui.ballStartParticle,
             _ui.itemExplosion,
-            GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
+            GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, PlayerIndex),
+            GameUISetup.At(_ui.magicBubble, EnemyIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex),
             GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
             eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null, _ui.playerShield,
