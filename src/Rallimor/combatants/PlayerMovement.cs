@@ -19,7 +19,7 @@ public sealed class PlayerMovement : Behaviour
 
     public PlayerMovement()
     {
-        // Quick taps start a swing while earlier ones still run: five cover the quickest play seen.
+        // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
         _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
         _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }

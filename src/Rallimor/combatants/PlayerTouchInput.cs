@@ -40,7 +40,7 @@ public sealed class PlayerTouchInput : Behaviour
 
     public PlayerTouchInput()
     {
-        // Each release opens a window while earlier ones may still be open: five cover the quickest play seen.
+        // Each release opens a window while earlier ones may still be open: six cover the quickest play seen.
         _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 6);
     }
 

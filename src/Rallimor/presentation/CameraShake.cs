@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
 
@@ -16,11 +15,12 @@ public sealed class CameraShake : Behaviour
     public float _fakeDelta;
 
     private Sequence? _shaking;
-    private readonly RoutineLoop<(float, float)> _shakes;
+    private float _left;
+    private readonly RoutineLoop<float> _shakes;
 
     public CameraShake()
     {
-        _shakes = new RoutineLoop<(float, float)>(Shakes);
+        _shakes = RoutineLoop<float>.OfSteps(Shakes);
     }
 
     /// <summary>The engine's current shake, or null when the scene has none.</summary>
@@ -53,24 +53,22 @@ public sealed class CameraShake : Behaviour
     {
         _originalPos = Owner.LocalPosition;
         if (_shaking is not null) StopSequence(_shaking);
-        _shaking = StartSequence(_shakes.Next((duration, amount)));
+        _left = duration;
+        _shaking = StartSequence(_shakes.Next(amount));
     }
 
-    private IEnumerator Shakes(RoutineLoop<(float, float)>.Pass pass)
+    // A step method: a new shake stops the one under way. Only one runs at a time, so the time left is the shake's.
+    private object? Shakes(RoutineLoop<float>.Pass pass)
     {
-        while (true)
+        if (_left > 0f)
         {
-            var (left, amount) = pass.Args;
-            while (left > 0f)
-            {
-                Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * amount;
-                left -= _fakeDelta;
-                yield return Wait.NextFrame;
-            }
-            Owner.LocalPosition = _originalPos;
-            _shaking = null;
-            yield return RoutineLoop.PassEnd;
+            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * pass.Args;
+            _left -= _fakeDelta;
+            return Wait.NextFrame;
         }
+        Owner.LocalPosition = _originalPos;
+        _shaking = null;
+        return RoutineLoop.PassEnd;
     }
 
     private float RealNow => (float)Time.RealTime;
