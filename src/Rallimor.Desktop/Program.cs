@@ -1,4 +1,5 @@
 using Rallimor;
+using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
@@ -21,6 +22,7 @@ if (options.ShowVersion)
     Console.WriteLine($"{DesktopOptions.ProgramName} {GameVersion.Current}");
     return 0;
 }
+if (options.SoundsFolder is { } soundsFolder) return SoundCheck.Run(soundsFolder, Console.Out, Console.Error);
 StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.

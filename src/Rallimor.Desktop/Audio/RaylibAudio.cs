@@ -1,22 +1,24 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Rallimor.Platform;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Audio;
 
 /// <summary>
-/// Sound through raylib: one synthesised sound per name, made at start-up, each with a few voices so that a
-/// clip can overlap itself. Without an audio device everything is silent and that is said once. Muted by the
-/// host (--mute), the device is not even opened: nothing will ever be heard.
+/// Sound through raylib: every clip synthesised at start-up and mixed by our own <see cref="SoundMixer"/>, whose
+/// samples raylib's audio thread pulls through one stream. Without an audio device everything is silent and that
+/// is said once. Muted by the host (--mute), the device is not even opened: nothing will ever be heard.
 /// </summary>
 public sealed class RaylibAudio : IAudio, IDisposable
 {
-    private const int VoicesPerClip = 3;
+    // The mixer that the stream's callback reads; one stream, so one mixer, at a time.
+    private static SoundMixer? s_playing;
 
-    private readonly Dictionary<string, Clip> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _loops = new(StringComparer.Ordinal);
-    private float _volume = 1f;
+    private readonly SoundMixer _mixer = new(SoundRecipes.Make);
+    private readonly AudioStream _stream;
 
-    public RaylibAudio(ILog log, bool hostMuted, IEnumerable<string> clipNames)
+    public unsafe RaylibAudio(ILog log, bool hostMuted, IEnumerable<string> clipNames)
     {
         if (hostMuted) return;
         Raylib.InitAudioDevice();
@@ -27,114 +29,53 @@ public sealed class RaylibAudio : IAudio, IDisposable
             log.Info("No audio device is available: the game runs silently.");
             return;
         }
-        foreach (string name in clipNames.Append(SoundRecipes.GenericClick).Distinct())
-            _clips[name] = Load(SoundRecipes.Make(name));
-        ApplyVolume();
+        var names = clipNames.Append(SoundRecipes.GenericClick).Concat(SoundRecipes.Loops).Distinct().ToArray();
+        _mixer.Prepare(names.AsParallel().Select(name => (name, SoundRecipes.Make(name))).ToArray());
+        Raylib.SetMasterVolume(1f);
+        _stream = Raylib.LoadAudioStream((uint)SoundSynth.SampleRate, 32, 1);
+        s_playing = _mixer;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.PlayAudioStream(_stream);
     }
 
     public bool IsAvailable { get; }
     public bool DeviceMissing { get; }
 
-    public float Volume
-    {
-        get => _volume;
-        set
-        {
-            _volume = Math.Clamp(value, 0f, 1f);
-            ApplyVolume();
-        }
-    }
+    public float Volume { get => _mixer.Master; set => _mixer.Master = value; }
+    public float EffectsVolume { get => _mixer.Effects; set => _mixer.Effects = value; }
+    public float AmbienceVolume { get => _mixer.Ambience; set => _mixer.Ambience = value; }
 
     public void PlayOneShot(AudioClip clip, float volume = 1f)
     {
-        if (!IsAvailable) return;
-        var sound = Voice(clip.Name);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 2f));
-        Raylib.PlaySound(sound);
+        if (IsAvailable) _mixer.PlayOneShot(clip.Name, volume);
     }
 
     public void PlayLoop(AudioClip clip, float volume = 1f)
     {
-        if (!IsAvailable) return;
-        _loops[clip.Name] = volume;
-        if (!_clips.ContainsKey(clip.Name)) _clips[clip.Name] = Load(SoundRecipes.Make(clip.Name));
+        if (IsAvailable) _mixer.PlayLoop(clip.Name, volume);
     }
 
     public void StopLoop(AudioClip clip)
     {
-        if (!IsAvailable || !_loops.Remove(clip.Name)) return;
-        Raylib.StopSound(_clips[clip.Name].Voices[0]);
+        if (IsAvailable) _mixer.StopLoop(clip.Name);
     }
 
-    /// <summary>Once per frame: restarts looping sounds that came to their end.</summary>
-    public void Update()
-    {
-        foreach (var (name, volume) in _loops)
-        {
-            var sound = _clips[name].Voices[0];
-            if (Raylib.IsSoundPlaying(sound)) continue;
-            Raylib.SetSoundVolume(sound, volume);
-            Raylib.PlaySound(sound);
-        }
-    }
-
-    /// <summary>Frees every sound, then the device.</summary>
+    /// <summary>Stops the stream, then closes the device.</summary>
     public void Dispose()
     {
         if (!IsAvailable) return;
-        foreach (var clip in _clips.Values)
-        {
-            for (int i = clip.Voices.Length - 1; i > 0; i--) Raylib.UnloadSoundAlias(clip.Voices[i]);
-            Raylib.UnloadSound(clip.Voices[0]);
-        }
-        _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        s_playing = null;
         Raylib.CloseAudioDevice();
     }
 
-    // A voice of the clip that is not playing, else the one started longest ago.
-    private Sound Voice(string name)
+    // Raylib's audio thread asks for the next frames of the stream (32-bit float, mono).
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static unsafe void Fill(void* buffer, uint frames)
     {
-        if (!_clips.TryGetValue(name, out var clip)) clip = _clips[SoundRecipes.GenericClick];
-        int pick = clip.Next;
-        for (int i = 0; i < clip.Voices.Length; i++)
-        {
-            int candidate = (clip.Next + i) % clip.Voices.Length;
-            if (!Raylib.IsSoundPlaying(clip.Voices[candidate])) { pick = candidate; break; }
-        }
-        clip.Next = (pick + 1) % clip.Voices.Length;
-        return clip.Voices[pick];
-    }
-
-    private void ApplyVolume()
-    {
-        if (IsAvailable) Raylib.SetMasterVolume(_volume);
-    }
-
-    private static unsafe Clip Load(float[] samples)
-    {
-        var pcm = SoundSynth.ToPcm16(samples);
-        Sound sound;
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = SoundSynth.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        var voices = new Sound[VoicesPerClip];
-        voices[0] = sound;
-        for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
-        return new Clip(voices);
-    }
-
-    private sealed class Clip(Sound[] voices)
-    {
-        public Sound[] Voices { get; } = voices;
-        public int Next { get; set; }
+        var output = new Span<float>(buffer, (int)frames);
+        if (s_playing is { } mixer) mixer.Render(output);
+        else output.Clear();
     }
 }

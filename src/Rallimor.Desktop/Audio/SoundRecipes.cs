@@ -2,28 +2,102 @@ using static Rallimor.Desktop.Audio.SoundSynth;
 
 namespace Rallimor.Desktop.Audio;
 
-/// <summary>One recipe per clip slot of the game's sound holder, plus a click for any other name and rain for
-/// the ambient loop. Each returns mono samples in [-1, 1] at <see cref="SoundSynth.SampleRate"/>.</summary>
+/// <summary>What a sound is for; each kind has its own loudness (<see cref="SoundRecipes.Targets"/>).</summary>
+public enum SoundClass
+{
+    /// <summary>Strokes, hits, knock-outs, attacks and items: what the player must hear in play.</summary>
+    Gameplay,
+    /// <summary>Tunes: points, fanfares, the coin.</summary>
+    Jingle,
+    /// <summary>Buttons, the score board, speech bubbles.</summary>
+    Interface,
+    /// <summary>The arenas' loops, under everything.</summary>
+    Ambience,
+}
+
+/// <summary>One recipe per clip slot of the game's sound holder, plus a click for any other name and the two
+/// ambient loops. Each gives mono samples at <see cref="SoundSynth.SampleRate"/>, brought to its class's
+/// loudness with no sample above <see cref="Limiter.Ceiling"/>.</summary>
 public static class SoundRecipes
 {
     public const string GenericClick = "click";
+    /// <summary>The castle arena's loop before the ghost rises: wind round dry walls.</summary>
     public const string Ambient = Names.Objects.BackgroundAudio;
+    /// <summary>The loop that sounds while the rain is drawn.</summary>
+    public const string Rain = Names.Objects.Rain;
+
+    /// <summary>Loudness of each class: the loudest 400 ms window (<see cref="Loudness.MomentaryMax"/>), in LUFS.</summary>
+    public static IReadOnlyDictionary<SoundClass, double> Targets { get; } = new Dictionary<SoundClass, double>
+    {
+        [SoundClass.Gameplay] = -17,
+        [SoundClass.Jingle] = -20,
+        [SoundClass.Interface] = -25,
+        [SoundClass.Ambience] = -33,
+    };
+
+    /// <summary>The loops: they have no end fade and are folded so that they loop with no seam.</summary>
+    public static IReadOnlyList<string> Loops { get; } = Array.AsReadOnly(new[] { Ambient, Rain });
+
+    /// <summary>The class of a named sound; names outside the tables are interface sounds.</summary>
+    public static SoundClass ClassOf(string name) => name switch
+    {
+        "winPoint" or "losePoint" or "winGame" or "loseGame" or "fanfareStart" or "fanfareEnd" or "coinToss"
+            => SoundClass.Jingle,
+        "showScore" or "uiButton" or "playerSelectButton" or "speechBubble" or GenericClick => SoundClass.Interface,
+        Ambient or Rain => SoundClass.Ambience,
+        _ when GameAudio.SlotNames.Contains(name) => SoundClass.Gameplay,
+        _ => SoundClass.Interface,
+    };
+
+    // How long the end fade of a clip is: a share of its length, within bounds.
+    private const float EndFadeShare = 0.15f, EndFadeMin = 0.005f, EndFadeMax = 0.06f;
+    // The loops' crossfade over their own start, and a decay time that never tells.
+    private const float LoopFold = 1f, Steady = 1e6f;
 
     // Note frequencies used by the tunes.
     private const float C4 = 261.63f, E4 = 329.63f, G4 = 392.00f, Bb3 = 233.08f, B3 = 246.94f;
     private const float C5 = 523.25f, E5 = 659.25f, G5 = 783.99f, B5 = 987.77f, C6 = 1046.50f, E6 = 1318.51f,
         B6 = 1975.53f;
 
-    /// <summary>The samples of a named sound; an unknown name gives the generic click.</summary>
+    /// <summary>The samples of a named sound, at its class's loudness; an unknown name gives the generic click.</summary>
     public static float[] Make(string name)
+    {
+        var samples = Synthesise(name);
+        Level(samples, Targets[ClassOf(name)]);
+        return samples;
+    }
+
+    // Brings a clip to the target loudness: a gain, the limiter, and the gain corrected for what the limiter
+    // took, a few times over.
+    private static void Level(float[] samples, double target)
+    {
+        var raw = (float[])samples.Clone();
+        double gain = 1;
+        for (int pass = 0; pass < 8; pass++)
+        {
+            for (int i = 0; i < raw.Length; i++) samples[i] = (float)(raw[i] * gain);
+            Limiter.Apply(samples);
+            double off = target - Loudness.MomentaryMax(samples);
+            if (Math.Abs(off) < 0.05 || double.IsInfinity(off)) return;
+            gain *= Loudness.Amplitude(off);
+        }
+    }
+
+    private static float[] Synthesise(string name)
     {
         switch (name)
         {
             case "serve":
                 return Build(seconds: 0.2f, s =>
             {
-                s.Tone(start: 0, length: 0.2f, fromHz: 120, toHz: 90, amp: 1f, attack: 0.002f, decay: 0.08f);
-                s.Noise(start: 0, length: 0.03f, fromHz: 5000, toHz: 7000, amp: 0.7f, attack: 0.001f, decay: 0.012f);
+                // The thump, with its harmonics up to the fourth so that small speakers give it too.
+                s.Tone(start: 0, length: 0.2f, fromHz: 120, toHz: 90, amp: 0.5f, attack: 0.002f, decay: 0.08f);
+                s.Tone(start: 0, length: 0.12f, fromHz: 240, toHz: 180, amp: 0.35f, attack: 0.002f, decay: 0.05f);
+                s.Tone(start: 0, length: 0.1f, fromHz: 360, toHz: 290, amp: 0.6f, attack: 0.002f, decay: 0.05f);
+                s.Tone(start: 0, length: 0.08f, fromHz: 480, toHz: 400, amp: 0.4f, attack: 0.002f, decay: 0.035f);
+                s.Noise(start: 0, length: 0.03f, fromHz: 5000, toHz: 7000, amp: 0.5f, attack: 0.001f, decay: 0.012f);
+                s.Noise(start: 0, length: 0.05f, fromHz: 2600, toHz: 1800, amp: 1.4f, attack: 0.001f, decay: 0.015f,
+                    resonance: 0.5f);
             });
             case "swipe":
                 return Build(seconds: 0.16f, s => s.Noise(start: 0, length: 0.15f, fromHz: 800, toHz: 3000,
@@ -98,13 +172,19 @@ public static class SoundRecipes
             case "itemLose": return Build(seconds: 0.5f, s => Chime(s, first: B5, second: E5));
             case "obstacleHitMale":
                 return Build(seconds: 0.3f, s => s.Voice(start: 0, length: 0.28f, fromHz: 120,
-                toHz: 80, formant1: 450, formant2: 850, amp: 1f, decay: 0.1f));
+                toHz: 80, formant1: 450, formant2: 850, amp: 1f, decay: 0.15f, formant3: 2400));
             case "obstacleHitFemale":
                 return Build(seconds: 0.3f, s => s.Voice(start: 0, length: 0.28f, fromHz: 240,
                 toHz: 180, formant1: 600, formant2: 1100, amp: 1f, decay: 0.1f));
             case "grunt":
-                return Build(seconds: 0.2f, s => s.Voice(start: 0, length: 0.18f, fromHz: 95, toHz: 85,
-                formant1: 600, formant2: 1000, amp: 1f, decay: 0.07f));
+                return Build(seconds: 0.2f, s =>
+            {
+                s.Voice(start: 0, length: 0.18f, fromHz: 95, toHz: 85, formant1: 600, formant2: 1000, amp: 1f,
+                    decay: 0.25f, formant3: 2200);
+                // The chest behind the grunt.
+                s.Tone(start: 0.005f, length: 0.17f, fromHz: 285, toHz: 255, amp: 0.25f, attack: 0.015f, decay: 0.2f,
+                    wave: Wave.Triangle);
+            });
             case "eiravelResurrection":
                 return Build(seconds: 2.4f, s =>
             {
@@ -120,6 +200,9 @@ public static class SoundRecipes
                 s.Noise(start: 0, length: 1.1f, fromHz: 2000, toHz: 90, amp: 1f, attack: 0.003f, decay: 0.3f,
                     resonance: 0.5f, lowPass: true);
                 s.Tone(start: 0, length: 0.6f, fromHz: 70, toHz: 40, amp: 0.7f, attack: 0.003f, decay: 0.2f);
+                // The blast's crackle, falling with the boom, so that it carries on small speakers.
+                s.Noise(start: 0, length: 0.7f, fromHz: 2200, toHz: 450, amp: 1.3f, attack: 0.002f, decay: 0.2f,
+                    resonance: 0.6f, tremoloHz: 23f);
             });
             case "jaskerExplosion":
                 return Build(seconds: 0.7f, s =>
@@ -131,14 +214,22 @@ public static class SoundRecipes
                 s.Tone(start: 0, length: 0.25f, fromHz: 110, toHz: 50, amp: 0.5f, attack: 0.001f, decay: 0.08f);
             });
             case "deathPuff":
-                return Build(seconds: 0.4f, s => s.Noise(start: 0, length: 0.38f, fromHz: 700, toHz: 300,
-                amp: 1f, attack: 0.03f, decay: 0.1f, resonance: 0.8f, lowPass: true));
+                return Build(seconds: 0.4f, s =>
+            {
+                s.Noise(start: 0, length: 0.38f, fromHz: 700, toHz: 300, amp: 1f, attack: 0.03f, decay: 0.14f,
+                    resonance: 0.8f, lowPass: true);
+                s.Noise(start: 0, length: 0.3f, fromHz: 1400, toHz: 600, amp: 0.5f, attack: 0.02f, decay: 0.1f,
+                    resonance: 0.7f);
+            });
             case "rockColumnHit":
                 return Build(seconds: 0.6f, s =>
             {
                 s.Noise(start: 0, length: 0.55f, fromHz: 500, toHz: 200, amp: 1f, attack: 0.02f, decay: 0.25f,
                     resonance: 0.3f, tremoloHz: 17f);
                 s.Tone(start: 0, length: 0.2f, fromHz: 80, toHz: 55, amp: 0.6f, attack: 0.002f, decay: 0.07f);
+                // Grit of stone on stone, in the range small speakers play.
+                s.Noise(start: 0, length: 0.5f, fromHz: 1800, toHz: 700, amp: 1.1f, attack: 0.01f, decay: 0.2f,
+                    resonance: 0.5f, tremoloHz: 29f);
             });
             case "skathraThunder":
                 return Build(seconds: 2.2f, s =>
@@ -169,24 +260,46 @@ public static class SoundRecipes
                 return Build(seconds: 0.08f, s => s.Tone(start: 0, length: 0.07f, fromHz: 300,
                 toHz: 900, amp: 0.9f, attack: 0.002f, decay: 0.03f));
             case Ambient:
-                return Build(seconds: 3f, s =>
+                return Loop(seconds: 6f, s =>
             {
-                s.Noise(start: 0, length: 3f, fromHz: 3500, toHz: 3500, amp: 0.6f, attack: 0.4f, decay: 100f,
-                    resonance: 0.9f, lowPass: true);
-                s.Noise(start: 0, length: 3f, fromHz: 7000, toHz: 7000, amp: 0.2f, attack: 0.4f, decay: 100f,
-                    resonance: 0.5f);
-            }, 0.45f);
+                // Wind round dry stone walls, rising and falling in two slow gusts.
+                s.Noise(start: 0, length: 7f, fromHz: 380, toHz: 380, amp: 1f, attack: 0.001f, decay: Steady,
+                    resonance: 0.35f, lowPass: true, tremoloHz: 0.23f);
+                s.Noise(start: 0, length: 7f, fromHz: 760, toHz: 640, amp: 0.35f, attack: 0.001f, decay: Steady,
+                    resonance: 0.25f, tremoloHz: 0.37f);
+            });
+            case Rain:
+                return Loop(seconds: 4f, s =>
+            {
+                // Steady rain: a soft roar, the patter on stone above it, and little hiss.
+                s.Noise(start: 0, length: 5f, fromHz: 900, toHz: 900, amp: 0.7f, attack: 0.001f, decay: Steady,
+                    resonance: 0.6f, lowPass: true);
+                s.Noise(start: 0, length: 5f, fromHz: 2400, toHz: 2400, amp: 0.45f, attack: 0.001f, decay: Steady,
+                    resonance: 0.9f);
+                s.Noise(start: 0, length: 5f, fromHz: 3600, toHz: 3600, amp: 0.25f, attack: 0.001f, decay: Steady,
+                    resonance: 0.5f, tremoloHz: 13f);
+                s.Noise(start: 0, length: 5f, fromHz: 6000, toHz: 6000, amp: 0.08f, attack: 0.001f, decay: Steady,
+                    resonance: 0.6f);
+            });
             default:
                 return Build(seconds: 0.03f, s => s.Noise(start: 0, length: 0.02f, fromHz: 3000, toHz: 2000,
                 amp: 1f, attack: 0.001f, decay: 0.005f, resonance: 0.5f));
         }
     }
 
-    private static float[] Build(float seconds, Action<SoundSynth> recipe, float peak = 0.8f)
+    private static float[] Build(float seconds, Action<SoundSynth> recipe)
     {
         var synth = new SoundSynth(seconds, 0x9E3779B9u);
         recipe(synth);
-        return synth.Normalized(peak);
+        synth.FadeOutEnd(Math.Clamp(seconds * EndFadeShare, EndFadeMin, EndFadeMax));
+        return synth.Samples;
+    }
+
+    private static float[] Loop(float seconds, Action<SoundSynth> recipe)
+    {
+        var synth = new SoundSynth(seconds + LoopFold, 0x9E3779B9u);
+        recipe(synth);
+        return synth.Looped(LoopFold);
     }
 
     private static void Arpeggio(SoundSynth s, float step, float decay, params float[] notes)

@@ -175,7 +175,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;
             recorder.Step(engine, delta);
-            audio.Update();
 
             Raylib.BeginDrawing();
             var canvasMouse = letterbox.ToCanvas(RaylibTouch.WindowMouse());

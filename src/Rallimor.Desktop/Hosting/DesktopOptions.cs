@@ -34,6 +34,8 @@ public sealed record DesktopOptions
             "a replay file", (o, replay) => o with { ReplayPath = replay }),
         DesktopFlag.Text("--icons", "DIR", "write the game's icon as PNG files of 16 to 256 pixels into DIR, then quit",
             "a folder", (o, folder) => o with { IconsFolder = folder }),
+        DesktopFlag.Text("--sounds", "DIR", "write every sound as a WAV file into DIR, print each one's length, peak and loudness, then quit",
+            "a folder", (o, folder) => o with { SoundsFolder = folder }),
     });
 
     /// <summary>What the player does, shown under the flags by --help.</summary>
@@ -64,6 +66,8 @@ public sealed record DesktopOptions
     public int? FrameRateCap { get; init; }
     public string? ReplayPath { get; init; }
     public string? IconsFolder { get; init; }
+    /// <summary>The sound check's folder: no window is opened.</summary>
+    public string? SoundsFolder { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 

@@ -62,7 +62,6 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
                 float delta = FrameDelta.Next(frames);
                 viewer.Advance(delta);
                 if (playback.Diverged && !warned && (warned = true)) log.Warning($"The replay stopped at frame {playback.Frame}: it no longer plays as it was recorded.");
-                audio.Update();
                 Raylib.BeginDrawing();
                 renderer.Draw(engine, letterbox, rain, new System.Numerics.Vector2(-1, -1), false, delta, viewer);
                 bool last = frames is { } total && frame >= total;

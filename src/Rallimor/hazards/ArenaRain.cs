@@ -3,12 +3,22 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>The rain of the arena that holds it: dry when the match starts, switched on by the match interface,
-/// and dry again when the scene ends, so that it never rains on the next screen.</summary>
+/// and dry again when the scene ends, so that it never rains on the next screen. Its sound loops while the rain
+/// is drawn, starting and stopping with it.</summary>
 public sealed class ArenaRain : Behaviour, IRainEffect
 {
+    /// <summary>The loop heard while it rains; none when not set.</summary>
+    public AudioClip? sound;
+
     public bool Raining => Services.Rain.Raining;
 
-    public void SetRain(bool on) => Services.Rain.SetRain(on);
+    public void SetRain(bool on)
+    {
+        Services.Rain.SetRain(on);
+        if (sound is null) return;
+        if (on) Services.Audio.PlayLoop(sound);
+        else Services.Audio.StopLoop(sound);
+    }
 
     public override void Awake() => SetRain(false);
 

@@ -65,8 +65,8 @@ public static class ArenaTemplates
         picture.Sprite = SpriteIds.Castle;
         picture.Order = CastleOrder;
 
-        // The desktop synthesises an ambient loop under this clip name.
+        // The desktop synthesises a loop under each of these clip names: dry wind, then the rain.
         scene.Create(Names.Objects.BackgroundAudio, arena).AddComponent<AmbientSound>().clip = new AudioClip(Names.Objects.BackgroundAudio);
-        scene.Create(Names.Objects.Rain, arena).AddComponent<ArenaRain>();
+        scene.Create(Names.Objects.Rain, arena).AddComponent<ArenaRain>().sound = new AudioClip(Names.Objects.Rain);
     }
 }

@@ -23,7 +23,8 @@ public static class GameUISetup
         ui.lastQuestGame = ui.mapEnemy == (int)Enemy.eiravel;
         if (ui.lastQuestGame)
         {
-            ui.rain = ui.Services.Rain;
+            // The arena's rain behaviour, which brings its sound with it; the bare effect if the arena has none.
+            ui.rain = ui.Find(Names.Objects.Rain)?.GetComponent<ArenaRain>() ?? ui.Services.Rain;
             ui.eiravelBackground = ui.FindRequired(Names.Objects.Castle)?.GetComponentInChildren<SpriteRenderer>();
         }
         ui.hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);

@@ -28,6 +28,7 @@ public sealed class DesktopOptionsTests
         { "--fps 0", new DesktopOptions { FrameRateCap = 0 } },
         { "--replay m.rlmreplay", new DesktopOptions { ReplayPath = "m.rlmreplay" } },
         { "--icons release/icons", new DesktopOptions { IconsFolder = "release/icons" } },
+        { "--sounds out/sounds", new DesktopOptions { SoundsFolder = "out/sounds" } },
         {
             "--prefs p.json --seed 7 --scene gameScreen --autoplay --frames 5 --screenshot s.png --mute --fps 30",
             new DesktopOptions

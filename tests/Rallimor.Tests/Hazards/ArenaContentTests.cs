@@ -77,12 +77,13 @@ public class ArenaContentTests
         Assert.Same(s.Level, ui.eiravelBackground.Owner.Parent);
         Assert.Same(s.Level.FindChild(Names.Objects.BackgroundAudio), s.Gm.backgroundAudioEiravel);
         Assert.Contains(Names.Objects.BackgroundAudio, s.Host.Audio.Looping);
+        Assert.DoesNotContain(Names.Objects.Rain, s.Host.Audio.Looping);
         Assert.NotNull(s.Host.Find(Names.Objects.Rain)!.GetComponent<ArenaRain>());
         Assert.False(s.Host.Rain.Raining);
     }
 
     [Fact]
-    public void TheGhostRisingStopsTheAmbientSoundAndTheRainStopsWithTheMatch()
+    public void TheGhostRisingSwapsTheDryAmbienceForTheRainWhoseSoundStopsWithIt()
     {
         var s = HazardScene.Arena(7);
         s.State = State.pointPlayer;
@@ -91,8 +92,10 @@ public class ArenaContentTests
 
         Assert.DoesNotContain(Names.Objects.BackgroundAudio, s.Host.Audio.Looping);
         Assert.True(s.Host.Rain.Raining);
+        Assert.Contains(Names.Objects.Rain, s.Host.Audio.Looping);
         s.Host.LoadScene(MapScreenBuilder.SceneName);
         Assert.False(s.Host.Rain.Raining);
+        Assert.DoesNotContain(Names.Objects.Rain, s.Host.Audio.Looping);
     }
 
     [Theory]

@@ -18,6 +18,10 @@ public sealed class HeadlessAudio : IAudio
     public HashSet<string> Looping { get; } = new();
     /// <summary>Kept as set; nothing is scaled by it.</summary>
     public float Volume { get; set; } = 1f;
+    /// <summary>Kept as set; nothing is scaled by it.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+    /// <summary>Kept as set; nothing is scaled by it.</summary>
+    public float AmbienceVolume { get; set; } = 1f;
     /// <summary>Stands for a machine without a sound device.</summary>
     public bool DeviceMissing { get; set; }
 
