@@ -87,6 +87,7 @@ public sealed class MapScreen : Behaviour
         hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
         mutePrefs = read.Flag(PrefKeys.muteAudio, PrefKeys.False);
         if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        SoundLevels.Apply(Engine);
 
         panelAnim = panel?.GetComponent<Animator>();
         unlockPanelAnim = unlockPanel.panel?.GetComponent<Animator>();

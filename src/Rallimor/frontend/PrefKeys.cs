@@ -14,6 +14,10 @@ public static class PrefKeys
     public const string tutorial = "tutorial";
     public const string itemTutorial = "itemTutorial";
     public const string muteAudio = "muteAudio";
+    /// <summary>Level of the one-shot sounds in percent, 0 to 100; 100 when absent.</summary>
+    public const string effectsVolume = "effectsVolume";
+    /// <summary>Level of the arenas' loops in percent, 0 to 100; 100 when absent.</summary>
+    public const string ambienceVolume = "ambienceVolume";
     public const string hardMode = "hardMode";
     public const string hardModeUnlock = "hardModeUnlock";
     public const string saveBattery = "saveBattery";

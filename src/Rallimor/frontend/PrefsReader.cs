@@ -57,6 +57,22 @@ public sealed class PrefsReader
         return fallback;
     }
 
+    /// <summary>A percentage: a whole number from 0 to 100, one beyond that range brought to the nearer end,
+    /// anything else <paramref name="fallback"/>; either salvage is warned about.</summary>
+    public int Percent(string key, int fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        const string expected = "a whole number from 0 to 100";
+        if (StoredInt(key) is not { } value)
+        {
+            Warn(key, expected, fallback.ToString());
+            return fallback;
+        }
+        int salvaged = Math.Clamp(value, 0, 100);
+        if (salvaged != value) Warn(key, expected, salvaged.ToString());
+        return salvaged;
+    }
+
     // A key holds exactly one kind: asking with two different defaults tells which.
     private int? StoredInt(string key)
     {

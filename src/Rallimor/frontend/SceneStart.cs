@@ -25,6 +25,8 @@ public sealed class SceneStart : Behaviour
     public UIImage? lockedHard;
     public SceneObject? hardText;
     public UIText? modeText;
+    public UIText? effectsLevelText;
+    public UIText? ambienceLevelText;
 
     public Animator? infoPanelAnim;
     public bool infoPanelOpen;
@@ -73,6 +75,8 @@ public sealed class SceneStart : Behaviour
         else Services.FrameRate.TargetFrameRate = FullFrameRate;
 
         if (mutePrefs == PrefKeys.True) SwitchOn(toggleMute, SettingsAudio);
+        SoundLevels.Apply(Engine);
+        ShowSoundLevels();
 
         infoPanelAnim = infoPanel?.GetComponent<Animator>();
     }
@@ -169,6 +173,26 @@ public sealed class SceneStart : Behaviour
         Services.Audio.Volume = on ? 0f : 1f;
         toggleMute?.SetIsOnWithoutNotify(on);
         Prefs.SetString(PrefKeys.muteAudio, mutePrefs);
+    }
+
+    /// <summary>The - and + buttons of the effects level.</summary>
+    public void SettingsEffectsLevel(int delta)
+    {
+        SoundLevels.Change(Engine, PrefKeys.effectsVolume, delta);
+        ShowSoundLevels();
+    }
+
+    /// <summary>The - and + buttons of the ambience level.</summary>
+    public void SettingsAmbienceLevel(int delta)
+    {
+        SoundLevels.Change(Engine, PrefKeys.ambienceVolume, delta);
+        ShowSoundLevels();
+    }
+
+    private void ShowSoundLevels()
+    {
+        if (effectsLevelText is not null) effectsLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.effectsVolume));
+        if (ambienceLevelText is not null) ambienceLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.ambienceVolume));
     }
 
     public void SettingsBattery()

@@ -83,6 +83,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
         mutePrefs = stored.Flag(PrefKeys.muteAudio, PrefKeys.False);
         if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        SoundLevels.Apply(Engine);
         singleMode = stored.Flag(PrefKeys.singleGame, PrefKeys.False) == PrefKeys.True;
         playerStartPos = new Vector3(0.5f, -1.25f, 0f);
         enemyStartPos = new Vector3(0f, 1.25f, 0f);

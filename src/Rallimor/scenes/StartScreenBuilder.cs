@@ -101,11 +101,23 @@ public static class StartScreenBuilder
     {
         var page = Node(scene, "SettingsPage1", panel, 0, 0);
         Text(scene, "SoundHeading", page, 0, 320, 860, 70, "SOUND AND POWER", 48, Ink);
-        start.toggleMute = Switch(scene, "ToggleMute", page, 0, 160, "MUTE SOUND");
-        start.toggleBattery = Switch(scene, "ToggleBattery", page, 0, -20, "BATTERY SAVER");
-        Text(scene, "BatteryInfo", page, 0, -200, 860, 160,
+        start.toggleMute = Switch(scene, "ToggleMute", page, 0, 190, "MUTE SOUND");
+        start.effectsLevelText = LevelRow(scene, "Effects", page, 60, "EFFECTS", start.PlayAudioButton, start.SettingsEffectsLevel);
+        start.ambienceLevelText = LevelRow(scene, "Ambience", page, -70, "AMBIENCE", start.PlayAudioButton, start.SettingsAmbienceLevel);
+        start.toggleBattery = Switch(scene, "ToggleBattery", page, 0, -200, "BATTERY SAVER");
+        Text(scene, "BatteryInfo", page, 0, -370, 860, 160,
             "Battery saver draws 30 frames\na second instead of 60.", 36, Ink);
         return page;
+    }
+
+    // A caption, a - button, the level and a + button, on the switches' line; a press plays the click at the new level.
+    private static UIText LevelRow(Scene scene, string name, SceneObject page, float y, string caption, Action click, Action<int> change)
+    {
+        Text(scene, name + "Caption", page, -170, y, 460, 110, caption, 40, Ink, TextAlign.Left);
+        Button(scene, name + "DownButton", page, 110, y, 100, 100, "-", 56, () => change(-SoundLevels.Step), click);
+        var level = Text(scene, name + "Level", page, 250, y, 170, 100, SoundLevels.Caption(SoundLevels.Full), 40, Rust);
+        Button(scene, name + "UpButton", page, 390, y, 100, 100, "+", 56, () => change(SoundLevels.Step), click);
+        return level;
     }
 
     private static SceneObject BuildAboutPage(Scene scene, SceneObject panel, SceneStart start)

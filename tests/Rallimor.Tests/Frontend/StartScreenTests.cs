@@ -87,6 +87,46 @@ public class StartScreenTests
         Assert.Equal(1f, host.Audio.Volume);
     }
 
+    [Theory]
+    [InlineData("Effects", PrefKeys.effectsVolume)]
+    [InlineData("Ambience", PrefKeys.ambienceVolume)]
+    public void EachSoundLevelStepsWithinItsRangeIsStoredAndAppliedAtOnce(string row, string key)
+    {
+        var host = Loaded(Start);
+        host.OpenSettings(1);
+        float Level() => key == PrefKeys.effectsVolume ? host.Audio.EffectsVolume : host.Audio.AmbienceVolume;
+        Assert.Equal("100 %", host.TextOf(row + "Level"));
+
+        host.Click(row + "UpButton");
+        Assert.Equal(100, host.StoredInt(key));
+        for (int k = 0; k < 3; k++) host.Click(row + "DownButton");
+        Assert.Equal(70, host.StoredInt(key));
+        Assert.Equal("70 %", host.TextOf(row + "Level"));
+        Assert.True(Math.Abs(Level() - 0.7f) <= 1e-6f);
+        for (int k = 0; k < 9; k++) host.Click(row + "DownButton");
+        Assert.Equal(0, host.StoredInt(key));
+        Assert.Equal(0f, Level());
+        // The other level and the mute stay as they were.
+        Assert.Equal(1f, key == PrefKeys.effectsVolume ? host.Audio.AmbienceVolume : host.Audio.EffectsVolume);
+        Assert.Equal(1f, host.Audio.Volume);
+    }
+
+    [Theory]
+    [InlineData(40, 40, false)]
+    [InlineData(250, 100, true)]
+    [InlineData(-5, 0, true)]
+    [InlineData("loud", 100, true)]
+    public void StoredSoundLevelsAreAppliedAtStartAndOutOfRangeOnesSalvaged(object stored, int used, bool warned)
+    {
+        var host = Loaded(Start, (PrefKeys.effectsVolume, stored), (PrefKeys.ambienceVolume, stored));
+
+        Assert.True(Math.Abs(host.Audio.EffectsVolume - used / 100f) <= 1e-6f);
+        Assert.True(Math.Abs(host.Audio.AmbienceVolume - used / 100f) <= 1e-6f);
+        host.OpenSettings(1);
+        Assert.Equal($"{used} %", host.TextOf("EffectsLevel"));
+        Assert.Equal(warned, host.Log.Warnings.Any(w => w.Contains($"\"{PrefKeys.effectsVolume}\"")));
+    }
+
     [Fact]
     public void BatteryToggleWritesItsKeyAndSetsTheFrameRateTarget()
     {

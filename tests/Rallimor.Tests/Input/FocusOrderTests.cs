@@ -51,7 +51,11 @@ public sealed class FocusOrderTests
                 host.OpenSettings(1);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "ToggleBattery" }, "PageButton0"),
+            new[]
+            {
+                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "EffectsDownButton",
+                "EffectsUpButton", "AmbienceDownButton", "AmbienceUpButton", "ToggleBattery",
+            }, "PageButton0"),
         ["settings, about"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);

@@ -163,7 +163,7 @@ public sealed class HostilePreferencesTests : IDisposable
 
     private static (string Key, object Value)[] WrongKindsKept()
     {
-        var ints = new[] { PrefKeys.playerChosen, PrefKeys.enemyChosen, PrefKeys.careerMoney, PrefKeys.careerGamesWon, PrefKeys.careerGamesLost, PrefKeys.adCount }
+        var ints = new[] { PrefKeys.playerChosen, PrefKeys.enemyChosen, PrefKeys.careerMoney, PrefKeys.careerGamesWon, PrefKeys.careerGamesLost, PrefKeys.adCount, PrefKeys.effectsVolume, PrefKeys.ambienceVolume }
             .Concat(PrefKeys.itemSlots);
         var strings = new[] { PrefKeys.singleGame, PrefKeys.questStart, PrefKeys.tutorial, PrefKeys.itemTutorial, PrefKeys.muteAudio, PrefKeys.hardMode, PrefKeys.hardModeUnlock, PrefKeys.saveBattery }
             .Concat(PrefKeys.unlockKeys.OfType<string>());
