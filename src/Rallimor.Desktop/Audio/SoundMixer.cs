@@ -126,17 +126,29 @@ public sealed class SoundMixer
     }
 
     private Voice? LoopVoice(float[] samples)
-        => Array.Find(_voices, v => v.Sounding && v.Loop && v.Samples == samples);
+    {
+        foreach (var v in _voices) if (v.Sounding && v.Loop && v.Samples == samples) return v;
+        return null;
+    }
 
     // Starts on a free voice. With few voices left free, the oldest one-shot fades out within the glide, so
     // that a voice is always free for the next start and none is ever cut; with none free the start is dropped.
     private void Start(float[] samples, float volume, bool loop, float fadeIn)
     {
-        var free = Array.Find(_voices, v => !v.Sounding);
+        Voice? free = null, oldest = null;
+        int spare = 0;
+        foreach (var v in _voices)
+        {
+            if (!v.Sounding)
+            {
+                free ??= v;
+                spare++;
+            }
+            else if (!v.Loop && !v.Leaving && (oldest is null || v.Started < oldest.Started)) oldest = v;
+        }
         if (free is null) return;
         free.Begin(samples, volume, loop, fadeIn, ++_started);
-        if (_voices.Count(v => !v.Sounding) >= SpareVoices) return;
-        _voices.Where(v => v.Sounding && !v.Loop && !v.Leaving).MinBy(v => v.Started)?.Leave(GlideSeconds);
+        if (spare - 1 < SpareVoices) oldest?.Leave(GlideSeconds);
     }
 
     private const int SpareVoices = 4;
