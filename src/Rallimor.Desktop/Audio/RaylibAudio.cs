@@ -17,6 +17,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     private readonly SoundMixer _mixer = new(SoundRecipes.Make);
     private readonly AudioStream _stream;
+    private readonly Task? _preparing;
 
     public unsafe RaylibAudio(ILog log, bool hostMuted, IEnumerable<string> clipNames)
     {
@@ -29,8 +30,9 @@ public sealed class RaylibAudio : IAudio, IDisposable
             log.Info("No audio device is available: the game runs silently.");
             return;
         }
+        // Made while the first frames are drawn; a sound wanted before its clip is ready is made on the spot.
         var names = clipNames.Append(SoundRecipes.GenericClick).Concat(SoundRecipes.Loops).Distinct().ToArray();
-        _mixer.Prepare(names.AsParallel().Select(name => (name, SoundRecipes.Make(name))).ToArray());
+        _preparing = Task.Run(() => _mixer.Prepare(names));
         Raylib.SetMasterVolume(1f);
         _stream = Raylib.LoadAudioStream((uint)SoundSynth.SampleRate, 32, 1);
         s_playing = _mixer;
@@ -64,6 +66,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public void Dispose()
     {
         if (!IsAvailable) return;
+        _preparing?.Wait();
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
         s_playing = null;

@@ -33,11 +33,14 @@ public sealed class SoundMixer
         for (int i = 0; i < _voices.Length; i++) _voices[i] = new Voice();
     }
 
-    /// <summary>Makes the clip of each name now, so that playing it later costs nothing.</summary>
-    public void Prepare(IEnumerable<(string Name, float[] Samples)> clips)
-    {
-        lock (_gate) foreach (var (name, samples) in clips) _clips[name] = samples;
-    }
+    /// <summary>Makes the clip of each name, in parallel, so that playing it later costs nothing; a clip played
+    /// before it is ready is made by the one who plays it.</summary>
+    public void Prepare(IEnumerable<string> names)
+        => names.AsParallel().ForAll(name =>
+        {
+            var samples = _make(name);
+            lock (_gate) _clips.TryAdd(name, samples);
+        });
 
     /// <summary>The level of everything (mute and pause set 0).</summary>
     public float Master { get => _master.Target; set { lock (_gate) _master.Target = Math.Clamp(value, 0f, 1f); } }
@@ -49,9 +52,10 @@ public sealed class SoundMixer
     /// <summary>Starts a clip once at <paramref name="volume"/> (1: as made, at most 2).</summary>
     public void PlayOneShot(string name, float volume)
     {
+        var made = Made(name);
         lock (_gate)
         {
-            var samples = Clip(name);
+            var samples = Kept(name, made);
             Voice? oldestOfClip = null;
             int ofClip = 0;
             foreach (var v in _voices)
@@ -68,9 +72,10 @@ public sealed class SoundMixer
     /// <summary>Brings a loop in over <see cref="LoopFadeSeconds"/>; a loop already sounding stays the one voice.</summary>
     public void PlayLoop(string name, float volume)
     {
+        var made = Made(name);
         lock (_gate)
         {
-            var samples = Clip(name);
+            var samples = Kept(name, made);
             var playing = LoopVoice(samples);
             if (playing is null) Start(samples, Math.Clamp(volume, 0f, 2f), loop: true, fadeIn: LoopFadeSeconds);
             else playing.Stay(Math.Clamp(volume, 0f, 2f), LoopFadeSeconds);
@@ -119,9 +124,16 @@ public sealed class SoundMixer
         }
     }
 
-    private float[] Clip(string name)
+    // The clip made outside the lock, so that making it never holds up the audio thread; null when it is kept.
+    private float[]? Made(string name)
     {
-        if (!_clips.TryGetValue(name, out var samples)) _clips[name] = samples = _make(name);
+        lock (_gate) if (_clips.ContainsKey(name)) return null;
+        return _make(name);
+    }
+
+    private float[] Kept(string name, float[]? made)
+    {
+        if (!_clips.TryGetValue(name, out var samples)) _clips[name] = samples = made!;
         return samples;
     }
 

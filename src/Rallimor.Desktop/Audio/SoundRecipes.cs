@@ -200,9 +200,9 @@ public static class SoundRecipes
                 s.Noise(start: 0, length: 1.1f, fromHz: 2000, toHz: 90, amp: 1f, attack: 0.003f, decay: 0.3f,
                     resonance: 0.5f, lowPass: true);
                 s.Tone(start: 0, length: 0.6f, fromHz: 70, toHz: 40, amp: 0.7f, attack: 0.003f, decay: 0.2f);
-                // The blast's crackle, falling with the boom, so that it carries on small speakers.
-                s.Noise(start: 0, length: 0.7f, fromHz: 2200, toHz: 450, amp: 1.3f, attack: 0.002f, decay: 0.2f,
-                    resonance: 0.6f, tremoloHz: 23f);
+                // The boom's upper body, falling with it, so that it carries on small speakers.
+                s.Noise(start: 0, length: 1.05f, fromHz: 1800, toHz: 350, amp: 1.3f, attack: 0.002f, decay: 0.2f,
+                    resonance: 0.6f);
             });
             case "jaskerExplosion":
                 return Build(seconds: 0.7f, s =>
