@@ -38,8 +38,7 @@ public sealed class SoundMixer
     public void Prepare(IEnumerable<string> names)
         => names.AsParallel().ForAll(name =>
         {
-            var samples = _make(name);
-            lock (_gate) _clips.TryAdd(name, samples);
+            if (Made(name) is { } samples) lock (_gate) _clips.TryAdd(name, samples);
         });
 
     /// <summary>The level of everything (mute and pause set 0).</summary>

@@ -109,6 +109,25 @@ public sealed class SoundMixerTests
     }
 
     [Fact]
+    public void PreparedClipsAreMadeOnceAndOneWantedBeforeIsMadeOnTheSpot()
+    {
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        var mixer = new SoundMixer(name =>
+        {
+            made.AddOrUpdate(name, 1, (_, n) => n + 1);
+            return Plateau;
+        });
+
+        mixer.PlayOneShot("early", 1f);
+        mixer.Prepare(new[] { "early", "serve", "grunt" });
+        mixer.PlayOneShot("serve", 1f);
+        mixer.PlayLoop("grunt", 1f);
+
+        Assert.Equal(new[] { ("early", 1), ("grunt", 1), ("serve", 1) }, made.Select(p => (p.Key, p.Value)).Order());
+        Assert.Equal(3, mixer.Sounding);
+    }
+
+    [Fact]
     public void TheAmbienceLevelScalesOnlyTheLoops()
     {
         var mixer = new SoundMixer(_ => Plateau);
