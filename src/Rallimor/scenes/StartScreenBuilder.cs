@@ -114,9 +114,9 @@ public static class StartScreenBuilder
     private static UIText LevelRow(Scene scene, string name, SceneObject page, float y, string caption, Action click, Action<int> change)
     {
         Text(scene, name + "Caption", page, -170, y, 460, 110, caption, 40, Ink, TextAlign.Left);
-        Button(scene, name + "DownButton", page, 110, y, 100, 100, "-", 56, () => change(-SoundLevels.Step), click);
-        var level = Text(scene, name + "Level", page, 250, y, 170, 100, SoundLevels.Caption(SoundLevels.Full), 40, Rust);
-        Button(scene, name + "UpButton", page, 390, y, 100, 100, "+", 56, () => change(SoundLevels.Step), click);
+        Button(scene, name + "DownButton", page, 95, y, 100, 100, "-", 56, () => change(-SoundLevels.Step), click);
+        var level = Text(scene, name + "Level", page, 235, y, 170, 100, SoundLevels.Caption(SoundLevels.Full), 40, Rust);
+        Button(scene, name + "UpButton", page, 375, y, 100, 100, "+", 56, () => change(SoundLevels.Step), click);
         return level;
     }
 
