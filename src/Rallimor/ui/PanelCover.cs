@@ -19,7 +19,7 @@ internal sealed class PanelCover
         {
             if (!PanelMotion.IsVisible(panel)) continue;
             // One on its way out just goes.
-            if (!Leaving(panel!)) _tucked.Add(panel!);
+            if (!PanelMotion.IsLeaving(panel!)) _tucked.Add(panel!);
             panel!.SetActive(false);
         }
     }
@@ -43,8 +43,4 @@ internal sealed class PanelCover
         if (panel is not null) _tucked.Remove(panel);
         PanelMotion.HidePanel(panel, anim);
     }
-
-    private static bool Leaving(SceneObject panel) =>
-        panel.GetComponent<Animator>() is { } anim &&
-        (anim.GetTrigger(PanelMotion.HideTrigger) || anim is { IsPlaying: true, CurrentClip.Name: PanelAnimation.HideClip });
 }

@@ -135,7 +135,8 @@ public sealed class MixedInputTests
         }
         Assert.True(began);
         Assert.False(heldFirst, "the match saw a finger it never saw go down");
-        Assert.NotEqual(State.vsScreen, match.gameState);
+        Assert.True(match.coinTossPressed);
+        Assert.False(match.ui!.OpeningPanelUp);
         var at = match.player!.Position.X;
         host.RunFor(0.5f);
         Assert.True(match.player.Position.X > at);
