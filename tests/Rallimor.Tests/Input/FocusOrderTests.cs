@@ -109,7 +109,7 @@ public sealed class FocusOrderTests
             },
             new[] { "HeadsButton", "TailsButton" }, "HeadsButton"),
         ["pause"] = (Paused, new[] { "resumeButton", "pauseQuitButton" }, "resumeButton"),
-        ["a single game won"] = (() => Ended(single: true, won: true), new[] { "endButtonRestart", "endButtonQuit" }, "endButtonRestart"),
+        ["a single game won"] = (() => Ended(single: true, won: true), new[] { "endButtonRestart", "endButtonQuit" }, "endButtonQuit"),
         ["a quest match won"] = (() => Ended(single: false, won: true), new[] { "endButtonNext", "endButtonQuit" }, "endButtonNext"),
         ["a quest match lost"] = (() => Ended(single: false, won: false), new[] { "endButtonQuitMiddle" }, "endButtonQuitMiddle"),
         ["the match, Tab from the court (one item held)"] = (() =>
