@@ -24,6 +24,7 @@ public sealed class FocusNavigator
     private Scene? _scene;
     private InputDevice _lastDevice;
     private bool _automatic;
+    private UIElement? _sent;
 
     /// <summary>The focused element, or null.</summary>
     public UIElement? Current { get; private set; }
@@ -36,6 +37,11 @@ public sealed class FocusNavigator
     /// the pointer only shows the ring).</summary>
     internal InputDevice LastDevice { get => _lastDevice; set => _lastDevice = value; }
 
+    /// <summary>Sends the focus to <paramref name="element"/> (a panel's first button as it opens, what a press
+    /// made): the element takes it as soon as it can, at once or once the panel over it has gone, unless the
+    /// scene changes first.</summary>
+    public void Send(UIElement element) => _sent = element;
+
     internal void Process(Engine engine, InputFrame input, bool steering)
     {
         var scene = engine.Scene;
@@ -45,12 +51,22 @@ public sealed class FocusNavigator
             _trail.Clear();
             Current = null;
             Engaged = false;
+            _sent = null;
         }
         if (Current is { } current && !CanFocus(scene, current))
         {
             // Kept in the trail, so the focus comes back to it when the panel over it closes.
             Remember(current);
             Current = null;
+        }
+        if (_sent is { } sent)
+        {
+            if (sent.IsRemoved) _sent = null;
+            else if (CanFocus(scene, sent))
+            {
+                Focus(sent);
+                _sent = null;
+            }
         }
         var menu = input.Menu;
         bool keys = input.Device != InputDevice.Pointer || menu != MenuActions.None;

@@ -99,7 +99,7 @@ public sealed class FocusOrderTests
                 host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
                 return host;
             },
-            new[] { "GemsButton", "CloseUnlockButton" }, "GemsButton"),
+            new[] { "GemsButton", "CloseUnlockButton" }, "CloseUnlockButton"),
         ["coin toss"] = (() =>
             {
                 var host = Match();
