@@ -137,7 +137,7 @@ public sealed class FocusNavigator
     public static bool CanFocus(Scene scene, UIElement element)
     {
         if (!element.IsLive || element.IsRemoved) return false;
-        if (element is UIButton { Interactable: false } or UIToggle { Interactable: false }) return false;
+        if (element is UIButton { Interactable: false } or UIButton { TakesFocus: false } or UIToggle { Interactable: false }) return false;
         if (element is not (UIButton or UIToggle)) return false;
         var r = element.CanvasRect;
         if (r.Width <= 0f || r.Height <= 0f) return false;

@@ -84,7 +84,8 @@ public static class MapScreenBuilder
         map.panel = BuildInfoPanel(scene, map);
         BuildUnlockPanel(scene, map);
         map.storyPanel = BuildStoryPanel(scene, map);
-        NoticeCard(scene, null);
+        // Along the top, right of BACK and above the places and the panels.
+        NoticeCard(scene, null, 530 - NoticeWidth / 2, 860);
     }
 
     // Enabled by the select button: once the swap has played it enters the opponent step.

@@ -25,7 +25,8 @@ public static class StartScreenBuilder
 
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
-        NoticeCard(scene, null);
+        // Along the bottom, under the mode buttons and the panels.
+        NoticeCard(scene, null, 0, -865);
     }
 
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)
