@@ -16,6 +16,8 @@ public static class FrontUi
     public static readonly Rgba Rust = new(0.62f, 0.24f, 0.10f);
     public static readonly Rgba Outline = new(0.12f, 0.07f, 0.03f);
     public static readonly Rgba Wood = new(0.22f, 0.14f, 0.08f);
+    /// <summary>The tint of the tab whose page is shown.</summary>
+    public static readonly Rgba ShownTab = new(1f, 0.78f, 0.35f);
     /// <summary>A panel's shade over the whole screen is its child "&lt;panel name&gt;Blocker".</summary>
     public const string BlockerSuffix = "Blocker";
 

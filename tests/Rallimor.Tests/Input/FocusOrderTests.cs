@@ -51,14 +51,14 @@ public sealed class FocusOrderTests
                 host.OpenSettings(1);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "ToggleBattery" }, "PageButton0"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "ToggleBattery" }, "PageButton1"),
         ["settings, about"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
                 host.OpenSettings(2);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton0"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton2"),
         ["quest under way"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.False));
@@ -66,7 +66,7 @@ public sealed class FocusOrderTests
                 host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
                 return host;
             },
-            new[] { "ContinueButton", "NewQuestButton" }, "ContinueButton"),
+            new[] { "CloseContinueButton", "ContinueButton", "NewQuestButton" }, "ContinueButton"),
         ["map, first visit"] = (() => FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True)),
             new[] { "CloseStoryButton" }, "CloseStoryButton"),
         ["map, locked places"] = (() => FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True), TutorialDone),
