@@ -126,7 +126,7 @@ public static class FrontUi
     }
 
     /// <summary>Width and height of the notice card, canvas pixels.</summary>
-    public const float NoticeWidth = 840f, NoticeHeight = 180f;
+    public const float NoticeWidth = 840f, NoticeHeight = 170f;
 
     /// <summary>The notice card over everything else of a screen, hidden until a notice comes; centred at
     /// (<paramref name="x"/>, <paramref name="y"/>), a spot of the screen where it covers no button and no title,

@@ -26,7 +26,7 @@ public static class StartScreenBuilder
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
         // Along the bottom, under the mode buttons and the panels.
-        NoticeCard(scene, null, 0, -865);
+        NoticeCard(scene, null, 0, -875);
     }
 
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)
