@@ -39,7 +39,7 @@ public sealed class FocusNavigator
 
     /// <summary>Sends the focus to <paramref name="element"/> (a panel's first button as it opens, what a press
     /// made): the element takes it as soon as it can, at once or once the panel over it has gone, unless the
-    /// scene changes first.</summary>
+    /// player moves the focus or the scene changes first.</summary>
     public void Send(UIElement element) => _sent = element;
 
     internal void Process(Engine engine, InputFrame input, bool steering)
@@ -62,11 +62,7 @@ public sealed class FocusNavigator
         if (_sent is { } sent)
         {
             if (sent.IsRemoved) _sent = null;
-            else if (CanFocus(scene, sent))
-            {
-                Focus(sent);
-                _sent = null;
-            }
+            else if (CanFocus(scene, sent)) Focus(sent);
         }
         var menu = input.Menu;
         bool keys = input.Device != InputDevice.Pointer || menu != MenuActions.None;
@@ -204,6 +200,8 @@ public sealed class FocusNavigator
     private void Focus(UIElement element)
     {
         _automatic = false;
+        // Where the player moves the focus wins over where it was sent.
+        _sent = null;
         if (Current == element) return;
         if (Current is not null) Remember(Current);
         Current = element;
