@@ -20,6 +20,7 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
     private DeviceState _held;
     private MenuActions _stickSteps;
     private bool _mouseShut;
+    private bool _shiftAlone, _shiftLatched;
     private Scene? _scene;
 
     /// <summary>The finger the movement keys and the stick drive.</summary>
@@ -42,7 +43,8 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
 
         bool stroke = (pressedKeys & (ControlKeys.Space | ControlKeys.Enter)) != 0 || (pressedPad & PadButtons.South) != 0;
         if ((pressedKeys & ControlKeys.Escape) != 0 || (pressedPad & (PadButtons.East | PadButtons.Start)) != 0) frame.Menu |= MenuActions.Back;
-        if ((pressedKeys & ControlKeys.Tab) != 0) frame.Menu |= (now.Keys & ControlKeys.Shift) != 0 ? MenuActions.Previous : MenuActions.Next;
+        if ((pressedKeys & ControlKeys.Tab) != 0) frame.Menu |= ShiftOn(now, pressedKeys) ? MenuActions.Previous : MenuActions.Next;
+        LatchShift(now, pressedKeys);
         if ((pressedPad & PadButtons.ShoulderRight) != 0) frame.Menu |= MenuActions.Next;
         if ((pressedPad & PadButtons.ShoulderLeft) != 0) frame.Menu |= MenuActions.Previous;
 
@@ -66,6 +68,28 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
         var moving = steering || rest is null ? direction : Vector2.Zero;
         var phase = _finger.Step(engine, moving, steering && stroke, rest, engine.Time.UnscaledDeltaTime, MouseBusy(frame));
         if (phase is { } p) Write(frame, p);
+    }
+
+    // Shift turns Tab round when it is held, when it went down in this frame (even let go again before the
+    // reading), or when it is latched.
+    private bool ShiftOn(DeviceState now, ControlKeys pressedKeys)
+        => ((now.Keys | pressedKeys) & ControlKeys.Shift) != 0 || _shiftLatched;
+
+    // A Shift pressed and let go with no other key meanwhile stays on for the next key, as sticky keys latch it;
+    // any other key spends it.
+    private void LatchShift(DeviceState now, ControlKeys pressedKeys)
+    {
+        if ((pressedKeys & ~ControlKeys.Shift) != 0)
+        {
+            _shiftAlone = _shiftLatched = false;
+            return;
+        }
+        if ((pressedKeys & ControlKeys.Shift) != 0) _shiftAlone = true;
+        if (_shiftAlone && (now.Keys & ControlKeys.Shift) == 0)
+        {
+            _shiftAlone = false;
+            _shiftLatched = true;
+        }
     }
 
     /// <summary>The held movement keys, d-pad and stick as one direction of length at most 1 (screen axes).</summary>

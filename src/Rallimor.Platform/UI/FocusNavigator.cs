@@ -24,6 +24,7 @@ public sealed class FocusNavigator
     private Scene? _scene;
     private InputDevice _lastDevice;
     private bool _automatic;
+    private UIElement? _sent;
 
     /// <summary>The focused element, or null.</summary>
     public UIElement? Current { get; private set; }
@@ -36,6 +37,11 @@ public sealed class FocusNavigator
     /// the pointer only shows the ring).</summary>
     internal InputDevice LastDevice { get => _lastDevice; set => _lastDevice = value; }
 
+    /// <summary>Sends the focus to <paramref name="element"/> (a panel's first button as it opens, what a press
+    /// made): the element takes it as soon as it can, at once or once the panel over it has gone, unless the
+    /// player moves the focus or the scene changes first.</summary>
+    public void Send(UIElement element) => _sent = element;
+
     internal void Process(Engine engine, InputFrame input, bool steering)
     {
         var scene = engine.Scene;
@@ -45,12 +51,18 @@ public sealed class FocusNavigator
             _trail.Clear();
             Current = null;
             Engaged = false;
+            _sent = null;
         }
         if (Current is { } current && !CanFocus(scene, current))
         {
             // Kept in the trail, so the focus comes back to it when the panel over it closes.
             Remember(current);
             Current = null;
+        }
+        if (_sent is { } sent)
+        {
+            if (sent.IsRemoved) _sent = null;
+            else if (CanFocus(scene, sent)) Focus(sent);
         }
         var menu = input.Menu;
         bool keys = input.Device != InputDevice.Pointer || menu != MenuActions.None;
@@ -121,7 +133,7 @@ public sealed class FocusNavigator
     public static bool CanFocus(Scene scene, UIElement element)
     {
         if (!element.IsLive || element.IsRemoved) return false;
-        if (element is UIButton { Interactable: false } or UIToggle { Interactable: false }) return false;
+        if (element is UIButton { Interactable: false } or UIButton { TakesFocus: false } or UIToggle { Interactable: false }) return false;
         if (element is not (UIButton or UIToggle)) return false;
         var r = element.CanvasRect;
         if (r.Width <= 0f || r.Height <= 0f) return false;
@@ -188,6 +200,8 @@ public sealed class FocusNavigator
     private void Focus(UIElement element)
     {
         _automatic = false;
+        // Where the player moves the focus wins over where it was sent.
+        _sent = null;
         if (Current == element) return;
         if (Current is not null) Remember(Current);
         Current = element;

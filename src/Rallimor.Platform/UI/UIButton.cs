@@ -22,6 +22,8 @@ public sealed class UIButton : UIElement
     public bool Focused { get; set; }
     /// <summary>Clicked by the back action (Escape, the gamepad's east button): it closes its panel or page.</summary>
     public bool IsBack { get; set; }
+    /// <summary>False for a button only the pointer presses (a notice tapped away): the focus passes it by.</summary>
+    public bool TakesFocus { get; set; } = true;
 
     /// <summary>Simulates a press and release (as a tap on the button).</summary>
     public void Click() { if (!Interactable) return; Pressed?.Invoke(); Clicked?.Invoke(); }

@@ -52,6 +52,17 @@ public sealed class EnemyStats : Behaviour
         enemyMagic = Math.Max(0f, enemyMagic - MeterRules.ReleaseLoss(XpMagic));
     }
 
+    /// <summary>
+    /// A released attack whose stroke a point dropped costs nothing: the meter is what that point alone leaves of
+    /// <paramref name="unspent"/>, the meter before the release.
+    /// </summary>
+    public void GiveBackRelease(float unspent, bool enemyWonPoint)
+    {
+        enemyMagic = unspent;
+        if (enemyWonPoint) EnemyWinsPoint();
+        else PlayerWinsPoint();
+    }
+
     /// <summary>Restores the aim and both speeds from the tables.</summary>
     public void InventoryBase()
     {

@@ -163,14 +163,16 @@ public sealed class PlayerTouchInput : Behaviour
         uiButtonTouched = false;
     }
 
-    /// <summary>While the match is being played, tells the engine where a finger holds the character still: on
-    /// the character when no touch is down, else where the touch's offset and reach put the character's target on
-    /// the character. The keyboard's and gamepad's finger goes down and rests there. Called once the character has
-    /// moved in the frame.</summary>
+    /// <summary>While the court can be touched in a match under way (from the opening past its versus and coin
+    /// toss panels to the deciding point), tells the engine where a finger holds the character still: on the
+    /// character when no touch is down, else where the touch's offset and reach put the character's target on
+    /// the character. The keyboard's and gamepad's finger goes down and rests there, so the stroke keys are the
+    /// stroke's and only Tab reaches the HUD's buttons. Called once the character has moved in the frame.</summary>
     public void OfferFingerRest()
     {
         if (Time.TimeScale == 0f || gameManagerScript is null or { paused: true }
-            || gameManagerScript.gameState is State.vsScreen or State.winPlayer or State.winEnemy) return;
+            || gameManagerScript.gameState is State.winPlayer or State.winEnemy
+            || gameManagerScript is { gameState: State.vsScreen, ui.OpeningPanelUp: true }) return;
         if (Engine.MainCamera is not { } camera) return;
         var at = Owner.Position;
         var rest = _touching && !uiButtonTouched

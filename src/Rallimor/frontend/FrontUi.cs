@@ -16,6 +16,8 @@ public static class FrontUi
     public static readonly Rgba Rust = new(0.62f, 0.24f, 0.10f);
     public static readonly Rgba Outline = new(0.12f, 0.07f, 0.03f);
     public static readonly Rgba Wood = new(0.22f, 0.14f, 0.08f);
+    /// <summary>The tint of the tab whose page is shown.</summary>
+    public static readonly Rgba ShownTab = new(1f, 0.78f, 0.35f);
     /// <summary>A panel's shade over the whole screen is its child "&lt;panel name&gt;Blocker".</summary>
     public const string BlockerSuffix = "Blocker";
 
@@ -123,13 +125,20 @@ public static class FrontUi
         return pips;
     }
 
-    /// <summary>The notice card over everything else of a screen, hidden until a notice comes.</summary>
-    public static NoticeToast NoticeCard(Scene scene, SceneObject? parent)
+    /// <summary>Width and height of the notice card, canvas pixels.</summary>
+    public const float NoticeWidth = 840f, NoticeHeight = 170f;
+
+    /// <summary>The notice card over everything else of a screen, hidden until a notice comes; centred at
+    /// (<paramref name="x"/>, <paramref name="y"/>), a spot of the screen where it covers no button and no title,
+    /// whatever panel is open. A tap sends it away; the keys pass it by.</summary>
+    public static NoticeToast NoticeCard(Scene scene, SceneObject? parent, float x, float y)
     {
         var toast = Node(scene, "Notices", parent, 0, 0).AddComponent<NoticeToast>();
-        var card = PictureButton(scene, "NoticeCard", toast.Owner, 0, 560, 960, 200, SpriteIds.Board, toast.Dismiss).Owner;
+        var button = PictureButton(scene, "NoticeCard", toast.Owner, x, y, NoticeWidth, NoticeHeight, SpriteIds.Board, toast.Dismiss);
+        button.TakesFocus = false;
+        var card = button.Owner;
         toast.card = card;
-        toast.text = Text(scene, "NoticeText", card, 0, 0, 900, 170, "", 40, Parchment, outline: Outline);
+        toast.text = Text(scene, "NoticeText", card, 0, 0, NoticeWidth - 60f, NoticeHeight - 30f, "", 40, Parchment, outline: Outline);
         card.SetActive(false);
         return toast;
     }

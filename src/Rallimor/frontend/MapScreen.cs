@@ -51,6 +51,7 @@ public sealed class MapScreen : Behaviour
     public UIImage? mapImage;
     public Rgba mapEnemyColor = Rgba.White;
     public UIButton? GemsButton;
+    public UIButton? CloseUnlockButton;
     public MapUnlockPanel unlockPanel = new();
 
     // Screen state
@@ -305,6 +306,8 @@ public sealed class MapScreen : Behaviour
         tutorialImage?.SetActive(false);
         if (unlockPanel.panel is not null) PanelAnimation.Show(unlockPanel.panel);
         if (GemsButton is not null) GemsButton.Interactable = careerMoneyPrefs >= playerCost;
+        // A stray Enter must not spend the gems: the keys start on CLOSE.
+        if (CloseUnlockButton is not null) Engine.Focus.Send(CloseUnlockButton);
     }
 
     public void CharacterUnlockPanelClose()
@@ -328,7 +331,11 @@ public sealed class MapScreen : Behaviour
         Lock(playerIndex)?.SetActive(false);
         ShowGems();
         CharacterUnlockPanelClose();
-        if (Button(playerIndex) is { } button) button.Interactable = true;
+        if (Button(playerIndex) is { } button)
+        {
+            button.Interactable = true;
+            Engine.Focus.Send(button);
+        }
         Select(playerIndex);
     }
 

@@ -18,6 +18,8 @@ public sealed class SceneStart : Behaviour
     public SceneObject? infoPanel;
     public SceneObject? continuePanel;
     public SceneObject[] settingsPages = Array.Empty<SceneObject>();
+    /// <summary>The settings' page tabs, one per page in the same order.</summary>
+    public UIButton[] pageTabs = Array.Empty<UIButton>();
     public UIToggle? toggleHard;
     public UIToggle? toggleMute;
     public UIToggle? toggleBattery;
@@ -116,6 +118,15 @@ public sealed class SceneStart : Behaviour
         if (continuePanel is not null) PanelAnimation.Show(continuePanel);
     }
 
+    /// <summary>The continue panel's close button (and Escape): back to the start screen, the mode buttons live
+    /// again.</summary>
+    public void ContinuePanelClose()
+    {
+        if (continuePanel is not { ActiveSelf: true } panel) return;
+        panel.GetComponent<Animator>()?.SetTrigger(PanelAnimation.HideTrigger);
+        buttonPressed = false;
+    }
+
     /// <summary>The continue panel's buttons: continue (true) or start afresh (false).</summary>
     public void ContinueQuest(bool continueGame)
     {
@@ -140,10 +151,15 @@ public sealed class SceneStart : Behaviour
         SettingsPage(0);
     }
 
+    /// <summary>Shows a page of the settings: its tab is marked and takes the focus, so the keys start there
+    /// whatever had the focus when the panel last closed.</summary>
     public void SettingsPage(int page)
     {
         foreach (var p in settingsPages) p.SetActive(false);
         if (page >= 0 && page < settingsPages.Length) settingsPages[page].SetActive(true);
+        for (int i = 0; i < pageTabs.Length; i++)
+            if (pageTabs[i].GetComponent<UIImage>() is { } tab) tab.Color = i == page ? FrontUi.ShownTab : Rgba.White;
+        if (page >= 0 && page < pageTabs.Length) Engine.Focus.Send(pageTabs[page]);
         if (page != 0 || hardModeUnlockPrefs != PrefKeys.True) return;
         if (toggleHard is not null) toggleHard.Interactable = true;
         lockedHard?.Owner.SetActive(false);

@@ -110,11 +110,21 @@ internal sealed class MagicAttackRouter
             var gm = _gm;
             var stats = gm.enemyStats;
             int points = PointsPlayed;
+            int enemyPoints = EnemyPoints;
             gm.PlaySound(gm.gameAudio?.magicHit);
             float runSpeed = stats?.enemyRunSpeed ?? 0f;
             StopBall(false);
             if (stats is not null) stats.enemyRunSpeed = 0f;
             SlowDown();
+            // The meter is spent as the attack goes off, so the release's stroke has its burst and the ratings
+            // come back EnemyStats.MagicPause after it.
+            bool spends = gm.enemyChosen != Enemy.ysveth;
+            float unspent = stats?.enemyMagic ?? 0f;
+            if (spends)
+            {
+                if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
+                gm.ui?.EnemyUseMagic(false);
+            }
             if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
             yield return FreezeWait;
 
@@ -122,13 +132,15 @@ internal sealed class MagicAttackRouter
             if (stats is not null) stats.enemyRunSpeed = runSpeed;
             if (points == PointsPlayed)
             {
-                if (gm.enemyChosen != Enemy.ysveth)
-                {
-                    if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
-                    gm.ui?.EnemyUseMagic(false);
-                }
                 gm.gameState = State.turnPlayer;
                 Attack((Player)gm.enemyChosen, false, clone);
+            }
+            else if (spends)
+            {
+                // A point decided during the freeze has dropped the attack stroke: the meter comes back as that
+                // point alone leaves it.
+                stats?.GiveBackRelease(unspent, enemyWonPoint: EnemyPoints != enemyPoints);
+                gm.ui?.EnemyAddMagic();
             }
             yield return RoutineLoop.PassEnd;
         }
@@ -193,7 +205,9 @@ internal sealed class MagicAttackRouter
     }
 
     /// <summary>Points decided so far in the match.</summary>
-    private int PointsPlayed => (_gm.gameStats?.scorePlayer ?? 0) + (_gm.gameStats?.scoreEnemy ?? 0);
+    private int PointsPlayed => (_gm.gameStats?.scorePlayer ?? 0) + EnemyPoints;
+
+    private int EnemyPoints => _gm.gameStats?.scoreEnemy ?? 0;
 
     /// <summary>The time scale after the freeze: slow motion while the player's item runs, else normal.</summary>
     private float PlayTimeScale => _gm.playerStats is { playerSlowMotion: true } ? PlayerStats.SlowMotionScale : 1f;

@@ -31,7 +31,8 @@ public static class GameScreenUi
         MatchEndPanelsBuilder.Build(scene, canvas, controller, ui);
         ReplayOfferBuilder.Build(scene, ui.inGamePanel!, controller);
         // A tap on the notice is no stroke.
-        NoticeCard(scene, canvas).card!.GetComponent<UIButton>()!.Pressed += controller.UIButtonTouched;
+        // Over the opponent's half, between the HUD and the panels' buttons.
+        NoticeCard(scene, canvas, 0, 560).card!.GetComponent<UIButton>()!.Pressed += controller.UIButtonTouched;
     }
 
     /// <summary>A button of the match: its press tells the controller the touch began on the interface (so it

@@ -84,7 +84,8 @@ public static class MapScreenBuilder
         map.panel = BuildInfoPanel(scene, map);
         BuildUnlockPanel(scene, map);
         map.storyPanel = BuildStoryPanel(scene, map);
-        NoticeCard(scene, null);
+        // Along the top, right of BACK and above the places and the panels.
+        NoticeCard(scene, null, 530 - NoticeWidth / 2, 860);
     }
 
     // Enabled by the select button: once the swap has played it enters the opponent step.
@@ -269,11 +270,11 @@ public static class MapScreenBuilder
         Image(scene, "UnlockPriceGem", panel, -60, -400, 64, 64, SpriteIds.Gem);
         var price = Text(scene, "UnlockPriceText", panel, 60, -400, 200, 64, "", 48, Ink, TextAlign.Left);
         map.GemsButton = Button(scene, "GemsButton", panel, -200, -560, 380, 120, "", 44, map.PlayAudioButton, map.CharacterUnlockGem);
-        map.GemsButton.FocusFirst = true;
         Image(scene, "GemsButtonGem", map.GemsButton.Owner, -110, 0, 60, 60, SpriteIds.Gem);
         var buttonPrice = Text(scene, "GemsButtonPrice", map.GemsButton.Owner, 40, 0, 220, 80, "", 46, Parchment, outline: Outline);
         parts.priceTexts = new[] { price, buttonPrice };
-        Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose).IsBack = true;
+        map.CloseUnlockButton = Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose);
+        map.CloseUnlockButton.IsBack = map.CloseUnlockButton.FocusFirst = true;
     }
 
     private static SceneObject BuildStoryPanel(Scene scene, MapScreen map)

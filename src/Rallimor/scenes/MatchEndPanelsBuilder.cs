@@ -74,11 +74,9 @@ public static class MatchEndPanelsBuilder
         ui.textEndRallyTime = Stat(scene, panel, "textEndRallyTime", "LONGEST RALLY", -120);
         ui.textEndCareerStats = Stat(scene, panel, "textEndCareerStats", "CAREER WON-LOST", -230);
 
-        var next = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext);
-        var restart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame);
-        next.FocusFirst = restart.FocusFirst = true;
-        ui.endButtonNext = next.Owner;
-        ui.endButtonRestart = restart.Owner;
+        // The panel's way out, set as it is shown, takes the focus first.
+        ui.endButtonNext = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext).Owner;
+        ui.endButtonRestart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame).Owner;
         ui.endButtonQuit = GameScreenUi.MatchButton(scene, "endButtonQuit", panel, 220, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
         ui.endButtonQuitMiddle = GameScreenUi.MatchButton(scene, "endButtonQuitMiddle", panel, 0, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
     }

@@ -25,7 +25,8 @@ public static class StartScreenBuilder
 
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
-        NoticeCard(scene, null);
+        // Along the bottom, under the mode buttons and the panels.
+        NoticeCard(scene, null, 0, -875);
     }
 
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)
@@ -56,6 +57,7 @@ public static class StartScreenBuilder
     {
         var panel = ScreenPanel(scene, "ContinuePanel", 0, -250, 920, 780);
         Text(scene, "ContinueTitle", panel, 0, 280, 820, 90, "QUEST UNDER WAY", 60, Rust);
+        Button(scene, "CloseContinueButton", panel, 370, 300, 100, 100, "X", 52, start.PlayAudioButton, start.ContinuePanelClose).IsBack = true;
         Text(scene, "ContinueBody", panel, 0, 110, 820, 220,
             "Your quest is not over yet!\nCarry on against your next opponent,\nor begin a new quest from the start?", 38, Ink);
         Button(scene, "ContinueButton", panel, 0, -100, 640, 140, "CONTINUE", 56, start.PlayAudioButton, () => start.ContinueQuest(true)).FocusFirst = true;
@@ -69,11 +71,12 @@ public static class StartScreenBuilder
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
         Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose).IsBack = true;
         string[] tabs = { "GAME", "SOUND", "ABOUT" };
+        start.pageTabs = new UIButton[tabs.Length];
         for (int page = 0; page < tabs.Length; page++)
         {
             int p = page;
-            Button(scene, "PageButton" + page, panel, -300 + page * 300, 480, 280, 110, tabs[page], 44,
-                start.PlayAudioButton, () => start.SettingsPage(p)).FocusFirst = page == 0;
+            start.pageTabs[page] = Button(scene, "PageButton" + page, panel, -300 + page * 300, 480, 280, 110, tabs[page], 44,
+                start.PlayAudioButton, () => start.SettingsPage(p));
         }
         start.settingsPages = new[] { BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start) };
         return panel;

@@ -93,6 +93,11 @@ internal sealed class EndOfMatchPanels
         SetShown(_ui.endButtonRestart, !QuestMode);
         SetShown(_ui.endButtonQuit, !QuestMode || questWonOn);
         SetShown(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
+        // The panel's way out takes the focus first, the one closing the window takes: NEXT where the quest goes
+        // on, else the QUIT shown.
+        SetFocusFirst(_ui.endButtonNext, questWonOn);
+        SetFocusFirst(_ui.endButtonQuit, !QuestMode);
+        SetFocusFirst(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
 
         // The end panel comes up as the closing chat goes.
         yield return Wait.Seconds(MatchEnding.ChatTime);
@@ -118,4 +123,9 @@ internal sealed class EndOfMatchPanels
     }
 
     private static void SetShown(SceneObject? obj, bool shown) => obj?.SetActive(shown);
+
+    private static void SetFocusFirst(SceneObject? obj, bool first)
+    {
+        if (obj?.GetComponent<UIButton>() is { } button) button.FocusFirst = first;
+    }
 }

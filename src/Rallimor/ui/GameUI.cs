@@ -283,6 +283,9 @@ public sealed class GameUI : Behaviour
     public IEnumerator TutorialPanel() => Panels.TutorialPanel();
     public void HideTutorial() => Panels.HideTutorial();
     public void CoinTossPanel() => Panels.CoinTossPanel();
+
+    /// <summary>The versus or the coin toss panel covers the court.</summary>
+    public bool OpeningPanelUp => Panels.OpeningPanelUp;
     public void CoinTossAnim(bool heads) => Panels.CoinTossAnim(heads);
     public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => Panels.PrePoint(enemyPoint, coinBool);
     public IEnumerator ThreeTwoOne(bool playerHit) => Panels.ThreeTwoOne(playerHit);

@@ -53,6 +53,10 @@ internal sealed class MatchPanels
 
     public void CoinTossPanel() => _cover.Show(_ui.coinTossPanel);
 
+    /// <summary>The versus or the coin toss panel is up, not on its way out: its shade keeps touches off the
+    /// court.</summary>
+    public bool OpeningPanelUp => PanelMotion.IsStaying(_ui.startPanel) || PanelMotion.IsStaying(_ui.coinTossPanel);
+
     public void CoinTossAnim(bool heads)
     {
         _ui.coinAnim?.SetTrigger(CoinTrigger);

@@ -3,12 +3,14 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// Keeps the pause panel the only panel on screen: pausing tucks away the match panels that are up, and a
-/// panel that the match opens or closes during the pause is only noted; resuming brings the noted panels back.
+/// Keeps one panel on screen at a time: a match panel shown sends away the one it shows after, and pausing tucks
+/// away the panels that are up, so that the pause panel is alone; a panel that the match opens or closes during
+/// the pause is only noted, and resuming brings the noted panel back.
 /// </summary>
 internal sealed class PanelCover
 {
     private readonly List<SceneObject> _tucked = new();
+    private SceneObject? _up;
 
     public bool Covering { get; private set; }
 
@@ -19,7 +21,7 @@ internal sealed class PanelCover
         {
             if (!PanelMotion.IsVisible(panel)) continue;
             // One on its way out just goes.
-            if (!Leaving(panel!)) _tucked.Add(panel!);
+            if (!PanelMotion.IsLeaving(panel!)) _tucked.Add(panel!);
             panel!.SetActive(false);
         }
     }
@@ -34,17 +36,20 @@ internal sealed class PanelCover
     public void Show(SceneObject? panel)
     {
         if (panel is null) return;
+        if (_up is { } before && before != panel)
+        {
+            _tucked.Remove(before);
+            if (PanelMotion.IsStaying(before)) PanelMotion.HidePanel(before, before.GetComponent<Animator>());
+        }
+        _up = panel;
         if (!Covering) PanelMotion.ShowPanel(panel);
         else if (!_tucked.Contains(panel)) _tucked.Add(panel);
     }
 
     public void Hide(SceneObject? panel, Animator? anim)
     {
+        if (panel == _up) _up = null;
         if (panel is not null) _tucked.Remove(panel);
         PanelMotion.HidePanel(panel, anim);
     }
-
-    private static bool Leaving(SceneObject panel) =>
-        panel.GetComponent<Animator>() is { } anim &&
-        (anim.GetTrigger(PanelMotion.HideTrigger) || anim is { IsPlaying: true, CurrentClip.Name: PanelAnimation.HideClip });
 }

@@ -12,6 +12,14 @@ public static class PanelMotion
 
     public static bool IsVisible(SceneObject? obj) => obj is { Exists: true, ActiveSelf: true };
 
+    /// <summary>The panel is on its way out: its hide is asked for or its hide clip plays.</summary>
+    public static bool IsLeaving(SceneObject panel) =>
+        panel.GetComponent<Animator>() is { } anim &&
+        (anim.GetTrigger(HideTrigger) || anim is { IsPlaying: true, CurrentClip.Name: PanelAnimation.HideClip });
+
+    /// <summary>Visible and not on its way out.</summary>
+    public static bool IsStaying(SceneObject? panel) => IsVisible(panel) && !IsLeaving(panel!);
+
     /// <summary>Activates a panel. A hide still pending from before is dropped, so it cannot close the panel
     /// just shown; one still playing its way out comes back in.</summary>
     public static void ShowPanel(SceneObject? panel)

@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;
@@ -49,6 +50,47 @@ public class MapUnlockTests
         Assert.True(((Rallimor.Platform.MemoryPreferences)host.Preferences).SaveCount > 0);
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
         Assert.False(host.Shows("UnlockPanel"));
+    }
+
+    // With the keys: the panel opens on CLOSE, every time, so a stray Enter spends nothing; after the purchase the
+    // focus is on the character bought, so the next Enter stays on the map.
+    [Fact]
+    public void WithTheKeysTheUnlockPanelOpensOnCloseAndAPurchaseLeavesTheFocusOnTheCharacterBought()
+    {
+        var host = SingleGame((PrefKeys.careerMoney, 5000));
+        string? Focused() => host.Engine.Focus.Current?.Owner.Name;
+        void Press(ControlKeys key)
+        {
+            host.Controls.Press(key);
+            host.Step();
+            host.Step();
+        }
+        void Settle() => host.RunFor(PanelAnimation.ShowSeconds + PanelAnimation.HideSeconds + 0.1f);
+
+        Press(ControlKeys.Tab);
+        for (int i = 0; i < 12 && Focused() != "LockButton3"; i++) Press(ControlKeys.Tab);
+        Press(ControlKeys.Enter);
+        Settle();
+        Assert.Equal("CloseUnlockButton", Focused());
+        Press(ControlKeys.Left);
+        Assert.Equal("GemsButton", Focused());
+        Press(ControlKeys.Escape);
+        Settle();
+
+        for (int i = 0; i < 12 && Focused() != "LockButton2"; i++) Press(ControlKeys.Tab);
+        Press(ControlKeys.Enter);
+        Settle();
+        Assert.Equal("CloseUnlockButton", Focused());
+        Press(ControlKeys.Left);
+        Press(ControlKeys.Enter);
+        Settle();
+
+        Assert.Equal(PrefKeys.True, host.StoredString(PrefKeys.unLockJasker));
+        Assert.Equal("CharacterButton2", Focused());
+        Press(ControlKeys.Enter);
+        host.RunFor(1f);
+        Assert.Equal(MapScene, host.SceneName);
+        Assert.Equal(2, host.StoredInt(PrefKeys.playerChosen));
     }
 
     [Fact]

@@ -84,6 +84,115 @@ public sealed class NoticeTests : IDisposable
         }
     }
 
+    /// <summary>Screens and panels a notice can come over, set up after a few seconds of their own.</summary>
+    private static readonly Dictionary<string, Action<HeadlessHost>> Screens = new()
+    {
+        ["start screen"] = host => host.LoadScene(StartScreenBuilder.SceneName),
+        ["settings"] = host =>
+        {
+            host.LoadScene(StartScreenBuilder.SceneName);
+            host.OpenSettings(0);
+        },
+        ["quest under way"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.singleGame, PrefKeys.False);
+            host.LoadScene(StartScreenBuilder.SceneName);
+            host.Click("QuestButton");
+        },
+        ["map"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
+            host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+            host.LoadScene(MapScreenBuilder.SceneName);
+        },
+        ["map, story"] = host => host.LoadScene(MapScreenBuilder.SceneName),
+        ["map, unlock"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
+            host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+            host.LoadScene(MapScreenBuilder.SceneName);
+            host.Click("LockButton2");
+        },
+        ["match, coin toss"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+            host.LoadScene(GameScreenBuilder.SceneName);
+            host.RunFor(3.5f);
+        },
+        ["match, paused"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+            host.LoadScene(GameScreenBuilder.SceneName);
+            host.Get<GameManager>().gameState = State.turnEnemy;
+            host.Click("pauseButton");
+        },
+        ["match, end panel with its replay"] = host =>
+        {
+            host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+            host.RecordMatches();
+            host.LoadScene(GameScreenBuilder.SceneName);
+            host.Get<GameManager>().gameState = State.winEnemy;
+            var ui = host.Get<GameUI>();
+            ui.StartSequence(ui.GameEndScore(false, false, false));
+            host.RunFor(4f);
+            Assert.NotNull(host.Find(Names.Objects.ReplayButton));
+        },
+    };
+
+    public static TheoryData<string> ScreenNames => new(Screens.Keys);
+
+    // The card lies clear of every button and toggle and of the title, and the keys never put the focus on it.
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void ANoticeCoversNoButtonAndNoTitleAndTakesNoFocus(string screen)
+    {
+        var host = HostFor(NoticeCause.NoSound);
+        Screens[screen](host);
+        host.RunFor(1f);
+        var card = host.Find("NoticeCard")!.GetComponent<UIButton>()!;
+
+        var covered = new List<string>();
+        foreach (var root in host.Engine.Scene.Roots)
+            foreach (var element in root.GetComponentsInChildren<UIElement>())
+            {
+                bool pressable = element is UIButton { Interactable: true } or UIToggle && !element.Owner.Name.EndsWith(FrontUi.BlockerSuffix);
+                if (element == card || !element.Owner.ActiveInHierarchy || element.Owner.Parent == card.Owner) continue;
+                if ((pressable || element.Owner.Name == "Title") && Overlap(card.CanvasRect, element.CanvasRect)) covered.Add(element.Owner.Name);
+            }
+        Assert.Empty(covered);
+
+        var focus = host.Engine.Focus;
+        Assert.DoesNotContain(card, focus.Order(host.Engine.Scene));
+        for (int i = 0; i < 12; i++)
+        {
+            host.Controls.Press(i % 3 == 0 ? ControlKeys.Up : ControlKeys.Tab);
+            host.Step();
+            host.Step();
+            Assert.NotSame(card, focus.Current);
+        }
+    }
+
+    [Fact]
+    public void EscapeClosesTheSettingsUnderANotice()
+    {
+        var host = HostFor(NoticeCause.BoardLink);
+        host.LoadScene(StartScreenBuilder.SceneName);
+        host.OpenSettings(2);
+        host.Click("BoardButton");
+        host.Step();
+        Assert.NotNull(host.Find("NoticeCard"));
+
+        host.Controls.Press(ControlKeys.Escape);
+        host.Step();
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+
+        Assert.Null(host.Find("InfoPanel"));
+        Assert.NotNull(host.Find("NoticeCard"));
+    }
+
+    private static bool Overlap((float X, float Y, float Width, float Height) a, (float X, float Y, float Width, float Height) b)
+        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     [Fact]
     public void ACardGoesByItselfAfterAFewSecondsAndTheNextCauseFollows()
     {

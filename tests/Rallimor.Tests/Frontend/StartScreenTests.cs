@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;
@@ -50,6 +51,79 @@ public class StartScreenTests
         Assert.Equal("false", host.StoredString(PrefKeys.singleGame));
         Assert.Null(host.StoredString(PrefKeys.questStart));
         Assert.True(host.Get<SceneStart>().buttonPressed);
+    }
+
+    private static void Press(HeadlessHost host, ControlKeys key)
+    {
+        host.Controls.Press(key);
+        host.Step();
+        host.Step();
+    }
+
+    private static string? Focused(HeadlessHost host) => host.Engine.Focus.Current?.Owner.Name;
+
+    // Escape leaves the question as it came: the start screen with its mode buttons live again.
+    [Fact]
+    public void EscapeClosesTheContinueQuestion()
+    {
+        var host = Loaded(Start, (PrefKeys.singleGame, "false"), (PrefKeys.enemyChosen, 3));
+        Press(host, ControlKeys.Down);
+        Press(host, ControlKeys.Down);
+        Assert.Equal("QuestButton", Focused(host));
+        Press(host, ControlKeys.Enter);
+        host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+        Assert.True(host.Shows("ContinuePanel"));
+
+        Press(host, ControlKeys.Escape);
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+
+        Assert.False(host.Shows("ContinuePanel"));
+        Assert.Equal("QuestButton", Focused(host));
+        Assert.Null(host.StoredString(PrefKeys.questStart));
+        Press(host, ControlKeys.Up);
+        Press(host, ControlKeys.Enter);
+        host.Step();
+        Assert.Equal("mapScreen", host.SceneName);
+    }
+
+    // The settings open on a page with the focus on that page's tab, whatever had the focus when they were
+    // closed, and the tab of the page shown is drawn apart from the others.
+    [Fact]
+    public void TheSettingsOpenWithTheFocusOnTheTabOfThePageShownAndThatTabMarked()
+    {
+        var host = Loaded(Start);
+        var start = host.Get<SceneStart>();
+        Rgba[] Tabs() => Enumerable.Range(0, start.settingsPages.Length)
+            .Select(i => host.Object("PageButton" + i).GetComponent<UIImage>()!.Color).ToArray();
+        void AssertMarked(int page)
+        {
+            var tabs = Tabs();
+            for (int i = 0; i < tabs.Length; i++)
+                Assert.Equal(i == page, tabs[i] != tabs[(page + 1) % tabs.Length]);
+        }
+
+        Press(host, ControlKeys.Down);
+        for (int i = 0; i < 8 && Focused(host) != "SettingsButton"; i++) Press(host, ControlKeys.Tab);
+        Press(host, ControlKeys.Enter);
+        host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+        Assert.Equal("PageButton0", Focused(host));
+        AssertMarked(0);
+
+        Press(host, ControlKeys.Right);
+        Press(host, ControlKeys.Right);
+        Press(host, ControlKeys.Enter);
+        Assert.Equal("PageButton2", Focused(host));
+        AssertMarked(2);
+        for (int i = 0; i < 8 && Focused(host) != "CloseSettingsButton"; i++) Press(host, ControlKeys.Tab);
+        Press(host, ControlKeys.Enter);
+        host.RunFor(PanelAnimation.HideSeconds + 0.1f);
+        Assert.Equal("SettingsButton", Focused(host));
+
+        Press(host, ControlKeys.Enter);
+        host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+        Assert.True(host.Shows("SettingsPage0"));
+        Assert.Equal("PageButton0", Focused(host));
+        AssertMarked(0);
     }
 
     [Theory]

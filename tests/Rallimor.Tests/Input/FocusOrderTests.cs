@@ -55,14 +55,14 @@ public sealed class FocusOrderTests
             {
                 "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "EffectsDownButton",
                 "EffectsUpButton", "AmbienceDownButton", "AmbienceUpButton", "ToggleBattery",
-            }, "PageButton0"),
+            }, "PageButton1"),
         ["settings, about"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
                 host.OpenSettings(2);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton0"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton2"),
         ["quest under way"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.False));
@@ -70,7 +70,7 @@ public sealed class FocusOrderTests
                 host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
                 return host;
             },
-            new[] { "ContinueButton", "NewQuestButton" }, "ContinueButton"),
+            new[] { "CloseContinueButton", "ContinueButton", "NewQuestButton" }, "ContinueButton"),
         ["map, first visit"] = (() => FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True)),
             new[] { "CloseStoryButton" }, "CloseStoryButton"),
         ["map, locked places"] = (() => FrontendKit.Loaded(MapScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.True), TutorialDone),
@@ -103,7 +103,7 @@ public sealed class FocusOrderTests
                 host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
                 return host;
             },
-            new[] { "GemsButton", "CloseUnlockButton" }, "GemsButton"),
+            new[] { "GemsButton", "CloseUnlockButton" }, "CloseUnlockButton"),
         ["coin toss"] = (() =>
             {
                 var host = Match();
@@ -113,7 +113,7 @@ public sealed class FocusOrderTests
             },
             new[] { "HeadsButton", "TailsButton" }, "HeadsButton"),
         ["pause"] = (Paused, new[] { "resumeButton", "pauseQuitButton" }, "resumeButton"),
-        ["a single game won"] = (() => Ended(single: true, won: true), new[] { "endButtonRestart", "endButtonQuit" }, "endButtonRestart"),
+        ["a single game won"] = (() => Ended(single: true, won: true), new[] { "endButtonRestart", "endButtonQuit" }, "endButtonQuit"),
         ["a quest match won"] = (() => Ended(single: false, won: true), new[] { "endButtonNext", "endButtonQuit" }, "endButtonNext"),
         ["a quest match lost"] = (() => Ended(single: false, won: false), new[] { "endButtonQuitMiddle" }, "endButtonQuitMiddle"),
         ["the match, Tab from the court (one item held)"] = (() =>

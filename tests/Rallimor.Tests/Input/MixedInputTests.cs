@@ -96,6 +96,40 @@ public sealed class MixedInputTests
         Assert.False(scene.Manager.paused);
     }
 
+    /// <summary>Key gestures made between two frames of the start screen (its focus on SINGLE GAME), one frame's
+    /// taps per entry.</summary>
+    public static TheoryData<string, string> TabGestures => new()
+    {
+        { "Tab", "QuestButton" },
+        { "Shift+Tab", "SwordButton" },
+        { "Shift, Tab", "SwordButton" },
+        { "Shift, Up, Tab", "SwordButton" },
+        { "Shift+Tab, Tab", "SingleGameButton" },
+    };
+
+    // Shift turns Tab round when it goes down in the same frame, even let go again before the frame is read, and
+    // when it was pressed and let go on its own just before (a latched Shift, as sticky keys give); any other
+    // key spends the latch.
+    [Theory]
+    [MemberData(nameof(TabGestures))]
+    public void ShiftTurnsTabRoundWhetherHeldTappedWithinTheFrameOrLatched(string gesture, string focused)
+    {
+        var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
+        host.Controls.Press(ControlKeys.Down);
+        host.Step();
+        Assert.Equal("SingleGameButton", host.Engine.Focus.Current?.Owner.Name);
+
+        foreach (string taps in gesture.Split(", "))
+        {
+            var keys = taps.Split('+').Select(Enum.Parse<ControlKeys>).Aggregate(ControlKeys.None, (a, k) => a | k);
+            host.Controls.Tap(keys);
+            host.Step();
+            host.Step();
+        }
+
+        Assert.Equal(focused, host.Engine.Focus.Current?.Owner.Name);
+    }
+
     [Theory]
     [InlineData(0.2f, -0.1f)]
     [InlineData(-0.15f, 0.15f)]
@@ -135,7 +169,8 @@ public sealed class MixedInputTests
         }
         Assert.True(began);
         Assert.False(heldFirst, "the match saw a finger it never saw go down");
-        Assert.NotEqual(State.vsScreen, match.gameState);
+        Assert.True(match.coinTossPressed);
+        Assert.False(match.ui!.OpeningPanelUp);
         var at = match.player!.Position.X;
         host.RunFor(0.5f);
         Assert.True(match.player.Position.X > at);

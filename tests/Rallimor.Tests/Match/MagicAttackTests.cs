@@ -74,6 +74,48 @@ public class MagicAttackTests
         Assert.Equal(ysveth, s.EnemyStats.enemyUseMagic);
     }
 
+    // The opponent's release spends the meter at once (the stroke then has its burst), the attack stroke follows
+    // the freeze, and the ratings come back EnemyStats.MagicPause after the release: corrawen's stroke speed 6
+    // lasts only the rest of that pause.
+    [Fact]
+    public void TheOpponentsAttackSpendsItsMeterAtTheReleaseAndGetsItsRatingsBackAfterThePause()
+    {
+        var s = RallyScene.At(State.turnEnemy, player: (int)Player.brekkan, enemy: (int)Enemy.corrawen);
+        s.Stats.hitCount = 3;
+        var stats = s.EnemyStats;
+        float tableSpeed = stats.characterStats!.EntryBallSpeed(false);
+        float spent = MeterRules.MaxMagic - MeterRules.ReleaseLoss(stats.characterStats.character!.xpMagic);
+        string strokeBurst = s.Ui.hitExplosion!.Name, releaseBurst = s.Ui.magicExplosion[(int)Enemy.corrawen]!.Name;
+        double start = s.Now;
+        var seen = new Dictionary<string, double>();
+        void Note(string name, bool holds)
+        {
+            if (holds && !seen.ContainsKey(name)) seen[name] = s.Now - start;
+        }
+
+        s.SpecialStroke(playerSide: false);
+        while (s.Now - start < 1)
+        {
+            Note("meter spent", !stats.enemyUseMagic && Math.Abs(stats.enemyMagic - spent) <= 1e-5f);
+            Note("meter shown spent", Math.Abs(s.Ui.magicFillEnemy!.FillAmount - spent * 0.1f) <= 1e-5f);
+            Note("stroke burst", s.Ui.enemy!.Children.Any(c => c.Name == strokeBurst));
+            Note("release burst", s.Ui.enemy.Children.Any(c => c.Name == releaseBurst));
+            Note("attack stroke", s.Gm.gameObstacles!.target is not null);
+            Note("stroke speed 6", stats.enemyBallSpeed == MeterRules.MagicStrokeSpeed);
+            Note("ratings back", seen.ContainsKey("stroke speed 6") && stats.enemyBallSpeed == tableSpeed);
+            s.Host.Step(MatchScene.Frame);
+        }
+
+        Assert.Equal(0, seen["meter spent"]);
+        Assert.Equal(0, seen["meter shown spent"]);
+        Assert.Equal(0, seen["stroke burst"]);
+        Assert.Equal(0, seen["release burst"]);
+        Assert.InRange(seen["attack stroke"], Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.Equal(seen["attack stroke"], seen["stroke speed 6"]);
+        // After the freeze time runs at 1 again: the pause ends in the first frame that reaches it.
+        Assert.InRange(seen["ratings back"], EnemyStats.MagicPause - 1e-6, EnemyStats.MagicPause + MatchScene.Frame);
+    }
+
     // The attack strokes that differ from a plain one: corrawen's goes at speed 6, skathra's curves.
     [Theory]
     [InlineData((int)Player.corrawen, true)]
@@ -114,21 +156,25 @@ public class MagicAttackTests
     }
 
     // A point decided while the ball is frozen (a hazard's) puts the ball away: the attack stroke is dropped, the
-    // hidden ball stays still without its trail, the attacker's meter is left as the point alone leaves it, and
-    // the state the point set, final or not, stands.
+    // hidden ball stays still without its trail, the attacker's meter is left as the point alone leaves it (the
+    // opponent's, spent at the release, is given back and shown), and the state the point set, final or not,
+    // stands.
     [Theory]
-    [InlineData(true, 0, State.pointEnemy)]
-    [InlineData(true, 4, State.winEnemy)]
-    [InlineData(false, 0, State.pointEnemy)]
-    [InlineData(false, 4, State.winEnemy)]
-    public void APointDuringTheFreezeDropsTheAttackStroke(bool playerAttacks, int enemyScore, State expected)
+    [InlineData(true, false, 0, State.pointEnemy)]
+    [InlineData(true, false, 4, State.winEnemy)]
+    [InlineData(false, false, 0, State.pointEnemy)]
+    [InlineData(false, false, 4, State.winEnemy)]
+    [InlineData(false, true, 0, State.pointPlayer)]
+    [InlineData(false, true, 4, State.pointPlayer)]
+    public void APointDuringTheFreezeDropsTheAttackStroke(bool playerAttacks, bool playerScores, int enemyScore, State expected)
     {
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy);
         s.Stats.scoreEnemy = enemyScore;
         s.SpecialStroke(playerAttacks);
         s.Host.Step(MatchScene.Frame);
 
-        s.Gm.EnemyWinsPoint();
+        if (playerScores) s.Gm.PlayerWinsPoint();
+        else s.Gm.EnemyWinsPoint();
         float playerMeter = s.PlayerStats.playerMagic;
         s.Run(1);
 
@@ -138,8 +184,17 @@ public class MagicAttackTests
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(0f, s.Ball.ballVelocity);
         Assert.False(s.Ball.ballTrailObject!.ActiveSelf);
-        if (playerAttacks) Assert.Equal(playerMeter, s.PlayerStats.playerMagic);
-        else Assert.Equal(MeterRules.WonPointMagicCap, s.EnemyStats.enemyMagic);
+        if (playerAttacks)
+        {
+            Assert.Equal(playerMeter, s.PlayerStats.playerMagic);
+            return;
+        }
+        float left = playerScores
+            ? MeterRules.MaxMagic - MeterRules.MagicLoss(s.EnemyStats.characterStats!.character!.xpMagic)
+            : MeterRules.WonPointMagicCap;
+        Assert.True(Math.Abs(left - s.EnemyStats.enemyMagic) <= 1e-5f);
+        Assert.False(s.EnemyStats.enemyUseMagic);
+        Assert.True(Math.Abs(left * 0.1f - s.Ui.magicFillEnemy!.FillAmount) <= 1e-5f);
     }
 
     [Fact]

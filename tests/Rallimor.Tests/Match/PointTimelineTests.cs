@@ -32,9 +32,11 @@ public class PointTimelineTests
         ("opponent serves", () => s.Gm.gameState == State.turnPlayer),
     };
 
+    // Past the versus panel, whose coin toss panel would come in the middle of the point's panels.
     private static RallyScene MidRally(params (string, object)[] stored)
     {
         var s = RallyScene.At(State.turnPlayer, stored: stored);
+        s.RunUntil(() => PanelMotion.IsVisible(s.Ui.coinTossPanel));
         s.Ball.ballVelocity = 2f;
         return s;
     }

@@ -55,7 +55,7 @@ public class MatchReplayTests
     /// double), one the ghost (Eiravel's return after three points conceded).</summary>
     [Theory]
     [InlineData(6, 5, 82, "advert,clone,pause")]
-    [InlineData(5, 7, 70, "advert,ghost,pause")]
+    [InlineData(5, 7, 71, "advert,ghost,pause")]
     [InlineData(7, 3, 80, "advert,pause")]
     [InlineData(1, 0, 77, "advert,pause")]
     public void AWholeMatchReplaysToItsEndPanel(int player, int enemy, int seed, string through)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rallimor.Platform;
 
 namespace Rallimor.Tests.Ui;
 
@@ -51,6 +52,38 @@ public class EndPanelTests
         ui.StartSequence(ui.GameEndScore(won, false, false));
         Assert.Equal(new[] { next, restart, quit, quitMiddle },
             new[] { ui.endButtonNext, ui.endButtonRestart, ui.endButtonQuit, ui.endButtonQuitMiddle }.Select(b => b!.ActiveSelf));
+    }
+
+    // The keys start on the panel's way out, never on the small REPLAY button in its corner.
+    [Theory]
+    [InlineData(true, 2, true, false, "endButtonQuit")]
+    [InlineData(true, 2, true, true, "endButtonQuit")]
+    [InlineData(true, 2, false, false, "endButtonQuit")]
+    [InlineData(true, 2, false, true, "endButtonQuit")]
+    [InlineData(false, 2, true, false, "endButtonNext")]
+    [InlineData(false, 2, true, true, "endButtonNext")]
+    [InlineData(false, 2, false, false, "endButtonQuitMiddle")]
+    [InlineData(false, 2, false, true, "endButtonQuitMiddle")]
+    [InlineData(false, 7, true, false, "endButtonQuitMiddle")]
+    [InlineData(false, 7, true, true, "endButtonQuitMiddle")]
+    public void TheFocusStartsOnThePanelsWayOut(bool single, int enemy, bool won, bool replay, string first)
+    {
+        var host = new HeadlessHost(5, Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.playerChosen, (object)0),
+            (PrefKeys.enemyChosen, enemy), (PrefKeys.tutorial, PrefKeys.True),
+            (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False)));
+        if (replay) host.RecordMatches();
+        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        host.Step(UiScene.Frame);
+        var ui = host.Get<GameUI>();
+        host.Get<GameManager>().gameState = won ? State.winPlayer : State.winEnemy;
+        ui.StartSequence(ui.GameEndScore(won, false, false));
+        host.RunFor(4.5f, UiScene.Frame);
+
+        Assert.Equal(replay, host.Find(Names.Objects.ReplayButton) is { ActiveInHierarchy: true });
+        host.Controls.Press(ControlKeys.Down);
+        host.Step(UiScene.Frame);
+        Assert.True(host.Engine.Focus.RingVisible);
+        Assert.Equal(first, host.Engine.Focus.Current?.Owner.Name);
     }
 
     [Theory]
