@@ -150,7 +150,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         bool capNext = false;
         int frame = 0;
         int exitCode = 0;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !engine.QuitRequested)
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (frame > 0) stats.Add((float)(now - frameStart), (float)work, GC.GetAllocatedBytesForCurrentThread());
@@ -194,7 +194,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
                 capNext = true;
             }
         }
-        if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
+        if (window.CloseRequested || engine.QuitRequested) engine.Close();
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;
     }

@@ -4,8 +4,9 @@ using static Rallimor.FrontUi;
 namespace Rallimor;
 
 /// <summary>
-/// The "startScreen" scene: title, the eight champions, the mode buttons, the continue question and the settings
-/// panel with its three pages (difficulty; sound and battery; how to play and the board page).
+/// The "startScreen" scene: title, the eight champions, the mode buttons and QUIT, the continue question, the quit
+/// question and the settings panel with its three pages (difficulty; sound and battery; how to play and the board
+/// page).
 /// </summary>
 public static class StartScreenBuilder
 {
@@ -25,6 +26,7 @@ public static class StartScreenBuilder
 
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
+        start.quitPanel = BuildQuitPanel(scene, start);
         NoticeCard(scene, null);
     }
 
@@ -45,7 +47,9 @@ public static class StartScreenBuilder
     {
         Button(scene, "SingleGameButton", root, 0, -150, 700, 160, "SINGLE GAME", 64, start.PlayAudioButton, () => start.LoadMap(true)).FocusFirst = true;
         Button(scene, "QuestButton", root, 0, -350, 700, 160, "QUEST", 64, start.PlayAudioButton, () => start.LoadMap(false));
-        Button(scene, "SettingsButton", root, 0, -540, 520, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
+        Button(scene, "SettingsButton", root, -140, -540, 420, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
+        // Right of SETTINGS in the last row: the last stop of the focus.
+        Button(scene, "QuitButton", root, 220, -540, 260, 120, "QUIT", 48, start.PlayAudioButton, start.QuitAsk);
         Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline);
         Text(scene, "Controls", root, 0, -850, 1000, 76, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
@@ -60,6 +64,17 @@ public static class StartScreenBuilder
             "Your quest is not over yet!\nCarry on against your next opponent,\nor begin a new quest from the start?", 38, Ink);
         Button(scene, "ContinueButton", panel, 0, -100, 640, 140, "CONTINUE", 56, start.PlayAudioButton, () => start.ContinueQuest(true)).FocusFirst = true;
         Button(scene, "NewQuestButton", panel, 0, -270, 640, 140, "NEW QUEST", 56, start.PlayAudioButton, () => start.ContinueQuest(false));
+        return panel;
+    }
+
+    private static SceneObject BuildQuitPanel(Scene scene, SceneStart start)
+    {
+        var panel = ScreenPanel(scene, "QuitPanel", 0, -250, 920, 520);
+        Text(scene, "QuitTitle", panel, 0, 120, 820, 100, SceneStart.QuitQuestion, 60, Rust);
+        Button(scene, "QuitYesButton", panel, -210, -90, 340, 140, "YES", 56, start.PlayAudioButton, () => start.QuitAnswer(true));
+        var no = Button(scene, "QuitNoButton", panel, 210, -90, 340, 140, "NO", 56, start.PlayAudioButton, () => start.QuitAnswer(false));
+        no.FocusFirst = true;
+        no.IsBack = true;
         return panel;
     }
 

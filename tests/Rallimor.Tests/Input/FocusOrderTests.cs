@@ -37,7 +37,15 @@ public sealed class FocusOrderTests
     private static readonly Dictionary<string, (Func<HeadlessHost> Setup, string[] Order, string First)> Screens = new()
     {
         ["start screen"] = (() => FrontendKit.Loaded(StartScreenBuilder.SceneName),
-            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "SettingsButton" }, "SingleGameButton"),
+            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "SettingsButton", "QuitButton" }, "SingleGameButton"),
+        ["quit question"] = (() =>
+            {
+                var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
+                host.Click("QuitButton");
+                host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+                return host;
+            },
+            new[] { "QuitYesButton", "QuitNoButton" }, "QuitNoButton"),
         ["settings, game (hard mode greyed)"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
