@@ -16,12 +16,7 @@ public sealed class ControlsLine : Behaviour
     private UIText? _text;
 
     /// <summary>The line for a device; the pointer is the mouse where it stands in for touch.</summary>
-    public static string For(InputDevice device, bool mouse) => device switch
-    {
-        InputDevice.Keyboard => Keyboard,
-        InputDevice.Gamepad => Gamepad,
-        _ => mouse ? Mouse : Touch,
-    };
+    public static string For(InputDevice device, bool mouse) => DeviceWords.For(device, mouse ? Mouse : Touch, Keyboard, Gamepad);
 
     public override void Awake() => _text = GetComponent<UIText>();
 
