@@ -100,6 +100,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             Ads = ads,
             Browser = new DesktopBrowser(log),
             FrameRate = new DesktopFrameRate(DefaultFrameRate, options.FrameRateCap),
+            Display = new DesktopDisplay(window),
             Log = log,
             Rain = rain,
         };
@@ -157,7 +158,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             frameStart = now;
 
             taps.Take(Raylib.GetKeyPressed);
-            if (taps.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            if (FullScreenKeys.Pressed(taps, FullScreenKeys.AltHeld())) window.ToggleFullScreen();
             if (taps.Pressed(KeyboardKey.R) && engine.Scene.Find(Names.Objects.ReplayButton) is not null) recorder.RequestWatch();
             var (lost, returned) = window.PollAttention();
             if (lost) requests.RequestPause();

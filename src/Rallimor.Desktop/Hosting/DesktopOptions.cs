@@ -42,7 +42,7 @@ public sealed record DesktopOptions
         "mouse or touch: press and drag to run, release to strike, tap a button",
         "keyboard: arrows or WASD to run, Space or Enter to strike, Tab / Shift+Tab or arrows and Enter in menus",
         "gamepad: left stick or d-pad to run, A (south) to strike, d-pad and A in menus, B (east) or Start for back",
-        "Escape or the II button pauses the match and a second Escape resumes it; F11 toggles full screen",
+        "Escape or the II button pauses the match and a second Escape resumes it; F11 or Alt+Enter toggles full screen",
         "closing the window leaves as the game's own buttons would, then saves your progress",
     });
 

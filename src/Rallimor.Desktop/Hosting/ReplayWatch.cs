@@ -52,7 +52,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
                 bool padLeaves = viewer.Pad(buttons & ~padHeld);
                 padHeld = buttons;
                 if (padLeaves || keys.Pressed(KeyboardKey.Escape) || keys.Pressed(KeyboardKey.Backspace)) break;
-                if (keys.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
+                if (FullScreenKeys.Pressed(keys, FullScreenKeys.AltHeld())) window.ToggleFullScreen();
                 if (keys.Pressed(KeyboardKey.Space)) viewer.TogglePause();
                 if (keys.Pressed(KeyboardKey.Right) || keys.Pressed(KeyboardKey.Period)) viewer.StepOnce();
                 for (int i = 0; i < ReplayViewer.Speeds.Length; i++)

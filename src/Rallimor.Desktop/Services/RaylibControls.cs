@@ -33,8 +33,11 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
     public DeviceState Read()
     {
         ControlKeys keys = ControlKeys.None, tapped = ControlKeys.None;
+        bool altHeld = FullScreenKeys.AltHeld();
         foreach (var (key, control) in Keys)
         {
+            // Alt+Enter switches full screen, and is no press of the game's.
+            if (altHeld && control == ControlKeys.Enter) continue;
             if (Raylib.IsKeyDown(key)) keys |= control;
             if (taps.Pressed(key)) tapped |= control;
         }

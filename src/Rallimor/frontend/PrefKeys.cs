@@ -19,6 +19,14 @@ public static class PrefKeys
     public const string saveBattery = "saveBattery";
     /// <summary>"false" hides the aim guide; on when absent.</summary>
     public const string aimGuide = "aimGuide";
+    /// <summary>"on", "reduced" or "off" (see <see cref="ViewSettings.ShakeNames"/>); on when absent.</summary>
+    public const string screenShake = "screenShake";
+    /// <summary>"false" holds the flashes still; on when absent.</summary>
+    public const string flashes = "flashes";
+    /// <summary>"true" gives the sides the colour-blind palette; off when absent.</summary>
+    public const string colourBlind = "colourBlind";
+    /// <summary>"true" waits for the screen's refresh before each frame; off when absent.</summary>
+    public const string vsync = "vsync";
     public const string item0 = "item0";
     public const string item1 = "item1";
     public const string item2 = "item2";

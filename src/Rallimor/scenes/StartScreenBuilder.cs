@@ -99,19 +99,34 @@ public static class StartScreenBuilder
     private static SceneObject BuildDifficultyPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage0", panel, 0, 0);
-        Text(scene, "DifficultyHeading", page, 0, 320, 860, 70, "DIFFICULTY", 48, Ink);
-        start.modeText = Text(scene, "ModeText", page, 0, 200, 860, 110, SceneStart.EasyModeText, 76, Rust, outline: Outline);
-        start.toggleHard = Switch(scene, "ToggleHard", page, 0, 40, "HARD MODE");
+        Text(scene, "DifficultyHeading", page, 0, 380, 860, 60, "DIFFICULTY", 44, Ink);
+        start.modeText = Text(scene, "ModeText", page, 0, 300, 860, 80, SceneStart.EasyModeText, 60, Rust, outline: Outline);
+        start.toggleHard = Switch(scene, "ToggleHard", page, 0, 200, "HARD MODE");
         start.toggleHard.Interactable = false;
-        start.lockedHard = Image(scene, "LockedHard", page, 250, 40, 110, 110, SpriteIds.Lock);
-        start.hardText = Text(scene, "HardText", page, 0, -130, 860, 150,
-            "Complete the quest once\nto unlock hard mode.", 40, Rust).Owner;
-        Text(scene, "DifficultyInfo", page, 0, -310, 860, 160,
-            "Hard opponents run faster\nand strike the ball harder.", 36, Ink);
-        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -460, "AIM GUIDE");
-        Text(scene, "AimGuideInfo", page, 0, -580, 860, 110,
-            "A faint line shows where a stroke\nnow would send the ball.", 32, Ink);
+        start.lockedHard = Image(scene, "LockedHard", page, 250, 200, 100, 100, SpriteIds.Lock);
+        start.hardText = Text(scene, "HardText", page, 0, 105, 860, 80,
+            "Complete the quest once\nto unlock hard mode.", 30, Rust).Owner;
+        Text(scene, "DifficultyInfo", page, 0, 30, 860, 70,
+            "Hard opponents run faster\nand strike the ball harder.", 28, Ink);
+        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -60, "AIM GUIDE");
+        Text(scene, "AimGuideInfo", page, 0, -135, 860, 60,
+            "A faint line shows where a stroke\nnow would send the ball.", 26, Ink);
+        BuildViewSettings(scene, page, start);
         return page;
+    }
+
+    // Motion, colour and the window, below the difficulty.
+    private static void BuildViewSettings(Scene scene, SceneObject page, SceneStart start)
+    {
+        // On the screen's root, so that the stored vsync is applied as the screen starts, before the panel is opened.
+        var view = start.Owner.AddComponent<ViewSettingsPage>();
+        Text(scene, "ShakeButtonCaption", page, -170, -220, 460, 100, "SCREEN SHAKE", 40, Ink, TextAlign.Left);
+        var shake = Button(scene, "ShakeButton", page, 250, -220, 230, 84, ViewSettingsPage.ShakeLabels[0], 36, start.PlayAudioButton, view.NextShake);
+        view.shakeLabel = shake.Owner.FindChild("ShakeButtonText")?.GetComponent<UIText>();
+        view.toggleFlashes = Switch(scene, "ToggleFlashes", page, 0, -320, "FLASHES");
+        view.toggleColourBlind = Switch(scene, "ToggleColourBlind", page, 0, -420, "COLOUR-BLIND");
+        view.toggleFullScreen = Switch(scene, "ToggleFullScreen", page, 0, -520, "FULL SCREEN");
+        view.toggleVsync = Switch(scene, "ToggleVsync", page, 0, -620, "VSYNC");
     }
 
     private static SceneObject BuildSoundPage(Scene scene, SceneObject panel, SceneStart start)

@@ -52,7 +52,11 @@ public sealed class FocusOrderTests
                 host.OpenSettings(0);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleAimGuide" }, "PageButton0"),
+            new[]
+            {
+                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleAimGuide", "ShakeButton",
+                "ToggleFlashes", "ToggleColourBlind", "ToggleFullScreen", "ToggleVsync",
+            }, "PageButton0"),
         ["settings, sound"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
