@@ -1,3 +1,5 @@
+using Rallimor.Platform;
+
 namespace Rallimor;
 
 /// <summary>Every key of the stored preferences, in one place.</summary>
@@ -36,6 +38,12 @@ public static class PrefKeys
     public const string unLockYsveth = "unLockYsveth";
     public const string unLockDornal = "unLockDornal";
     public const string unLockEiravel = "unLockEiravel";
+
+    /// <summary>The stored key of an action's key ("keyStrike"), or of its pad button (<paramref name="pad"/>:
+    /// "padStrike"); absent while the action has its defaults. Player <paramref name="set"/> 2 (a second keyboard
+    /// half) would be "key2Strike".</summary>
+    public static string Binding(ControlAction action, bool pad, int set = 1)
+        => (pad ? "pad" : "key") + (set == 1 ? "" : set.ToString(System.Globalization.CultureInfo.InvariantCulture)) + action;
 
     /// <summary>The three quest inventory slots, left to right.</summary>
     public static readonly IReadOnlyList<string> itemSlots = Array.AsReadOnly(new[] { item0, item1, item2 });

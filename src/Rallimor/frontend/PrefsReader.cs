@@ -48,6 +48,16 @@ public sealed class PrefsReader
         return fallback;
     }
 
+    /// <summary>A string that <paramref name="valid"/> accepts, else <paramref name="fallback"/>;
+    /// <paramref name="expected"/> says what was expected.</summary>
+    public string Text(string key, Func<string, bool> valid, string expected, string fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        if (StoredString(key) is { } text && valid(text)) return text;
+        Warn(key, expected, $"\"{fallback}\"");
+        return fallback;
+    }
+
     /// <summary>A character index 0..7, else <paramref name="fallback"/>.</summary>
     public int CharacterIndex(string key, int fallback = 0) => Integer(key, 0, 7, fallback);
 

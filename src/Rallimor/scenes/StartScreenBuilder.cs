@@ -5,8 +5,8 @@ namespace Rallimor;
 
 /// <summary>
 /// The "startScreen" scene: title, the eight champions, the mode buttons and QUIT, the continue question, the quit
-/// question and the settings panel with its three pages (difficulty; sound and battery; how to play and the board
-/// page).
+/// question and the settings panel with its four pages (difficulty, motion, colour and the window; sound and
+/// battery; how to play and the board page; the keys and pad buttons).
 /// </summary>
 public static class StartScreenBuilder
 {
@@ -85,14 +85,18 @@ public static class StartScreenBuilder
         var panel = ScreenPanel(scene, "InfoPanel", 0, -40, 1000, 1460);
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
         Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose).IsBack = true;
-        string[] tabs = { "GAME", "SOUND", "ABOUT" };
+        string[] tabs = { "GAME", "SOUND", "ABOUT", "CONTROLS" };
         for (int page = 0; page < tabs.Length; page++)
         {
             int p = page;
-            Button(scene, "PageButton" + page, panel, -300 + page * 300, 480, 280, 110, tabs[page], 44,
+            Button(scene, "PageButton" + page, panel, -357 + page * 238, 480, 226, 110, tabs[page], 36,
                 start.PlayAudioButton, () => start.SettingsPage(p)).FocusFirst = page == 0;
         }
-        start.settingsPages = new[] { BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start) };
+        start.settingsPages = new[]
+        {
+            BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start),
+            BuildControlsPage(scene, panel, start),
+        };
         return panel;
     }
 
@@ -122,7 +126,7 @@ public static class StartScreenBuilder
         var view = start.Owner.AddComponent<ViewSettingsPage>();
         Text(scene, "ShakeButtonCaption", page, -170, -220, 460, 100, "SCREEN SHAKE", 40, Ink, TextAlign.Left);
         var shake = Button(scene, "ShakeButton", page, 250, -220, 230, 84, ViewSettingsPage.ShakeLabels[0], 36, start.PlayAudioButton, view.NextShake);
-        view.shakeLabel = shake.Owner.FindChild("ShakeButtonText")?.GetComponent<UIText>();
+        view.shakeLabel = Label(shake);
         view.toggleFlashes = Switch(scene, "ToggleFlashes", page, 0, -320, "FLASHES");
         view.toggleColourBlind = Switch(scene, "ToggleColourBlind", page, 0, -420, "COLOUR-BLIND");
         view.toggleFullScreen = Switch(scene, "ToggleFullScreen", page, 0, -520, "FULL SCREEN");
@@ -139,6 +143,32 @@ public static class StartScreenBuilder
             "Battery saver draws 30 frames\na second instead of 60.", 36, Ink);
         return page;
     }
+
+    private static SceneObject BuildControlsPage(Scene scene, SceneObject panel, SceneStart start)
+    {
+        var page = Node(scene, "SettingsPage3", panel, 0, 0);
+        var controls = page.AddComponent<ControlsPage>();
+        var actions = ControlBindings.Actions;
+        controls.keyLabels = new UIText?[actions.Count];
+        controls.buttonLabels = new UIText?[actions.Count];
+        Text(scene, "ControlsKeysHeading", page, 80, 385, 250, 50, "KEYS", 32, Ink);
+        Text(scene, "ControlsPadHeading", page, 345, 385, 230, 50, "PAD", 32, Ink);
+        foreach (var action in actions)
+        {
+            var a = action;
+            float y = 320 - (int)action * 78;
+            Text(scene, "ControlCaption" + action, page, -250, y, 360, 70, ControlNames.Of(action), 30, Ink, TextAlign.Left);
+            controls.keyLabels[(int)action] = Label(Button(scene, "KeyButton" + action, page, 80, y, 250, 68, " ", 26,
+                start.PlayAudioButton, () => controls.AwaitNewKey(a)));
+            controls.buttonLabels[(int)action] = Label(Button(scene, "PadButton" + action, page, 345, y, 230, 68, " ", 26,
+                start.PlayAudioButton, () => controls.AwaitNewButton(a)));
+        }
+        controls.message = Text(scene, "ControlsMessage", page, 0, -490, 880, 90, "", 30, Rust);
+        Button(scene, "ResetControlsButton", page, 0, -610, 400, 100, "RESET", 44, start.PlayAudioButton, controls.ResetAll);
+        return page;
+    }
+
+    private static UIText? Label(UIButton button) => button.Owner.FindChild(button.Owner.Name + "Text")?.GetComponent<UIText>();
 
     private static SceneObject BuildAboutPage(Scene scene, SceneObject panel, SceneStart start)
     {

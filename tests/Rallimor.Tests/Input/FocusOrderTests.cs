@@ -54,7 +54,7 @@ public sealed class FocusOrderTests
             },
             new[]
             {
-                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleAimGuide", "ShakeButton",
+                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "ToggleAimGuide", "ShakeButton",
                 "ToggleFlashes", "ToggleColourBlind", "ToggleFullScreen", "ToggleVsync",
             }, "PageButton0"),
         ["settings, sound"] = (() =>
@@ -63,14 +63,23 @@ public sealed class FocusOrderTests
                 host.OpenSettings(1);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "ToggleBattery" }, "PageButton0"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "ToggleMute", "ToggleBattery" }, "PageButton0"),
         ["settings, about"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
                 host.OpenSettings(2);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton0"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "BoardButton" }, "PageButton0"),
+        ["settings, controls"] = (() =>
+            {
+                var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
+                host.OpenSettings(3);
+                return host;
+            },
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3" }
+                .Concat(ControlBindings.Actions.SelectMany(a => new[] { "KeyButton" + a, "PadButton" + a }))
+                .Append("ResetControlsButton").ToArray(), "PageButton0"),
         ["quest under way"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.False));
