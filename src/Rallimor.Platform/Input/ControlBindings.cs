@@ -62,6 +62,12 @@ public sealed class ControlBindings
     /// <summary>The defaults, for a host whose game shares none.</summary>
     public static ControlBindings Defaults { get; } = new();
 
+    /// <summary>Counts the changes, so that a text naming the keys knows when to name them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>True while every action has its default keys and buttons.</summary>
+    public bool AreDefaults => _keys.AsSpan().SequenceEqual(DefaultKeySets) && _buttons.AsSpan().SequenceEqual(DefaultButtonSets);
+
     /// <summary>While true, the input source writes the frame's new presses (<see cref="InputFrame.KeysPressed"/>,
     /// <see cref="InputFrame.ButtonsPressed"/>) and nothing else of the keys and pads: a rebinding waits for one.</summary>
     public bool Capturing { get; set; }
@@ -98,6 +104,7 @@ public sealed class ControlBindings
             return false;
         }
         _keys[(int)action] = key;
+        Version++;
         return true;
     }
 
@@ -112,6 +119,7 @@ public sealed class ControlBindings
             return false;
         }
         _buttons[(int)action] = button;
+        Version++;
         return true;
     }
 
@@ -120,6 +128,7 @@ public sealed class ControlBindings
     {
         _keys[(int)action] = keys;
         _buttons[(int)action] = buttons;
+        Version++;
     }
 
     /// <summary>Every action back to its defaults.</summary>
@@ -127,7 +136,13 @@ public sealed class ControlBindings
     {
         DefaultKeySets.CopyTo(_keys, 0);
         DefaultButtonSets.CopyTo(_buttons, 0);
+        Version++;
     }
+
+    /// <summary>The first of the keys (the lowest), or none.</summary>
+    public static ControlKeys First(ControlKeys keys) => keys & (ControlKeys)(-(long)keys);
+    /// <summary>The first of the buttons (the lowest), or none.</summary>
+    public static PadButtons First(PadButtons buttons) => buttons & (PadButtons)(-(int)buttons);
 
     /// <summary>True when exactly one key is given.</summary>
     public static bool IsOneKey(ControlKeys key) => key != ControlKeys.None && (key & (key - 1)) == 0;

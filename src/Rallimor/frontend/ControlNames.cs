@@ -16,7 +16,7 @@ public static class ControlNames
     /// <summary>The keys one by one ("UP / W"); with none, what MENU PREVIOUS does without a key of its own.</summary>
     public static string Keys(ControlKeys keys, ControlKeys nextKeys)
     {
-        if (keys == ControlKeys.None) return "SHIFT+" + Key(nextKeys & (ControlKeys)(-(long)nextKeys));
+        if (keys == ControlKeys.None) return "SHIFT+" + Key(ControlBindings.First(nextKeys));
         return Join(Enum.GetValues<ControlKeys>(), k => k != ControlKeys.None && (keys & k) == k, Key);
     }
 

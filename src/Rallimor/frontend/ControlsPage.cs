@@ -70,14 +70,14 @@ public sealed class ControlsPage : Behaviour
         if (_awaitsButton)
         {
             if (input.ButtonsPressed == PadButtons.None) return;
-            var button = input.ButtonsPressed & (PadButtons)(-(int)input.ButtonsPressed);
+            var button = ControlBindings.First(input.ButtonsPressed);
             bound = _bindings.TryBind(_awaited, button, out holder);
             name = ControlNames.Button(button);
         }
         else
         {
             if (input.KeysPressed == ControlKeys.None) return;
-            var key = input.KeysPressed & (ControlKeys)(-(long)input.KeysPressed);
+            var key = ControlBindings.First(input.KeysPressed);
             bound = _bindings.TryBind(_awaited, key, out holder);
             name = ControlNames.Key(key);
         }

@@ -68,12 +68,8 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
         _pressFrame = -2;
     }
 
-    // The action's first key (the lowest of its set).
     private ControlKeys Key(ControlAction action)
-    {
-        var keys = (engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults).Keys(action);
-        return keys & (ControlKeys)(-(long)keys);
-    }
+        => ControlBindings.First((engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults).Keys(action));
 
     private void Hold(ControlKeys key, bool held)
     {

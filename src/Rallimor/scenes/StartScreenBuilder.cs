@@ -52,8 +52,8 @@ public static class StartScreenBuilder
         Button(scene, "QuitButton", root, 220, -540, 260, 120, "QUIT", 48, start.PlayAudioButton, start.QuitAsk);
         DeviceWords.On(Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline),
-            "Run with the movement keys, press strike to strike.\nFirst to 5 points wins the duel!",
-            "Run with the stick or d-pad, press strike to strike.\nFirst to 5 points wins the duel!");
+            "Run with the keys, press your strike key to strike.\nFirst to 5 points wins the duel!",
+            "Run with the stick, press your strike button to strike.\nFirst to 5 points wins the duel!");
         Text(scene, "Controls", root, 0, -850, 1000, 76, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
         Text(scene, "Version", root, 0, -900, 600, 50, "v" + GameVersion.Current, 28, Parchment.WithAlpha(0.7f));
     }
@@ -178,8 +178,8 @@ public static class StartScreenBuilder
             + "Win gems with strokes, points and wins,\nand spend them on the map to unlock\nnew champions.";
         DeviceWords.On(Text(scene, "AboutBody", page, 0, 60, 880, 420,
             "Drag your finger to run. Lift it while the\nball is in reach to strike.\n\n" + rest, 34, Ink),
-            "Run with the movement keys. Press strike\nwhile the ball is in reach.\n\n" + rest,
-            "Run with the stick or d-pad. Press strike\nwhile the ball is in reach.\n\n" + rest);
+            "Run with the keys. Press your strike key\nwhile the ball is in reach.\n\n" + rest,
+            "Run with the stick. Press your strike button\nwhile the ball is in reach.\n\n" + rest);
         Text(scene, "BoardInfo", page, 0, -260, 860, 80, "News, ideas and plans on our board:", 34, Ink);
         Button(scene, "BoardButton", page, 0, -380, 600, 120, "OPEN THE BOARD", 46, start.PlayAudioButton, start.TrelloLink);
         Text(scene, "AboutVersion", page, 0, -560, 860, 60, "Rallimor " + GameVersion.Current, 32, Ink);

@@ -145,6 +145,27 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void TheControlsLineNamesTheReboundKeysAndButtons()
+    {
+        var host = Page();
+        Rebind(host, ControlAction.RunUp, false, c => c.Press(ControlKeys.Z));
+        Rebind(host, ControlAction.RunLeft, false, c => c.Press(ControlKeys.Q));
+        host.Controls.Press(ControlKeys.Shift);
+        Frames(host);
+        Assert.Equal("KEYS: Z Q DOWN RIGHT to run, SPACE to strike.\nTAB, SPACE and ESC for the menus.", host.TextOf("Controls"));
+
+        Rebind(host, ControlAction.Strike, true, c => c.Press(PadButtons.West));
+        Frames(host);
+        Assert.Equal("GAMEPAD: stick or d-pad to run, X to strike.\nB goes back, START pauses.",
+            host.TextOf("Controls"));
+
+        host.TapOn("ResetControlsButton");
+        host.Controls.Press(ControlKeys.Shift | ControlKeys.Tab);
+        Frames(host);
+        Assert.Equal(ControlsLine.Keyboard, host.TextOf("Controls"));
+    }
+
+    [Fact]
     public void ResetBringsBackEveryDefaultAndForgetsTheStoredOnes()
     {
         var host = Page();
