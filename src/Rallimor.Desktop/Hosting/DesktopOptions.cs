@@ -43,7 +43,8 @@ public sealed record DesktopOptions
         "keyboard: arrows or WASD to run, Space or Enter to strike, Tab / Shift+Tab or arrows and Enter in menus",
         "gamepad: left stick or d-pad to run, A (south) to strike, d-pad and A in menus, B (east) or Start for back",
         "Escape or the II button pauses the match and a second Escape resumes it; F11 or Alt+Enter toggles full screen",
-        "closing the window leaves as the game's own buttons would, then saves your progress",
+        "the keys and pad buttons can be changed on the settings' CONTROLS page",
+        "QUIT on the start screen (or Escape or B there) asks whether to quit; closing the window leaves as the game's own buttons would, then saves your progress",
     });
 
     /// <summary>"Usage: Rallimor [--help] [--version] [--prefs PATH] ...".</summary>
