@@ -65,6 +65,22 @@ public sealed class SidePaletteTests
         Assert.Equal(SidePalette.Hit(true, colourBlind), gm.player!.GetComponentInChildren<SpriteRenderer>()!.Color);
         Assert.Equal(SidePalette.Hit(false, colourBlind), gm.enemy!.GetComponentInChildren<SpriteRenderer>()!.Color);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCharactersOwnBurstsTakeTheirSidesColourWithTheSwitchOn(bool colourBlind)
+    {
+        // A mirror match: both sides' meter bubbles come from the one character's template.
+        var s = Ui.UiScene.Load(player: 4, enemy: 4, stored: (PrefKeys.colourBlind, colourBlind ? PrefKeys.True : PrefKeys.False));
+        s.Ui.StartSequence(s.Ui.PlayerMagicFilled());
+        s.Ui.StartSequence(s.Ui.EnemyMagicFilled());
+
+        var player = s.Ui.player!.Children.Single(c => c.Name == "magicBubble_brekkan").GetComponent<ParticleEffect>()!;
+        var enemy = s.Ui.enemy!.Children.Single(c => c.Name == "magicBubble_brekkan").GetComponent<ParticleEffect>()!;
+        Assert.Equal(colourBlind ? SidePalette.PlayerSide : GameScreenBuilder.LevelColors[4], player.StartColor);
+        Assert.Equal(colourBlind ? SidePalette.OpponentSide : GameScreenBuilder.LevelColors[4], enemy.StartColor);
+    }
 }
 
 /// <summary>
