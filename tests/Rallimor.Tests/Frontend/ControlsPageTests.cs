@@ -217,6 +217,26 @@ public sealed class ControlsPageTests
         Assert.Equal(runUp, host.StoredString(PrefKeys.Binding(ControlAction.RunUp, pad: false)));
     }
 
+    [Theory]
+    [InlineData(ControlKeys.P, true)]
+    [InlineData(ControlKeys.Escape, true)]
+    [InlineData(ControlKeys.Backspace, false)]
+    public void APauseKeyOfItsOwnPausesAndResumesTheMatchBesideBack(ControlKeys key, bool pauses)
+    {
+        var host = Loaded(GameScreenBuilder.SceneName, (PrefKeys.tutorial, PrefKeys.True),
+            (PrefKeys.Binding(ControlAction.Pause, pad: false), "P"));
+        var gm = host.Get<GameManager>();
+        gm.gameState = State.turnEnemy;
+
+        host.Controls.Press(key);
+        Frames(host);
+        Assert.Equal(pauses, gm.paused);
+        host.RunFor(1f);
+        host.Controls.Press(key);
+        Frames(host);
+        Assert.False(gm.paused);
+    }
+
     [Fact]
     public void ARebindingStoredInOneRunDrivesTheNextOne()
     {
