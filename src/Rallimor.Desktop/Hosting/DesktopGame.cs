@@ -172,6 +172,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             bool driven = false;
             for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer, controls.Bot);
             touch.UsePointer = controls.UseBot = driven;
+            var bindings = StoredBindings.Of(engine);
+            controls.Through = bindings.Keys(ControlAction.Back) | bindings.Keys(ControlAction.Pause);
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;
