@@ -100,6 +100,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             Ads = ads,
             Browser = new DesktopBrowser(log),
             FrameRate = new DesktopFrameRate(DefaultFrameRate, options.FrameRateCap),
+            Display = new DesktopDisplay(window),
             Log = log,
             Rain = rain,
         };
@@ -150,14 +151,14 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         bool capNext = false;
         int frame = 0;
         int exitCode = 0;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !engine.QuitRequested)
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (frame > 0) stats.Add((float)(now - frameStart), (float)work, GC.GetAllocatedBytesForCurrentThread());
             frameStart = now;
 
             taps.Take(Raylib.GetKeyPressed);
-            if (taps.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
+            if (FullScreenKeys.Pressed(taps, FullScreenKeys.AltHeld())) window.ToggleFullScreen();
             if (taps.Pressed(KeyboardKey.R) && engine.Scene.Find(Names.Objects.ReplayButton) is not null) recorder.RequestWatch();
             var (lost, returned) = window.PollAttention();
             if (lost) requests.RequestPause();
@@ -171,6 +172,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             bool driven = false;
             for (int d = 0; d < drivers.Count; d++) driven |= drivers[d](engine, pointer, controls.Bot);
             touch.UsePointer = controls.UseBot = driven;
+            var bindings = StoredBindings.Of(engine);
+            controls.Through = bindings.Keys(ControlAction.Back) | bindings.Keys(ControlAction.Pause);
             // The mouse stands in for touch until the platform reports a real touch; scenes started after that
             // read touches through the touch path.
             engine.IsEditor = !mouse.TouchSeen;
@@ -193,7 +196,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
                 capNext = true;
             }
         }
-        if (window.CloseRequested) PauseRequests.Send<ICloseTarget>(engine.Scene, target => target.RequestClose());
+        if (window.CloseRequested || engine.QuitRequested) engine.Close();
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;
     }

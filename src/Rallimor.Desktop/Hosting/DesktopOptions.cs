@@ -44,8 +44,9 @@ public sealed record DesktopOptions
         "mouse or touch: press and drag to run, release to strike, tap a button",
         "keyboard: arrows or WASD to run, Space or Enter to strike, Tab / Shift+Tab or arrows and Enter in menus",
         "gamepad: left stick or d-pad to run, A (south) to strike, d-pad and A in menus, B (east) or Start for back",
-        "Escape or the II button pauses the match and a second Escape resumes it; F11 toggles full screen",
-        "closing the window leaves as the game's own buttons would, then saves your progress",
+        "Escape or the II button pauses the match and a second Escape resumes it; F11 or Alt+Enter toggles full screen",
+        "the keys and pad buttons can be changed on the settings' CONTROLS page",
+        "QUIT on the start screen (or Escape or B there) asks whether to quit; closing the window leaves as the game's own buttons would, then saves your progress",
     });
 
     /// <summary>"Usage: Rallimor [--help] [--version] [--prefs PATH] ...".</summary>

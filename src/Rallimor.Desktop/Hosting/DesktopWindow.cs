@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
-/// The game window: opened at its remembered size and place, F11 for full screen (borderless, on the current
+/// The game window: opened at its remembered size and place, F11 or Alt+Enter for full screen (borderless, on the current
 /// monitor), the windowed size and place kept for the next start. Tells when focus is lost or the window minimised,
 /// and when it comes back.
 /// </summary>

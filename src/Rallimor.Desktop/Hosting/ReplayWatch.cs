@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Hosting;
 
 /// <summary>
-/// Plays a replay in the window with the viewer's controls: SPACE pauses and resumes, RIGHT (or .) runs one frame,
-/// 1 to 4 choose 0.5x, 1x, 2x and 4x, ESC or BACKSPACE leaves; on a gamepad A, right on the d-pad, the shoulder
-/// buttons and B or Start do the same. The replay runs in an engine of its own with a memory
+/// Plays a replay in the window with the viewer's controls, through the player's bindings (<see cref="ReplayViewer.Press"/>):
+/// SPACE pauses and resumes, RIGHT (or .) runs one frame, TAB speeds up, 1 to 4 choose 0.5x, 1x, 2x and 4x, ESC or
+/// BACKSPACE leaves; on a gamepad A, right on the d-pad, the shoulder buttons and B or Start do the same. The replay runs in an engine of its own with a memory
 /// copy of the stored keys and a browser that opens nothing, so watching changes nothing of the player's progress;
 /// the sound volume is put back when it ends. Frames and a screenshot are taken as the command line asks.
 /// </summary>
@@ -41,20 +41,19 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
         float volume = audio.Volume;
         var keys = new KeyTaps();
         var pad = new RaylibControls(log, keys);
-        var padHeld = PadButtons.None;
+        var held = new DeviceState();
         bool shot = true, warned = false;
         try
         {
             for (int frame = 1; !window.CloseRequested; frame++)
             {
                 keys.Take(Raylib.GetKeyPressed);
-                var buttons = pad.Read().Pad;
-                bool padLeaves = viewer.Pad(buttons & ~padHeld);
-                padHeld = buttons;
-                if (padLeaves || keys.Pressed(KeyboardKey.Escape) || keys.Pressed(KeyboardKey.Backspace)) break;
-                if (keys.Pressed(KeyboardKey.F11)) window.ToggleFullScreen();
-                if (keys.Pressed(KeyboardKey.Space)) viewer.TogglePause();
-                if (keys.Pressed(KeyboardKey.Right) || keys.Pressed(KeyboardKey.Period)) viewer.StepOnce();
+                var now = pad.Read();
+                bool leaves = viewer.Press((now.Keys & ~held.Keys) | now.Tapped, now.Pad & ~held.Pad);
+                held = now;
+                if (leaves || keys.Pressed(KeyboardKey.Backspace)) break;
+                if (FullScreenKeys.Pressed(keys, FullScreenKeys.AltHeld())) window.ToggleFullScreen();
+                if (keys.Pressed(KeyboardKey.Period)) viewer.StepOnce();
                 for (int i = 0; i < ReplayViewer.Speeds.Length; i++)
                     if (keys.Pressed(KeyboardKey.One + i)) viewer.SetSpeed(ReplayViewer.Speeds[i]);
                 var (width, height) = window.RenderSize;

@@ -18,6 +18,10 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
         (KeyboardKey.Space, ControlKeys.Space), (KeyboardKey.Enter, ControlKeys.Enter), (KeyboardKey.KpEnter, ControlKeys.Enter),
         (KeyboardKey.Escape, ControlKeys.Escape), (KeyboardKey.Tab, ControlKeys.Tab),
         (KeyboardKey.LeftShift, ControlKeys.Shift), (KeyboardKey.RightShift, ControlKeys.Shift),
+        (KeyboardKey.Backspace, ControlKeys.Backspace),
+        (KeyboardKey.LeftControl, ControlKeys.Control), (KeyboardKey.RightControl, ControlKeys.Control),
+        (KeyboardKey.B, ControlKeys.B), (KeyboardKey.C, ControlKeys.C), (KeyboardKey.E, ControlKeys.E), (KeyboardKey.F, ControlKeys.F), (KeyboardKey.G, ControlKeys.G), (KeyboardKey.H, ControlKeys.H), (KeyboardKey.I, ControlKeys.I), (KeyboardKey.J, ControlKeys.J), (KeyboardKey.K, ControlKeys.K), (KeyboardKey.L, ControlKeys.L), (KeyboardKey.M, ControlKeys.M), (KeyboardKey.N, ControlKeys.N), (KeyboardKey.O, ControlKeys.O), (KeyboardKey.P, ControlKeys.P), (KeyboardKey.Q, ControlKeys.Q), (KeyboardKey.R, ControlKeys.R), (KeyboardKey.T, ControlKeys.T), (KeyboardKey.U, ControlKeys.U), (KeyboardKey.V, ControlKeys.V), (KeyboardKey.X, ControlKeys.X), (KeyboardKey.Y, ControlKeys.Y), (KeyboardKey.Z, ControlKeys.Z),
+        (KeyboardKey.Zero, ControlKeys.Digit0), (KeyboardKey.One, ControlKeys.Digit1), (KeyboardKey.Two, ControlKeys.Digit2), (KeyboardKey.Three, ControlKeys.Digit3), (KeyboardKey.Four, ControlKeys.Digit4), (KeyboardKey.Five, ControlKeys.Digit5), (KeyboardKey.Six, ControlKeys.Digit6), (KeyboardKey.Seven, ControlKeys.Digit7), (KeyboardKey.Eight, ControlKeys.Digit8), (KeyboardKey.Nine, ControlKeys.Digit9),
     };
     private static readonly (GamepadButton Button, PadButtons Control)[] Buttons =
     {
@@ -26,6 +30,10 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
         (GamepadButton.RightFaceDown, PadButtons.South), (GamepadButton.RightFaceRight, PadButtons.East),
         (GamepadButton.MiddleRight, PadButtons.Start),
         (GamepadButton.LeftTrigger1, PadButtons.ShoulderLeft), (GamepadButton.RightTrigger1, PadButtons.ShoulderRight),
+        (GamepadButton.RightFaceLeft, PadButtons.West), (GamepadButton.RightFaceUp, PadButtons.North),
+        (GamepadButton.MiddleLeft, PadButtons.Select),
+        (GamepadButton.LeftTrigger2, PadButtons.TriggerLeft), (GamepadButton.RightTrigger2, PadButtons.TriggerRight),
+        (GamepadButton.LeftThumb, PadButtons.StickLeft), (GamepadButton.RightThumb, PadButtons.StickRight),
     };
 
     private readonly GamepadSlots _pads = new(log, Slots);
@@ -33,8 +41,11 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
     public DeviceState Read()
     {
         ControlKeys keys = ControlKeys.None, tapped = ControlKeys.None;
+        bool altHeld = FullScreenKeys.AltHeld();
         foreach (var (key, control) in Keys)
         {
+            // Alt+Enter switches full screen, and is no press of the game's.
+            if (altHeld && control == ControlKeys.Enter) continue;
             if (Raylib.IsKeyDown(key)) keys |= control;
             if (taps.Pressed(key)) tapped |= control;
         }

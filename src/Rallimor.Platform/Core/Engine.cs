@@ -123,6 +123,21 @@ public sealed class Engine
         _pendingScene = name;
     }
 
+    /// <summary>The game asked to end the program (its own quit button); the host then ends it as it does when its
+    /// window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the program after this frame, as closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>What the host does before the program ends, whether the window was closed or the game quit: every
+    /// active <see cref="ICloseTarget"/> settles, then the preferences are saved.</summary>
+    public void Close()
+    {
+        PauseRequests.Send<ICloseTarget>(Scene, static target => target.RequestClose());
+        Services.Preferences.Save();
+    }
+
     /// <summary>A scene load waits for the start of the next frame.</summary>
     public bool SceneLoadPending => PendingScene is not null;
     /// <summary>The scene whose load was requested and happens at the start of the next frame, or null.</summary>

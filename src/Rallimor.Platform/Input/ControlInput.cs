@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Rallimor.Platform;
 
 /// <summary>
-/// The keyboard and gamepads as a source of the frame's input. While the game has something to steer (it
-/// offered a rest point for the finger) and no menu has the focus, the movement keys (arrows, WASD), the d-pad
-/// and the left stick drive a <see cref="VirtualFinger"/>, and Space, Enter or the south button is the stroke;
-/// otherwise the same keys are menu actions (steps, press). Tab and Shift+Tab (or the shoulder buttons) step
-/// the focus, Escape, the east button or Start is back, wherever the player is.
+/// The keyboard and gamepads as a source of the frame's input, through the engine's <see cref="ControlBindings"/>.
+/// While the game has something to steer (it offered a rest point for the finger) and no menu has the focus, the run
+/// keys and buttons and the left stick drive a <see cref="VirtualFinger"/>, and the strike keys are the stroke;
+/// otherwise the run keys are menu steps and the confirm keys a press. The menu next and previous keys (or the next
+/// key with Shift) step the focus, the back keys are back and the pause keys pause, wherever the player is. While a
+/// rebinding waits, the frame gets the new presses and nothing else of the keys and pads.
 /// </summary>
 public sealed class ControlInput(Engine engine, IControlDevice device) : IInputSource
 {
@@ -35,18 +36,31 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
         var pressedPad = now.Pad & ~_held.Pad;
         var stick = DeadZoned(now.Stick);
         bool stickWoke = stick != Vector2.Zero && DeadZoned(_held.Stick) == Vector2.Zero;
-        var steps = Steps(pressedKeys, pressedPad, stick);
+        var bind = engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults;
+        var steps = Steps(bind, pressedKeys, pressedPad, stick);
         _held = now;
 
-        if ((pressedKeys & ~ControlKeys.Shift) != 0) frame.Device = InputDevice.Keyboard;
+        if ((pressedKeys & ~ControlBindings.Modifiers) != 0) frame.Device = InputDevice.Keyboard;
         if (pressedPad != 0 || stickWoke) frame.Device = InputDevice.Gamepad;
+        if (bind.Capturing)
+        {
+            frame.KeysPressed = pressedKeys & ~ControlBindings.Modifiers;
+            frame.ButtonsPressed = pressedPad;
+            _finger.Reset();
+            return;
+        }
 
-        bool stroke = (pressedKeys & (ControlKeys.Space | ControlKeys.Enter)) != 0 || (pressedPad & PadButtons.South) != 0;
-        if ((pressedKeys & ControlKeys.Escape) != 0 || (pressedPad & (PadButtons.East | PadButtons.Start)) != 0) frame.Menu |= MenuActions.Back;
-        if ((pressedKeys & ControlKeys.Tab) != 0) frame.Menu |= ShiftOn(now, pressedKeys) ? MenuActions.Previous : MenuActions.Next;
+        bool stroke = Pressed(bind, ControlAction.Strike, pressedKeys, pressedPad);
+        bool back = Pressed(bind, ControlAction.Back, pressedKeys, pressedPad);
+        if (back) frame.Menu |= MenuActions.Back;
+        // Back where no back button is pauses already: a key of both is back alone, or the pause would be undone.
+        else if (Pressed(bind, ControlAction.Pause, pressedKeys, pressedPad)) frame.PauseToggled = true;
+        if (bind.Has(ControlAction.MenuNext, pressedKeys))
+            frame.Menu |= ShiftOn(now, pressedKeys) ? MenuActions.Previous : MenuActions.Next;
         LatchShift(now, pressedKeys);
-        if ((pressedPad & PadButtons.ShoulderRight) != 0) frame.Menu |= MenuActions.Next;
-        if ((pressedPad & PadButtons.ShoulderLeft) != 0) frame.Menu |= MenuActions.Previous;
+        if (bind.Has(ControlAction.MenuNext, pressedPad)) frame.Menu |= MenuActions.Next;
+        if (Pressed(bind, ControlAction.MenuPrevious, pressedKeys, pressedPad)) frame.Menu |= MenuActions.Previous;
+        bool confirm = Pressed(bind, ControlAction.Confirm, pressedKeys, pressedPad);
 
         // A finger is forgotten when its scene goes: the next scene never saw it go down.
         if (engine.Scene != _scene || engine.SceneLoadPending)
@@ -55,13 +69,13 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
             _finger.Reset();
             if (engine.SceneLoadPending) return;
         }
-        var direction = Direction(now.Keys, now.Pad, stick);
+        var direction = Direction(bind, now.Keys, now.Pad, stick);
         var rest = engine.FingerRest;
         bool steering = rest is not null && !engine.Focus.Engaged;
         if (!steering)
         {
             frame.Menu |= steps;
-            if (stroke) frame.Menu |= MenuActions.Press;
+            if (confirm) frame.Menu |= MenuActions.Press;
         }
         // With the focus on the match's buttons a finger that is down holds still; with nothing to steer (a
         // pause) it stays while a direction is held and lifts when none is, as a hand would.
@@ -92,13 +106,14 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
         }
     }
 
-    /// <summary>The held movement keys, d-pad and stick as one direction of length at most 1 (screen axes).</summary>
-    private static Vector2 Direction(ControlKeys keys, PadButtons pad, Vector2 stick)
+    private static bool Pressed(ControlBindings bind, ControlAction action, ControlKeys keys, PadButtons pad)
+        => bind.Has(action, keys) || bind.Has(action, pad);
+
+    /// <summary>The held run keys and buttons and the stick as one direction of length at most 1 (screen axes).</summary>
+    private static Vector2 Direction(ControlBindings bind, ControlKeys keys, PadButtons pad, Vector2 stick)
     {
-        float x = Axis((keys & (ControlKeys.Left | ControlKeys.A)) != 0 || (pad & PadButtons.DpadLeft) != 0,
-            (keys & (ControlKeys.Right | ControlKeys.D)) != 0 || (pad & PadButtons.DpadRight) != 0);
-        float y = Axis((keys & (ControlKeys.Up | ControlKeys.W)) != 0 || (pad & PadButtons.DpadUp) != 0,
-            (keys & (ControlKeys.Down | ControlKeys.S)) != 0 || (pad & PadButtons.DpadDown) != 0);
+        float x = Axis(Pressed(bind, ControlAction.RunLeft, keys, pad), Pressed(bind, ControlAction.RunRight, keys, pad));
+        float y = Axis(Pressed(bind, ControlAction.RunUp, keys, pad), Pressed(bind, ControlAction.RunDown, keys, pad));
         var digital = new Vector2(x, y);
         var sum = (digital == Vector2.Zero ? digital : Vector2.Normalize(digital)) + stick;
         return sum.LengthSquared() > 1f ? Vector2.Normalize(sum) : sum;
@@ -115,15 +130,15 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
 
     private static float Axis(bool negative, bool positive) => (positive ? 1f : 0f) - (negative ? 1f : 0f);
 
-    // Menu steps: newly pressed movement keys and d-pad, and the stick pushed past StepOn (again only after it
-    // has come back under StepOff).
-    private MenuActions Steps(ControlKeys keys, PadButtons pad, Vector2 stick)
+    // Menu steps: newly pressed run keys and buttons, and the stick pushed past StepOn (again only after it has come
+    // back under StepOff).
+    private MenuActions Steps(ControlBindings bind, ControlKeys keys, PadButtons pad, Vector2 stick)
     {
         var steps = MenuActions.None;
-        if ((keys & (ControlKeys.Up | ControlKeys.W)) != 0 || (pad & PadButtons.DpadUp) != 0) steps |= MenuActions.Up;
-        if ((keys & (ControlKeys.Down | ControlKeys.S)) != 0 || (pad & PadButtons.DpadDown) != 0) steps |= MenuActions.Down;
-        if ((keys & (ControlKeys.Left | ControlKeys.A)) != 0 || (pad & PadButtons.DpadLeft) != 0) steps |= MenuActions.Left;
-        if ((keys & (ControlKeys.Right | ControlKeys.D)) != 0 || (pad & PadButtons.DpadRight) != 0) steps |= MenuActions.Right;
+        if (Pressed(bind, ControlAction.RunUp, keys, pad)) steps |= MenuActions.Up;
+        if (Pressed(bind, ControlAction.RunDown, keys, pad)) steps |= MenuActions.Down;
+        if (Pressed(bind, ControlAction.RunLeft, keys, pad)) steps |= MenuActions.Left;
+        if (Pressed(bind, ControlAction.RunRight, keys, pad)) steps |= MenuActions.Right;
         steps |= StickStep(stick.Y < -StepOn, stick.Y > -StepOff, MenuActions.Up);
         steps |= StickStep(stick.Y > StepOn, stick.Y < StepOff, MenuActions.Down);
         steps |= StickStep(stick.X < -StepOn, stick.X > -StepOff, MenuActions.Left);

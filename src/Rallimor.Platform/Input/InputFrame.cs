@@ -73,6 +73,11 @@ public sealed class InputFrame : ITouchInput
     public ServiceTrouble Troubles { get; set; }
     /// <summary>The device used last; it stays from frame to frame until another is used.</summary>
     public InputDevice Device { get; set; }
+    /// <summary>Keys newly pressed in this frame, written only while a rebinding waits for one
+    /// (<see cref="ControlBindings.Capturing"/>).</summary>
+    public ControlKeys KeysPressed { get; set; }
+    /// <summary>Pad buttons newly pressed in this frame, written only while a rebinding waits for one.</summary>
+    public PadButtons ButtonsPressed { get; set; }
     /// <summary>Touches added this frame, at most <see cref="MaxTouches"/>.</summary>
     public int TouchCount { get; private set; }
 
@@ -98,6 +103,8 @@ public sealed class InputFrame : ITouchInput
         PauseRequested = PauseToggled = false;
         AdvertEnd = AdvertEnd.None;
         Troubles = ServiceTrouble.None;
+        KeysPressed = ControlKeys.None;
+        ButtonsPressed = PadButtons.None;
         TouchCount = 0;
     }
 
@@ -115,6 +122,8 @@ public sealed class InputFrame : ITouchInput
         AdvertEnd = other.AdvertEnd;
         Troubles = other.Troubles;
         Device = other.Device;
+        KeysPressed = other.KeysPressed;
+        ButtonsPressed = other.ButtonsPressed;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);
     }

@@ -21,11 +21,14 @@ public sealed class ReplayFrameCodec
         Touches = 1 << 4,
         Buttons = 1 << 5,
         Menu = 1 << 6,
-        /// <summary>A byte follows with the advert ending (low three bits) and the service troubles (the three above).</summary>
+        /// <summary>A byte follows with the advert ending (low three bits), the service troubles (the three above) and
+        /// whether a rebinding's presses follow (<see cref="PressesFollow"/>).</summary>
         Rare = 1 << 7,
     }
 
     private const int TroubleShift = 3, RareMask = 7;
+    // In the rare byte: the keys (8 bytes) and pad buttons (2 bytes) pressed for a rebinding follow it.
+    private const int PressesFollow = 1 << 6;
 
     // The scaled delta, in the two Scaled bits.
     private const int ScaledAsReal = 0, ScaledZero = 1, ScaledAsBefore = 2, ScaledGiven = 3;
@@ -44,7 +47,7 @@ public sealed class ReplayFrameCodec
     // The device, in bits 5 and 6.
     private const int DeviceShift = 5, DeviceMask = 3;
 
-    private const int MaxFrameBytes = 1 + 4 + 4 + 8 + 1 + InputFrame.MaxTouches * 13 + 1 + 1 + 1;
+    private const int MaxFrameBytes = 1 + 4 + 4 + 8 + 1 + InputFrame.MaxTouches * 13 + 1 + 1 + 1 + 8 + 2;
 
     private float _real, _scaled;
     private Vector2 _position;
@@ -111,10 +114,17 @@ public sealed class ReplayFrameCodec
             changed |= Changed.Menu;
             buffer[length++] = (byte)input.Menu;
         }
-        if (input.AdvertEnd != AdvertEnd.None || input.Troubles != _troubles)
+        bool presses = input.KeysPressed != ControlKeys.None || input.ButtonsPressed != PadButtons.None;
+        if (input.AdvertEnd != AdvertEnd.None || input.Troubles != _troubles || presses)
         {
             changed |= Changed.Rare;
-            buffer[length++] = (byte)((int)input.AdvertEnd | ((int)input.Troubles << TroubleShift));
+            buffer[length++] = (byte)((int)input.AdvertEnd | ((int)input.Troubles << TroubleShift) | (presses ? PressesFollow : 0));
+            if (presses)
+            {
+                BinaryPrimitives.WriteInt64LittleEndian(buffer.AsSpan(length), (long)input.KeysPressed);
+                BinaryPrimitives.WriteUInt16LittleEndian(buffer.AsSpan(length + 8), (ushort)input.ButtonsPressed);
+                length += 10;
+            }
         }
         buffer[start] = (byte)changed;
         Keep(frame, buttons);
@@ -169,9 +179,16 @@ public sealed class ReplayFrameCodec
         var troubles = _troubles;
         if (changed.HasFlag(Changed.Rare))
         {
-            if (!TryByte(data, ref offset, out byte rare) || (rare & RareMask) > (byte)AdvertEnd.SkipPressed || rare >> (2 * TroubleShift) != 0) return false;
+            if (!TryByte(data, ref offset, out byte rare) || (rare & RareMask) > (byte)AdvertEnd.SkipPressed || rare >> 7 != 0) return false;
             input.AdvertEnd = (AdvertEnd)(rare & RareMask);
             troubles = (ServiceTrouble)((rare >> TroubleShift) & RareMask);
+            if ((rare & PressesFollow) != 0)
+            {
+                if (data.Length - offset < 10) return false;
+                input.KeysPressed = (ControlKeys)BinaryPrimitives.ReadInt64LittleEndian(data[offset..]);
+                input.ButtonsPressed = (PadButtons)BinaryPrimitives.ReadUInt16LittleEndian(data[(offset + 8)..]);
+                offset += 10;
+            }
         }
         input.Troubles = troubles;
         Keep(frame, buttons);

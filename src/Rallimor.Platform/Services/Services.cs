@@ -20,6 +20,8 @@ public sealed class Services
     public required IBrowser Browser { get; init; }
     /// <summary>The host's frame-rate target.</summary>
     public required IFrameRate FrameRate { get; init; }
+    /// <summary>The window's full screen and vsync; a host without a window keeps what it is told.</summary>
+    public IDisplay Display { get; init; } = new HeadlessDisplay();
     /// <summary>Where warnings and info lines go.</summary>
     public required ILog Log { get; init; }
     /// <summary>The screen-wide rain effect.</summary>

@@ -25,6 +25,8 @@ public sealed class Ball : Behaviour
     private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
     /// <summary>The bomb flash swings between black and this share of magenta.</summary>
     private const float BombFlashDepth = 0.6f;
+    // FLASHES off: the bomb's glow holds at the middle of its swing.
+    private bool _bombBlinks = true;
     private const float SpinDegreesPerSecond = 50f;
 
     public Animator? ballAnim;
@@ -97,6 +99,7 @@ public sealed class Ball : Behaviour
 
     public override void Start()
     {
+        _bombBlinks = ViewSettings.Of(Engine).Flashes;
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
         if (gameManagerScript != null)
@@ -128,7 +131,7 @@ public sealed class Ball : Behaviour
     {
         float dt = Time.DeltaTime;
         if (PlayerHoldsBomb)
-            SetBallColor(Rgba.Lerp(Rgba.Black, Magenta, PingPong((float)Time.Time, BombFlashDepth)));
+            SetBallColor(Rgba.Lerp(Rgba.Black, Magenta, _bombBlinks ? PingPong((float)Time.Time, BombFlashDepth) : BombFlashDepth / 2f));
 
         if (ballSprite != null) ballSprite.LocalRotation += dt * SpinDegreesPerSecond;
 

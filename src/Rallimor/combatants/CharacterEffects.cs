@@ -20,11 +20,14 @@ public static class CharacterEffects
     /// white, flash, white, a quarter of a second apart. The character is the object of <paramref name="flashed"/>;
     /// the parts are collected once a run, at its start, into <paramref name="parts"/>.
     /// </summary>
-    public static object? HitFlash(RoutineLoop<ValueTuple>.Pass pass, Component flashed, Rgba flash,
+    /// <remarks>With FLASHES off (<paramref name="blink"/> false) the tint holds through the first three steps and
+    /// goes back to white at the last, so the hit still shows, for as long, without blinking.</remarks>
+    public static object? HitFlash(RoutineLoop<ValueTuple>.Pass pass, Component flashed, Rgba flash, bool blink,
         IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
     {
         if (pass.Step == 0) CollectFlashParts(flashed, exempt, parts);
-        Tint(parts, pass.Step % 2 == 0 ? flash : Rgba.White);
+        bool tinted = blink ? pass.Step % 2 == 0 : pass.Step < FlashTints - 1;
+        Tint(parts, tinted ? flash : Rgba.White);
         return ++pass.Step < FlashTints ? FlashStepWait : RoutineLoop.PassEnd;
     }
 

@@ -51,7 +51,9 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
     public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshEnemy", "torchLightFake", "glow" });
 
-    private static readonly Rgba Red = new(1f, 0f, 0f, 1f);
+    // The hit flash's colour and whether it blinks: the COLOUR-BLIND and FLASHES settings, read at Start.
+    private Rgba _hitColour = SidePalette.OpponentHit;
+    private bool _hitBlinks = true;
 
     public Vector3 enemyPos;
     public Move enemyMoving = Move.none;
@@ -80,7 +82,7 @@ public sealed class EnemyMovement : Behaviour
     {
         _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
         _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false), overlapping: 2);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Red, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
 
@@ -91,6 +93,9 @@ public sealed class EnemyMovement : Behaviour
     public override void Start()
     {
         CollectFlashParts();
+        var view = ViewSettings.Of(Engine);
+        _hitColour = SidePalette.Hit(false, view.ColourBlind);
+        _hitBlinks = view.Flashes;
         enemyMoving = Move.none;
         ball = FindRequired(Names.Objects.Ball);
         topLeft = FindRequired(Names.Objects.TopLeft);

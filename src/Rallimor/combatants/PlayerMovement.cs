@@ -21,7 +21,7 @@ public sealed class PlayerMovement : Behaviour
     {
         // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
         _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, Magenta, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
@@ -29,7 +29,9 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
     public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshPlayer", "torchLightFake", "glow" });
 
-    private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
+    // The hit flash's colour and whether it blinks: the COLOUR-BLIND and FLASHES settings, read at Start.
+    private Rgba _hitColour = SidePalette.PlayerHit;
+    private bool _hitBlinks = true;
 
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
@@ -58,6 +60,9 @@ public sealed class PlayerMovement : Behaviour
     public override void Start()
     {
         CollectFlashParts();
+        var view = ViewSettings.Of(Engine);
+        _hitColour = SidePalette.Hit(true, view.ColourBlind);
+        _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         character = FindChildRequired(Names.Objects.PlayerFigure);

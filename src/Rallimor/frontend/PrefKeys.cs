@@ -1,3 +1,5 @@
+using Rallimor.Platform;
+
 namespace Rallimor;
 
 /// <summary>Every key of the stored preferences, in one place.</summary>
@@ -23,6 +25,14 @@ public static class PrefKeys
     public const string saveBattery = "saveBattery";
     /// <summary>"false" hides the aim guide; on when absent.</summary>
     public const string aimGuide = "aimGuide";
+    /// <summary>"on", "reduced" or "off" (see <see cref="ViewSettings.ShakeNames"/>); on when absent.</summary>
+    public const string screenShake = "screenShake";
+    /// <summary>"false" holds the flashes still; on when absent.</summary>
+    public const string flashes = "flashes";
+    /// <summary>"true" gives the sides the colour-blind palette; off when absent.</summary>
+    public const string colourBlind = "colourBlind";
+    /// <summary>"true" waits for the screen's refresh before each frame; off when absent.</summary>
+    public const string vsync = "vsync";
     public const string item0 = "item0";
     public const string item1 = "item1";
     public const string item2 = "item2";
@@ -32,6 +42,12 @@ public static class PrefKeys
     public const string unLockYsveth = "unLockYsveth";
     public const string unLockDornal = "unLockDornal";
     public const string unLockEiravel = "unLockEiravel";
+
+    /// <summary>The stored key of an action's key ("keyStrike"), or of its pad button (<paramref name="pad"/>:
+    /// "padStrike"); absent while the action has its defaults. Player <paramref name="set"/> 2 (a second keyboard
+    /// half) would be "key2Strike".</summary>
+    public static string Binding(ControlAction action, bool pad, int set = 1)
+        => (pad ? "pad" : "key") + (set == 1 ? "" : set.ToString(System.Globalization.CultureInfo.InvariantCulture)) + action;
 
     /// <summary>The three quest inventory slots, left to right.</summary>
     public static readonly IReadOnlyList<string> itemSlots = Array.AsReadOnly(new[] { item0, item1, item2 });

@@ -37,6 +37,27 @@ public sealed class PrefsReader
         return fallback;
     }
 
+    /// <summary>The index of a stored name among <paramref name="names"/>, else <paramref name="fallback"/>.</summary>
+    public int Choice(string key, IReadOnlyList<string> names, int fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        if (StoredString(key) is { } text)
+            for (int i = 0; i < names.Count; i++)
+                if (names[i] == text) return i;
+        Warn(key, "one of " + string.Join(", ", names.Select(n => $"\"{n}\"")), $"\"{names[fallback]}\"");
+        return fallback;
+    }
+
+    /// <summary>A string that <paramref name="valid"/> accepts, else <paramref name="fallback"/>;
+    /// <paramref name="expected"/> says what was expected.</summary>
+    public string Text(string key, Func<string, bool> valid, string expected, string fallback)
+    {
+        if (!_prefs.HasKey(key)) return fallback;
+        if (StoredString(key) is { } text && valid(text)) return text;
+        Warn(key, expected, $"\"{fallback}\"");
+        return fallback;
+    }
+
     /// <summary>A character index 0..7, else <paramref name="fallback"/>.</summary>
     public int CharacterIndex(string key, int fallback = 0) => Integer(key, 0, 7, fallback);
 

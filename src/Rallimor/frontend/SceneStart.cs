@@ -4,11 +4,13 @@ namespace Rallimor;
 
 /// <summary>
 /// The start screen: single game or quest, the question whether to continue a quest under way, the settings
-/// panel (difficulty, sound, battery saving) and the link to the board page. Hands over to the map screen
-/// through the stored preferences.
+/// panel (difficulty, sound, battery saving), the link to the board page and the question whether to quit (QUIT,
+/// or back where no panel is open: Escape, the pad's back button). Hands over to the map screen through the
+/// stored preferences.
 /// </summary>
-public sealed class SceneStart : Behaviour
+public sealed class SceneStart : Behaviour, IPauseTarget
 {
+    public const string QuitQuestion = "Quit the game?";
     public const string HardModeText = "HARD MODE";
     public const string EasyModeText = "EASY MODE";
     public const int SavingFrameRate = 30;
@@ -17,6 +19,7 @@ public sealed class SceneStart : Behaviour
     // Scene-set
     public SceneObject? infoPanel;
     public SceneObject? continuePanel;
+    public SceneObject? quitPanel;
     public SceneObject[] settingsPages = Array.Empty<SceneObject>();
     /// <summary>The settings' page tabs, one per page in the same order.</summary>
     public UIButton[] pageTabs = Array.Empty<UIButton>();
@@ -32,6 +35,7 @@ public sealed class SceneStart : Behaviour
 
     public Animator? infoPanelAnim;
     public bool infoPanelOpen;
+    public bool quitAsked;
     public GameAudio? gameAudio;
     public bool buttonPressed;
 
@@ -142,6 +146,33 @@ public sealed class SceneStart : Behaviour
         Prefs.SetInt(PrefKeys.enemyChosen, 0);
         foreach (var slot in PrefKeys.itemSlots) Prefs.SetInt(slot, PrefKeys.EmptySlot);
     }
+
+    /// <summary>QUIT: asks whether to quit, unless a mode was chosen already.</summary>
+    public void QuitAsk()
+    {
+        if (buttonPressed || quitAsked || quitPanel is null) return;
+        quitAsked = true;
+        PanelAnimation.Show(quitPanel);
+    }
+
+    /// <summary>The quit question's buttons: YES asks the host to end the program as closing the window does; either
+    /// puts the question away.</summary>
+    public void QuitAnswer(bool quit)
+    {
+        if (!quitAsked) return;
+        if (quit) Engine.RequestQuit();
+        quitAsked = false;
+        quitPanel?.GetComponent<Animator>()?.SetTrigger(PanelAnimation.HideTrigger);
+    }
+
+    // Back with no back button on screen (no panel open): the quit question, as desktop games ask on Escape.
+    void IPauseTarget.TogglePause()
+    {
+        if (!infoPanelOpen) QuitAsk();
+    }
+
+    // Losing the window's focus leaves the start screen as it is.
+    void IPauseTarget.RequestPause() { }
 
     public void PanelOpen()
     {

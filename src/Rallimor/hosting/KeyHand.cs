@@ -4,16 +4,17 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The auto-player's hands on the keyboard: it holds the arrow keys towards where the character should be and
-/// lets go once it is near enough (the virtual finger then holds the character still), strikes with Space, and
-/// presses buttons as a keyboard player does, stepping the focus with Tab until the button has it and pressing
-/// Enter. Having stepped into the match's buttons, it leaves them with Escape before it runs or strikes again. A key is pressed for one frame and left up for the next, so each press is seen as a new one.
+/// The auto-player's hands on the keyboard, on the first key of each action the engine's bindings give: it holds
+/// the run keys (the arrows) towards where the character should be and lets go once it is near enough (the virtual
+/// finger then holds the character still), strikes (Space), and presses buttons as a keyboard player does, stepping
+/// the focus with the menu next key (Tab) until the button has it and confirming (Space). Having stepped into the
+/// match's buttons, it leaves them with back (Escape) before it runs or strikes again. A key is pressed for one frame and left up for the next, so each press is seen as a new one.
 /// </summary>
 public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
 {
     /// <summary>How near (world units, on each axis) the character must be to its target to stop running.</summary>
     public const float Near = 0.02f;
-    private const ControlKeys Arrows = ControlKeys.Up | ControlKeys.Down | ControlKeys.Left | ControlKeys.Right;
+    private ControlKeys Arrows => Key(ControlAction.RunUp) | Key(ControlAction.RunDown) | Key(ControlAction.RunLeft) | Key(ControlAction.RunRight);
 
     /// <summary>The engine frame before which the last key press was made.</summary>
     private long _pressFrame = -2;
@@ -31,7 +32,7 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
         if (!FocusNavigator.CanFocus(scene, button)) return !button.Interactable;
         keys.Release(Arrows);
         bool focused = engine.Focus is { RingVisible: true } focus && focus.Current == button;
-        Press(focused ? ControlKeys.Enter : ControlKeys.Tab);
+        Press(Key(focused ? ControlAction.Confirm : ControlAction.MenuNext));
         return focused;
     }
 
@@ -39,16 +40,16 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
     {
         if (LeaveButtons()) return;
         var at = touch.Owner.Position;
-        Hold(ControlKeys.Right, target.X - at.X > Near);
-        Hold(ControlKeys.Left, at.X - target.X > Near);
-        Hold(ControlKeys.Up, target.Y - at.Y > Near);
-        Hold(ControlKeys.Down, at.Y - target.Y > Near);
+        Hold(Key(ControlAction.RunRight), target.X - at.X > Near);
+        Hold(Key(ControlAction.RunLeft), at.X - target.X > Near);
+        Hold(Key(ControlAction.RunUp), target.Y - at.Y > Near);
+        Hold(Key(ControlAction.RunDown), at.Y - target.Y > Near);
     }
 
     public bool Strike()
     {
         if (Busy || LeaveButtons()) return false;
-        Press(ControlKeys.Space);
+        Press(Key(ControlAction.Strike));
         return true;
     }
 
@@ -57,7 +58,7 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
     {
         if (!engine.Focus.Engaged) return false;
         keys.Release(Arrows);
-        if (!Busy) Press(ControlKeys.Escape);
+        if (!Busy) Press(Key(ControlAction.Back));
         return true;
     }
 
@@ -66,6 +67,9 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
         keys.ReleaseAll();
         _pressFrame = -2;
     }
+
+    private ControlKeys Key(ControlAction action)
+        => ControlBindings.First((engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults).Keys(action));
 
     private void Hold(ControlKeys key, bool held)
     {

@@ -4,7 +4,7 @@ namespace Rallimor;
 
 /// <summary>
 /// Watching a replay at the viewer's pace: paused, one frame forward, or played at 0.5x, 1x, 2x or 4x of the
-/// time it took, from the keys (the desktop maps them) or a gamepad (<see cref="Pad"/>). Each window frame <see cref="Advance"/> runs as many recorded frames as the viewer's time has
+/// time it took, from the keys and a gamepad through the player's bindings (<see cref="Press"/>). Each window frame <see cref="Advance"/> runs as many recorded frames as the viewer's time has
 /// reached, each with its own recorded delta, so the match plays exactly as recorded at any speed.
 /// </summary>
 public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
@@ -49,15 +49,19 @@ public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
     public void ChangeSpeed(int steps)
         => Speed = Speeds[Math.Clamp(Array.IndexOf(Speeds, Speed) + steps, 0, Speeds.Length - 1)];
 
-    /// <summary>The gamepad's buttons pressed in this window frame: A pauses and resumes, right on the d-pad runs
-    /// one frame, the shoulder buttons step the speed down and up. True when B or Start asks to leave.</summary>
-    public bool Pad(PadButtons pressed)
+    /// <summary>The keys and pad buttons pressed in this window frame, through the player's bindings: confirm
+    /// (Space, Enter, A) pauses and resumes, run right (Right, D, right on the d-pad) runs one frame, menu previous
+    /// and next (the shoulder buttons, Tab) step the speed down and up. True when back (Escape, B, Start) asks to
+    /// leave.</summary>
+    public bool Press(ControlKeys keys, PadButtons buttons)
     {
-        if ((pressed & PadButtons.South) != 0) TogglePause();
-        if ((pressed & PadButtons.DpadRight) != 0) StepOnce();
-        if ((pressed & PadButtons.ShoulderLeft) != 0) ChangeSpeed(-1);
-        if ((pressed & PadButtons.ShoulderRight) != 0) ChangeSpeed(1);
-        return (pressed & (PadButtons.East | PadButtons.Start)) != 0;
+        var bind = StoredBindings.Of(engine);
+        bool Pressed(ControlAction action) => bind.Has(action, keys) || bind.Has(action, buttons);
+        if (Pressed(ControlAction.Confirm)) TogglePause();
+        if (Pressed(ControlAction.RunRight)) StepOnce();
+        if (Pressed(ControlAction.MenuPrevious)) ChangeSpeed(-1);
+        if (Pressed(ControlAction.MenuNext)) ChangeSpeed(1);
+        return Pressed(ControlAction.Back);
     }
 
     /// <summary>The window's frame of <paramref name="windowDelta"/> real seconds has passed; the recorded frames

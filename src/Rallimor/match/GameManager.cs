@@ -296,12 +296,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     }
 
     /// <summary>The colour of a side's ball, trails and effects: its character's, turned as its outfit is for the
-    /// opponent of a mirror match; white for a character outside the table.</summary>
+    /// opponent of a mirror match; white for a character outside the table; the side's colour-blind colour with
+    /// COLOUR-BLIND on.</summary>
     public Rgba SideColor(bool playerSide)
     {
         int index = playerSide ? (int)playerChosen : (int)enemyChosen;
         var colour = index >= 0 && index < levelColor.Length ? levelColor[index] : Rgba.White;
-        return !playerSide && (int)playerChosen == (int)enemyChosen ? colour.TurnHue(AlternateHueTurn) : colour;
+        if (!playerSide && (int)playerChosen == (int)enemyChosen) colour = colour.TurnHue(AlternateHueTurn);
+        return SidePalette.Side(playerSide, ViewSettings.Of(Engine).ColourBlind, colour);
     }
 
     // ---- Interface buttons ----

@@ -4,8 +4,10 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A short shake of the camera in real time, unaffected by the time scale. The behaviour created last is the
-/// engine's <see cref="instance"/>; <see cref="Shake(Engine, float, float)"/> acts on it.
+/// A short shake of the camera in real time, unaffected by the time scale, its swing scaled by the SCREEN SHAKE
+/// setting (none at all when off; the random draws stay the same, so the setting changes nothing else of a match).
+/// The behaviour created last is the engine's <see cref="instance"/>; <see cref="Shake(Engine, float, float)"/>
+/// acts on it.
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
@@ -16,6 +18,7 @@ public sealed class CameraShake : Behaviour
 
     private Sequence? _shaking;
     private float _left;
+    private float _scale = 1f;
     private readonly RoutineLoop<float> _shakes;
 
     public CameraShake()
@@ -32,6 +35,7 @@ public sealed class CameraShake : Behaviour
     public override void Awake()
     {
         Engine.SetShared(this);
+        _scale = ViewSettings.Of(Engine).ShakeScale;
         _timeAtLastFrame = RealNow;
         _timeAtCurrentFrame = RealNow;
     }
@@ -62,7 +66,7 @@ public sealed class CameraShake : Behaviour
     {
         if (_left > 0f)
         {
-            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * pass.Args;
+            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * (pass.Args * _scale);
             _left -= _fakeDelta;
             return Wait.NextFrame;
         }

@@ -18,5 +18,7 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         foreach (var (name, build) in Builders) engine.RegisterScene(name, build);
+        // The player's keys and buttons, before the first frame's input is read.
+        StoredBindings.Of(engine);
     }
 }

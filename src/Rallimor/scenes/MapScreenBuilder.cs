@@ -221,7 +221,8 @@ public static class MapScreenBuilder
         // Over the far north of the map, clear of every place.
         var hint = Image(scene, "TutorialHint", null, 0, 770, 760, 120, SpriteIds.Bubble).Owner;
         Image(scene, "TutorialHand", hint, -300, 10, 110, 110, SpriteIds.Tutorial);
-        Text(scene, "TutorialHintText", hint, 50, 10, 600, 100, "TAP A CHAMPION ON THE MAP,\nTHEN PRESS SELECT", 32, Ink);
+        const string choose = "CHOOSE A CHAMPION ON THE MAP,\nTHEN PRESS SELECT";
+        DeviceWords.On(Text(scene, "TutorialHintText", hint, 50, 10, 600, 100, "TAP A CHAMPION ON THE MAP,\nTHEN PRESS SELECT", 32, Ink), choose, choose);
         hint.SetActive(false);
         return hint;
     }

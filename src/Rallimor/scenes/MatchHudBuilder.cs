@@ -124,7 +124,8 @@ public static class MatchHudBuilder
         meter.SetActive(false);
 
         ui.itemMeterTutorialImage = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;
-        Text(scene, "itemMeterTutorialText", ui.itemMeterTutorialImage, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink);
+        const string choose = "Choose an item to use it!";
+        DeviceWords.On(Text(scene, "itemMeterTutorialText", ui.itemMeterTutorialImage, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink), choose, choose);
         ui.itemMeterTutorialImage.SetActive(false);
         inventory.itemCollectTutorial = Image(scene, "itemCollectTutorial", hud, 0, -300, 640, 110, SpriteIds.Bubble).Owner;
         Text(scene, "itemCollectTutorialText", inventory.itemCollectTutorial, 0, 8, 600, 80,

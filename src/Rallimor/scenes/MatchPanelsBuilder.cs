@@ -57,7 +57,9 @@ public static class MatchPanelsBuilder
         Text(scene, "tutorialTitle", panel, 0, 210, 800, 80, "HOW TO PLAY", 56, Rust);
         var first = ui.tutorialText = Node(scene, "tutorialText", panel, 0, -20);
         Image(scene, "tutorialPicture", first, -290, 0, 240, 240, SpriteIds.Tutorial);
-        Text(scene, "tutorialLine", first, 130, 0, 560, 300, TutorialLine, 38, Ink);
+        DeviceWords.On(Text(scene, "tutorialLine", first, 130, 0, 560, 300, TutorialLine, 38, Ink),
+            "Run with the keys.\nPress your strike key when the ball is close!",
+            "Run with the stick.\nPress your strike button when the ball is close!");
         var second = ui.firstToFiveText = Node(scene, "firstToFiveText", panel, 0, -20);
         Text(scene, "firstToFiveLine", second, 0, 0, 860, 300, FirstToFiveLine, 44, Ink);
         second.SetActive(false);

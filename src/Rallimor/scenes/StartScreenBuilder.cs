@@ -4,8 +4,9 @@ using static Rallimor.FrontUi;
 namespace Rallimor;
 
 /// <summary>
-/// The "startScreen" scene: title, the eight champions, the mode buttons, the continue question and the settings
-/// panel with its three pages (difficulty; sound and battery; how to play and the board page).
+/// The "startScreen" scene: title, the eight champions, the mode buttons and QUIT, the continue question, the quit
+/// question and the settings panel with its four pages (difficulty, motion, colour and the window; sound and
+/// battery; how to play and the board page; the keys and pad buttons).
 /// </summary>
 public static class StartScreenBuilder
 {
@@ -25,6 +26,7 @@ public static class StartScreenBuilder
 
         start.continuePanel = BuildContinuePanel(scene, start);
         start.infoPanel = BuildSettingsPanel(scene, start);
+        start.quitPanel = BuildQuitPanel(scene, start);
         // Along the bottom, under the mode buttons and the panels.
         NoticeCard(scene, null, 0, -875);
     }
@@ -46,9 +48,13 @@ public static class StartScreenBuilder
     {
         Button(scene, "SingleGameButton", root, 0, -150, 700, 160, "SINGLE GAME", 64, start.PlayAudioButton, () => start.LoadMap(true)).FocusFirst = true;
         Button(scene, "QuestButton", root, 0, -350, 700, 160, "QUEST", 64, start.PlayAudioButton, () => start.LoadMap(false));
-        Button(scene, "SettingsButton", root, 0, -540, 520, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
-        Text(scene, "Hint", root, 0, -760, 960, 120,
-            "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline);
+        Button(scene, "SettingsButton", root, -140, -540, 420, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
+        // Right of SETTINGS in the last row: the last stop of the focus.
+        Button(scene, "QuitButton", root, 220, -540, 260, 120, "QUIT", 48, start.PlayAudioButton, start.QuitAsk);
+        DeviceWords.On(Text(scene, "Hint", root, 0, -760, 960, 120,
+            "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline),
+            "Run with the keys, press your strike key to strike.\nFirst to 5 points wins the duel!",
+            "Run with the stick, press your strike button to strike.\nFirst to 5 points wins the duel!");
         Text(scene, "Controls", root, 0, -850, 1000, 76, ControlsLine.Mouse, 28, Gold, outline: Outline).Owner.AddComponent<ControlsLine>();
         Text(scene, "Version", root, 0, -900, 600, 50, "v" + GameVersion.Current, 28, Parchment.WithAlpha(0.7f));
     }
@@ -65,39 +71,69 @@ public static class StartScreenBuilder
         return panel;
     }
 
+    private static SceneObject BuildQuitPanel(Scene scene, SceneStart start)
+    {
+        var panel = ScreenPanel(scene, "QuitPanel", 0, -250, 920, 520);
+        Text(scene, "QuitTitle", panel, 0, 120, 820, 100, SceneStart.QuitQuestion, 60, Rust);
+        Button(scene, "QuitYesButton", panel, -210, -90, 340, 140, "YES", 56, start.PlayAudioButton, () => start.QuitAnswer(true));
+        var no = Button(scene, "QuitNoButton", panel, 210, -90, 340, 140, "NO", 56, start.PlayAudioButton, () => start.QuitAnswer(false));
+        no.FocusFirst = true;
+        no.IsBack = true;
+        return panel;
+    }
+
     private static SceneObject BuildSettingsPanel(Scene scene, SceneStart start)
     {
         var panel = ScreenPanel(scene, "InfoPanel", 0, -40, 1000, 1460);
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
         Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose).IsBack = true;
-        string[] tabs = { "GAME", "SOUND", "ABOUT" };
+        string[] tabs = { "GAME", "SOUND", "ABOUT", "CONTROLS" };
         start.pageTabs = new UIButton[tabs.Length];
         for (int page = 0; page < tabs.Length; page++)
         {
             int p = page;
-            start.pageTabs[page] = Button(scene, "PageButton" + page, panel, -300 + page * 300, 480, 280, 110, tabs[page], 44,
+            start.pageTabs[page] = Button(scene, "PageButton" + page, panel, -357 + page * 238, 480, 226, 110, tabs[page], 36,
                 start.PlayAudioButton, () => start.SettingsPage(p));
         }
-        start.settingsPages = new[] { BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start) };
+        start.settingsPages = new[]
+        {
+            BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start),
+            BuildControlsPage(scene, panel, start),
+        };
         return panel;
     }
 
     private static SceneObject BuildDifficultyPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage0", panel, 0, 0);
-        Text(scene, "DifficultyHeading", page, 0, 320, 860, 70, "DIFFICULTY", 48, Ink);
-        start.modeText = Text(scene, "ModeText", page, 0, 200, 860, 110, SceneStart.EasyModeText, 76, Rust, outline: Outline);
-        start.toggleHard = Switch(scene, "ToggleHard", page, 0, 40, "HARD MODE");
+        Text(scene, "DifficultyHeading", page, 0, 380, 860, 60, "DIFFICULTY", 44, Ink);
+        start.modeText = Text(scene, "ModeText", page, 0, 300, 860, 80, SceneStart.EasyModeText, 60, Rust, outline: Outline);
+        start.toggleHard = Switch(scene, "ToggleHard", page, 0, 200, "HARD MODE");
         start.toggleHard.Interactable = false;
-        start.lockedHard = Image(scene, "LockedHard", page, 250, 40, 110, 110, SpriteIds.Lock);
-        start.hardText = Text(scene, "HardText", page, 0, -130, 860, 150,
-            "Complete the quest once\nto unlock hard mode.", 40, Rust).Owner;
-        Text(scene, "DifficultyInfo", page, 0, -310, 860, 160,
-            "Hard opponents run faster\nand strike the ball harder.", 36, Ink);
-        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -460, "AIM GUIDE");
-        Text(scene, "AimGuideInfo", page, 0, -580, 860, 110,
-            "A faint line shows where a stroke\nnow would send the ball.", 32, Ink);
+        start.lockedHard = Image(scene, "LockedHard", page, 250, 200, 100, 100, SpriteIds.Lock);
+        start.hardText = Text(scene, "HardText", page, 0, 105, 860, 80,
+            "Complete the quest once\nto unlock hard mode.", 30, Rust).Owner;
+        Text(scene, "DifficultyInfo", page, 0, 30, 860, 70,
+            "Hard opponents run faster\nand strike the ball harder.", 28, Ink);
+        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -60, "AIM GUIDE");
+        Text(scene, "AimGuideInfo", page, 0, -135, 860, 60,
+            "A faint line shows where a stroke\nnow would send the ball.", 26, Ink);
+        BuildViewSettings(scene, page, start);
         return page;
+    }
+
+    // Motion, colour and the window, below the difficulty.
+    private static void BuildViewSettings(Scene scene, SceneObject page, SceneStart start)
+    {
+        // On the screen's root, so that the stored vsync is applied as the screen starts, before the panel is opened.
+        var view = start.Owner.AddComponent<ViewSettingsPage>();
+        Text(scene, "ShakeButtonCaption", page, -170, -220, 460, 100, "SCREEN SHAKE", 40, Ink, TextAlign.Left);
+        var shake = Button(scene, "ShakeButton", page, 250, -220, 230, 84, ViewSettingsPage.ShakeLabels[0], 36, start.PlayAudioButton, view.NextShake);
+        view.shakeLabel = Label(shake);
+        view.toggleFlashes = Switch(scene, "ToggleFlashes", page, 0, -320, "FLASHES");
+        view.toggleColourBlind = Switch(scene, "ToggleColourBlind", page, 0, -420, "COLOUR-BLIND");
+        view.toggleFullScreen = Switch(scene, "ToggleFullScreen", page, 0, -520, "FULL SCREEN");
+        view.toggleVsync = Switch(scene, "ToggleVsync", page, 0, -620, "VSYNC");
     }
 
     private static SceneObject BuildSoundPage(Scene scene, SceneObject panel, SceneStart start)
@@ -123,14 +159,42 @@ public static class StartScreenBuilder
         return level;
     }
 
+    private static SceneObject BuildControlsPage(Scene scene, SceneObject panel, SceneStart start)
+    {
+        var page = Node(scene, "SettingsPage3", panel, 0, 0);
+        var controls = page.AddComponent<ControlsPage>();
+        var actions = ControlBindings.Actions;
+        controls.keyLabels = new UIText?[actions.Count];
+        controls.buttonLabels = new UIText?[actions.Count];
+        Text(scene, "ControlsKeysHeading", page, 80, 385, 250, 50, "KEYS", 32, Ink);
+        Text(scene, "ControlsPadHeading", page, 345, 385, 230, 50, "PAD", 32, Ink);
+        foreach (var action in actions)
+        {
+            var a = action;
+            float y = 320 - (int)action * 78;
+            Text(scene, "ControlCaption" + action, page, -250, y, 360, 70, ControlNames.Of(action), 30, Ink, TextAlign.Left);
+            controls.keyLabels[(int)action] = Label(Button(scene, "KeyButton" + action, page, 80, y, 250, 68, " ", 26,
+                start.PlayAudioButton, () => controls.AwaitNewKey(a)));
+            controls.buttonLabels[(int)action] = Label(Button(scene, "PadButton" + action, page, 345, y, 230, 68, " ", 26,
+                start.PlayAudioButton, () => controls.AwaitNewButton(a)));
+        }
+        controls.message = Text(scene, "ControlsMessage", page, 0, -490, 880, 90, "", 30, Rust);
+        Button(scene, "ResetControlsButton", page, 0, -610, 400, 100, "RESET", 44, start.PlayAudioButton, controls.ResetAll);
+        return page;
+    }
+
+    private static UIText? Label(UIButton button) => button.Owner.FindChild(button.Owner.Name + "Text")?.GetComponent<UIText>();
+
     private static SceneObject BuildAboutPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage2", panel, 0, 0);
         Text(scene, "AboutHeading", page, 0, 320, 860, 70, "HOW TO PLAY", 48, Ink);
-        Text(scene, "AboutBody", page, 0, 60, 880, 420,
-            "Drag your finger to run. Lift it while the\nball is in reach to strike.\n\n"
-            + "Every stroke fills your magic meter: when\nit glows, your next stroke is a special attack.\n\n"
-            + "Win gems with strokes, points and wins,\nand spend them on the map to unlock\nnew champions.", 34, Ink);
+        const string rest = "Every stroke fills your magic meter: when\nit glows, your next stroke is a special attack.\n\n"
+            + "Win gems with strokes, points and wins,\nand spend them on the map to unlock\nnew champions.";
+        DeviceWords.On(Text(scene, "AboutBody", page, 0, 60, 880, 420,
+            "Drag your finger to run. Lift it while the\nball is in reach to strike.\n\n" + rest, 34, Ink),
+            "Run with the keys. Press your strike key\nwhile the ball is in reach.\n\n" + rest,
+            "Run with the stick. Press your strike button\nwhile the ball is in reach.\n\n" + rest);
         Text(scene, "BoardInfo", page, 0, -260, 860, 80, "News, ideas and plans on our board:", 34, Ink);
         Button(scene, "BoardButton", page, 0, -380, 600, 120, "OPEN THE BOARD", 46, start.PlayAudioButton, start.TrelloLink);
         Text(scene, "AboutVersion", page, 0, -560, 860, 60, "Rallimor " + GameVersion.Current, 32, Ink);

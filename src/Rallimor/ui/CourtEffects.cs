@@ -21,10 +21,19 @@ internal sealed class CourtEffects
     /// <summary>A burst from the template at the x and y of <paramref name="at"/> (z 0), with the template's own
     /// rotation or none, made a child of <paramref name="attachTo"/> when given. Bursts are spawned for reuse:
     /// nothing holds on to them once they are placed.</summary>
-    public void Place(SceneObject? template, Vector3? at, bool ownRotation = false, SceneObject? attachTo = null)
+    public SceneObject? Place(SceneObject? template, Vector3? at, bool ownRotation = false, SceneObject? attachTo = null)
     {
-        if (template is null || at is not { } p || (attachTo is not null && !attachTo.Exists)) return;
-        _ui.Spawn(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
+        if (template is null || at is not { } p || (attachTo is not null && !attachTo.Exists)) return null;
+        return _ui.Spawn(template, new Vector3(p.X, p.Y, 0f), ownRotation ? template.LocalRotation : 0f, attachTo);
+    }
+
+    // A character's own burst (its meter bubble, its magic burst) takes its side's colour with COLOUR-BLIND on, as
+    // everything else of the side does; otherwise it keeps the character's colour it was made in.
+    private void PlaceForSide(SceneObject? template, Vector3? at, bool player, bool ownRotation = false, SceneObject? attachTo = null)
+    {
+        var placed = Place(template, at, ownRotation, attachTo);
+        if (placed?.GetComponent<ParticleEffect>() is { } effect && _ui.gameManager is { } gm && ViewSettings.Of(_ui.Engine).ColourBlind)
+            effect.StartColor = gm.SideColor(player);
     }
 
     /// <summary>Keeps a copy of each burst that strokes, the meters, items, the sides' attacks, a knock-out and an
@@ -73,25 +82,25 @@ internal sealed class CourtEffects
     {
         int index = player ? PlayerIndex : EnemyIndex;
         var side = Side(player, false);
-        Place(GameUISetup.At(_ui.magicBubble, index), PositionOf(side), ownRotation: true, attachTo: side);
+        PlaceForSide(GameUISetup.At(_ui.magicBubble, index), PositionOf(side), player, ownRotation: true, attachTo: side);
     }
 
     /// <summary>The special-attack burst at the ball; the player's keeps the template's rotation.</summary>
     public void MagicReleased(bool player)
     {
         int index = player ? PlayerIndex : EnemyIndex;
-        Place(GameUISetup.At(_ui.magicExplosion, index), PositionOf(_ui.ball), ownRotation: player, attachTo: Side(player, false));
+        PlaceForSide(GameUISetup.At(_ui.magicExplosion, index), PositionOf(_ui.ball), player, ownRotation: player, attachTo: Side(player, false));
     }
 
     public void CloneRemoved(bool playerCharacter)
     {
         int index = playerCharacter ? PlayerIndex : EnemyIndex;
-        Place(GameUISetup.At(_ui.magicExplosion, index), PositionOf(Side(playerCharacter, true)));
+        PlaceForSide(GameUISetup.At(_ui.magicExplosion, index), PositionOf(Side(playerCharacter, true)), playerCharacter);
     }
 
     public void PlayerKnockedOut() => Place(_ui.deathExplosion, PositionOf(_ui.player), attachTo: _ui.player);
 
-    public void EnemyKnockedOut() => Place(GameUISetup.At(_ui.magicExplosion, EnemyIndex), PositionOf(_ui.enemy), attachTo: _ui.enemy);
+    public void EnemyKnockedOut() => PlaceForSide(GameUISetup.At(_ui.magicExplosion, EnemyIndex), PositionOf(_ui.enemy), false, attachTo: _ui.enemy);
 
     /// <summary>Giant (on the player) or shrink (on the opponent) item starting or ending.</summary>
     public void ItemEffect(bool onPlayer)

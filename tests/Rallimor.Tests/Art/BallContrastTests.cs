@@ -11,9 +11,11 @@ public sealed class BallContrastTests
     /// <summary>The least contrast ratio at which a shape's edge reads against its background.</summary>
     private const double Readable = 3.0;
 
-    /// <summary>Every character's colour, and each turned as the opponent of a mirror match wears it.</summary>
+    /// <summary>Every character's colour, each turned as the opponent of a mirror match wears it, and the two sides'
+    /// colour-blind colours.</summary>
     private static readonly Rgba[] SideColours = GameScreenBuilder.LevelColors
-        .Concat(GameScreenBuilder.LevelColors.Select(c => c.TurnHue(GameManager.AlternateHueTurn))).ToArray();
+        .Concat(GameScreenBuilder.LevelColors.Select(c => c.TurnHue(GameManager.AlternateHueTurn)))
+        .Append(SidePalette.PlayerSide).Append(SidePalette.OpponentSide).ToArray();
 
     public static TheoryData<int, int> SidesAndSurfaces()
     {

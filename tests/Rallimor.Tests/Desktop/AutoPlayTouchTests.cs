@@ -48,7 +48,11 @@ public sealed class AutoPlayTouchTests
         // The person watching can still pause.
         window.Hold(ControlKeys.Escape);
         Assert.Equal(ControlKeys.Space | ControlKeys.Escape, controls.Read().Keys);
-        window.Release(ControlKeys.Escape);
+        // With pause and back rebound, their keys get through instead.
+        controls.Through = ControlKeys.P;
+        window.Hold(ControlKeys.P);
+        Assert.Equal(ControlKeys.Space | ControlKeys.P, controls.Read().Keys);
+        window.Release(ControlKeys.Escape | ControlKeys.P);
         controls.UseBot = false;
         window.Release(ControlKeys.Left);
         Assert.Equal(ControlKeys.None, controls.Read().Keys);

@@ -23,4 +23,18 @@ public sealed class KeyTapsTests
         keys.Take(Queue());
         Assert.False(keys.Pressed(KeyboardKey.Escape));
     }
+
+    [Theory]
+    [InlineData(KeyboardKey.F11, false, true)]
+    [InlineData(KeyboardKey.F11, true, true)]
+    [InlineData(KeyboardKey.Enter, true, true)]
+    [InlineData(KeyboardKey.KpEnter, true, true)]
+    [InlineData(KeyboardKey.Enter, false, false)]
+    [InlineData(KeyboardKey.Space, true, false)]
+    public void FullScreenIsF11OrEnterWithAltHeld(KeyboardKey key, bool altHeld, bool switches)
+    {
+        var keys = new KeyTaps();
+        keys.Take(Queue(key));
+        Assert.Equal(switches, FullScreenKeys.Pressed(keys, altHeld));
+    }
 }

@@ -37,14 +37,26 @@ public sealed class FocusOrderTests
     private static readonly Dictionary<string, (Func<HeadlessHost> Setup, string[] Order, string First)> Screens = new()
     {
         ["start screen"] = (() => FrontendKit.Loaded(StartScreenBuilder.SceneName),
-            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "SettingsButton" }, "SingleGameButton"),
+            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "SettingsButton", "QuitButton" }, "SingleGameButton"),
+        ["quit question"] = (() =>
+            {
+                var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
+                host.Click("QuitButton");
+                host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
+                return host;
+            },
+            new[] { "QuitYesButton", "QuitNoButton" }, "QuitNoButton"),
         ["settings, game (hard mode greyed)"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
                 host.OpenSettings(0);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleAimGuide" }, "PageButton0"),
+            new[]
+            {
+                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "ToggleAimGuide", "ShakeButton",
+                "ToggleFlashes", "ToggleColourBlind", "ToggleFullScreen", "ToggleVsync",
+            }, "PageButton0"),
         ["settings, sound"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
@@ -53,7 +65,7 @@ public sealed class FocusOrderTests
             },
             new[]
             {
-                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "ToggleMute", "EffectsDownButton",
+                "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "ToggleMute", "EffectsDownButton",
                 "EffectsUpButton", "AmbienceDownButton", "AmbienceUpButton", "ToggleBattery",
             }, "PageButton1"),
         ["settings, about"] = (() =>
@@ -62,7 +74,16 @@ public sealed class FocusOrderTests
                 host.OpenSettings(2);
                 return host;
             },
-            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "BoardButton" }, "PageButton2"),
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3", "BoardButton" }, "PageButton2"),
+        ["settings, controls"] = (() =>
+            {
+                var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
+                host.OpenSettings(3);
+                return host;
+            },
+            new[] { "CloseSettingsButton", "PageButton0", "PageButton1", "PageButton2", "PageButton3" }
+                .Concat(ControlBindings.Actions.SelectMany(a => new[] { "KeyButton" + a, "PadButton" + a }))
+                .Append("ResetControlsButton").ToArray(), "PageButton3"),
         ["quest under way"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName, (PrefKeys.singleGame, PrefKeys.False));

@@ -5,9 +5,11 @@ namespace Rallimor.Tests.Match;
 
 public class CameraTests
 {
-    private static (HeadlessHost Host, SceneObject Camera) Match(Vector2? screen = null)
+    private static (HeadlessHost Host, SceneObject Camera) Match(Vector2? screen = null, string? shake = null)
     {
-        var host = new HeadlessHost(3, new MemoryPreferences(), screen);
+        var prefs = new MemoryPreferences();
+        if (shake is not null) prefs.SetString(PrefKeys.screenShake, shake);
+        var host = new HeadlessHost(3, prefs, screen);
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step(MatchScene.Frame);
         return (host, host.Find("Main Camera")!);
@@ -40,6 +42,39 @@ public class CameraTests
         // 0.3 s of 1/64 s frames: the twentieth frame finds the time used up.
         Assert.Equal(20, frames);
         Assert.Equal(rest, camera.LocalPosition);
+    }
+
+    /// <summary>The largest offset of the camera from its rest during one shake of 0.15 units, in each setting.</summary>
+    private static float LargestOffset(string? shake)
+    {
+        var (host, camera) = Match(shake: shake);
+        camera.GetComponent<CameraFollow>()!.Enabled = false;
+        var rest = camera.LocalPosition;
+        CameraShake.Shake(host.Engine, 0.3f, 0.15f);
+        float largest = 0f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Step(MatchScene.Frame);
+            largest = MathF.Max(largest, Vector3.Distance(camera.LocalPosition, rest));
+        }
+        Assert.Equal(rest, camera.LocalPosition);
+        return largest;
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData("on", 1f)]
+    [InlineData("reduced", ViewSettings.ReducedShake)]
+    [InlineData("off", 0f)]
+    [InlineData("wobbly", 1f)]
+    public void TheScreenShakeSettingScalesTheCamerasOffset(string? stored, float share)
+    {
+        // The same seed draws the same offsets, so every setting's swing is its share of the full one.
+        float full = LargestOffset(null);
+        float largest = LargestOffset(stored);
+
+        Assert.True(full > 0.05f && full <= 0.15f + 1e-5f, $"full swing {full}");
+        Assert.True(Math.Abs(largest - full * share) <= 1e-5f, $"{stored}: {largest} against {full} x {share}");
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public class ReplayFrameCodecTests
         }, editor: false);
         yield return Frame(1 / 60f, 1 / 60f, f => { f.Device = InputDevice.Pointer; f.AdvertEnd = AdvertEnd.Unreported; f.Troubles = ServiceTrouble.NoSound; });
         yield return Frame(1 / 60f, 1 / 60f, f => f.Troubles = ServiceTrouble.NoSound | ServiceTrouble.StoreNotSaved);
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.KeysPressed = ControlKeys.Z | ControlKeys.Digit9; f.Troubles = ServiceTrouble.NoSound; });
+        yield return Frame(1 / 60f, 1 / 60f, f => f.ButtonsPressed = PadButtons.North);
         yield return Frame(1 / 60f, 1 / 60f, _ => { });
     }
 
@@ -106,6 +108,6 @@ public class ReplayFrameCodecTests
         var i = f.Input;
         var touches = string.Join(";", Enumerable.Range(0, i.TouchCount).Select(n => i.GetTouch(n).ToString()));
         return $"{BitConverter.SingleToInt32Bits(f.RealDelta)} {BitConverter.SingleToInt32Bits(f.ScaledDelta)} {f.IsEditor} " +
-            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} {i.Troubles} [{touches}]";
+            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} {i.Troubles} {i.KeysPressed} {i.ButtonsPressed} [{touches}]";
     }
 }

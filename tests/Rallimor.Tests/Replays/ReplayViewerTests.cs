@@ -71,11 +71,40 @@ public class ReplayViewerTests
         int run = 0;
         foreach (var press in presses)
         {
-            left |= viewer.Pad(press);
+            left |= viewer.Press(ControlKeys.None, press);
             run += viewer.Advance(Frame);
         }
         for (int i = 0; i < 30; i++) run += viewer.Advance(Frame);
         Assert.Equal((speed, paused, leaves, expected), (viewer.Speed, viewer.Paused, left, run));
+    }
+
+    /// <summary>One key pressed, with the default bindings or with confirm on P, run right on L and back on
+    /// Backspace: whether the viewer is paused, the recorded frames one window frame then runs, and whether it leaves.</summary>
+    [Theory]
+    [InlineData(false, ControlKeys.Space, true, 0, false)]
+    [InlineData(false, ControlKeys.Right, true, 1, false)]
+    [InlineData(false, ControlKeys.Escape, false, 1, true)]
+    [InlineData(true, ControlKeys.Space, false, 1, false)]
+    [InlineData(true, ControlKeys.P, true, 0, false)]
+    [InlineData(true, ControlKeys.L, true, 1, false)]
+    [InlineData(true, ControlKeys.Right, false, 1, false)]
+    [InlineData(true, ControlKeys.Backspace, false, 1, true)]
+    [InlineData(true, ControlKeys.Escape, false, 1, false)]
+    public void TheKeysWorkThroughThePlayersBindings(bool rebound, ControlKeys key, bool paused, int frames, bool leaves)
+    {
+        var host = HeadlessHost.ForReplay(Steady.Value);
+        var bindings = StoredBindings.Of(host.Engine);
+        if (rebound)
+        {
+            Assert.True(bindings.TryBind(ControlAction.Confirm, ControlKeys.P, out _));
+            Assert.True(bindings.TryBind(ControlAction.RunRight, ControlKeys.L, out _));
+            Assert.True(bindings.TryBind(ControlAction.Back, ControlKeys.Backspace, out _));
+        }
+        var viewer = new ReplayViewer(host.Engine, host.Playback!);
+
+        bool left = viewer.Press(key, PadButtons.None);
+
+        Assert.Equal((paused, frames, leaves), (viewer.Paused, viewer.Advance(Frame), left));
     }
 
     [Fact]
