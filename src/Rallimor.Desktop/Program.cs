@@ -3,7 +3,6 @@ using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 
-var log = new ConsoleLog();
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -21,6 +20,10 @@ if (options.ShowVersion)
     Console.WriteLine($"{DesktopOptions.ProgramName} {GameVersion.Current}");
     return 0;
 }
+// A run of the game keeps its log in the state folder (the help and the version are answered without one).
+using var logFile = LogFile.Start(LogFile.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), out string? logFault);
+var log = new ConsoleLog(logFile);
+if (logFault is not null) log.Warning($"No log file is kept for this run ({logFault}).");
 StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.

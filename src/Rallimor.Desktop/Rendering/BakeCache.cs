@@ -1,17 +1,19 @@
-using System.IO.MemoryMappedFiles;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// Baked pictures kept on disk between runs, one file per name in the user's cache folder. A file holds the
-/// art version it was made by, its images with their mipmaps and a table of the caller's own; each part has
-/// a checksum. A file of another art version is out of date; one that fails any check is damaged. Either way
-/// <see cref="Open"/> gives nothing and the caller paints afresh and saves over it. Saves go through a
+/// art version it was made by, its images with their mipmaps and a table of the caller's own, deflated; each part
+/// has a checksum. A file of another art version is out of date; one that fails any check is damaged (said once,
+/// as a warning). Either way <see cref="Open"/> gives nothing and the caller paints afresh and saves over it. Saves go through a
 /// temporary file and a rename, so a reader never sees half a file.
 /// </summary>
 public sealed class BakeCache(string folder, string artVersion, ILog log)
 {
+    /// <summary>The largest file read: many times the deflated atlas.</summary>
+    public const int MaxFileBytes = 256 << 20;
+
     private bool _saveFailed;
 
     public string Folder => folder;
@@ -55,33 +57,19 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     {
         string path = PathOf(name);
         if (!File.Exists(path)) return null;
-        MemoryMappedFile? map = null;
+        byte[] bytes;
         try
         {
-            map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
-            var file = new BakeFile(map, new FileInfo(path).Length);
-            switch (file.Check(Key(name)))
-            {
-                case BakeFile.Verdict.Sound:
-                    map = null;
-                    return file;
-                case BakeFile.Verdict.Damaged:
-                    log.Info($"The baked art in {path} is damaged; painting it again.");
-                    break;
-            }
-            file.Dispose();
-            map = null;
+            bytes = ReadWhole(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The baked art in {path} could not be read ({e.Message}); painting it again.");
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            log.Info($"The baked art in {path} could not be read ({e.Message}); painting it again.");
-            return null;
-        }
-        finally
-        {
-            map?.Dispose();
-        }
+        var verdict = BakeFile.Read(bytes, Key(name), out var file);
+        if (verdict == BakeFile.Verdict.Damaged) log.Warning($"The baked art in {path} is damaged; painting it again.");
+        return file;
     }
 
     /// <summary>Saves images and a table under a name, replacing what was there. A cache that cannot be written
@@ -106,6 +94,16 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     }
 
     private string Key(string name) => $"{artVersion}\n{name}";
+
+    // The whole file, read in one go; one larger than any baked file can be is refused unread.
+    private static byte[] ReadWhole(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (stream.Length > MaxFileBytes) throw new IOException($"it is {stream.Length} bytes, more than a baked file can be");
+        var bytes = GC.AllocateUninitializedArray<byte>((int)stream.Length);
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     private static void TryDelete(string path)
     {
