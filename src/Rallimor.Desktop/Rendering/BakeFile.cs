@@ -7,7 +7,8 @@ namespace Rallimor.Desktop.Rendering;
 /// <summary>
 /// One file of the <see cref="BakeCache"/>, read whole into memory (a file cut short under a running game then
 /// costs nothing) and inflated. The layout, all numbers in the machine's byte order: the magic word, the format,
-/// the key (its length and UTF-8 bytes) and the length of the body once inflated, then the body deflated (zlib):
+/// the key (its length and UTF-8 bytes), the length of the body once inflated and its length deflated, then the
+/// body deflated (zlib):
 /// the image count, per image its width, height, mipmap levels, checksum and pixels, and last the table's length,
 /// checksum and bytes. Nothing may follow, in the file or in the body. Its images and table are valid until it is
 /// disposed.
@@ -34,7 +35,8 @@ public sealed unsafe class BakeFile : IDisposable
     public IReadOnlyList<BakeImage> Images => _images;
     public ReadOnlySpan<byte> Table => new(_start + _tableAt, _tableLength);
 
-    /// <summary>Writes a file with this key, these images and this table.</summary>
+    /// <summary>Writes a file with this key, these images and this table to a stream that can seek (the deflated
+    /// length is filled in once known).</summary>
     public static void Write(Stream stream, string key, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
@@ -53,8 +55,19 @@ public sealed unsafe class BakeFile : IDisposable
         Put(stream, keyBytes.Length);
         stream.Write(keyBytes);
         Put(stream, body);
-        // The fastest level: the atlas is mostly flat colour and empty cells, which it deflates to a thirtieth.
-        using var deflated = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
+        long lengthAt = stream.Position;
+        Put(stream, 0L);
+        // The fastest level: the atlas is mostly flat colour and empty cells, which it deflates to a fifteenth.
+        using (var deflated = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true))
+            WriteBody(deflated, images, table);
+        long end = stream.Position;
+        stream.Position = lengthAt;
+        Put(stream, end - lengthAt - sizeof(long));
+        stream.Position = end;
+    }
+
+    private static void WriteBody(Stream deflated, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
+    {
         Put(deflated, images.Count);
         foreach (var image in images)
         {
@@ -80,7 +93,10 @@ public sealed unsafe class BakeFile : IDisposable
         if (!Take(file, ref at, out int keyLength) || keyLength is < 0 or > MaxKey || file.Length - at < keyLength) return Verdict.Damaged;
         if (!file.Slice(at, keyLength).SequenceEqual(Encoding.UTF8.GetBytes(key))) return Verdict.OutOfDate;
         at += keyLength;
-        if (!Take(file, ref at, out long body) || body is < 1 or > MaxBody) return Verdict.Damaged;
+        // Cut short or added to, the file is caught here: a zlib stream read to its end does not say so.
+        if (!Take(file, ref at, out long body) || body is < 1 or > MaxBody || !Take(file, ref at, out long deflatedLength)
+            || deflatedLength != file.Length - at)
+            return Verdict.Damaged;
         var baked = new BakeFile();
         try
         {
@@ -106,6 +122,7 @@ public sealed unsafe class BakeFile : IDisposable
     {
         _start = (byte*)NativeMemory.Alloc((nuint)length);
         _length = length;
+        if (deflated.IsEmpty) return false;
         fixed (byte* source = deflated)
         {
             using var compressed = new UnmanagedMemoryStream(source, deflated.Length);
@@ -120,7 +137,7 @@ public sealed unsafe class BakeFile : IDisposable
                     filled += n;
                 }
                 Span<byte> more = stackalloc byte[1];
-                return inflater.Read(more) == 0 && compressed.Position == compressed.Length;
+                return inflater.Read(more) == 0;
             }
             catch (InvalidDataException)
             {
