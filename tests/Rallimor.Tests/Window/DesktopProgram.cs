@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
-
 namespace Rallimor.Tests.Window;
 
 /// <summary>
@@ -19,15 +17,17 @@ public static class DesktopProgram
     /// <summary>The release's executable in <see cref="ReleaseFolder"/>.</summary>
     public static string ReleaseExecutable(string folder) => Path.Combine(folder, OperatingSystem.IsWindows() ? "Rallimor.exe" : "Rallimor");
 
-    /// <summary>True when there is a display to open the window on. Without one the test fails in CI and
-    /// elsewhere notes that it did not run.</summary>
-    public static bool HasDisplay(ITestOutputHelper output)
+    /// <summary>Returns when there is a display to open the window on. Without one the test fails in CI and
+    /// elsewhere is reported skipped (the test must be a <c>SkippableFact</c>).</summary>
+    public static void RequireDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + XvfbHint + ".");
-        output.WriteLine("Window test not run: no DISPLAY. To run it, " + XvfbHint + ".");
-        return false;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        Assert.False(InCi, "No DISPLAY for the window test: " + XvfbHint + ".");
+        Skip.If(true, "No DISPLAY: to run the window tests, " + XvfbHint + ".");
     }
+
+    /// <summary>True in CI, where nothing a test needs may be missing.</summary>
+    public static bool InCi => Environment.GetEnvironmentVariable("CI") == "true";
 
     /// <summary>The desktop program's dll built beside this test assembly's configuration.</summary>
     public static string DllPath()

@@ -34,10 +34,10 @@ public sealed class ReleaseTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheIconIsPaintedAtEverySize()
     {
-        if (!DesktopProgram.HasDisplay(output)) return;
+        DesktopProgram.RequireDisplay();
         string dir = Path.Combine(Path.GetTempPath(), "rallimor-icons-" + Guid.NewGuid().ToString("N"));
         try
         {
