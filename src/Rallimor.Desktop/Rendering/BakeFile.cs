@@ -7,16 +7,18 @@ namespace Rallimor.Desktop.Rendering;
 /// <summary>
 /// One file of the <see cref="BakeCache"/>, read whole into memory (a file cut short under a running game then
 /// costs nothing) and inflated. The layout, all numbers in the machine's byte order: the magic word, the format,
-/// the key (its length and UTF-8 bytes), the length of the body once inflated and its length deflated, then the
-/// body deflated (zlib):
-/// the image count, per image its width, height, mipmap levels, checksum and pixels, and last the table's length,
-/// checksum and bytes. Nothing may follow, in the file or in the body. Its images and table are valid until it is
+/// the key (its length and UTF-8 bytes), the length of the body once inflated, the deflated length of each of its
+/// chunks (4 MiB of the body each, the last one what is left), then the chunks, each deflated (zlib) on its own.
+/// The body: the image count, per image its width, height, mipmap levels, checksum and pixels, and last the
+/// table's length, checksum and bytes. Nothing may follow, in the file or in the body. Its images and table are valid until it is
 /// disposed.
 /// </summary>
 public sealed unsafe class BakeFile : IDisposable
 {
     private const ulong Magic = 0x454B41424C4C4152UL; // "RALLBAKE"
     private const int Format = 2;
+    // The body is deflated in chunks of this size, so that they inflate side by side.
+    private const int ChunkSize = 1 << 22;
     private const int MaxKey = 4096, MaxImages = 64, MaxSide = 8192, MaxTable = 1 << 20;
     private const long MaxBody = 1L << 30;
 
@@ -35,36 +37,52 @@ public sealed unsafe class BakeFile : IDisposable
     public IReadOnlyList<BakeImage> Images => _images;
     public ReadOnlySpan<byte> Table => new(_start + _tableAt, _tableLength);
 
-    /// <summary>Writes a file with this key, these images and this table to a stream that can seek (the deflated
-    /// length is filled in once known).</summary>
+    /// <summary>Writes a file with this key, these images and this table.</summary>
     public static void Write(Stream stream, string key, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         if (keyBytes.Length > MaxKey) throw new ArgumentException("The key is too long.", nameof(key));
         if (images.Count is 0 or > MaxImages) throw new ArgumentException($"A baked file holds 1 to {MaxImages} images.", nameof(images));
         if (table.Length > MaxTable) throw new ArgumentException("The table is too long.", nameof(table));
-        long body = sizeof(int) + sizeof(int) + sizeof(ulong) + table.Length;
+        long length = sizeof(int) + sizeof(int) + sizeof(ulong) + table.Length;
         foreach (var image in images)
         {
             if (!Fits(image.Width, image.Height, image.Levels))
                 throw new ArgumentException($"An image of {image.Width} x {image.Height} with {image.Levels} levels cannot be kept.", nameof(images));
-            body += 3 * sizeof(int) + sizeof(ulong) + image.Length;
+            length += 3 * sizeof(int) + sizeof(ulong) + image.Length;
         }
-        Put(stream, Magic);
-        Put(stream, Format);
-        Put(stream, keyBytes.Length);
-        stream.Write(keyBytes);
-        Put(stream, body);
-        long lengthAt = stream.Position;
-        Put(stream, 0L);
-        // The fastest level: the atlas is mostly flat colour and empty cells, which it deflates to a fifteenth.
-        using (var deflated = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true))
-            WriteBody(deflated, images, table);
-        long end = stream.Position;
-        stream.Position = lengthAt;
-        Put(stream, end - lengthAt - sizeof(long));
-        stream.Position = end;
+        byte* body = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            using (var into = new UnmanagedMemoryStream(body, 0, length, FileAccess.Write)) WriteBody(into, images, table);
+            var chunks = new byte[Chunks(length)][];
+            nint at = (nint)body;
+            Parallel.For(0, chunks.Length, i => chunks[i] = Deflate(new ReadOnlySpan<byte>((byte*)at + i * (long)ChunkSize, ChunkLength(length, i))));
+            Put(stream, Magic);
+            Put(stream, Format);
+            Put(stream, keyBytes.Length);
+            stream.Write(keyBytes);
+            Put(stream, length);
+            foreach (var chunk in chunks) Put(stream, chunk.Length);
+            foreach (var chunk in chunks) stream.Write(chunk);
+        }
+        finally
+        {
+            NativeMemory.Free(body);
+        }
     }
+
+    // The fastest level: the atlas is mostly flat colour and empty cells, which it deflates to a fifteenth.
+    private static byte[] Deflate(ReadOnlySpan<byte> chunk)
+    {
+        var deflated = new MemoryStream();
+        using (var zlib = new ZLibStream(deflated, CompressionLevel.Fastest, leaveOpen: true)) zlib.Write(chunk);
+        return deflated.ToArray();
+    }
+
+    private static int Chunks(long length) => (int)((length + ChunkSize - 1) / ChunkSize);
+
+    private static int ChunkLength(long length, int chunk) => (int)Math.Min(ChunkSize, length - chunk * (long)ChunkSize);
 
     private static void WriteBody(Stream deflated, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
@@ -94,13 +112,21 @@ public sealed unsafe class BakeFile : IDisposable
         if (!file.Slice(at, keyLength).SequenceEqual(Encoding.UTF8.GetBytes(key))) return Verdict.OutOfDate;
         at += keyLength;
         // Cut short or added to, the file is caught here: a zlib stream read to its end does not say so.
-        if (!Take(file, ref at, out long body) || body is < 1 or > MaxBody || !Take(file, ref at, out long deflatedLength)
-            || deflatedLength != file.Length - at)
-            return Verdict.Damaged;
+        if (!Take(file, ref at, out long body) || body is < 1 or > MaxBody) return Verdict.Damaged;
+        // The chunks' deflated lengths must add up to the rest of the file exactly: a file cut short or added to is
+        // caught here, as a zlib stream read to its end does not say so.
+        var lengths = new int[Chunks(body)];
+        long total = 0;
+        for (int i = 0; i < lengths.Length; i++)
+        {
+            if (!Take(file, ref at, out lengths[i]) || lengths[i] < 1) return Verdict.Damaged;
+            total += lengths[i];
+        }
+        if (total != file.Length - at) return Verdict.Damaged;
         var baked = new BakeFile();
         try
         {
-            if (!baked.Inflate(file[at..], body) || !baked.Check()) return Verdict.Damaged;
+            if (!baked.Inflate(file[at..], lengths, body) || !baked.Check()) return Verdict.Damaged;
             read = baked;
             baked = null;
             return Verdict.Sound;
@@ -117,32 +143,46 @@ public sealed unsafe class BakeFile : IDisposable
         _start = null;
     }
 
-    // The body inflated into memory of its own: exactly as long as the header says, with nothing after it.
-    private bool Inflate(ReadOnlySpan<byte> deflated, long length)
+    // The body inflated into memory of its own, its chunks side by side on the thread pool: each exactly as long
+    // as it should be, with nothing after it.
+    private bool Inflate(ReadOnlySpan<byte> deflated, int[] lengths, long length)
     {
         _start = (byte*)NativeMemory.Alloc((nuint)length);
         _length = length;
-        if (deflated.IsEmpty) return false;
+        var from = new long[lengths.Length];
+        for (int i = 1; i < lengths.Length; i++) from[i] = from[i - 1] + lengths[i - 1];
+        int failed = 0;
         fixed (byte* source = deflated)
         {
-            using var compressed = new UnmanagedMemoryStream(source, deflated.Length);
-            using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-            try
+            nint chunks = (nint)source, body = (nint)_start;
+            Parallel.For(0, lengths.Length, i =>
             {
-                long filled = 0;
-                while (filled < length)
-                {
-                    int n = inflater.Read(new Span<byte>(_start + filled, (int)Math.Min(length - filled, int.MaxValue)));
-                    if (n == 0) return false;
-                    filled += n;
-                }
-                Span<byte> more = stackalloc byte[1];
-                return inflater.Read(more) == 0;
-            }
-            catch (InvalidDataException)
+                if (!InflateChunk((byte*)chunks + from[i], lengths[i], new Span<byte>((byte*)body + i * (long)ChunkSize, ChunkLength(length, i))))
+                    Interlocked.Exchange(ref failed, 1);
+            });
+        }
+        return failed == 0;
+    }
+
+    private static bool InflateChunk(byte* deflated, int deflatedLength, Span<byte> into)
+    {
+        using var compressed = new UnmanagedMemoryStream(deflated, deflatedLength);
+        using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
+        try
+        {
+            int filled = 0;
+            while (filled < into.Length)
             {
-                return false;
+                int n = inflater.Read(into[filled..]);
+                if (n == 0) return false;
+                filled += n;
             }
+            Span<byte> more = stackalloc byte[1];
+            return inflater.Read(more) == 0;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
         }
     }
 
