@@ -57,7 +57,7 @@ public sealed unsafe class BakeFile : IDisposable
             using (var into = new UnmanagedMemoryStream(body, 0, length, FileAccess.Write)) WriteBody(into, images, table);
             var chunks = new byte[Chunks(length)][];
             nint at = (nint)body;
-            Parallel.For(0, chunks.Length, i => chunks[i] = Deflate(new ReadOnlySpan<byte>((byte*)at + i * (long)ChunkSize, ChunkLength(length, i))));
+            EachChunk(chunks.Length, i => chunks[i] = Deflate(new ReadOnlySpan<byte>((byte*)at + i * (long)ChunkSize, ChunkLength(length, i))));
             Put(stream, Magic);
             Put(stream, Format);
             Put(stream, keyBytes.Length);
@@ -78,6 +78,19 @@ public sealed unsafe class BakeFile : IDisposable
         var deflated = new MemoryStream();
         using (var zlib = new ZLibStream(deflated, CompressionLevel.Fastest, leaveOpen: true)) zlib.Write(chunk);
         return deflated.ToArray();
+    }
+
+    // One task on the thread pool for each chunk, waited for. Not Parallel.For: under Wine it brings the runtime
+    // down (an internal error as the finalizer runs), while plain tasks run well there too.
+    private static void EachChunk(int count, Action<int> work)
+    {
+        var tasks = new Task[count];
+        for (int i = 0; i < count; i++)
+        {
+            int chunk = i;
+            tasks[i] = Task.Run(() => work(chunk));
+        }
+        Task.WaitAll(tasks);
     }
 
     private static int Chunks(long length) => (int)((length + ChunkSize - 1) / ChunkSize);
@@ -155,7 +168,7 @@ public sealed unsafe class BakeFile : IDisposable
         fixed (byte* source = deflated)
         {
             nint chunks = (nint)source, body = (nint)_start;
-            Parallel.For(0, lengths.Length, i =>
+            EachChunk(lengths.Length, i =>
             {
                 if (!InflateChunk((byte*)chunks + from[i], lengths[i], new Span<byte>((byte*)body + i * (long)ChunkSize, ChunkLength(length, i))))
                     Interlocked.Exchange(ref failed, 1);
