@@ -101,7 +101,7 @@ public sealed class ReleaseTests(ITestOutputHelper output)
             output.WriteLine(run.Output + run.Errors);
             Assert.False(run.TimedOut, "Rallimor.exe did not finish under Wine.");
             Assert.Equal(0, run.ExitCode);
-            Assert.Contains(@$"font {OnZ(folder)}\{FontFile.Replace('/', '\\')}", run.Output);
+            Assert.Contains($"font {OnZ(Path.Combine(folder, FontFile))};", run.Output);
             StartScreenPicture.Check(new ScreenshotProbe(PngImage.Load(Path.Combine(dir, "shot.png"))), output);
         }
         finally
