@@ -1,3 +1,4 @@
+using Rallimor.Desktop.Services;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering;
@@ -24,18 +25,7 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
 
     /// <summary>$XDG_CACHE_HOME/rallimor (else ~/.cache/rallimor), or %LOCALAPPDATA%\Rallimor\Cache on Windows.</summary>
     public static string DefaultFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows)
-        {
-            var local = environment("LOCALAPPDATA") is { Length: > 0 } l ? l : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return Path.Combine(local, "Rallimor", "Cache");
-        }
-        // XDG base directories must be absolute; a relative value is ignored.
-        var cacheHome = environment("XDG_CACHE_HOME") is { Length: > 0 } x && Path.IsPathRooted(x)
-            ? x
-            : Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "rallimor");
-    }
+        => LocalFolder.Of(environment, windows, "XDG_CACHE_HOME", ".cache", "Cache");
 
     /// <summary>
     /// The build of the code that paints: the module versions of the desktop, game, engine and raylib

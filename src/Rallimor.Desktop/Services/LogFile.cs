@@ -21,18 +21,7 @@ public sealed class LogFile : IDisposable
 
     /// <summary>$XDG_STATE_HOME/rallimor (else ~/.local/state/rallimor), or %LOCALAPPDATA%\Rallimor\Logs on Windows.</summary>
     public static string DefaultFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows)
-        {
-            var local = environment("LOCALAPPDATA") is { Length: > 0 } l ? l : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return Path.Combine(local, "Rallimor", "Logs");
-        }
-        // XDG base directories must be absolute; a relative value is ignored.
-        var stateHome = environment("XDG_STATE_HOME") is { Length: > 0 } x && Path.IsPathRooted(x)
-            ? x
-            : Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        return Path.Combine(stateHome, "rallimor");
-    }
+        => LocalFolder.Of(environment, windows, "XDG_STATE_HOME", Path.Combine(".local", "state"), "Logs");
 
     /// <summary>The file of a run: 0 is this one, 1 the one before.</summary>
     public static string PathOf(string folder, int run) => Path.Combine(folder, run == 0 ? FileName : $"rallimor.{run}.log");
