@@ -21,9 +21,9 @@ public static class DesktopProgram
     /// elsewhere is reported skipped (the test must be a <c>SkippableFact</c>).</summary>
     public static void RequireDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        Assert.False(InCi, "No DISPLAY for the window test: " + XvfbHint + ".");
-        Skip.If(true, "No DISPLAY: to run the window tests, " + XvfbHint + ".");
+        bool missing = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        Assert.False(missing && InCi, "No DISPLAY for the window test: " + XvfbHint + ".");
+        Skip.If(missing, "No DISPLAY: to run the window tests, " + XvfbHint + ".");
     }
 
     /// <summary>The folder a variable names; without one the test fails in CI and is skipped elsewhere.</summary>
