@@ -35,6 +35,25 @@ public sealed class ReleaseTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void NumbersPrintTheSameUnderAGermanLocale()
+    {
+        DesktopProgram.RequireDisplay();
+        string dir = Path.Combine(Path.GetTempPath(), "rallimor-locale-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var run = DesktopProgram.Run(new[] { "--frames", "2", "--mute", "--prefs", Path.Combine(dir, "prefs.json") }, Timeout,
+                new Dictionary<string, string> { ["LANG"] = "de_DE.UTF-8", ["LC_ALL"] = "de_DE.UTF-8" });
+            output.WriteLine(run.Output + run.Errors);
+            Assert.Equal(0, run.ExitCode);
+            Assert.Matches(@"[0-9]+ frames: [0-9]+\.[0-9]{2} ms per frame", run.Output);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void TheIconIsPaintedAtEverySize()
     {
         DesktopProgram.RequireDisplay();
