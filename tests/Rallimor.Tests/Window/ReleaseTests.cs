@@ -3,9 +3,10 @@ using Xunit.Abstractions;
 namespace Rallimor.Tests.Window;
 
 /// <summary>
-/// The desktop program as a player meets it: the command line answered without a window, the icon it paints at
-/// every size, and, when a published release folder is under test (always in CI), what that folder holds. The
-/// window tests then run that release's executable (see <see cref="DesktopProgram"/>).
+/// The desktop program as a player meets it: the command line answered without a window, numbers printed the same
+/// under any locale, the icon it paints at every size, and, when a published release folder is under test (always
+/// in CI), what that folder holds; the Windows release, when its unpacked folder is named, started under Wine on
+/// its start screen. The window tests then run the Linux release's executable (see <see cref="DesktopProgram"/>).
 /// </summary>
 [Collection(WindowShot.Collection)]
 public sealed class ReleaseTests(ITestOutputHelper output)
