@@ -1,5 +1,6 @@
 #!/bin/sh
-# Adds Rallimor to the desktop's menu: its icons, and a desktop entry that starts the Rallimor beside this script.
+# Adds Rallimor to the desktop's menu: its icons, its software-centre listing, and a desktop entry that starts the
+# Rallimor beside this script. uninstall-desktop-entry.sh beside it takes them away again.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 # The entry's Exec key gives these characters meanings of their own: rather than escape them, ask for a plain folder.
@@ -10,8 +11,9 @@ case "$here" in
     exit 1 ;;
 esac
 data=${XDG_DATA_HOME:-$HOME/.local/share}
-mkdir -p "$data/icons" "$data/applications"
+mkdir -p "$data/icons" "$data/applications" "$data/metainfo"
 cp -R "$here/icons/hicolor" "$data/icons/"
+cp "$here/org.rallimor.Rallimor.metainfo.xml" "$data/metainfo/"
 {
   grep -v '^Exec=' "$here/rallimor.desktop"
   printf 'Exec="%s"\n' "$here/Rallimor"

@@ -4,7 +4,6 @@ using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
 
-var log = new ConsoleLog();
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -23,6 +22,10 @@ if (options.ShowVersion)
     return 0;
 }
 if (options.SoundsFolder is { } soundsFolder) return SoundCheck.Run(soundsFolder, Console.Out, Console.Error);
+// A run of the game keeps its log in the state folder (the help and the version are answered without one).
+using var logFile = LogFile.Start(LogFile.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), out string? logFault);
+var log = new ConsoleLog(logFile);
+if (logFault is not null) log.Warning($"No log file is kept for this run ({logFault}).");
 StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.

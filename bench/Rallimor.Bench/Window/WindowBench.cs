@@ -49,7 +49,10 @@ public static class WindowBench
             }
 
             string cacheFolder = BakeCache.DefaultFolder(name => name == "XDG_CACHE_HOME" ? cacheHome : Environment.GetEnvironmentVariable(name), windows: false);
-            var drawn = new DrawnFrames(new BakeCache(cacheFolder, BakeCache.CurrentArtVersion(), new ConsoleLog()));
+            var cache = new BakeCache(cacheFolder, BakeCache.CurrentArtVersion(), new ConsoleLog());
+            var read = CacheRead.Measure(cache, 11);
+            Console.WriteLine($"Cached atlas: {read.FileBytes / 1e6:0.0} MB on disk for {read.PixelBytes / 1e6:0.0} MB of pixels; read, inflated and checked in {read.MedianMs:0.0} ms (median of 11, {read.FastestMs:0.0} to {read.SlowestMs:0.0} ms)");
+            var drawn = new DrawnFrames(cache);
             drawn.Measure(rallyFrames);
             Console.WriteLine("Drawing in one window, uncapped, in one run:");
             Console.WriteLine($"  bare frame (clear, one circle, one text), one after every {DrawnFrames.BareEvery} rally frames: {drawn.Bare}");

@@ -41,7 +41,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             }
         }
         // The art, the cached atlas and the font's glyphs are made ready on another thread while the window opens.
-        var starting = RendererStart.Begin(BakeCache.ForUser(log));
+        var starting = RendererStart.Begin(BakeCache.ForUser(log), log);
         var window = new DesktopWindow(WindowSettings.PathBeside(preferencesPath), log);
         if (!window.IsReady)
         {

@@ -24,19 +24,26 @@ public sealed class DesktopWindow
         _log = log;
         // raylib's X11 window crashes the process when there is no display to open it on: ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        var settings = WindowSettings.Load(settingsPath, log);
-        _windowedWidth = settings.Width;
-        _windowedHeight = settings.Height;
-        _windowedPosition = settings.Position;
+        var saved = WindowSettings.Load(settingsPath, log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        Raylib.InitWindow(saved.Width, saved.Height, Title);
         IsReady = Raylib.IsWindowReady();
         if (!IsReady) return;
         var icons = WindowIcon.Paint();
         WindowIcon.SetOnWindow(icons);
         WindowIcon.Unload(icons);
-        if (settings.PositionOn(Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
+        // Fitted to the monitor it opens on: the saved one's when the saved place lies on one, else the current.
+        var monitors = Monitors();
+        var place = saved.PositionOn(monitors);
+        var monitor = MonitorAt(saved.MonitorUnder(monitors), monitors);
+        var settings = saved.FittedTo(monitor);
+        if (!monitor.IsKnown) log.Warning($"The monitor reports no size or scale ({monitor.Width} x {monitor.Height}, scale {monitor.Scale}); the window opens at {settings.Width} x {settings.Height}.");
+        _windowedWidth = settings.Width;
+        _windowedHeight = settings.Height;
+        if (settings.Width != saved.Width || settings.Height != saved.Height) Raylib.SetWindowSize(settings.Width, settings.Height);
+        _windowedPosition = place ?? (monitor.IsKnown ? settings.CentredOn(monitor) : null);
+        if (_windowedPosition is var (x, y)) Raylib.SetWindowPosition(x, y);
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.FullScreen) Raylib.ToggleBorderlessWindowed();
@@ -85,6 +92,16 @@ public sealed class DesktopWindow
         _windowedHeight = Raylib.GetScreenHeight();
         var at = Raylib.GetWindowPosition();
         _windowedPosition = ((int)at.X, (int)at.Y);
+    }
+
+    // A monitor's work area and scale (the current monitor's when the index is out of range).
+    private static MonitorArea MonitorAt(int index, List<(int X, int Y, int Width, int Height)> monitors)
+    {
+        if (index < 0 || index >= monitors.Count) index = Raylib.GetCurrentMonitor();
+        if (index < 0 || index >= monitors.Count) return default;
+        var rect = monitors[index];
+        float scale = Raylib.GetWindowScaleDPI().X;
+        return MonitorArea.Within(rect, DesktopWorkArea.Around(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), scale);
     }
 
     private static List<(int X, int Y, int Width, int Height)> Monitors()

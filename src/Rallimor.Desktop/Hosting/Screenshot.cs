@@ -21,7 +21,14 @@ public static class Screenshot
             return false;
         }
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        // The frame buffer's own size: raylib's LoadImageFromScreen multiplies it by the monitor's scale once more,
+        // reading past the picture on a high-density screen.
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        Image image;
+        unsafe
+        {
+            image = new Image { Data = Rlgl.ReadScreenPixels(width, height), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
         bool written = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (written) log.Info($"Screenshot written to {full}.");

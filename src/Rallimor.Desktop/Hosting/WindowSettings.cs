@@ -17,6 +17,8 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
     public const string FileName = "desktop-window.json";
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const int MinWidth = 180, MinHeight = 320, MaxSide = 16384;
+    /// <summary>Room left in the work area for the window's borders and title bar, in unscaled pixels.</summary>
+    public const int FrameWidth = 16, FrameHeight = 48;
 
     public static WindowSettings Defaults { get; } = new(DefaultWidth, DefaultHeight, false);
 
@@ -80,12 +82,20 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
     /// <summary>The saved place when the window's top edge would lie on one of the monitors (given as desktop
     /// rectangles); null (let the desktop place it) when that monitor is gone or the place is unknown.</summary>
     public (int X, int Y)? PositionOn(IReadOnlyList<(int X, int Y, int Width, int Height)> monitors)
+        => MonitorUnder(monitors) >= 0 ? Position : null;
+
+    /// <summary>The index of the monitor under the window's top edge at the saved place; -1 when none is or the
+    /// place is unknown.</summary>
+    public int MonitorUnder(IReadOnlyList<(int X, int Y, int Width, int Height)> monitors)
     {
-        if (Position is not var (x, y)) return null;
+        if (Position is not var (x, y)) return -1;
         int gripX = x + Math.Min(GripX, Width / 2), gripY = y + GripY;
-        foreach (var m in monitors)
-            if (gripX >= m.X && gripX < m.X + m.Width && gripY >= m.Y && gripY < m.Y + m.Height) return Position;
-        return null;
+        for (int i = 0; i < monitors.Count; i++)
+        {
+            var m = monitors[i];
+            if (gripX >= m.X && gripX < m.X + m.Width && gripY >= m.Y && gripY < m.Y + m.Height) return i;
+        }
+        return -1;
     }
 
     // The place is optional, but when given both corners must be whole numbers.
@@ -99,6 +109,25 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
         position = (left, top);
         return true;
     }
+
+    /// <summary>
+    /// The size the window opens at on a monitor: the default size scaled by the monitor's scale on a first start,
+    /// the remembered size as it was otherwise, either shrunk with its aspect kept until it fits the monitor's work
+    /// area less the window's frame. A monitor that reports no size or scale gets the default window.
+    /// </summary>
+    public WindowSettings FittedTo(MonitorArea monitor)
+    {
+        if (!monitor.IsKnown) return this with { Width = DefaultWidth, Height = DefaultHeight };
+        bool first = this == Defaults;
+        double width = first ? DefaultWidth * monitor.Scale : Width, height = first ? DefaultHeight * monitor.Scale : Height;
+        double roomWidth = monitor.Width - FrameWidth * monitor.Scale, roomHeight = monitor.Height - FrameHeight * monitor.Scale;
+        double shrink = Math.Min(1, Math.Min(roomWidth / width, roomHeight / height));
+        return (this with { Width = (int)Math.Floor(width * shrink), Height = (int)Math.Floor(height * shrink) }).Clamped();
+    }
+
+    /// <summary>Where a window of this size stands centred in the monitor's work area, below its title bar.</summary>
+    public (int X, int Y) CentredOn(MonitorArea monitor)
+        => (monitor.X + (monitor.Width - Width) / 2, monitor.Y + (monitor.Height - Height + (int)(FrameHeight * monitor.Scale)) / 2);
 
     /// <summary>Sizes brought into a usable range.</summary>
     public WindowSettings Clamped()

@@ -1,17 +1,20 @@
-using System.IO.MemoryMappedFiles;
+using Rallimor.Desktop.Services;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// Baked pictures kept on disk between runs, one file per name in the user's cache folder. A file holds the
-/// art version it was made by, its images with their mipmaps and a table of the caller's own; each part has
-/// a checksum. A file of another art version is out of date; one that fails any check is damaged. Either way
-/// <see cref="Open"/> gives nothing and the caller paints afresh and saves over it. Saves go through a
+/// art version it was made by, its images with their mipmaps and a table of the caller's own, deflated; each part
+/// has a checksum. A file of another art version is out of date; one that fails any check is damaged (said once,
+/// as a warning). Either way <see cref="Open"/> gives nothing and the caller paints afresh and saves over it. Saves go through a
 /// temporary file and a rename, so a reader never sees half a file.
 /// </summary>
 public sealed class BakeCache(string folder, string artVersion, ILog log)
 {
+    /// <summary>The largest file read: many times the deflated atlas.</summary>
+    public const int MaxFileBytes = 256 << 20;
+
     private bool _saveFailed;
 
     public string Folder => folder;
@@ -22,18 +25,7 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
 
     /// <summary>$XDG_CACHE_HOME/rallimor (else ~/.cache/rallimor), or %LOCALAPPDATA%\Rallimor\Cache on Windows.</summary>
     public static string DefaultFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows)
-        {
-            var local = environment("LOCALAPPDATA") is { Length: > 0 } l ? l : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return Path.Combine(local, "Rallimor", "Cache");
-        }
-        // XDG base directories must be absolute; a relative value is ignored.
-        var cacheHome = environment("XDG_CACHE_HOME") is { Length: > 0 } x && Path.IsPathRooted(x)
-            ? x
-            : Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "rallimor");
-    }
+        => LocalFolder.Of(environment, windows, "XDG_CACHE_HOME", ".cache", "Cache");
 
     /// <summary>
     /// The build of the code that paints: the module versions of the desktop, game, engine and raylib
@@ -55,33 +47,19 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     {
         string path = PathOf(name);
         if (!File.Exists(path)) return null;
-        MemoryMappedFile? map = null;
+        byte[] bytes;
         try
         {
-            map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
-            var file = new BakeFile(map, new FileInfo(path).Length);
-            switch (file.Check(Key(name)))
-            {
-                case BakeFile.Verdict.Sound:
-                    map = null;
-                    return file;
-                case BakeFile.Verdict.Damaged:
-                    log.Info($"The baked art in {path} is damaged; painting it again.");
-                    break;
-            }
-            file.Dispose();
-            map = null;
+            bytes = ReadWhole(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The baked art in {path} could not be read ({e.Message}); painting it again.");
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            log.Info($"The baked art in {path} could not be read ({e.Message}); painting it again.");
-            return null;
-        }
-        finally
-        {
-            map?.Dispose();
-        }
+        var verdict = BakeFile.Read(bytes, Key(name), out var file);
+        if (verdict == BakeFile.Verdict.Damaged) log.Warning($"The baked art in {path} is damaged; painting it again.");
+        return file;
     }
 
     /// <summary>Saves images and a table under a name, replacing what was there. A cache that cannot be written
@@ -106,6 +84,16 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     }
 
     private string Key(string name) => $"{artVersion}\n{name}";
+
+    // The whole file, read in one go; one larger than any baked file can be is refused unread.
+    private static byte[] ReadWhole(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (stream.Length > MaxFileBytes) throw new IOException($"it is {stream.Length} bytes, more than a baked file can be");
+        var bytes = GC.AllocateUninitializedArray<byte>((int)stream.Length);
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     private static void TryDelete(string path)
     {

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
-/// The one interface font: DejaVu Sans Bold (else DejaVu Sans) from the system, loaded once at the largest
-/// size used, mipmapped and filtered; raylib's own font when neither loads. Its glyphs are rasterised by
+/// The one interface font: DejaVu Sans Bold from beside the executable (else from the system), loaded once at
+/// the largest size used, mipmapped and filtered; raylib's own font when none loads. Its glyphs are rasterised by
 /// <see cref="FontGlyphs.Rasterize"/>, which needs no window and so can run while the window opens.
 /// </summary>
 public sealed class FontBook : IDisposable
@@ -13,17 +13,16 @@ public sealed class FontBook : IDisposable
     private readonly bool _owned;
 
     /// <summary>Rasterises the glyphs here and then loads the font; the window must exist.</summary>
-    public FontBook(ILog log) : this(log, FontGlyphs.Rasterize())
+    public FontBook(ILog log) : this(FontGlyphs.Rasterize(log))
     {
     }
 
     /// <summary>Loads the font from glyphs rasterised beforehand (null: none of the fonts was found); the
     /// window must exist. The font takes the glyphs over.</summary>
-    public FontBook(ILog log, FontGlyphs? glyphs)
+    public FontBook(FontGlyphs? glyphs)
     {
         if (glyphs is null)
         {
-            log.Info("DejaVu Sans was not found; texts use raylib's built-in font.");
             Font = Raylib.GetFontDefault();
             Source = "raylib default";
             return;

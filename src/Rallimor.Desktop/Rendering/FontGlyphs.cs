@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
@@ -10,11 +11,16 @@ namespace Rallimor.Desktop.Rendering;
 public sealed unsafe class FontGlyphs : IDisposable
 {
     public const int LoadSize = 112;
+    /// <summary>The font the release carries, in this folder beside the executable.</summary>
+    public const string FolderName = "fonts", FileName = "DejaVuSans-Bold.ttf";
     // Room round each glyph in the atlas, as raylib's own loader leaves.
     private const int Padding = 4;
-    private static readonly string[] Candidates =
+    // Where Debian and Ubuntu, Fedora, and Arch put DejaVu, should the font beside the executable be missing.
+    private static readonly string[] SystemCandidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     };
 
@@ -35,34 +41,58 @@ public sealed unsafe class FontGlyphs : IDisposable
     /// <summary>The font file the glyphs came from.</summary>
     public string Path { get; }
 
-    /// <summary>The glyphs of the first font found that loads; null when none does.</summary>
-    public static FontGlyphs? Rasterize()
+    /// <summary>The font beside the executable, as the release carries it.</summary>
+    public static string BesideExecutable => System.IO.Path.Combine(AppContext.BaseDirectory, FolderName, FileName);
+
+    /// <summary>The glyphs of the font beside the executable, else of the first system font that loads; null when
+    /// none does. The release's own font missing or unreadable is worth one warning: its texts then look like the
+    /// system's, or like raylib's small font.</summary>
+    public static FontGlyphs? Rasterize(ILog log) => Rasterize(log, BesideExecutable, SystemCandidates);
+
+    /// <summary>The glyphs of <paramref name="own"/>, else of the first of <paramref name="fallbacks"/> that loads.</summary>
+    public static FontGlyphs? Rasterize(ILog log, string own, IReadOnlyList<string> fallbacks)
     {
         var codepoints = Codepoints();
-        foreach (string path in Candidates)
+        if (Load(own, codepoints, out string? fault) is { } glyphs) return glyphs;
+        foreach (string path in fallbacks)
+            if (File.Exists(path) && Load(path, codepoints, out _) is { } fallback)
+            {
+                log.Warning($"The font {own} {fault}; texts use {path} instead.");
+                return fallback;
+            }
+        log.Warning($"The font {own} {fault}, and no DejaVu Sans was found on the system; texts use raylib's built-in font.");
+        return null;
+    }
+
+    // The glyphs of one font file; null with what went wrong when it is missing, unreadable or no font.
+    private static FontGlyphs? Load(string path, int[] codepoints, out string? fault)
+    {
+        fault = null;
+        byte[] data;
+        try
         {
-            if (!File.Exists(path)) continue;
-            byte[] data;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                continue;
-            }
-            GlyphInfo* glyphs;
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault = e is FileNotFoundException or DirectoryNotFoundException ? "is missing" : $"could not be read ({e.Message})";
+            return null;
+        }
+        GlyphInfo* glyphs = null;
+        if (TrueTypeCheck.IsWhole(data))
             fixed (byte* file = data)
             fixed (int* points = codepoints)
                 glyphs = Raylib.LoadFontData(file, data.Length, LoadSize, points, codepoints.Length, FontType.Default);
-            if (glyphs == null) continue;
-            Rectangle* recs;
-            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, Padding, 0);
-            var atlas = BakedTextures.Chain(ref image, image.Height);
-            Raylib.UnloadImage(image);
-            return new FontGlyphs(path, glyphs, recs, codepoints.Length, atlas);
+        if (glyphs == null)
+        {
+            fault = "is damaged";
+            return null;
         }
-        return null;
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, Padding, 0);
+        var atlas = BakedTextures.Chain(ref image, image.Height);
+        Raylib.UnloadImage(image);
+        return new FontGlyphs(path, glyphs, recs, codepoints.Length, atlas);
     }
 
     /// <summary>A font of these glyphs with the atlas uploaded, mipmapped and filtered; the window must exist.

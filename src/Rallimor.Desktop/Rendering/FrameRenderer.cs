@@ -27,7 +27,7 @@ public sealed class FrameRenderer : IDisposable
     private int _releaseIn = 2;
 
     /// <summary>Makes the atlas (from the cache when it holds it) and loads the font; the window must exist.</summary>
-    public FrameRenderer(ILog log, BakeCache? cache) : this(log, new RendererStart(cache))
+    public FrameRenderer(ILog log, BakeCache? cache) : this(log, new RendererStart(cache, log))
     {
     }
 
@@ -44,7 +44,7 @@ public sealed class FrameRenderer : IDisposable
             Raylib.SetShapesTexture(texture, white);
             _world.UseShapesTexture(texture, white);
         }
-        _fonts = new FontBook(log, start.Font);
+        _fonts = new FontBook(start.Font);
         var text = new TextDrawer(_fonts);
         _interface = new InterfaceRenderer(_library, text, _clip);
         _advert = new AdvertCard(_library, text);

@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Art;
+using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Rendering;
 
@@ -9,17 +10,17 @@ namespace Rallimor.Desktop.Rendering;
 /// </summary>
 public sealed class RendererStart : IDisposable
 {
-    public RendererStart(BakeCache? cache)
+    public RendererStart(BakeCache? cache, ILog log)
     {
         BasicSprites.RegisterAll(Library);
         ArtCatalog.RegisterAll(Library);
         Cache = cache;
         Atlas = SpriteAtlas.OpenCached(cache);
-        Font = FontGlyphs.Rasterize();
+        Font = FontGlyphs.Rasterize(log);
     }
 
     /// <summary>Starts making one on the thread pool.</summary>
-    public static Task<RendererStart> Begin(BakeCache? cache) => Task.Run(() => new RendererStart(cache));
+    public static Task<RendererStart> Begin(BakeCache? cache, ILog log) => Task.Run(() => new RendererStart(cache, log));
 
     /// <summary>Every painter, registered; baked into the atlas by the renderer.</summary>
     public SpriteLibrary Library { get; } = new();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rallimor.Platform;
 using static Rallimor.FrontUi;
 
@@ -31,9 +32,12 @@ public static class StartScreenBuilder
         NoticeCard(scene, null, 0, -875);
     }
 
+    /// <summary>The title picture: centre (x, y up from the canvas centre), width, height.</summary>
+    public static readonly Vector4 TitleRect = new(0, 600, 980, 460);
+
     private static void BuildTitle(Scene scene, SceneObject root, SceneStart start)
     {
-        var title = Image(scene, "Title", root, 0, 600, 980, 460, SpriteIds.Title).Owner;
+        var title = Image(scene, "Title", root, TitleRect.X, TitleRect.Y, TitleRect.Z, TitleRect.W, SpriteIds.Title).Owner;
         Text(scene, "TitleTagline", title, 0, -170, 900, 70, "LEGENDS OF THE ISLES", 46, Parchment, outline: Outline);
 
         PictureButton(scene, "BallButton", root, -400, 300, 150, 150, SpriteIds.Ball, start.PlayAudioBall);

@@ -45,6 +45,7 @@ public sealed class BakeCacheTests : IDisposable
         }
         Assert.Equal(Table, file.Table.ToArray());
         Assert.Empty(_log.Infos);
+        Assert.Empty(_log.Warnings);
         Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
     }
 
@@ -54,44 +55,61 @@ public sealed class BakeCacheTests : IDisposable
         Cache("art-1").Save(Name, new[] { _image }, Table);
         Assert.Null(Cache("art-2").Open(Name));
         Assert.Empty(_log.Infos);
+        Assert.Empty(_log.Warnings);
         Cache("art-2").Save(Name, new[] { _image }, Table);
         using var file = Cache("art-2").Open(Name);
         Assert.NotNull(file);
         Assert.Null(Cache("art-1").Open(Name));
     }
 
-    public static TheoryData<string> Damages => new() { "pixel", "table", "cut short", "byte added", "empty", "not a bake file", "image size" };
+    public static TheoryData<string> Damages => new() { "pixel", "last byte", "cut short", "cut to the header", "byte added", "empty", "not a bake file", "body length" };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsNeverUsedAndIsRebuiltBySaving(string damage)
+    public void ADamagedFileIsNeverUsedIsSaidOnceAndIsRebuiltBySaving(string damage)
     {
         var cache = Cache();
         cache.Save(Name, new[] { _image }, Table);
         string path = cache.PathOf(Name);
         var bytes = File.ReadAllBytes(path);
-        // The image's width follows the magic word, the format, the key and the image count.
-        int widthAt = 8 + 4 + 4 + System.Text.Encoding.UTF8.GetByteCount("art-1\n" + Name) + 4;
-        Assert.Equal(Side, BitConverter.ToInt32(bytes, widthAt));
+        // The inflated body's length follows the magic word, the format and the key.
+        int bodyAt = 8 + 4 + 4 + System.Text.Encoding.UTF8.GetByteCount("art-1\n" + Name);
         byte[] damaged = damage switch
         {
-            "pixel" => Flip(bytes, bytes.Length / 2),
-            "table" => Flip(bytes, bytes.Length - 1),
+            "pixel" => Flip(bytes, (bodyAt + bytes.Length) / 2),
+            "last byte" => Flip(bytes, bytes.Length - 1),
             "cut short" => bytes[..^3],
+            "cut to the header" => bytes[..(bodyAt + 8)],
             "byte added" => [.. bytes, 0],
             "empty" => [],
             "not a bake file" => "{ \"atlas\": true }"u8.ToArray(),
-            _ => Flip(bytes, widthAt),
+            _ => Flip(bytes, bodyAt),
         };
         File.WriteAllBytes(path, damaged);
 
         Assert.Null(cache.Open(Name));
-        Assert.Contains(_log.Infos, line => line.Contains(path, StringComparison.Ordinal) && line.Contains("painting it again", StringComparison.Ordinal));
+        var warning = Assert.Single(_log.Warnings);
+        Assert.Equal($"The baked art in {path} is damaged; painting it again.", warning);
 
         cache.Save(Name, new[] { _image }, Table);
         using var rebuilt = cache.Open(Name);
         Assert.NotNull(rebuilt);
         Assert.True(rebuilt.Images[0].Span.SequenceEqual(_image.Span));
+        Assert.Single(_log.Warnings);
+    }
+
+    [Fact]
+    public void TheFileIsDeflatedAndAFileCutShortUnderAnOpenOneChangesNothingOfIt()
+    {
+        var cache = Cache();
+        cache.Save(Name, new[] { _image, _image, _image }, Table);
+        string path = cache.PathOf(Name);
+        Assert.True(new FileInfo(path).Length < _image.Length / 4, $"The file is {new FileInfo(path).Length} bytes for {3 * _image.Length} bytes of pixels.");
+        using var file = cache.Open(Name);
+        Assert.NotNull(file);
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write)) stream.SetLength(16);
+        foreach (var image in file.Images) Assert.True(image.Span.SequenceEqual(_image.Span));
+        Assert.Equal(Table, file.Table.ToArray());
     }
 
     [Fact]

@@ -88,3 +88,61 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal(new WindowSettings(expectedW, expectedH, false), WindowSettings.Load(path, _log));
     }
 }
+
+public sealed class WindowFitTests
+{
+    private static readonly WindowSettings Remembered = new(900, 1600, false) { Position = (10, 40) };
+
+    // (case, settings, monitor's work area and scale, expected size). The room is the work area less the frame
+    // allowance, scaled.
+    public static TheoryData<string, WindowSettings, MonitorArea, int, int> Cases => new()
+    {
+        { "first start, 1280 x 800: shrunk to the height", WindowSettings.Defaults, new(0, 0, 1280, 800, 1), 423, 752 },
+        { "first start, room enough", WindowSettings.Defaults, new(0, 0, 1920, 1200, 1), 540, 960 },
+        { "first start at 192 dpi: twice the size", WindowSettings.Defaults, new(0, 0, 3840, 2160, 2), 1080, 1920 },
+        { "first start at 192 dpi on 2560 x 1600: doubled, then shrunk", WindowSettings.Defaults, new(0, 0, 2560, 1600, 2), 846, 1504 },
+        { "first start, a wide short monitor's panels taken off", WindowSettings.Defaults, new(0, 27, 1366, 741, 1), 389, 693 },
+        { "remembered, fits: kept as it was", Remembered, new(0, 0, 2560, 1700, 1.25f), 900, 1600 },
+        { "remembered, too tall now: shrunk with its aspect", Remembered, new(0, 0, 1280, 800, 1), 423, 752 },
+        { "remembered, too wide now: shrunk with its aspect", new WindowSettings(1600, 900, false) { Position = (0, 0) }, new(0, 0, 1024, 768, 1), 1008, 567 },
+        { "no size reported: the default window", Remembered, new(0, 0, 0, 0, 1), 540, 960 },
+        { "no scale reported: the default window", Remembered, new(0, 0, 1920, 1080, 0), 540, 960 },
+        { "a scale that is no number: the default window", WindowSettings.Defaults, new(0, 0, 1920, 1080, float.NaN), 540, 960 },
+        { "a tiny monitor: no smaller than the least window", WindowSettings.Defaults, new(0, 0, 200, 300, 1), 180, 320 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheWindowFitsTheMonitorItOpensOnWithItsAspectKept(string name, WindowSettings settings, MonitorArea monitor, int width, int height)
+    {
+        var fitted = settings.FittedTo(monitor);
+        Assert.True((fitted.Width, fitted.Height) == (width, height), $"{name}: {fitted.Width} x {fitted.Height}");
+        Assert.Equal((settings.FullScreen, settings.Position), (fitted.FullScreen, fitted.Position));
+        if (monitor.IsKnown && width > WindowSettings.MinWidth)
+        {
+            Assert.True(fitted.Width + WindowSettings.FrameWidth * monitor.Scale <= monitor.Width, $"{name}: too wide");
+            Assert.True(fitted.Height + WindowSettings.FrameHeight * monitor.Scale <= monitor.Height, $"{name}: too tall");
+        }
+    }
+
+    [Fact]
+    public void TheWorkAreaIsThePartOfTheMonitorTheDesktopLeavesFree()
+    {
+        // A panel of 32 pixels along the top of a desktop of two monitors side by side.
+        var workArea = (0, 32, 3840, 1048);
+        Assert.Equal(new MonitorArea(1920, 32, 1920, 1048, 1), MonitorArea.Within((1920, 0, 1920, 1080), workArea, 1));
+        Assert.Equal(new MonitorArea(0, 0, 1280, 800, 2), MonitorArea.Within((0, 0, 1280, 800), null, 2));
+        // A work area that misses the monitor says nothing about it.
+        Assert.Equal(new MonitorArea(-1280, 0, 1280, 1024, 1), MonitorArea.Within((-1280, 0, 1280, 1024), workArea, 1));
+    }
+
+    [Fact]
+    public void AWindowWithNoSavedPlaceStandsCentredBelowTheTitleBar()
+    {
+        var monitor = new MonitorArea(100, 20, 1280, 800, 1);
+        var fitted = WindowSettings.Defaults.FittedTo(monitor);
+        var (x, y) = fitted.CentredOn(monitor);
+        Assert.Equal(100 + (1280 - fitted.Width) / 2, x);
+        Assert.True(y >= 20 + WindowSettings.FrameHeight / 2 && y + fitted.Height <= 820, $"y {y}");
+    }
+}

@@ -19,10 +19,10 @@ public sealed class AtlasCacheWindowTest(ITestOutputHelper output) : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheAtlasIsKeptUsedAndRebuiltWhenDamaged()
     {
-        if (!DesktopProgram.HasDisplay(output)) return;
+        DesktopProgram.RequireDisplay();
         string atlas = Path.Combine(_dir, "rallimor", SpriteAtlas.CacheName + ".bake");
 
         Assert.Contains("atlas painted", Start());
@@ -38,10 +38,10 @@ public sealed class AtlasCacheWindowTest(ITestOutputHelper output) : IDisposable
         Assert.Contains("atlas from the cache", Start());
     }
 
-    [Fact]
+    [SkippableFact]
     public void ADamagedStartUpProfileIsNoObstacleAndIsRecordedAfresh()
     {
-        if (!DesktopProgram.HasDisplay(output)) return;
+        DesktopProgram.RequireDisplay();
         string profile = Path.Combine(_dir, "rallimor", StartUpProfile.FileName);
 
         Start();

@@ -6,16 +6,15 @@ namespace Rallimor.Tests.Window;
 /// Opens the real window on the demo scene for a few hundred frames, writes a screenshot and looks at what was
 /// drawn: the pitch and its lines, the ball's trail and the bursts in the side colour, the outlined title, the
 /// buttons; and that the preferences were saved on the way out.
-/// Needs a display: without one it fails in CI and passes with a note elsewhere.
+/// Needs a display: without one it fails in CI and is skipped elsewhere.
 /// </summary>
 [Collection(WindowShot.Collection)]
 public sealed class DemoWindowTest(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void DemoSceneDrawsItsParts()
     {
-        var probe = WindowShot.Take(output, "{}", "--frames", "300", "--scene", "demo", "--seed", "7");
-        if (probe is not null) Check(probe);
+        Check(WindowShot.Take(output, "{}", "--frames", "300", "--scene", "demo", "--seed", "7"));
     }
 
     private void Check(ScreenshotProbe probe)

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
-
 namespace Rallimor.Tests.Window;
 
 /// <summary>
@@ -19,15 +17,26 @@ public static class DesktopProgram
     /// <summary>The release's executable in <see cref="ReleaseFolder"/>.</summary>
     public static string ReleaseExecutable(string folder) => Path.Combine(folder, OperatingSystem.IsWindows() ? "Rallimor.exe" : "Rallimor");
 
-    /// <summary>True when there is a display to open the window on. Without one the test fails in CI and
-    /// elsewhere notes that it did not run.</summary>
-    public static bool HasDisplay(ITestOutputHelper output)
+    /// <summary>Returns when there is a display to open the window on. Without one the test fails in CI and
+    /// elsewhere is reported skipped (the test must be a <c>SkippableFact</c>).</summary>
+    public static void RequireDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No DISPLAY for the window test: " + XvfbHint + ".");
-        output.WriteLine("Window test not run: no DISPLAY. To run it, " + XvfbHint + ".");
-        return false;
+        bool missing = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        Assert.False(missing && InCi, "No DISPLAY for the window test: " + XvfbHint + ".");
+        Skip.If(missing, "No DISPLAY: to run the window tests, " + XvfbHint + ".");
     }
+
+    /// <summary>The folder a variable names; without one the test fails in CI and is skipped elsewhere.</summary>
+    public static string RequireRelease(string variable, string what)
+    {
+        string? folder = Environment.GetEnvironmentVariable(variable) is { Length: > 0 } named ? Path.GetFullPath(named) : null;
+        Assert.False(folder is null && InCi, $"CI must test {what}: set {variable} to its folder.");
+        Skip.If(folder is null, $"{what} is not tested: {variable} names no folder (scripts/pack-release.sh makes one).");
+        return folder!;
+    }
+
+    /// <summary>True in CI, where nothing a test needs may be missing.</summary>
+    public static bool InCi => Environment.GetEnvironmentVariable("CI") == "true";
 
     /// <summary>The desktop program's dll built beside this test assembly's configuration.</summary>
     public static string DllPath()
@@ -52,7 +61,15 @@ public static class DesktopProgram
     public static Result Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         string? release = ReleaseFolder;
-        var info = new ProcessStartInfo(release is null ? "dotnet" : ReleaseExecutable(release))
+        return release is null
+            ? RunFile("dotnet", new[] { "exec", DllPath() }.Concat(arguments), timeout, environment)
+            : RunFile(ReleaseExecutable(release), arguments, timeout, environment);
+    }
+
+    /// <summary>Runs a program with these arguments, its output and errors collected, killed after the timeout.</summary>
+    public static Result RunFile(string program, IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        var info = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -60,13 +77,8 @@ public static class DesktopProgram
             WorkingDirectory = Path.GetTempPath(),
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
-        if (release is null)
-        {
-            info.ArgumentList.Add("exec");
-            info.ArgumentList.Add(DllPath());
-        }
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         bool finished = process.WaitForExit(timeout);

@@ -9,7 +9,7 @@ namespace Rallimor.Tests.Window;
 /// Opens the real window on the map in a continued quest (three opponents beaten) and looks at the picture: a tick
 /// on each beaten opponent's button and on no other, the ring round the next opponent, and no place name drawn on
 /// the map's frame. Where things stand is read from the same scene built headless. Needs a display: without one it
-/// fails in CI and passes with a note elsewhere.
+/// fails in CI and is skipped elsewhere.
 /// </summary>
 [Collection(WindowShot.Collection)]
 public sealed class MapWindowTest(ITestOutputHelper output)
@@ -24,12 +24,11 @@ public sealed class MapWindowTest(ITestOutputHelper output)
     private static bool IsTickGreen((byte R, byte G, byte B) c) => c.G > 130 && c.G > c.R + 60 && c.G > c.B + 60;
     private static bool IsLabelInk((byte R, byte G, byte B) c) => c.R > 235 && c.G > 225 && c.B > 180;
 
-    [Fact]
+    [SkippableFact]
     public void TheQuestMapMarksBeatenAndNextOpponentsAndKeepsItsNamesOffTheFrame()
     {
         string prefs = "{" + string.Join(", ", Quest.Select(k => $"\"{k.Item1}\": {(k.Item2 is string s ? $"\"{s}\"" : k.Item2)}")) + "}";
         var probe = WindowShot.Take(output, prefs, "--scene", MapScreenBuilder.SceneName, "--frames", "90", "--seed", "3");
-        if (probe is null) return;
         var scene = FrontendKit.Loaded(MapScreenBuilder.SceneName, Quest);
 
         for (int i = 0; i < MapCharacters.Count; i++)

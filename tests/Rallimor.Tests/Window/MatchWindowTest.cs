@@ -5,8 +5,8 @@ namespace Rallimor.Tests.Window;
 /// <summary>
 /// Opens the real window on a match that the auto-player plays for a few hundred frames and looks at the last
 /// one: the court's grass on both sides of the net, the opponent's figure in the top half, the player's in the
-/// bottom half, and the HUD's score line and health bars. Needs a display: without one it fails in CI and passes
-/// with a note elsewhere.
+/// bottom half, and the HUD's score line and health bars. Needs a display: without one it fails in CI and is
+/// skipped elsewhere.
 /// </summary>
 [Collection(WindowShot.Collection)]
 public sealed class MatchWindowTest(ITestOutputHelper output)
@@ -22,15 +22,14 @@ public sealed class MatchWindowTest(ITestOutputHelper output)
     /// <summary>Rows either side of the net left out of both halves.</summary>
     private const float NetMargin = 40;
 
-    [Fact]
+    [SkippableFact]
     public void AMatchDrawsTheCourtBothCharactersAndTheHud()
     {
         string prefs = $$"""
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
               "playerChosen": {{PlayerCharacter}}, "enemyChosen": {{EnemyCharacter}} }
             """;
-        var probe = WindowShot.MatchClearOfPanels(output, prefs);
-        if (probe is not null) Check(probe);
+        Check(WindowShot.MatchClearOfPanels(output, prefs));
     }
 
     private void Check(ScreenshotProbe probe)

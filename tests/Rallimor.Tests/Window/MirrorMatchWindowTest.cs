@@ -7,7 +7,7 @@ namespace Rallimor.Tests.Window;
 /// <summary>
 /// Opens the real window on a match of tamsel against tamsel and looks at the picture: the player's portrait in
 /// the usual green, the opponent's in the alternate's turned colours, and the opponent's figure in the top half
-/// wearing them too. Needs a display: without one it fails in CI and passes with a note elsewhere.
+/// wearing them too. Needs a display: without one it fails in CI and is skipped elsewhere.
 /// </summary>
 [Collection(WindowShot.Collection)]
 public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
@@ -20,15 +20,14 @@ public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
     // The usual green turned by the alternate's hue turn lands among the violets.
     private static bool IsTurned((byte R, byte G, byte B) c) => Saturation(c) > 0.3f && Hue(c) is > 240f and < 310f;
 
-    [Fact]
+    [SkippableFact]
     public void TheOpponentWearsTheAlternateColoursInItsPortraitAndOnTheCourt()
     {
         string prefs = $$"""
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true",
               "playerChosen": {{Character}}, "enemyChosen": {{Character}} }
             """;
-        var probe = WindowShot.MatchClearOfPanels(output, prefs);
-        if (probe is not null) Check(probe);
+        Check(WindowShot.MatchClearOfPanels(output, prefs));
     }
 
     private void Check(ScreenshotProbe probe)

@@ -8,7 +8,7 @@ namespace Rallimor.Tests.Window;
 /// Opens the real window on a recorded match with --replay and looks at its last frame: the court is drawn, the
 /// progress strip along the bottom is filled as far as the match has been watched and no further, its text is
 /// there; and the preferences file was neither read into progress nor written. Needs a display: without one it
-/// fails in CI and passes with a note elsewhere.
+/// fails in CI and is skipped elsewhere.
 /// </summary>
 public sealed class ReplayWindowTest(ITestOutputHelper output) : ScratchFolderTest
 {
@@ -22,13 +22,12 @@ public sealed class ReplayWindowTest(ITestOutputHelper output) : ScratchFolderTe
         Assert.Contains($"{file} is not a Rallimor replay.", run.Output + run.Errors);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AReplayPlaysInTheWindowWithItsProgressStrip()
     {
         var live = RecordedMatch.Play(player: 1, enemy: 0, seed: 8, seconds: 70f, new ReplayShelf(Folder, new RecordingLog()));
         string file = live.Host.Recorder!.LastFile!;
         var probe = WindowShot.Take(output, """{ "careerMoney": 7 }""", savesPreferences: false, "--replay", file, "--frames", "480");
-        if (probe is null) return;
 
         Assert.InRange(probe.Share(new(60, 1000, 960, 600), ScreenshotProbe.IsGrass), 0.3, 1.0);
         // 480 window frames, past the pause: at least 8 s of a match of over 70 s, and at most 48 s however slow the

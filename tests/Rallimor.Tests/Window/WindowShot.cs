@@ -5,8 +5,8 @@ namespace Rallimor.Tests.Window;
 /// <summary>
 /// Runs the desktop program in a window with its own preferences file, has it write a screenshot at its last
 /// frame, checks that it saved the preferences on the way out and hands the picture back. Frames are fixed steps,
-/// so the picture shows the same moment however busy the machine is. Without a display it fails in CI and returns
-/// null, with a note, elsewhere.
+/// so the picture shows the same moment however busy the machine is. Without a display it fails in CI and skips
+/// the test elsewhere.
 /// </summary>
 public static class WindowShot
 {
@@ -17,14 +17,14 @@ public static class WindowShot
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     /// <summary>The screenshot of a run with <paramref name="arguments"/>, the preferences file holding
-    /// <paramref name="prefsJson"/>; null when there is no display outside CI.</summary>
-    public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, params string[] arguments)
+    /// <paramref name="prefsJson"/>.</summary>
+    public static ScreenshotProbe Take(ITestOutputHelper output, string prefsJson, params string[] arguments)
         => Take(output, prefsJson, savesPreferences: true, arguments);
 
     /// <param name="savesPreferences">False for a run that must leave the preferences file exactly as written.</param>
-    public static ScreenshotProbe? Take(ITestOutputHelper output, string prefsJson, bool savesPreferences, params string[] arguments)
+    public static ScreenshotProbe Take(ITestOutputHelper output, string prefsJson, bool savesPreferences, params string[] arguments)
     {
-        if (!DesktopProgram.HasDisplay(output)) return null;
+        DesktopProgram.RequireDisplay();
         if (DesktopProgram.ReleaseFolder is null)
             Assert.True(File.Exists(DesktopProgram.DllPath()), $"The desktop program is not built at {DesktopProgram.DllPath()}.");
         string dir = Path.Combine(Path.GetTempPath(), "rallimor-window-" + Guid.NewGuid().ToString("N"));
@@ -53,17 +53,17 @@ public static class WindowShot
 
     /// <summary>A shot of a match the auto-player plays from <paramref name="prefsJson"/>. The serve notice and the
     /// score panel stand over the court for a few seconds at a time: a shot that catches one is taken again a few
-    /// seconds later. Null when there is no display outside CI.</summary>
-    public static ScreenshotProbe? MatchClearOfPanels(ITestOutputHelper output, string prefsJson)
+    /// seconds later.</summary>
+    public static ScreenshotProbe MatchClearOfPanels(ITestOutputHelper output, string prefsJson)
     {
         foreach (int frames in new[] { 600, 780, 960 })
         {
             var probe = Take(output, prefsJson, "--scene", "gameScreen", "--autoplay", "--frames", frames.ToString(), "--seed", "5");
-            if (probe is null || !PanelOverCourt(probe)) return probe;
+            if (!PanelOverCourt(probe)) return probe;
             output.WriteLine($"a panel stood over the court at frame {frames}");
         }
         Assert.Fail("Every shot caught a panel over the court.");
-        return null;
+        throw new InvalidOperationException();
     }
 
     /// <summary>A panel's parchment over the middle of the court, where the serve notice and the score panel stand.</summary>
