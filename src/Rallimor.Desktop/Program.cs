@@ -21,7 +21,7 @@ if (options.ShowVersion)
     Console.WriteLine($"{DesktopOptions.ProgramName} {GameVersion.Current}");
     return 0;
 }
-StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
+StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), log);
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.
 return new DesktopGame(options, log, new[] { AutoPlayDriver.Create(options.AutoPlayKeys) }).Run();

@@ -17,6 +17,8 @@ public sealed class DesktopWindow
     private int _windowedWidth, _windowedHeight;
     private (int X, int Y)? _windowedPosition;
     private bool _focused, _minimised;
+    // False when the settings path holds something other than a regular file, which is left as it is.
+    private bool _keepSettings;
 
     public DesktopWindow(string settingsPath, ILog log)
     {
@@ -28,6 +30,7 @@ public sealed class DesktopWindow
         _windowedWidth = settings.Width;
         _windowedHeight = settings.Height;
         _windowedPosition = settings.Position;
+        _keepSettings = settings.Keep;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
@@ -71,6 +74,7 @@ public sealed class DesktopWindow
     /// <summary>Writes the windowed size and place and the full-screen flag for the next start.</summary>
     public void SaveSettings()
     {
+        if (!_keepSettings) return;
         bool full = IsFullScreen;
         if (!full) RememberWindowedSize();
         new WindowSettings(_windowedWidth, _windowedHeight, full) { Position = _windowedPosition }.Clamped().Save(_settingsPath, _log);

@@ -13,6 +13,8 @@ namespace Rallimor.Desktop.Rendering;
 public sealed class BakeCache(string folder, string artVersion, ILog log)
 {
     private bool _saveFailed;
+    // Names whose path holds something other than a regular file: left as it is, never saved over.
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
     public string Folder => folder;
 
@@ -54,6 +56,12 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     public BakeFile? Open(string name)
     {
         string path = PathOf(name);
+        if (SafeFile.Refusal(path) is { } refusal)
+        {
+            _refused.Add(name);
+            log.Warning($"The baked art file {path} {refusal}, so it is left as it is; the art is painted at every start.");
+            return null;
+        }
         if (!File.Exists(path)) return null;
         MemoryMappedFile? map = null;
         try
@@ -88,6 +96,7 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     /// is said once and otherwise left alone: the game paints at every start instead.</summary>
     public void Save(string name, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
+        if (_refused.Contains(name)) return;
         string path = PathOf(name), temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {

@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
@@ -12,6 +13,7 @@ public sealed unsafe class FontGlyphs : IDisposable
     public const int LoadSize = 112;
     // Room round each glyph in the atlas, as raylib's own loader leaves.
     private const int Padding = 4;
+    private const long FontLimit = 64L << 20;
     private static readonly string[] Candidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
@@ -41,16 +43,8 @@ public sealed unsafe class FontGlyphs : IDisposable
         var codepoints = Codepoints();
         foreach (string path in Candidates)
         {
-            if (!File.Exists(path)) continue;
-            byte[] data;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                continue;
-            }
+            // A font that is not a regular file, or is beyond any font's size, is passed over like a missing one.
+            if (SafeFile.Read(path, FontLimit).Bytes is not { } data) continue;
             GlyphInfo* glyphs;
             fixed (byte* file = data)
             fixed (int* points = codepoints)
