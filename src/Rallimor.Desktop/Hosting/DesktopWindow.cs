@@ -48,7 +48,8 @@ public sealed class DesktopWindow
 
     /// <summary>False when no window could be opened (no display); nothing else may be called then.</summary>
     public bool IsReady { get; }
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The window's close button, or a signal from outside (<see cref="EndSignals"/>).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || EndSignals.Requested;
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The size drawn into, in pixels (larger than the window's size on high-DPI screens).</summary>

@@ -51,6 +51,18 @@ public static class DesktopProgram
     /// <param name="environment">Variables set for the child on top of this process's own.</param>
     public static Result Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
+        using var process = Start(arguments, environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        bool finished = process.WaitForExit(timeout);
+        if (!finished) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new Result(finished ? process.ExitCode : -1, output.Result, errors.Result, !finished);
+    }
+
+    /// <summary>Starts the program with its output and errors redirected; the caller reads them and waits.</summary>
+    public static Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    {
         string? release = ReleaseFolder;
         var info = new ProcessStartInfo(release is null ? "dotnet" : ReleaseExecutable(release))
         {
@@ -66,12 +78,6 @@ public static class DesktopProgram
             info.ArgumentList.Add(DllPath());
         }
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        bool finished = process.WaitForExit(timeout);
-        if (!finished) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        return new Result(finished ? process.ExitCode : -1, output.Result, errors.Result, !finished);
+        return Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
     }
 }

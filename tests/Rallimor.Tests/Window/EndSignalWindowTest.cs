@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Rallimor.Platform;
+using Xunit.Abstractions;
+
+namespace Rallimor.Tests.Window;
+
+/// <summary>
+/// The desktop program in a match the auto-player plays, sent a signal to end (as a logout, a shutdown or
+/// Ctrl+C would) mid-match: it must leave as closing the window does, within a few seconds and with exit code 0,
+/// storing the gems of the match as QUIT does and writing the match's replay. The replay, played headless to
+/// its end, shows the gems the window showed last; the stored count must be that one. Needs a display: without
+/// one it fails in CI and passes with a note elsewhere.
+/// </summary>
+[Collection(WindowShot.Collection)]
+public sealed class EndSignalWindowTest(ITestOutputHelper output) : IDisposable
+{
+    private const int Terminate = 15, Interrupt = 2, HangUp = 1;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rallimor-signal-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(Terminate)]
+    [InlineData(Interrupt)]
+    [InlineData(HangUp)]
+    public async Task ASignalMidMatchStoresTheMatchGemsAndWritesItsReplay(int signal)
+    {
+        if (!DesktopProgram.HasDisplay(output)) return;
+        Directory.CreateDirectory(_dir);
+        string prefs = Path.Combine(_dir, JsonPreferences.FileName);
+        File.WriteAllText(prefs, """
+            { "tutorial": "true", "itemTutorial": "true", "singleGame": "true", "playerChosen": 2, "enemyChosen": 5, "careerMoney": 0 }
+            """);
+        using var game = DesktopProgram.Start(new[] { "--prefs", prefs, "--scene", "gameScreen", "--autoplay", "--mute", "--seed", "3" },
+            new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache") });
+        var errors = game.StandardError.ReadToEndAsync();
+        var said = game.StandardOutput.ReadToEndAsync();
+        // Long enough for the coin toss and a few strokes, however slow the display.
+        await Task.Delay(TimeSpan.FromSeconds(20));
+        Assert.False(game.HasExited, "The game ended before the signal.");
+        Assert.Equal(0, kill(game.Id, signal));
+        var signalled = Stopwatch.StartNew();
+        bool ended = game.WaitForExit(TimeSpan.FromSeconds(20));
+        if (!ended) game.Kill(entireProcessTree: true);
+        output.WriteLine($"ended {signalled.Elapsed.TotalSeconds:0.00} s after signal {signal}");
+        output.WriteLine(await said);
+        output.WriteLine(await errors);
+        Assert.True(ended, "The game did not end after the signal.");
+        Assert.Equal(0, game.ExitCode);
+
+        var replays = Directory.GetFiles(Path.Combine(_dir, "replays"), "*" + ReplayFile.Extension);
+        var host = HeadlessHost.ForReplay(Assert.Single(replays));
+        Assert.True(host.RunReplay(), "The replay did not play as recorded.");
+        int shown = host.Get<GameStats>().careerMoney;
+        var stored = new JsonPreferences(new RecordingLog(), prefs).GetInt(PrefKeys.careerMoney);
+        output.WriteLine($"gems shown last {shown}, stored {stored}");
+        Assert.True(shown > 0, "No gems were earned before the signal: the match had not got under way.");
+        Assert.Equal(shown, stored);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
