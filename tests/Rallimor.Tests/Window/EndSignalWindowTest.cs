@@ -7,7 +7,8 @@ namespace Rallimor.Tests.Window;
 
 /// <summary>
 /// The desktop program in a match the auto-player plays, sent a signal to end (as a logout, a shutdown or
-/// Ctrl+C would) mid-match: it must leave as closing the window does, within a few seconds and with exit code 0,
+/// Ctrl+C would) mid-match, or losing its X display (a display server of its own, stopped under it): it must
+/// leave as closing the window does, within a few seconds and with exit code 0,
 /// storing the gems of the match as QUIT does and writing the match's replay. The replay, played headless to
 /// its end, shows the gems the window showed last; the stored count must be that one. Needs a display: without
 /// one it fails in CI and passes with a note elsewhere.
@@ -15,7 +16,7 @@ namespace Rallimor.Tests.Window;
 [Collection(WindowShot.Collection)]
 public sealed class EndSignalWindowTest(ITestOutputHelper output) : IDisposable
 {
-    private const int Terminate = 15, Interrupt = 2, HangUp = 1;
+    private const int Terminate = 15, Interrupt = 2, HangUp = 1, DisplayLost = 0;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rallimor-signal-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -27,22 +28,26 @@ public sealed class EndSignalWindowTest(ITestOutputHelper output) : IDisposable
     [InlineData(Terminate)]
     [InlineData(Interrupt)]
     [InlineData(HangUp)]
-    public async Task ASignalMidMatchStoresTheMatchGemsAndWritesItsReplay(int signal)
+    [InlineData(DisplayLost)]
+    public async Task AnEndFromOutsideMidMatchStoresTheMatchGemsAndWritesItsReplay(int signal)
     {
         if (!DesktopProgram.HasDisplay(output)) return;
         Directory.CreateDirectory(_dir);
+        using var display = signal == DisplayLost ? OwnDisplay() : null;
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache") };
+        if (display is not null) environment["DISPLAY"] = display.Name;
         string prefs = Path.Combine(_dir, JsonPreferences.FileName);
         File.WriteAllText(prefs, """
             { "tutorial": "true", "itemTutorial": "true", "singleGame": "true", "playerChosen": 2, "enemyChosen": 5, "careerMoney": 0 }
             """);
-        using var game = DesktopProgram.Start(new[] { "--prefs", prefs, "--scene", "gameScreen", "--autoplay", "--mute", "--seed", "3" },
-            new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache") });
+        using var game = DesktopProgram.Start(new[] { "--prefs", prefs, "--scene", "gameScreen", "--autoplay", "--mute", "--seed", "3" }, environment);
         var errors = game.StandardError.ReadToEndAsync();
         var said = game.StandardOutput.ReadToEndAsync();
         // Long enough for the coin toss and a few strokes, however slow the display.
         await Task.Delay(TimeSpan.FromSeconds(20));
         Assert.False(game.HasExited, "The game ended before the signal.");
-        Assert.Equal(0, kill(game.Id, signal));
+        if (display is not null) display.Server.Kill();
+        else Assert.Equal(0, kill(game.Id, signal));
         var signalled = Stopwatch.StartNew();
         bool ended = game.WaitForExit(TimeSpan.FromSeconds(20));
         if (!ended) game.Kill(entireProcessTree: true);
@@ -60,6 +65,26 @@ public sealed class EndSignalWindowTest(ITestOutputHelper output) : IDisposable
         output.WriteLine($"gems shown last {shown}, stored {stored}");
         Assert.True(shown > 0, "No gems were earned before the signal: the match had not got under way.");
         Assert.Equal(shown, stored);
+    }
+
+    private sealed record Display(string Name, Process Server) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!Server.HasExited) Server.Kill();
+            Server.WaitForExit();
+            Server.Dispose();
+        }
+    }
+
+    /// <summary>A virtual display server of this test's own, on a free display number.</summary>
+    private static Display OwnDisplay()
+    {
+        int number = Enumerable.Range(150, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var server = Process.Start(new ProcessStartInfo("Xvfb") { ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" } })
+            ?? throw new InvalidOperationException("Xvfb did not start.");
+        for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++) Thread.Sleep(50);
+        return new Display($":{number}", server);
     }
 
     [DllImport("libc", SetLastError = true)]
