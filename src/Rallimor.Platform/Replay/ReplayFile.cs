@@ -24,9 +24,9 @@ public static class ReplayFile
 
     /// <summary>Writes the file whole through a temporary file of a name of its own (two games on one folder
     /// never share one), moved into place when complete and the folder flushed; false, and nothing written, when
-    /// a file is already at the path. A failed write leaves no temporary file.</summary>
-    public static bool Write(string path, Replay replay)
-        => DurableFile.Write(path, Encode(replay), $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}.tmp", replace: false);
+    /// a file is already at the path, unless <paramref name="replace"/>. A failed write leaves no temporary file.</summary>
+    public static bool Write(string path, Replay replay, bool replace = false)
+        => DurableFile.Write(path, Encode(replay), $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}.tmp", replace);
 
     /// <summary>The file's bytes for the replay, hash included (see the class for the layout).</summary>
     public static byte[] Encode(Replay replay)

@@ -55,12 +55,20 @@ public sealed class JsonPreferences : PreferenceStore
     /// <summary>Makes the renames of a save reach the disk: <see cref="FolderFlush.Flush"/> unless replaced.</summary>
     public Action<string> FlushFolder { get; init; } = FolderFlush.Flush;
 
-    /// <summary>Saves are written on a thread of their own (the caller only hands a snapshot over); call
-    /// <see cref="WaitForSaves"/> before the process ends.</summary>
-    public bool WritesBehind { get; init; }
+    /// <summary>Saves are written on a thread of their own, started here rather than in the first frame that
+    /// saves (the caller only hands a snapshot over); call <see cref="WaitForSaves"/> before the process ends.</summary>
+    public bool WritesBehind
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value) _writer.Start();
+        }
+    }
 
-    /// <summary>Saves handed to the writer so far (with <see cref="WritesBehind"/>).</summary>
-    public int SavesHanded => _writer.Handed;
+    /// <summary>Saves begun so far (written at once or handed to the writer), refused ones not counted.</summary>
+    public int Saves { get; private set; }
 
     /// <summary>Returns once every save handed over is on disk (or has failed with its warning).</summary>
     public void WaitForSaves() => _writer.WaitUntilWritten();
@@ -97,6 +105,7 @@ public sealed class JsonPreferences : PreferenceStore
         var values = new Dictionary<string, object>(Values, StringComparer.Ordinal);
         var ignored = new Dictionary<string, PreferencesJson.Foreign>(_ignored, StringComparer.Ordinal);
         IsDirty = false;
+        Saves++;
         if (WritesBehind) _writer.Hand(() => Write(values, ignored));
         else Write(values, ignored);
     }

@@ -4,7 +4,7 @@ namespace Rallimor.Platform;
 /// A thread of its own that runs writes handed to it, one at a time and in the order given, so that a frame that
 /// saves only hands its snapshot over. A write handed over while another waits replaces the waiting one (each
 /// holds everything, so the newest is all that must reach the disk). <see cref="WaitUntilWritten"/> returns once
-/// everything handed over is written. The thread starts with the first write.
+/// everything handed over is written. The thread starts with <see cref="Start"/> or the first write.
 /// </summary>
 public sealed class SaveWriter(string name)
 {
@@ -13,22 +13,25 @@ public sealed class SaveWriter(string name)
     private bool _writing;
     private Thread? _thread;
 
-    /// <summary>Writes handed over so far; a write replaced before it began counts too.</summary>
-    public int Handed { get; private set; }
-
     /// <summary>Hands a write over to the thread.</summary>
     public void Hand(Action write)
     {
         lock (_gate)
         {
             _waiting = write;
-            Handed++;
-            if (_thread is null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = name };
-                _thread.Start();
-            }
+            Start();
             Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Starts the thread, once.</summary>
+    public void Start()
+    {
+        lock (_gate)
+        {
+            if (_thread is not null) return;
+            _thread = new Thread(Run) { IsBackground = true, Name = name };
+            _thread.Start();
         }
     }
 
