@@ -13,6 +13,8 @@ namespace Rallimor.Desktop.Rendering;
 public sealed class BakeCache(string folder, string artVersion, ILog log)
 {
     private bool _saveFailed;
+    // Far above any baked file (the atlas is some 60 MB): beyond it a file is not one of ours.
+    private const long LargestFile = 1L << 30;
     // Names whose path holds something other than a regular file: left as it is, never saved over.
     private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
@@ -56,7 +58,7 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     public BakeFile? Open(string name)
     {
         string path = PathOf(name);
-        if (SafeFile.Refusal(path) is { } refusal)
+        if (SafeFile.Refusal(path, LargestFile) is { } refusal)
         {
             _refused.Add(name);
             log.Warning($"The baked art file {path} {refusal}, so it is left as it is; the art is painted at every start.");

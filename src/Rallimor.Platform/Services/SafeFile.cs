@@ -42,13 +42,16 @@ public static class SafeFile
     }
 
     /// <summary>Why the file at the path may not be read (see <see cref="Read"/>), or null when it is a regular
-    /// file or nothing is there: for files that another part of the system opens itself.</summary>
-    public static string? Refusal(string path)
+    /// file of at most <paramref name="limit"/> bytes or nothing is there: for files that another part of the
+    /// system opens itself.</summary>
+    public static string? Refusal(string path, long limit)
     {
-        if (OperatingSystem.IsWindows()) return Directory.Exists(path) ? Described(FileKind.Folder) : null;
+        if (OperatingSystem.IsWindows())
+            return Directory.Exists(path) ? Described(FileKind.Folder) : File.Exists(path) && new FileInfo(path).Length > limit ? TooLarge(limit).Refusal : null;
         var buffer = new byte[StatBytes];
         if (stat(path, buffer) != 0) return Failure(Marshal.GetLastPInvokeError());
-        return Kind(buffer) == FileKind.Regular ? null : Described(Kind(buffer));
+        if (Kind(buffer) != FileKind.Regular) return Described(Kind(buffer));
+        return BitConverter.ToInt64(buffer, SizeOffset) > limit ? TooLarge(limit).Refusal : null;
     }
 
     /// <summary>"4 MB", "37 KB", "12 bytes".</summary>
