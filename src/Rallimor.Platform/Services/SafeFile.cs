@@ -49,7 +49,7 @@ public static class SafeFile
         if (OperatingSystem.IsWindows())
             return Directory.Exists(path) ? Described(FileKind.Folder) : File.Exists(path) && new FileInfo(path).Length > limit ? TooLarge(limit).Refusal : null;
         var buffer = new byte[StatBytes];
-        if (stat(path, buffer) != 0) return Failure(Marshal.GetLastPInvokeError());
+        if (Stat(path, buffer) != 0) return Failure(Marshal.GetLastPInvokeError());
         if (Kind(buffer) != FileKind.Regular) return Described(Kind(buffer));
         return BitConverter.ToInt64(buffer, SizeOffset) > limit ? TooLarge(limit).Refusal : null;
     }
@@ -66,13 +66,13 @@ public static class SafeFile
     {
         var buffer = new byte[StatBytes];
         // A look before the open keeps devices from being opened at all; the opened file's own type decides.
-        if (stat(path, buffer) != 0) return FailedOpen(Marshal.GetLastPInvokeError());
+        if (Stat(path, buffer) != 0) return FailedOpen(Marshal.GetLastPInvokeError());
         if (Kind(buffer) != FileKind.Regular) return new FileRead(null, Described(Kind(buffer)));
         int handle = open(path, OpenFlags);
         if (handle < 0) return FailedOpen(Marshal.GetLastPInvokeError());
         try
         {
-            if (fstat(handle, buffer) != 0) return new FileRead(null, Failure(Marshal.GetLastPInvokeError()));
+            if (Stat(handle, buffer) != 0) return new FileRead(null, Failure(Marshal.GetLastPInvokeError()));
             if (Kind(buffer) != FileKind.Regular) return new FileRead(null, Described(Kind(buffer)));
             long size = BitConverter.ToInt64(buffer, SizeOffset);
             if (size > limit) return TooLarge(limit);
@@ -155,6 +155,36 @@ public static class SafeFile
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    // glibc before 2.33 has stat and fstat only as __xstat and __fxstat (version 1 on x64, 0 elsewhere).
+    private static bool _oldLibc;
+    private static int StatVersion => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+
+    private static int Stat(string path, byte[] buffer)
+    {
+        if (!_oldLibc)
+        {
+            try { return stat(path, buffer); }
+            catch (EntryPointNotFoundException) { _oldLibc = true; }
+        }
+        return __xstat(StatVersion, path, buffer);
+    }
+
+    private static int Stat(int handle, byte[] buffer)
+    {
+        if (!_oldLibc)
+        {
+            try { return fstat(handle, buffer); }
+            catch (EntryPointNotFoundException) { _oldLibc = true; }
+        }
+        return __fxstat(StatVersion, handle, buffer);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int __xstat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int __fxstat(int version, int handle, byte[] buffer);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
