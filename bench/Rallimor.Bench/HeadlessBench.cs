@@ -12,6 +12,7 @@ public static class HeadlessBench
         RunEngineLoop(frames);
         RunMatches(warmupSeconds);
         RunRecording();
+        SaveBench.Run();
     }
 
     private static void RunEngineLoop(int frames)

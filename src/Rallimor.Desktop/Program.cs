@@ -26,7 +26,7 @@ if (options.SoundsFolder is { } soundsFolder) return SoundCheck.Run(soundsFolder
 using var logFile = LogFile.Start(LogFile.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), out string? logFault);
 var log = new ConsoleLog(logFile);
 if (logFault is not null) log.Warning($"No log file is kept for this run ({logFault}).");
-StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()));
+StartUpProfile.Begin(BakeCache.DefaultFolder(Environment.GetEnvironmentVariable, OperatingSystem.IsWindows()), log);
 // --autoplay: the auto-player plays the player's side of matches through the pointer (or the keys), once per frame
 // before the step.
 return new DesktopGame(options, log, new[] { AutoPlayDriver.Create(options.AutoPlayKeys) }).Run();

@@ -20,7 +20,8 @@ public sealed class FailingReplays(string folder)
             try
             {
                 Directory.CreateDirectory(folder);
-                ReplayFile.Write(path, replay);
+                // The folder is the tool's own: a seed's replay of an earlier run gives way to this one's.
+                ReplayFile.Write(path, replay, replace: true);
                 commands[result.Case.Seed] = $"dotnet run --project src/Rallimor.Desktop -- --replay \"{path}\"";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -13,8 +13,9 @@ namespace Rallimor.Desktop.Hosting;
 /// The desktop program: window, raylib services and the engine, run with the same frame loop as the headless
 /// host (one Step per frame with the real delta, or a fixed one when a number of frames is asked for), then
 /// drawn. Mouse, touch, keyboard and gamepads all feed the frame's input record; Escape is back (it pauses a
-/// match), losing focus and minimising ask the game to pause; closing the window leaves the scene as a player
-/// would, saves the preferences and exits.
+/// match), losing focus and minimising ask the game to pause; closing the window, a signal to end or a lost
+/// display leaves the scene as a player would, saves the preferences and exits (<see cref="EndSignals"/>). Saves
+/// are written on a thread of their own, so a frame that saves only hands its snapshot over.
 /// </summary>
 public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<FrameDriver> autoPlayers)
 {
@@ -26,6 +27,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     public int Run()
     {
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        EndSignals.Listen();
         string preferencesPath = Path.GetFullPath(options.PreferencesPath ?? JsonPreferences.DefaultPath());
         Replay? toWatch = null;
         if (options.ReplayPath is { } replayPath)
@@ -57,6 +59,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var audio = new RaylibAudio(log, options.Mute, GameAudio.SlotNames);
         var renderer = new FrameRenderer(log, starting.Result);
         var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
+        EndSignals.OnDisplayLost(() => log.Warning(DisplayLostWarning));
         if (toWatch is not null)
         {
             // Watching only: the player's preferences are never opened, let alone written.
@@ -78,7 +81,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             }
             return 0;
         }
-        IPreferences preferences = new JsonPreferences(log, preferencesPath);
+        var store = new JsonPreferences(log, preferencesPath) { WritesBehind = true };
+        IPreferences preferences = store;
         var driven = options.AutoPlay && autoPlayers.Count > 0;
         if (options.AutoPlay && !driven) log.Info("Auto-play is not available in this build; the mouse plays.");
         var mouse = new RaylibTouch();
@@ -121,6 +125,15 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             renderer.SceneChanged();
         };
         GameScenes.Register(engine);
+        EndSignals.OnDisplayLost(() =>
+        {
+            // Without a display nothing more can be drawn or asked of the window: leave, record and save.
+            log.Warning(DisplayLostWarning);
+            engine.Close();
+            recorder.Leave();
+            preferences.Save();
+            store.WaitForSaves();
+        });
 
         try
         {
@@ -135,6 +148,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             recorder.Leave();
             window.SaveSettings();
             preferences.Save();
+            store.WaitForSaves();
             renderer.Dispose();
             audio.Dispose();
             DesktopWindow.Close();
@@ -200,6 +214,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         if (options.Frames != null) Report(stats, renderer);
         return exitCode;
     }
+
+    private const string DisplayLostWarning = "The connection to the display was lost; the game leaves as if its window were closed.";
 
     private int WriteIcons(string folder)
     {

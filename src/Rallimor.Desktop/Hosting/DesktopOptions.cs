@@ -92,7 +92,8 @@ public sealed record DesktopOptions
                 error = $"{flag.Name} is given more than once.";
                 return null;
             }
-            string? value = flag.Value != null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            // The next argument is the value unless it is a flag itself: a file may be named "--x.rlmreplay".
+            string? value = flag.Value != null && i + 1 < args.Count && !Flags.Any(f => f.Matches(args[i + 1])) ? args[++i] : null;
             if (flag.Read(options, value, out error) is not { } read) return null;
             options = read;
         }

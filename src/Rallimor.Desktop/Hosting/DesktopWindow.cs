@@ -17,6 +17,8 @@ public sealed class DesktopWindow
     private int _windowedWidth, _windowedHeight;
     private (int X, int Y)? _windowedPosition;
     private bool _focused, _minimised;
+    // False when the settings path holds something other than a regular file, which is left as it is.
+    private bool _keepSettings;
 
     public DesktopWindow(string settingsPath, ILog log)
     {
@@ -25,6 +27,7 @@ public sealed class DesktopWindow
         // raylib's X11 window crashes the process when there is no display to open it on: ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         var saved = WindowSettings.Load(settingsPath, log);
+        _keepSettings = saved.Keep;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(saved.Width, saved.Height, Title);
@@ -52,7 +55,8 @@ public sealed class DesktopWindow
 
     /// <summary>False when no window could be opened (no display); nothing else may be called then.</summary>
     public bool IsReady { get; }
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The window's close button, or a signal from outside (<see cref="EndSignals"/>).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || EndSignals.Requested;
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The size drawn into, in pixels (larger than the window's size on high-DPI screens).</summary>
@@ -78,6 +82,7 @@ public sealed class DesktopWindow
     /// <summary>Writes the windowed size and place and the full-screen flag for the next start.</summary>
     public void SaveSettings()
     {
+        if (!_keepSettings) return;
         bool full = IsFullScreen;
         if (!full) RememberWindowedSize();
         new WindowSettings(_windowedWidth, _windowedHeight, full) { Position = _windowedPosition }.Clamped().Save(_settingsPath, _log);

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Hosting;
 
@@ -10,11 +11,20 @@ namespace Rallimor.Desktop.Hosting;
 public static class StartUpProfile
 {
     public const string FileName = "startup.jitprofile";
+    // A profile holds some tens of KB of method names.
+    private const long LargestFile = 16L << 20;
 
     /// <summary>Starts using and recording the profile kept in <paramref name="folder"/>; a folder that cannot
-    /// be made leaves start-up as it is.</summary>
-    public static void Begin(string folder)
+    /// be made leaves start-up as it is, and so does anything but a regular file of a profile's size at its path
+    /// (the runtime would wait on a pipe there, or read on for ever), with a warning.</summary>
+    public static void Begin(string folder, ILog log)
     {
+        string path = Path.Combine(folder, FileName);
+        if (SafeFile.Refusal(path, LargestFile) is { } refusal)
+        {
+            log.Warning($"The start-up profile {path} {refusal}, so it is left as it is and start-up goes without it.");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);

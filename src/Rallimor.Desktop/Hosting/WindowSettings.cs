@@ -7,6 +7,8 @@ namespace Rallimor.Desktop.Hosting;
 /// The window's remembered size, place on the desktop and full-screen flag, kept in a small file of the desktop
 /// program beside the preferences (never among the game's keys). A missing file gives the defaults; a bad one a
 /// warning and the defaults. Files from before the place was kept have none, and the desktop then places the window.
+/// Anything but a regular file of a few MB at the path is warned about and left as it is: it is never saved over
+/// (<see cref="Keep"/> is false).
 /// </summary>
 public sealed record WindowSettings(int Width, int Height, bool FullScreen)
 {
@@ -28,10 +30,16 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
 
     public static WindowSettings Load(string path, ILog log)
     {
+        var read = SafeFile.Read(path, SafeFile.SettingsLimit);
+        if (read.Missing) return Defaults;
+        if (read.Refusal is { } refusal)
+        {
+            log.Warning($"Window settings {path} {refusal}, so it is left as it is; using {DefaultWidth} x {DefaultHeight}.");
+            return Defaults with { Keep = false };
+        }
         try
         {
-            if (!File.Exists(path)) return Defaults;
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(read.Bytes!);
             var root = doc.RootElement;
             if (root.ValueKind == JsonValueKind.Object
                 && root.TryGetProperty("width", out var w) && w.ValueKind == JsonValueKind.Number && w.TryGetInt32(out int width)
@@ -41,21 +49,24 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
                 return new WindowSettings(width, height, f.GetBoolean()) { Position = position }.Clamped();
             log.Warning($"Window settings {path} have the wrong shape; using {DefaultWidth} x {DefaultHeight}.");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             log.Warning($"Window settings {path} could not be read ({e.Message}); using {DefaultWidth} x {DefaultHeight}.");
         }
         return Defaults;
     }
 
+    /// <summary>False when something other than a regular file stands at the path: the settings are then not
+    /// saved, so that it stays as it is.</summary>
+    public bool Keep { get; init; } = true;
+
     public void Save(string path, ILog log)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            string temp = path + ".tmp";
-            using (var file = File.Create(temp))
-            using (var json = new Utf8JsonWriter(file))
+            using var bytes = new MemoryStream();
+            using (var json = new Utf8JsonWriter(bytes))
             {
                 json.WriteStartObject();
                 json.WriteNumber("width", Width);
@@ -68,9 +79,9 @@ public sealed record WindowSettings(int Width, int Height, bool FullScreen)
                 }
                 json.WriteEndObject();
             }
-            File.Move(temp, path, overwrite: true);
+            DurableFile.Write(path, bytes.ToArray(), path + ".tmp");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DurableFile.IsFileError(e))
         {
             log.Warning($"Window settings were not saved to {path} ({e.Message}).");
         }

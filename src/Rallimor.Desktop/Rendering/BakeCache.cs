@@ -12,10 +12,12 @@ namespace Rallimor.Desktop.Rendering;
 /// </summary>
 public sealed class BakeCache(string folder, string artVersion, ILog log)
 {
-    /// <summary>The largest file read: many times the deflated atlas.</summary>
+    /// <summary>The largest file read: many times the deflated atlas (some 4 MB); beyond it a file is not one of ours.</summary>
     public const int MaxFileBytes = 256 << 20;
 
     private bool _saveFailed;
+    // Names whose path holds something other than a regular file: left as it is, never saved over.
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
     public string Folder => folder;
 
@@ -46,15 +48,13 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     public BakeFile? Open(string name)
     {
         string path = PathOf(name);
-        if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
+        // Read whole into memory, never mapped: a file cut short underneath by another program changes nothing.
+        var read = SafeFile.Read(path, MaxFileBytes);
+        if (read.Missing) return null;
+        if (read.Bytes is not { } bytes)
         {
-            bytes = ReadWhole(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The baked art in {path} could not be read ({e.Message}); painting it again.");
+            _refused.Add(name);
+            log.Warning($"The baked art file {path} {read.Refusal}, so it is left as it is; the art is painted at every start.");
             return null;
         }
         var verdict = BakeFile.Read(bytes, Key(name), out var file);
@@ -66,6 +66,7 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     /// is said once and otherwise left alone: the game paints at every start instead.</summary>
     public void Save(string name, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
+        if (_refused.Contains(name)) return;
         string path = PathOf(name), temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
@@ -84,16 +85,6 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
     }
 
     private string Key(string name) => $"{artVersion}\n{name}";
-
-    // The whole file, read in one go; one larger than any baked file can be is refused unread.
-    private static byte[] ReadWhole(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        if (stream.Length > MaxFileBytes) throw new IOException($"it is {stream.Length} bytes, more than a baked file can be");
-        var bytes = GC.AllocateUninitializedArray<byte>((int)stream.Length);
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
 
     private static void TryDelete(string path)
     {

@@ -15,6 +15,8 @@ public sealed unsafe class FontGlyphs : IDisposable
     public const string FolderName = "fonts", FileName = "DejaVuSans-Bold.ttf";
     // Room round each glyph in the atlas, as raylib's own loader leaves.
     private const int Padding = 4;
+    // Bound of a font file: the largest fonts of the system are a few MB.
+    private const long FontLimit = 64L << 20;
     // Where Debian and Ubuntu, Fedora, and Arch put DejaVu, should the font beside the executable be missing.
     private static readonly string[] SystemCandidates =
     {
@@ -67,17 +69,10 @@ public sealed unsafe class FontGlyphs : IDisposable
     // The glyphs of one font file; null with what went wrong when it is missing, unreadable or no font.
     private static FontGlyphs? Load(string path, int[] codepoints, out string? fault)
     {
-        fault = null;
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fault = e is FileNotFoundException or DirectoryNotFoundException ? "is missing" : $"could not be read ({e.Message})";
-            return null;
-        }
+        // A font that is not a regular file, or is beyond any font's size, is refused like an unreadable one.
+        var read = SafeFile.Read(path, FontLimit);
+        fault = read.Missing ? "is missing" : read.Refusal;
+        if (read.Bytes is not { } data) return null;
         GlyphInfo* glyphs = null;
         if (TrueTypeCheck.IsWhole(data))
             fixed (byte* file = data)

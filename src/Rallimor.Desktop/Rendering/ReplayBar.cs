@@ -27,7 +27,7 @@ internal sealed class ReplayBar(TextDrawer text)
         Raylib.DrawRectangleRec(track, Track);
         Raylib.DrawRectangleRec(track with { Width = track.Width * viewer.Progress }, Fill);
 
-        var shown = ((int)viewer.Elapsed, (int)Math.Ceiling(viewer.Duration), viewer.Speed, viewer.Paused);
+        var shown = (viewer.Seconds.Watched, viewer.Seconds.Whole, viewer.Speed, viewer.Paused);
         if (shown != _shown)
         {
             _shown = shown;

@@ -13,7 +13,7 @@ public sealed class DesktopBrowser(ILog log) : IBrowser
     {
         if (!WebAddress.IsHttp(url))
         {
-            log.Warning($"Refused to open '{url}': only http and https pages are opened.");
+            log.Warning($"Refused to open {WarningQuote.Of(url)}: only http and https pages are opened.");
             return false;
         }
         var address = new Uri(url, UriKind.Absolute).AbsoluteUri;

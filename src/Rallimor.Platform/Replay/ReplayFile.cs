@@ -22,18 +22,11 @@ public static class ReplayFile
     private const long LargestFile = 64L * 1024 * 1024;
     private const byte IntValue = 0, StringValue = 1;
 
-    /// <summary>Writes the file whole: a temporary file beside it first, moved into place when complete.</summary>
-    public static void Write(string path, Replay replay)
-    {
-        var bytes = Encode(replay);
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Writes the file whole through a temporary file of a name of its own (two games on one folder
+    /// never share one), moved into place when complete and the folder flushed; false, and nothing written, when
+    /// a file is already at the path, unless <paramref name="replace"/>. A failed write leaves no temporary file.</summary>
+    public static bool Write(string path, Replay replay, bool replace = false)
+        => DurableFile.Write(path, Encode(replay), $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}.tmp", replace);
 
     /// <summary>The file's bytes for the replay, hash included (see the class for the layout).</summary>
     public static byte[] Encode(Replay replay)
@@ -81,22 +74,14 @@ public static class ReplayFile
         return output.ToArray();
     }
 
-    /// <summary>Reads a replay made by this game version; anything else is refused with the reason.</summary>
+    /// <summary>Reads a replay made by this game version; anything else, a file that is not a regular one among
+    /// them, is refused with the reason.</summary>
     public static Replay Read(string path, string gameVersion)
     {
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new ReplayRefusedException($"There is no replay file at {path}.");
-            if (info.Length > LargestFile) throw new ReplayRefusedException($"{path} is far too large to be a replay.");
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ReplayRefusedException($"{path} could not be read: {e.Message}");
-        }
-        return Decode(bytes, gameVersion, path);
+        var read = SafeFile.Read(path, LargestFile);
+        if (read.Missing) throw new ReplayRefusedException($"There is no replay file at {path}.");
+        if (read.Refusal is { } refusal) throw new ReplayRefusedException($"{path} {refusal}; it cannot be played as a replay.");
+        return Decode(read.Bytes!, gameVersion, path);
     }
 
     /// <summary>Reads a whole file's bytes; name stands for the file in the messages of a refusal, and a file
@@ -121,18 +106,18 @@ public static class ReplayFile
             using var reader = new BinaryReader(new MemoryStream(bytes, header, body - header), Encoding.UTF8);
             string recordedBy = reader.ReadString();
             if (recordedBy != gameVersion)
-                throw new ReplayRefusedException($"{name} was recorded by Rallimor {recordedBy}; this is Rallimor {gameVersion}, whose matches may play differently.");
+                throw new ReplayRefusedException($"{name} was recorded by Rallimor {WarningQuote.Bare(recordedBy)}; this is Rallimor {gameVersion}, whose matches may play differently.");
             int seed = reader.ReadInt32();
             string scene = reader.ReadString();
             var start = new EngineState(reader.ReadDouble(), reader.ReadDouble(), reader.ReadInt64(), reader.ReadUInt64(), reader.ReadUInt64(), reader.ReadInt32(),
                 (InputDevice)reader.ReadByte());
             var screen = new Vector2(reader.ReadSingle(), reader.ReadSingle());
             double advertSeconds = reader.ReadDouble(), skippableAfter = reader.ReadDouble();
-            bool sound = double.IsFinite(start.Time) && double.IsFinite(start.RealTime) && start.FrameCount >= 0
-                && Enum.IsDefined(start.FocusDevice)
+            bool sound = Enum.IsDefined(start.FocusDevice)
                 && float.IsFinite(screen.X) && float.IsFinite(screen.Y) && screen.X >= 1 && screen.Y >= 1
                 && !double.IsNaN(advertSeconds) && advertSeconds >= 0 && double.IsFinite(skippableAfter) && skippableAfter >= 0;
             if (!sound) throw new ReplayRefusedException(damaged);
+            if (ReplayLimits.OutOfRange(start) is { } outside) throw new ReplayRefusedException($"{name} cannot be played: {outside}.");
             int keyCount = reader.ReadInt32();
             if (keyCount < 0 || keyCount > body) throw new ReplayRefusedException(damaged);
             var keys = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -169,7 +154,8 @@ public static class ReplayFile
                 FrameCount = frameCount,
                 Frames = frames,
             };
-            if (!AllFramesRead(replay)) throw new ReplayRefusedException(damaged);
+            if (!AllFramesRead(replay, out var badDelta)) throw new ReplayRefusedException(damaged);
+            if (badDelta is { } delta) throw new ReplayRefusedException($"{name} cannot be played: {ReplayLimits.DeltaOutOfRange(delta)}.");
             return replay;
         }
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException or DecoderFallbackException or FormatException or IOException)
@@ -178,14 +164,19 @@ public static class ReplayFile
         }
     }
 
-    /// <summary>Every frame decodes and the data ends with the last one.</summary>
-    private static bool AllFramesRead(Replay replay)
+    /// <summary>Every frame decodes and the data ends with the last one; <paramref name="badDelta"/> is the first
+    /// real delta that no recorded frame can have.</summary>
+    private static bool AllFramesRead(Replay replay, out float? badDelta)
     {
         var codec = new ReplayFrameCodec();
         var frame = new ReplayFrame();
         int offset = 0;
+        badDelta = null;
         for (int i = 0; i < replay.FrameCount; i++)
+        {
             if (!codec.TryRead(replay.Frames, ref offset, frame)) return false;
+            if (badDelta is null && !ReplayLimits.Holds(frame.RealDelta)) badDelta = frame.RealDelta;
+        }
         return offset == replay.Frames.Length;
     }
 

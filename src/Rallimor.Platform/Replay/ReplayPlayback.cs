@@ -32,7 +32,7 @@ public sealed class ReplayPlayback : IInputSource
     public void Prepare(Engine engine)
     {
         if (!engine.HasScene(Replay.Scene))
-            throw new ReplayRefusedException($"The replay is of a scene this game does not have (\"{Replay.Scene}\").");
+            throw new ReplayRefusedException($"The replay is of a scene this game does not have ({WarningQuote.Of(Replay.Scene)}).");
         engine.RestoreState(Replay.Start);
         engine.ScreenSize = Replay.ScreenSize;
         if (engine.Services.Ads is LocalAdvertisingService advert)

@@ -18,19 +18,26 @@ public sealed class ReplayShelf(string folder, ILog log)
         => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(preferencesPath))!, "replays");
 
     /// <summary>Writes the replay as the newest file and removes the oldest beyond <see cref="Kept"/>; the path, or
-    /// null (with a warning) when the folder cannot be written.</summary>
+    /// null (with a warning) when the folder cannot be written. The number is one past the highest in the folder,
+    /// or the first free one when that would pass <see cref="MostNumber"/>; a file already there is never written
+    /// over (another game on the same folder may have just taken the number: the next one is tried).</summary>
     public string? Save(Replay replay)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var numbers = Numbers();
-            int next = numbers.Count == 0 ? 1 : numbers[^1] + 1;
-            string path = PathOf(next);
-            ReplayFile.Write(path, replay);
-            numbers.Add(next);
-            for (int i = 0; i < numbers.Count - Kept; i++) File.Delete(PathOf(numbers[i]));
-            return path;
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                var numbers = Numbers();
+                long next = NextNumber(numbers);
+                string path = PathOf(next);
+                if (!ReplayFile.Write(path, replay)) continue;
+                numbers.Remove(next);
+                for (int i = 0; i < numbers.Count - (Kept - 1); i++) File.Delete(PathOf(numbers[i]));
+                return path;
+            }
+            log.Warning($"The replay could not be saved in {folder}: every number tried was taken while it was written.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -39,19 +46,39 @@ public sealed class ReplayShelf(string folder, ILog log)
         }
     }
 
+    /// <summary>The highest number a replay's name is given.</summary>
+    public const long MostNumber = 999_999_999_999;
+    private const int Attempts = 8;
+
     /// <summary>The replay files, oldest first.</summary>
     public IReadOnlyList<string> Files()
         => Directory.Exists(folder) ? Numbers().Select(PathOf).ToList() : Array.Empty<string>();
 
-    private string PathOf(int number) => Path.Combine(folder, $"{Prefix}{number:000000}{ReplayFile.Extension}");
+    private string PathOf(long number) => Path.Combine(folder, $"{Prefix}{number:000000}{ReplayFile.Extension}");
 
-    private List<int> Numbers()
+    private static long NextNumber(List<long> numbers)
     {
-        var numbers = new List<int>();
+        if (numbers.Count == 0) return 1;
+        if (numbers[^1] < MostNumber) return numbers[^1] + 1;
+        long free = 1;
+        foreach (long n in numbers)
+        {
+            if (n > free) break;
+            if (n == free) free++;
+        }
+        return free;
+    }
+
+    // The numbers of the replay files, sorted; names with another stem, or a number beyond MostNumber, are not
+    // the game's and are left alone.
+    private List<long> Numbers()
+    {
+        var numbers = new List<long>();
         foreach (string file in Directory.EnumerateFiles(folder, Prefix + "*" + ReplayFile.Extension))
         {
             string stem = Path.GetFileNameWithoutExtension(file)[Prefix.Length..];
-            if (stem.Length > 0 && stem.All(char.IsAsciiDigit) && int.TryParse(stem, out int n)) numbers.Add(n);
+            if (stem.Length is > 0 and <= 12 && stem.All(char.IsAsciiDigit) && long.TryParse(stem, out long n) && n is > 0 and <= MostNumber)
+                numbers.Add(n);
         }
         numbers.Sort();
         return numbers;

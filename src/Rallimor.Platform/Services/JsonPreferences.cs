@@ -5,8 +5,11 @@ namespace Rallimor.Platform;
 /// beside the real one, flushes it to the disk and renames it over the real one, after the previous file has become
 /// the backup, so that the file always holds either the old or the new contents and a backup is on disk throughout.
 /// Loading tries the file, then the backup, then starts empty; a damaged file is moved aside with a warning, never
-/// overwritten, and every member that can still be read is kept (over the backup's, which is older). Nothing
-/// throws: input and output errors become warnings and the values stay in memory.
+/// overwritten, and every member that can still be read is kept (over the backup's, which is older). Only a
+/// regular file of at most <see cref="SafeFile.SettingsLimit"/> bytes is read (<see cref="SafeFile"/>); anything
+/// else at the path is warned about, left as it is, and progress stays in memory for the run. Nothing throws:
+/// input and output errors become warnings and the values stay in memory. With <see cref="WritesBehind"/> a save
+/// hands a snapshot of the values to a writer thread (<see cref="SaveWriter"/>), which does the steps above.
 /// </summary>
 public sealed class JsonPreferences : PreferenceStore
 {
@@ -14,10 +17,14 @@ public sealed class JsonPreferences : PreferenceStore
     public const string FileName = "preferences.json";
 
     private readonly ILog _log;
+    // The folder of the path as given: a damaged file is moved aside only there (a link may lead elsewhere).
+    private readonly string _dataFolder;
+    private readonly SaveWriter _writer = new("preferences writer");
     private Dictionary<string, PreferencesJson.Foreign> _ignored = new(StringComparer.Ordinal);
-    // Set when a bad file could not be moved aside (saving would write over it) or a folder stands at the path.
+    // Set when a bad file could not or may not be moved aside (saving would write over it), or something other
+    // than a regular file stands at the path.
     private bool _saveRefused;
-    private StoreTrouble _trouble;
+    private int _trouble;
 
     /// <summary>Opens the store at <paramref name="path"/> (default: <see cref="DefaultPath()"/>) and loads it.
     /// A symbolic link there is followed to its final target, so that saves, which swap a new file in, update
@@ -25,14 +32,16 @@ public sealed class JsonPreferences : PreferenceStore
     public JsonPreferences(ILog log, string? path = null)
     {
         _log = log;
-        FilePath = FollowLinks(System.IO.Path.GetFullPath(path ?? DefaultPath()));
+        string given = System.IO.Path.GetFullPath(path ?? DefaultPath());
+        _dataFolder = System.IO.Path.GetDirectoryName(given)!;
+        FilePath = FollowLinks(given);
         Load();
     }
 
     /// <summary>Full path of the file, with symbolic links followed.</summary>
     public string FilePath { get; }
     /// <summary>What went wrong with the file so far in this run: a damaged file set aside, or a save that failed.</summary>
-    public override StoreTrouble Trouble => _trouble;
+    public override StoreTrouble Trouble => (StoreTrouble)Volatile.Read(ref _trouble);
     /// <summary>The copy of the file as it was before the last save.</summary>
     public string BackupPath => FilePath + ".bak";
     /// <summary>Where a save writes before swapping the new file in.</summary>
@@ -45,6 +54,24 @@ public sealed class JsonPreferences : PreferenceStore
 
     /// <summary>Makes the renames of a save reach the disk: <see cref="FolderFlush.Flush"/> unless replaced.</summary>
     public Action<string> FlushFolder { get; init; } = FolderFlush.Flush;
+
+    /// <summary>Saves are written on a thread of their own, started here rather than in the first frame that
+    /// saves (the caller only hands a snapshot over); call <see cref="WaitForSaves"/> before the process ends.</summary>
+    public bool WritesBehind
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value) _writer.Start();
+        }
+    }
+
+    /// <summary>Saves begun so far (written at once or handed to the writer), refused ones not counted.</summary>
+    public int Saves { get; private set; }
+
+    /// <summary>Returns once every save handed over is on disk (or has failed with its warning).</summary>
+    public void WaitForSaves() => _writer.WaitUntilWritten();
 
     /// <summary>$XDG_DATA_HOME/rallimor/preferences.json (else ~/.local/share/rallimor/...), or
     /// %APPDATA%\Rallimor\preferences.json on Windows.</summary>
@@ -66,45 +93,60 @@ public sealed class JsonPreferences : PreferenceStore
         return System.IO.Path.Combine(dataHome, "rallimor", FileName);
     }
 
-    /// <summary>Writes the file safely (see the class); a failure is warned about, marked in <see cref="Trouble"/>,
-    /// and leaves the values in memory and the store dirty.</summary>
+    /// <summary>Writes the file safely (see the class), at once or on the writer thread; a failure is warned
+    /// about, marked in <see cref="Trouble"/>, and leaves the values in memory and the store dirty.</summary>
     public override void Save()
     {
         if (_saveRefused)
         {
-            _trouble |= StoreTrouble.NotSaved;
+            AddTrouble(StoreTrouble.NotSaved);
             return;
         }
+        var values = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+        var ignored = new Dictionary<string, PreferencesJson.Foreign>(_ignored, StringComparer.Ordinal);
+        IsDirty = false;
+        Saves++;
+        if (WritesBehind) _writer.Hand(() => Write(values, ignored));
+        else Write(values, ignored);
+    }
+
+    private void Write(Dictionary<string, object> values, Dictionary<string, PreferencesJson.Foreign> ignored)
+    {
         try
         {
             var folder = System.IO.Path.GetDirectoryName(FilePath)!;
             Directory.CreateDirectory(folder);
-            WriteToDisk(TempPath, PreferencesJson.Serialize(Values, _ignored));
+            DurableFile.WriteFlushed(TempPath, PreferencesJson.Serialize(values, ignored));
             BeforeReplace?.Invoke();
-            // The new backup is a copy renamed over the old one: the backup is never missing.
-            if (File.Exists(FilePath))
+            try
             {
-                WriteToDisk(BackupTempPath, File.ReadAllBytes(FilePath));
-                File.Move(BackupTempPath, BackupPath, overwrite: true);
+                // The new backup is a copy renamed over the old one: the backup is never missing.
+                var current = SafeFile.Read(FilePath, SafeFile.SettingsLimit);
+                if (current.Refusal is { } refusal) throw new IOException($"{FilePath} {refusal}");
+                if (current.Bytes is { } previous)
+                {
+                    DurableFile.WriteFlushed(BackupTempPath, previous);
+                    File.Move(BackupTempPath, BackupPath, overwrite: true);
+                }
+                File.Move(TempPath, FilePath, overwrite: true);
             }
-            File.Move(TempPath, FilePath, overwrite: true);
+            catch (Exception e) when (DurableFile.IsFileError(e))
+            {
+                DurableFile.TryDelete(TempPath);
+                DurableFile.TryDelete(BackupTempPath);
+                throw;
+            }
             FlushFolder(folder);
-            IsDirty = false;
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (DurableFile.IsFileError(e))
         {
-            _trouble |= StoreTrouble.NotSaved;
+            IsDirty = true;
+            AddTrouble(StoreTrouble.NotSaved);
             _log.Warning($"Preferences were not saved to {FilePath} ({e.Message}); the values are kept in memory.");
         }
     }
 
-    // Unbuffered: the bytes go down in one write, so a buffer of the stream's own would only be copied through.
-    private static void WriteToDisk(string file, byte[] bytes)
-    {
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
+    private void AddTrouble(StoreTrouble trouble) => Interlocked.Or(ref _trouble, (int)trouble);
 
     /// <summary>Drops the members of other kinds kept for the key (all of them for null), since the game's write
     /// replaces them.</summary>
@@ -119,12 +161,6 @@ public sealed class JsonPreferences : PreferenceStore
     // backup's, since the file is the newer of the two.
     private void Load()
     {
-        if (Directory.Exists(FilePath))
-        {
-            _saveRefused = true;
-            _trouble |= StoreTrouble.NotSaved;
-            _log.Warning($"Preferences path {FilePath} is a folder, so progress cannot be saved there; it is kept in memory until the game closes.");
-        }
         var main = Read(FilePath, backupFollows: File.Exists(BackupPath));
         var contents = main;
         if (main is not { Damaged: false })
@@ -146,31 +182,30 @@ public sealed class JsonPreferences : PreferenceStore
         }
     }
 
-    private readonly record struct FileRead(PreferencesJson.Contents Contents, bool Damaged);
+    private readonly record struct LoadedFile(PreferencesJson.Contents Contents, bool Damaged);
 
     // The members of a file; null when it is missing or holds none. A damaged file is set aside with a warning
     // that says what the store starts with instead.
-    private FileRead? Read(string file, bool backupFollows)
+    private LoadedFile? Read(string file, bool backupFollows)
     {
         string others = backupFollows ? "the backup" : "the defaults";
-        byte[] bytes;
-        try
+        var read = SafeFile.Read(file, SafeFile.SettingsLimit);
+        if (read.Missing) return null;
+        if (read.Refusal is { } refusal)
         {
-            if (!File.Exists(file)) return null;
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            SetAside(file, $"could not be read ({e.Message})", $"Starting from {others}.");
+            _saveRefused = true;
+            AddTrouble(StoreTrouble.NotSaved);
+            _log.Warning($"Preferences file {file} {refusal}, so it is left as it is and progress cannot be saved there; it is kept in memory until the game closes. Starting from {others}.");
             return null;
         }
+        var bytes = read.Bytes!;
         var contents = PreferencesJson.Parse(bytes, out var problem);
         if (contents.Clamped.Count > 0)
         {
             var list = string.Join(", ", contents.Clamped.Select(p => $"{WarningQuote.Of(p.Key)} holds {WarningQuote.Bare(p.Value)}, read as {contents.Values[p.Key]}"));
             _log.Warning($"Preferences file {file}: {list}; a stored whole number stops at {int.MinValue} and {int.MaxValue}.");
         }
-        if (problem is null) return new FileRead(contents, Damaged: false);
+        if (problem is null) return new LoadedFile(contents, Damaged: false);
         string outcome = contents.Count switch
         {
             0 => $"Starting from {others}.",
@@ -178,19 +213,26 @@ public sealed class JsonPreferences : PreferenceStore
             var n => $"Kept the {n} values that could be read; anything else comes from {others}.",
         };
         SetAside(file, $"is {(contents.Count > 0 ? "damaged" : "unusable")}: {problem}", outcome);
-        return contents.Count > 0 ? new FileRead(contents, Damaged: true) : null;
+        return contents.Count > 0 ? new LoadedFile(contents, Damaged: true) : null;
     }
 
     private void SetAside(string file, string reason, string outcome)
     {
+        AddTrouble(StoreTrouble.Recovered);
+        if (!string.Equals(System.IO.Path.GetDirectoryName(file), _dataFolder, StringComparison.Ordinal))
+        {
+            // Reached through a link: a file elsewhere is the player's own, and is neither moved nor written over.
+            _saveRefused = true;
+            _log.Warning($"Preferences file {file} {reason}; it lies outside the data folder {_dataFolder}, so it is left as it is. {outcome} Nothing will be saved this session; progress is kept in memory until the game closes.");
+            return;
+        }
         var aside = AsidePath(file);
-        _trouble |= StoreTrouble.Recovered;
         try
         {
             File.Move(file, aside);
             _log.Warning($"Preferences file {file} {reason}; moved it to {aside}. {outcome}");
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (DurableFile.IsFileError(e))
         {
             _saveRefused = true;
             _log.Warning($"Preferences file {file} {reason}, and it could not be moved aside ({e.Message}). {outcome} Nothing will be saved this session, so that the file stays as it is.");
@@ -211,12 +253,10 @@ public sealed class JsonPreferences : PreferenceStore
         {
             return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
         }
-        catch (Exception e) when (IsFileError(e))
+        catch (Exception e) when (DurableFile.IsFileError(e))
         {
             // A loop of links: reading fails later with a warning.
             return path;
         }
     }
-
-    private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 }

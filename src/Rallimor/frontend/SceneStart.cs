@@ -271,7 +271,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     {
         string url = GameSettings.Of(Engine).BoardUrl;
         if (WebAddress.IsHttp(url) && Services.Browser.OpenUrl(url)) return;
-        Services.Log.Warning($"The board page address \"{url}\" could not be opened.");
+        Services.Log.Warning($"The board page address {WarningQuote.Of(url)} could not be opened.");
         NoticeBoard.Of(Engine).Post(NoticeCause.BoardLink);
     }
 }

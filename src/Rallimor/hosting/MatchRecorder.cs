@@ -4,7 +4,8 @@ namespace Rallimor;
 
 /// <summary>
 /// Records every match of an engine as a replay: from the frame that loads "gameScreen" until the end panel
-/// shows, or until the match is left (another scene, a new match, the window closing) before that. A host steps
+/// has settled (its gem counter showing what was stored), or until the match is left (another scene, a new
+/// match, the window closing) before that. A host steps
 /// its engine through <see cref="Step"/> and calls <see cref="Leave"/> when it stops; the file is written there,
 /// between frames, never inside one. The end panel offers the last replay through <see cref="RequestWatch"/>,
 /// which the host answers.
@@ -82,7 +83,7 @@ public sealed class MatchRecorder
         if (!_recorder.IsRecording) return;
         _recorder.Record(engine);
         _ui ??= FindInterface(engine.Scene);
-        if (_ui?.inGamePanel is { ActiveInHierarchy: true }) Leave();
+        if (_ui is { EndSettled: true }) Leave();
     }
 
     /// <summary>Ends a recording under way and writes it.</summary>

@@ -25,6 +25,8 @@ public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
     public double Elapsed => playback.Elapsed;
     public double Duration => playback.Replay.Duration;
     public float Progress => Duration > 0 ? (float)Math.Clamp(Elapsed / Duration, 0, 1) : 1f;
+    /// <summary>Whole seconds watched and of the whole, both rounded down, so that the end reads the same twice.</summary>
+    public (int Watched, int Whole) Seconds => ((int)Elapsed, (int)Duration);
 
     public void TogglePause()
     {

@@ -29,17 +29,25 @@ public sealed record GameSettings
     public static GameSettings Load(string? settingsFile, Func<string, string?> environment, ILog log)
     {
         var settings = Defaults;
-        if (settingsFile is not null && File.Exists(settingsFile)) settings = settings.WithFile(settingsFile, log);
+        if (settingsFile is not null) settings = settings.WithFile(settingsFile, log);
         if (environment(AdGameIdVariable) is { Length: > 0 } gameId) settings = settings with { AdGameId = gameId };
         if (environment(BoardUrlVariable) is { Length: > 0 } url) settings = settings.WithBoardUrl(url, BoardUrlVariable, log);
         return settings;
     }
 
+    // A missing file changes nothing; anything but a regular file of a few MB is refused with a warning.
     private GameSettings WithFile(string path, ILog log)
     {
+        var read = SafeFile.Read(path, SafeFile.SettingsLimit);
+        if (read.Missing) return this;
+        if (read.Refusal is { } refusal)
+        {
+            log.Warning($"Settings file {path} {refusal}, so it is left as it is; using the defaults.");
+            return this;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(read.Bytes!);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"Settings file {path} is not a JSON object; using the defaults.");
@@ -50,7 +58,7 @@ public sealed record GameSettings
                 settings = settings.WithEntry(entry, path, log);
             return settings;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             log.Warning($"Settings file {path} could not be read ({e.Message}); using the defaults.");
             return this;
@@ -69,7 +77,7 @@ public sealed record GameSettings
             case "boardUrl" when value.ValueKind == JsonValueKind.String:
                 return WithBoardUrl(value.GetString()!, path, log);
             default:
-                log.Warning($"Settings file {path}: ignored \"{entry.Name}\" ({value.ValueKind}).");
+                log.Warning($"Settings file {path}: ignored {WarningQuote.Of(entry.Name)} ({value.ValueKind}).");
                 return this;
         }
     }

@@ -102,11 +102,16 @@ internal sealed class EndOfMatchPanels
         // The end panel comes up as the closing chat goes.
         yield return Wait.Seconds(MatchEnding.ChatTime);
         PanelMotion.ShowPanel(_ui.inGamePanel);
-        if (!playerWon) yield break;
+        if (!playerWon)
+        {
+            _ui.SettleEnd();
+            yield break;
+        }
         yield return Wait.Seconds(1.5f);
         if (PanelMotion.IsVisible(_ui.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.Hud.RefreshGems();
+        _ui.SettleEnd();
     }
 
     // The final score, or the forfeit line when a side was knocked out; empty without stats.

@@ -296,4 +296,9 @@ public sealed class GameUI : Behaviour
     public void Score() => Panels.Score();
     public void PanelHide() => Panels.PanelHide();
     public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead) => EndPanels.GameEndScore(playerWon, playerDead, enemyDead);
+
+    /// <summary>The end panel shows everything it will: its gem counter holds what was stored.</summary>
+    public bool EndSettled { get; private set; }
+
+    internal void SettleEnd() => EndSettled = true;
 }

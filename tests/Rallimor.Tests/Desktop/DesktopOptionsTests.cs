@@ -27,6 +27,7 @@ public sealed class DesktopOptionsTests
         { "--mute", new DesktopOptions { Mute = true } },
         { "--fps 0", new DesktopOptions { FrameRateCap = 0 } },
         { "--replay m.rlmreplay", new DesktopOptions { ReplayPath = "m.rlmreplay" } },
+        { "--replay --x.rlmreplay --mute", new DesktopOptions { ReplayPath = "--x.rlmreplay", Mute = true } },
         { "--icons release/icons", new DesktopOptions { IconsFolder = "release/icons" } },
         { "--sounds out/sounds", new DesktopOptions { SoundsFolder = "out/sounds" } },
         {

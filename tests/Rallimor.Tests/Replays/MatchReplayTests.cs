@@ -1,3 +1,4 @@
+using Rallimor.Platform;
 namespace Rallimor.Tests.Replays;
 
 /// <summary>
@@ -76,6 +77,10 @@ public class MatchReplayTests
         Assert.Equal(live.Hashes, hashes);
         Assert.Equal(live.Final, RecordedMatch.FinalOf(host));
         Assert.True(host.Find(Names.Objects.InGamePanel) is not null);
+        // The replay goes on until the panel's gem counter shows what was stored, win bonus included.
+        var shown = new UIText();
+        HudTexts.Gems(shown, host.Preferences.GetInt(PrefKeys.careerMoney));
+        Assert.Equal(shown.Text, host.Get<GameUI>().gemNum!.Text);
     }
 
     /// <summary>A notice left waiting by the scenes before and a trouble the services report mid-match (the sound

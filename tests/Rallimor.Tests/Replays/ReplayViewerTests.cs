@@ -18,6 +18,21 @@ public class ReplayViewerTests
         return recorder.LastReplay!;
     });
 
+    [Fact]
+    public void TheStripReadsTheSameTimeTwiceAtTheEnd()
+    {
+        var host = HeadlessHost.ForReplay(Steady.Value);
+        var viewer = new ReplayViewer(host.Engine, host.Playback!);
+        viewer.SetSpeed(4f);
+        while (!viewer.Finished)
+        {
+            viewer.Advance(Frame);
+            Assert.True(viewer.Seconds.Watched <= viewer.Seconds.Whole, $"{viewer.Seconds} at frame {host.Playback!.Frame}");
+        }
+        Assert.Equal(viewer.Seconds.Whole, viewer.Seconds.Watched);
+        Assert.True(viewer.Seconds.Whole >= 4);
+    }
+
     /// <summary>Speed, whether paused, whether stepped once, window frames of 1/60 s; recorded frames run.</summary>
     public static TheoryData<float, bool, bool, int, int> Controls => new()
     {

@@ -51,11 +51,14 @@ public sealed class HostilePreferencesTests : IDisposable
             new[] { (PrefKeys.careerMoney, (object)int.MaxValue), (PrefKeys.careerGamesWon, int.MaxValue) }, false),
         ["gems beyond the range"] = new(Text("{\"careerMoney\": 3000000000, \"adCount\": 4}"),
             new[] { (PrefKeys.careerMoney, (object)int.MaxValue), (PrefKeys.adCount, 4) }, true),
-        ["a 10 MB string"] = new(Text($"{{\"careerMoney\": {Gems}, \"hardMode\": \"{new string('x', 10 << 20)}\", \"adCount\": 4}}"),
+        ["a 3 MB string"] = new(Text($"{{\"careerMoney\": {Gems}, \"hardMode\": \"{new string('x', 3 << 20)}\", \"adCount\": 4}}"),
             new[] { GemsKept, (PrefKeys.adCount, (object)4) }, true),
+        // Beyond the bound of a settings file: left as it is, unread, with one warning.
+        ["a 10 MB string"] = new(Text($"{{\"careerMoney\": {Gems}, \"hardMode\": \"{new string('x', 10 << 20)}\", \"adCount\": 4}}"), None, true),
         ["deep nesting"] = new(Text($"{{\"careerMoney\": {Gems}, \"deep\": {new string('[', 10_000)}{new string(']', 10_000)}, \"adCount\": 4}}"),
             new[] { GemsKept, (PrefKeys.adCount, (object)4) }, true),
-        ["a 50 MB file"] = new(Text($"{{\"careerMoney\": {Gems},{new string(' ', 50 << 20)}\"adCount\": 4}}"), new[] { GemsKept, (PrefKeys.adCount, (object)4) }, false),
+        ["a 3 MB file"] = new(Text($"{{\"careerMoney\": {Gems},{new string(' ', 3 << 20)}\"adCount\": 4}}"), new[] { GemsKept, (PrefKeys.adCount, (object)4) }, false),
+        ["a 50 MB file"] = new(Text($"{{\"careerMoney\": {Gems},{new string(' ', 50 << 20)}\"adCount\": 4}}"), None, true),
         ["a folder at the path"] = new(dir => Directory.CreateDirectory(dir.File), None, true),
         ["a read-only file"] = new(dir =>
         {

@@ -60,14 +60,27 @@ public static class DesktopProgram
     /// <param name="environment">Variables set for the child on top of this process's own.</param>
     public static Result Run(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
+        using var process = Start(arguments, environment);
+        return Collect(process, timeout);
+    }
+
+    /// <summary>Starts the program with its output and errors redirected; the caller reads them and waits.</summary>
+    public static Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    {
         string? release = ReleaseFolder;
         return release is null
-            ? RunFile("dotnet", new[] { "exec", DllPath() }.Concat(arguments), timeout, environment)
-            : RunFile(ReleaseExecutable(release), arguments, timeout, environment);
+            ? StartFile("dotnet", new[] { "exec", DllPath() }.Concat(arguments), environment)
+            : StartFile(ReleaseExecutable(release), arguments, environment);
     }
 
     /// <summary>Runs a program with these arguments, its output and errors collected, killed after the timeout.</summary>
     public static Result RunFile(string program, IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        using var process = StartFile(program, arguments, environment);
+        return Collect(process, timeout);
+    }
+
+    private static Process StartFile(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -78,7 +91,11 @@ public static class DesktopProgram
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        return Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
+
+    private static Result Collect(Process process, TimeSpan timeout)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         bool finished = process.WaitForExit(timeout);

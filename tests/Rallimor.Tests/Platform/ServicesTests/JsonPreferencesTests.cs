@@ -428,6 +428,48 @@ public class JsonPreferencesTests : IDisposable
     }
 
     [Fact]
+    public async Task SavesWrittenBehindReachTheDiskInOrderAndTheLastOneBeforeTheWaitEnds()
+    {
+        var prefs = new JsonPreferences(_dir.Log, _dir.File) { WritesBehind = true };
+        var seen = new List<int>();
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                if (File.Exists(_dir.File) && System.Text.RegularExpressions.Regex.Match(File.ReadAllText(_dir.File), "\"generation\": (\\d+)") is { Success: true } m)
+                    seen.Add(int.Parse(m.Groups[1].Value));
+        });
+        for (int generation = 1; generation <= 300; generation++)
+        {
+            prefs.SetInt("generation", generation);
+            prefs.Save();
+            Assert.False(prefs.IsDirty);
+        }
+        prefs.WaitForSaves();
+        await stop.CancelAsync();
+        await reader;
+
+        Assert.Equal(300, _dir.Open().GetInt("generation"));
+        Assert.Equal(seen.Order(), seen);
+        Assert.Empty(_dir.Log.Warnings);
+    }
+
+    [Fact]
+    public void ASaveThatFailsBehindTheFrameWarnsAndLeavesTheStoreDirty()
+    {
+        var blocked = Path.Combine(_dir.Root, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, JsonPreferences.FileName + ".tmp"));
+        var prefs = new JsonPreferences(_dir.Log, Path.Combine(blocked, JsonPreferences.FileName)) { WritesBehind = true };
+        prefs.SetInt("careerMoney", 5);
+        prefs.Save();
+        prefs.WaitForSaves();
+
+        Assert.Single(_dir.Log.Warnings);
+        Assert.True(prefs.IsDirty);
+        Assert.Equal(StoreTrouble.NotSaved, prefs.Trouble);
+    }
+
+    [Fact]
     public void AFailedSaveWarnsAndKeepsTheValuesInMemory()
     {
         // A directory standing where the file should be makes every save fail.

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Rallimor.Desktop.Hosting;
+using Rallimor.Platform;
+using Rallimor.Tests.Replays;
+using Xunit.Abstractions;
+
+namespace Rallimor.Tests.Platform.ServicesTests;
+
+/// <summary>
+/// A save that fails on the way (a full disk: the write or its flush gives up) leaves nothing behind: no
+/// temporary file of the preferences, the window settings or a replay, and the file it was to replace as it
+/// was. The full disk is /dev/full behind the temporary file's name where that name is known beforehand, and a
+/// small file system of its own, filled up, where it is not (that needs the right to mount one).
+/// </summary>
+public sealed class FailedSaveTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly PrefsDirectory _dir = new();
+
+    public void Dispose()
+    {
+        Unmount();
+        _dir.Dispose();
+    }
+
+    [Fact]
+    public void AFullDiskUnderThePreferencesLeavesNoTemporaryFile()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var prefs = _dir.Open();
+        prefs.SetInt("careerMoney", 5);
+        prefs.Save();
+        File.CreateSymbolicLink(prefs.TempPath, "/dev/full");
+
+        prefs.SetInt("careerMoney", 6);
+        prefs.Save();
+
+        Assert.Contains("were not saved", Assert.Single(_dir.Log.Warnings));
+        Assert.True(prefs.IsDirty);
+        Assert.False(Path.Exists(prefs.TempPath));
+        Assert.Equal(5, new JsonPreferences(new RecordingLog(), _dir.File).GetInt("careerMoney"));
+    }
+
+    [Fact]
+    public void AFullDiskUnderTheWindowSettingsLeavesNoTemporaryFile()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string path = Path.Combine(_dir.Root, WindowSettings.FileName);
+        File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+
+        WindowSettings.Defaults.Save(path, _dir.Log);
+
+        Assert.Single(_dir.Log.Warnings);
+        Assert.False(Path.Exists(path + ".tmp"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void ASaveOnAFullFileSystemLeavesNoTemporaryFile()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string disk = Path.Combine(_dir.Root, "small");
+        Directory.CreateDirectory(disk);
+        if (!Mount(disk)) return;
+        var replay = RecordedMatch.Play(player: 2, enemy: 5, seed: 41, seconds: 4f).Replay;
+        var prefs = new JsonPreferences(_dir.Log, Path.Combine(disk, JsonPreferences.FileName));
+        prefs.SetString("note", "a first save fits");
+        prefs.Save();
+        // Fill the rest, so that neither the replay nor the next preferences fit.
+        using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create))
+            try { while (true) filler.Write(new byte[4096]); }
+            catch (IOException) { }
+        var shelf = new ReplayShelf(Path.Combine(disk, "replays"), _dir.Log);
+
+        Assert.Null(shelf.Save(replay));
+        prefs.SetString("note", new string('x', 64 << 10));
+        prefs.Save();
+
+        Assert.Equal(2, _dir.Log.Warnings.Count);
+        Assert.Empty(Directory.GetFiles(disk, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(shelf.Files());
+        Assert.Equal("a first save fits", new JsonPreferences(new RecordingLog(), prefs.FilePath).GetString("note"));
+    }
+
+    private string? _mounted;
+
+    private bool Mount(string folder)
+    {
+        var mount = Process.Start(new ProcessStartInfo("mount", $"-t tmpfs -o size=64k tmpfs {folder}") { RedirectStandardError = true });
+        mount!.WaitForExit();
+        if (mount.ExitCode != 0)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true" && Environment.UserName == "root", "mount failed as root in CI");
+            output.WriteLine($"Not run: a small file system could not be mounted ({mount.StandardError.ReadToEnd().Trim()}).");
+            return false;
+        }
+        _mounted = folder;
+        return true;
+    }
+
+    private void Unmount()
+    {
+        if (_mounted is null) return;
+        Process.Start("umount", _mounted)!.WaitForExit();
+        _mounted = null;
+    }
+}
