@@ -14,7 +14,7 @@ namespace Rallimor.Desktop.Hosting;
 /// the sound volume is put back when it ends. Frames and a screenshot are taken as the command line asks.
 /// </summary>
 public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, RaylibAudio audio, GameSettings settings, ILog log,
-    int? frames = null, string? screenshotPath = null)
+    GamepadSlots pads, int? frames = null, string? screenshotPath = null)
 {
     /// <summary>Watches until the viewer leaves or the window is closed; false when the screenshot failed.</summary>
     public bool Run(Replay replay)
@@ -40,7 +40,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
         var viewer = new ReplayViewer(engine, playback);
         float volume = audio.Volume;
         var keys = new KeyTaps();
-        var pad = new RaylibControls(log, keys);
+        var pad = new RaylibControls(pads, keys);
         var padHeld = PadButtons.None;
         bool shot = true, warned = false;
         try
