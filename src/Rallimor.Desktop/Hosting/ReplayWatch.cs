@@ -58,7 +58,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
                 for (int i = 0; i < ReplayViewer.Speeds.Length; i++)
                     if (keys.Pressed(KeyboardKey.One + i)) viewer.SetSpeed(ReplayViewer.Speeds[i]);
                 var (width, height) = window.RenderSize;
-                var letterbox = Letterbox.Fit(width, height, UIElement.CanvasWidth, UIElement.CanvasHeight);
+                var letterbox = ReplayBar.Fit(width, height);
                 float delta = FrameDelta.Next(frames);
                 viewer.Advance(delta);
                 if (playback.Diverged && !warned && (warned = true)) log.Warning($"The replay stopped at frame {playback.Frame}: it no longer plays as it was recorded.");
