@@ -1,4 +1,3 @@
-using System.Globalization;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
@@ -21,14 +20,16 @@ public static class WindowBench
     public static int Run(IReadOnlyList<string> args)
     {
         if (args[0] == DesktopSession.Flag) return DesktopSession.Run(args.Skip(1).ToList());
-        double minutes = Number(args, "--minutes", 1);
-        int starts = (int)Number(args, "--starts", 5), rallyFrames = (int)Number(args, "--rally-frames", 600);
+        var options = BenchArguments.Parse(args.Skip(1).ToList(), BenchArguments.Window, out string? error);
+        if (options is null) return BenchArguments.Refuse(error!, Console.Error);
+        double minutes = options.Number("--minutes", 1);
+        int starts = options.Count("--starts", 5), rallyFrames = options.Count("--rally-frames", 600);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("The window figures need a display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\".");
             return 1;
         }
-        string? release = Text(args, "--release") is { } folder ? Path.GetFullPath(Path.Combine(folder, "Rallimor")) : null;
+        string? release = options.Text("--release") is { } folder ? Path.GetFullPath(Path.Combine(folder, "Rallimor")) : null;
         if (release != null && !File.Exists(release))
         {
             Console.Error.WriteLine($"No release executable at {release}: give --release the unpacked release folder (scripts/pack-release.sh makes it under artifacts/).");
@@ -104,14 +105,4 @@ public static class WindowBench
     }
 
     private static string Clock(double seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
-
-    private static string? Text(IReadOnlyList<string> args, string flag)
-    {
-        for (int i = 0; i + 1 < args.Count; i++)
-            if (args[i] == flag) return args[i + 1];
-        return null;
-    }
-
-    private static double Number(IReadOnlyList<string> args, string flag, double fallback)
-        => double.TryParse(Text(args, flag), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value > 0 ? value : fallback;
 }

@@ -60,12 +60,13 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var renderer = new FrameRenderer(log, starting.Result);
         var settings = GameSettings.Load(Path.Combine(Path.GetDirectoryName(preferencesPath)!, SettingsFileName), Environment.GetEnvironmentVariable, log);
         EndSignals.OnDisplayLost(() => log.Warning(DisplayLostWarning));
+        var pads = new GamepadSlots(log, RaylibControls.Slots);
         if (toWatch is not null)
         {
             // Watching only: the player's preferences are never opened, let alone written.
             try
             {
-                if (!new ReplayWatch(window, renderer, audio, settings, log, options.Frames, options.ScreenshotPath).Run(toWatch)) return 1;
+                if (!new ReplayWatch(window, renderer, audio, settings, log, pads, options.Frames, options.ScreenshotPath).Run(toWatch)) return 1;
             }
             catch (ReplayRefusedException refused)
             {
@@ -91,7 +92,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var touch = new AutoPlayTouch(mouse, pointer);
         var taps = new KeyTaps();
         var botKeys = new HeadlessControls();
-        var controls = new AutoPlayControls(new RaylibControls(log, taps), botKeys);
+        var controls = new AutoPlayControls(new RaylibControls(pads, taps), botKeys);
         var sources = new InputSources(driven ? touch : mouse);
         var ads = new LocalAdvertisingService();
         var rain = new DesktopRain();
@@ -118,7 +119,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         sources.Add(requests);
         engine.SetShared(settings);
         var recorder = MatchRecorder.Attach(engine, new ReplayShelf(ReplayShelf.BesidePreferences(preferencesPath), log));
-        var watch = new ReplayWatch(window, renderer, audio, settings, log);
+        var watch = new ReplayWatch(window, renderer, audio, settings, log, pads);
         engine.SceneLoaded += _ =>
         {
             preferences.SaveIfDirty();

@@ -14,7 +14,7 @@ namespace Rallimor.Desktop.Hosting;
 /// the sound volume is put back when it ends. Frames and a screenshot are taken as the command line asks.
 /// </summary>
 public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, RaylibAudio audio, GameSettings settings, ILog log,
-    int? frames = null, string? screenshotPath = null)
+    GamepadSlots pads, int? frames = null, string? screenshotPath = null)
 {
     /// <summary>Watches until the viewer leaves or the window is closed; false when the screenshot failed.</summary>
     public bool Run(Replay replay)
@@ -40,7 +40,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
         var viewer = new ReplayViewer(engine, playback);
         float volume = audio.Volume;
         var keys = new KeyTaps();
-        var pad = new RaylibControls(log, keys);
+        var pad = new RaylibControls(pads, keys);
         var held = new DeviceState();
         bool shot = true, warned = false;
         try
@@ -57,7 +57,7 @@ public sealed class ReplayWatch(DesktopWindow window, FrameRenderer renderer, Ra
                 for (int i = 0; i < ReplayViewer.Speeds.Length; i++)
                     if (keys.Pressed(KeyboardKey.One + i)) viewer.SetSpeed(ReplayViewer.Speeds[i]);
                 var (width, height) = window.RenderSize;
-                var letterbox = Letterbox.Fit(width, height, UIElement.CanvasWidth, UIElement.CanvasHeight);
+                var letterbox = ReplayBar.Fit(width, height);
                 float delta = FrameDelta.Next(frames);
                 viewer.Advance(delta);
                 if (playback.Diverged && !warned && (warned = true)) log.Warning($"The replay stopped at frame {playback.Frame}: it no longer plays as it was recorded.");

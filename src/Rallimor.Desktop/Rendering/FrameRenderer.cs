@@ -65,8 +65,8 @@ public sealed class FrameRenderer : IDisposable
         _releaseIn = 2;
     }
 
-    /// <summary>Draws between BeginDrawing and EndDrawing, with the replay strip when a replay is watched. True when
-    /// the advert card's Skip was clicked.</summary>
+    /// <summary>Draws between BeginDrawing and EndDrawing, with the replay strip below the canvas when a replay is
+    /// watched (its letterbox made with <see cref="ReplayBar.Fit"/>). True when the advert card's Skip was clicked.</summary>
     public bool Draw(Engine engine, Letterbox letterbox, DesktopRain rain, Vector2 mouse, bool released, float realDelta,
         ReplayViewer? replay = null)
     {
@@ -88,9 +88,9 @@ public sealed class FrameRenderer : IDisposable
             FocusRing.Draw(InterfaceRenderer.PixelRect(focused, ButtonLook.None), engine.Time.RealTime);
         bool skip = engine.Services.Ads is LocalAdvertisingService { IsShowing: true } ads
             && _advert.Draw(ads, mouse, released, engine.Input.Device != InputDevice.Pointer, engine.Time.RealTime);
-        if (replay is not null) _replayBar.Draw(replay);
         Raylib.EndMode2D();
         CanvasClip.End();
+        if (replay is not null) _replayBar.Draw(replay, letterbox);
         if (_releaseIn > 0 && --_releaseIn == 0) MemoryRelease.AfterSceneStart();
         return skip;
     }

@@ -1,17 +1,23 @@
+using Rallimor.Desktop.Hosting;
 using Rallimor.Platform;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
-/// The strip along the bottom of the canvas while a replay plays: a progress bar and the match time watched of the
-/// whole, the speed, and whether it is paused, with the keys that control it. The text is rebuilt only when a
-/// shown value changes.
+/// The strip while a replay plays, in a band of its own below the canvas (<see cref="Fit"/> makes room for it), so it
+/// covers none of the match: a progress bar, the match time watched of the whole, the speed, and whether it is
+/// paused, and under them the keys that control it, at the size of the interface's small lines. The text is rebuilt
+/// only when a shown value changes.
 /// </summary>
-internal sealed class ReplayBar(TextDrawer text)
+public sealed class ReplayBar(TextDrawer text)
 {
-    private const float Height = 92f, Margin = 30f;
-    private static readonly Color Back = new(20, 16, 12, 170), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
+    /// <summary>The band's height, in canvas pixels.</summary>
+    public const float Height = 150f;
+    private const float Margin = 30f;
+    /// <summary>Sizes of the status line and of the keys line, as the interface's stat lines and small labels.</summary>
+    public const float StatusSize = 38f, KeysSize = 28f;
+    private static readonly Color Back = new(38, 28, 20, 255), Track = new(90, 80, 70, 255), Fill = new(232, 180, 60, 255);
     private static readonly Color Ink = new(250, 244, 230, 255);
     private const string Keys = "SPACE/A pause   RIGHT one frame   1-4/LB RB speed   ESC/B leave";
 
@@ -19,11 +25,21 @@ internal sealed class ReplayBar(TextDrawer text)
     private readonly TextLabel _keys = new(text.Font);
     private (int Elapsed, int Whole, float Speed, bool Paused) _shown = (-1, -1, 0f, false);
 
-    public void Draw(ReplayViewer viewer)
+    /// <summary>The canvas fitted into a window of this size with the band below it; the band is drawn at the
+    /// canvas's scale, from the canvas's bottom edge.</summary>
+    public static Letterbox Fit(float windowWidth, float windowHeight)
+        => Letterbox.Fit(windowWidth, windowHeight, UIElement.CanvasWidth, UIElement.CanvasHeight + Height) with
+        {
+            CanvasHeight = UIElement.CanvasHeight,
+        };
+
+    /// <summary>Draws the band below the canvas of <paramref name="letterbox"/>, outside the canvas's clip.</summary>
+    public void Draw(ReplayViewer viewer, Letterbox letterbox)
     {
-        float top = UIElement.CanvasHeight - Height;
-        Raylib.DrawRectangleRec(new Rectangle(0, top, UIElement.CanvasWidth, Height), Back);
-        var track = new Rectangle(Margin, top + 12, UIElement.CanvasWidth - 2 * Margin, 14);
+        var at = new System.Numerics.Vector2(letterbox.OffsetX, letterbox.OffsetY + UIElement.CanvasHeight * letterbox.Scale);
+        Raylib.BeginMode2D(new Camera2D(at, System.Numerics.Vector2.Zero, 0f, letterbox.Scale));
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, UIElement.CanvasWidth, Height), Back);
+        var track = new Rectangle(Margin, 16, UIElement.CanvasWidth - 2 * Margin, 16);
         Raylib.DrawRectangleRec(track, Track);
         Raylib.DrawRectangleRec(track with { Width = track.Width * viewer.Progress }, Fill);
 
@@ -35,8 +51,9 @@ internal sealed class ReplayBar(TextDrawer text)
             _status.Set($"REPLAY   {Clock(shown.Item1)} / {Clock(shown.Item2)}   {state}");
         }
         _keys.Set(Keys);
-        text.Draw(_status, new Rectangle(Margin, top + 36, 430, 48), 34, TextAlign.Left, Ink, null);
-        text.Draw(_keys, new Rectangle(Margin + 440, top + 40, track.Width - 440, 40), 24, TextAlign.Right, Ink, null);
+        text.Draw(_status, new Rectangle(Margin, 40, track.Width, 52), StatusSize, TextAlign.Left, Ink, null);
+        text.Draw(_keys, new Rectangle(Margin, 96, track.Width, 44), KeysSize, TextAlign.Left, Ink, null);
+        Raylib.EndMode2D();
     }
 
     private static string Clock(int seconds) => $"{seconds / 60}:{seconds % 60:00}";

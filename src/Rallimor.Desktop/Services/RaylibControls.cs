@@ -6,10 +6,14 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Services;
 
 /// <summary>The keyboard and the playing gamepad, read from raylib once per frame; key presses also come from the
-/// window's queue (<paramref name="taps"/>, taken by the frame loop), so a key tapped within a frame counts.</summary>
-public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
+/// window's queue (<paramref name="taps"/>, taken by the frame loop), so a key tapped within a frame counts. The
+/// gamepad slots (<paramref name="pads"/>) are the run's, shared by every reader.</summary>
+public sealed class RaylibControls(GamepadSlots pads, KeyTaps taps) : IControlDevice
 {
-    private const int Slots = 4;
+    /// <summary>The gamepad slots raylib reads.</summary>
+    public const int Slots = 4;
+    /// <summary>How far the stick must lean to show that raylib reads it through a mapping.</summary>
+    private const float StickLean = 0.5f;
     private static readonly (KeyboardKey Key, ControlKeys Control)[] Keys =
     {
         (KeyboardKey.Up, ControlKeys.Up), (KeyboardKey.Down, ControlKeys.Down),
@@ -36,8 +40,6 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
         (GamepadButton.LeftThumb, PadButtons.StickLeft), (GamepadButton.RightThumb, PadButtons.StickRight),
     };
 
-    private readonly GamepadSlots _pads = new(log, Slots);
-
     public DeviceState Read()
     {
         ControlKeys keys = ControlKeys.None, tapped = ControlKeys.None;
@@ -49,8 +51,8 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
             if (Raylib.IsKeyDown(key)) keys |= control;
             if (taps.Pressed(key)) tapped |= control;
         }
-        _pads.Update(static slot => Raylib.IsGamepadAvailable(slot), NameOf);
-        int pad = _pads.Playing;
+        pads.Update(static slot => Raylib.IsGamepadAvailable(slot), MappedInput, NameOf);
+        int pad = pads.Playing;
         if (pad < 0) return new DeviceState(keys, PadButtons.None, Vector2.Zero, tapped);
         var buttons = PadButtons.None;
         foreach (var (button, control) in Buttons)
@@ -59,6 +61,14 @@ public sealed class RaylibControls(ILog log, KeyTaps taps) : IControlDevice
         return new DeviceState(keys, buttons, stick, tapped);
     }
 
-    // Raylib names a pad it has a layout for; a joystick it cannot map has no name ("").
     private static string NameOf(int slot) => Raylib.GetGamepadName_(slot) ?? "";
+
+    // Raylib reads buttons and the stick only through a gamepad mapping: a device without one reads them all at rest.
+    private static bool MappedInput(int slot)
+    {
+        foreach (var (button, _) in Buttons)
+            if (Raylib.IsGamepadButtonDown(slot, button)) return true;
+        return MathF.Abs(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX)) > StickLean
+            || MathF.Abs(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY)) > StickLean;
+    }
 }

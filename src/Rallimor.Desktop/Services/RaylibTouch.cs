@@ -8,7 +8,8 @@ namespace Rallimor.Desktop.Services;
 /// <summary>
 /// The mouse and touches of the window, in canvas pixels (the engine's screen is the canvas), written into the
 /// frame's input record. A press that begins on a letterbox bar is not reported; a drag that wanders onto a bar
-/// is held at the canvas edge. Moving or pressing the mouse, or touching, makes the pointer the device used last.
+/// is held at the canvas edge; a pointer outside the window is away from the canvas (<see cref="WindowPointer"/>).
+/// Moving the mouse on the desktop or pressing it, or touching, makes the pointer the device used last.
 /// </summary>
 public sealed class RaylibTouch : IInputSource
 {
@@ -19,6 +20,7 @@ public sealed class RaylibTouch : IInputSource
     private readonly Vector2[] _previousPositions = new Vector2[MaxTouches];
     private readonly int[] _currentIds = new int[MaxTouches];
     private readonly Vector2[] _currentPositions = new Vector2[MaxTouches];
+    private readonly WindowPointer _pointer = new();
     private int _previousCount, _touchCount;
     private bool _tracking, _releasePending;
 
@@ -57,10 +59,11 @@ public sealed class RaylibTouch : IInputSource
         frame.PointerDown = mouseDown;
         frame.PointerUp = mouseUp;
         frame.PointerHeld = _tracking || mouseDown;
-        frame.PointerPosition = frame.PointerHeld || mouseUp ? Letterbox.ClampToCanvas(canvas) : canvas;
+        frame.PointerPosition = frame.PointerHeld || mouseUp ? Letterbox.ClampToCanvas(canvas) : WindowPointer.Reported(canvas, Raylib.IsCursorOnScreen());
         SampleTouches();
         for (int i = 0; i < _touchCount; i++) frame.AddTouch(_touches[i]);
-        if (mouseDown || mouseUp || _touchCount > 0 || Raylib.GetMouseDelta() != Vector2.Zero) frame.Device = InputDevice.Pointer;
+        bool moved = _pointer.Moved(Raylib.GetMousePosition(), Raylib.GetWindowPosition());
+        if (mouseDown || mouseUp || _touchCount > 0 || moved) frame.Device = InputDevice.Pointer;
     }
 
     /// <summary>The mouse in render pixels of the window.</summary>

@@ -25,6 +25,9 @@ public sealed class FocusNavigator
     private InputDevice _lastDevice;
     private bool _automatic;
     private UIElement? _sent;
+    // Where the last Tab (or Shift+Tab) put the focus while nothing was steered; when the game starts steering with
+    // the focus still there (a serve begins in the frame of the Tab), the player stays in the interface.
+    private UIElement? _tabbedTo;
 
     /// <summary>The focused element, or null.</summary>
     public UIElement? Current { get; private set; }
@@ -52,6 +55,7 @@ public sealed class FocusNavigator
             Current = null;
             Engaged = false;
             _sent = null;
+            _tabbedTo = null;
         }
         if (Current is { } current && !CanFocus(scene, current))
         {
@@ -72,7 +76,9 @@ public sealed class FocusNavigator
         bool backDone = false;
         if (steering)
         {
+            if (!Engaged && Current is not null && Current == _tabbedTo) Engaged = true;
             if (!Engaged) Current = null;
+            _tabbedTo = null;
             if (input.PointerDown || TouchBegan(input)) Leave();
             if ((menu & (MenuActions.Next | MenuActions.Previous)) != 0)
             {
@@ -104,7 +110,10 @@ public sealed class FocusNavigator
                 Move(scene, menu);
                 if ((menu & MenuActions.Press) != 0) Activate(Current);
             }
+            if ((menu & (MenuActions.Next | MenuActions.Previous)) != 0) _tabbedTo = Current;
+            else if (menu != MenuActions.None) _tabbedTo = null;
         }
+        else _tabbedTo = null;
         if ((menu & MenuActions.Back) != 0 && !backDone) Back(scene);
         RingVisible = Current is not null && input.Device != InputDevice.Pointer;
     }

@@ -12,6 +12,10 @@ public abstract class ArenaHazard : Behaviour
     public GameManager? gameManagerScript;
     public GameAudio? gameAudio;
 
+    /// <summary>The match time (scaled) at which the random part of the arming wait under way ends; infinity while
+    /// none is under way.</summary>
+    public double ArmingEndsAt { get; private set; } = double.PositiveInfinity;
+
     private readonly RoutineLoop<(int Min, int Max)> _arming;
     private readonly RoutineLoop<ValueTuple> _armedAct;
 
@@ -20,6 +24,14 @@ public abstract class ArenaHazard : Behaviour
         _arming = RoutineLoop<(int Min, int Max)>.OfSteps(pass => HazardArming.Arming(this, pass));
         _armedAct = RoutineLoop<ValueTuple>.OfSteps(ArmedActs);
     }
+
+    /// <summary>The arming wait has drawn its seconds, from now.</summary>
+    internal void ArmingWaits(int seconds) => ArmingEndsAt = Time.Time + seconds;
+
+    /// <summary>The arming wait is over, or was stopped.</summary>
+    internal void ArmingEnded() => ArmingEndsAt = double.PositiveInfinity;
+
+    public override void OnDisable() => ArmingEnded();
 
     /// <summary>The effect templates this hazard spawns, for the match to keep ready before play.</summary>
     public virtual SceneObject?[] Effects => [];

@@ -29,8 +29,14 @@ public static class HazardArming
     public static object? Arming(ArenaHazard hazard, RoutineLoop<(int Min, int Max)>.Pass pass)
     {
         if (!IsRally(hazard.gameManagerScript)) return Wait.NextFrame;
-        if (pass.Step == 1) return RoutineLoop.PassEnd;
+        if (pass.Step == 1)
+        {
+            hazard.ArmingEnded();
+            return RoutineLoop.PassEnd;
+        }
         pass.Step = 1;
-        return pass.Seconds(hazard.Random.Range(pass.Args.Min, pass.Args.Max));
+        int seconds = hazard.Random.Range(pass.Args.Min, pass.Args.Max);
+        hazard.ArmingWaits(seconds);
+        return pass.Seconds(seconds);
     }
 }

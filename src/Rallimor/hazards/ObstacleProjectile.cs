@@ -9,7 +9,7 @@ namespace Rallimor;
 /// after the arming wait, and hurts the first body of the side it is aimed at. It goes back and switches itself
 /// off after a hit, when it has left the view, or, for one with a blast time, when it blows up on its timer.
 /// </summary>
-public sealed class ObstacleProjectile : ArenaHazard
+public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
 {
     public float speed;
     /// <summary>Seconds after launch at which it blows up wherever it is; none for a projectile that flies on.</summary>
@@ -42,6 +42,9 @@ public sealed class ObstacleProjectile : ArenaHazard
     }
 
     public IEnumerator FireProjectile() => ArmThenAct();
+
+    /// <summary>In flight, or launched within <paramref name="lead"/> seconds: it sets off as its arming wait ends.</summary>
+    public bool Coming(float lead) => fired || Time.Time >= ArmingEndsAt - lead;
 
     protected override void OnArmed()
     {

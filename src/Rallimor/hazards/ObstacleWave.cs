@@ -7,7 +7,7 @@ namespace Rallimor;
 /// A wave that starts moving with the first rally of the match and then washes over the court for the rest of
 /// it: every entry of the player's feet, or the clone's, into its zone is a hit.
 /// </summary>
-public sealed class ObstacleWave : ArenaHazard
+public sealed class ObstacleWave : ArenaHazard, IComingHazard
 {
     public Animator? anim;
     public BoxCollider2D? boxCollider;
@@ -28,6 +28,9 @@ public sealed class ObstacleWave : ArenaHazard
         if (anim is not null) anim.Enabled = true;
         if (boxCollider is not null) boxCollider.Enabled = true;
     }
+
+    /// <summary>Moving from the first rally on; it sets off without a wait, so the lead does not apply.</summary>
+    public bool Coming(float lead) => anim is { Enabled: true };
 
     public override void OnTriggerEnter2D(Collider2D other)
     {

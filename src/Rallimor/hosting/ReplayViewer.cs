@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -9,7 +10,7 @@ namespace Rallimor;
 /// </summary>
 public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
 {
-    public static readonly float[] Speeds = { 0.5f, 1f, 2f, 4f };
+    public static readonly ImmutableArray<float> Speeds = [0.5f, 1f, 2f, 4f];
     /// <summary>Recorded frames at most in one window frame (a long stall of the window skips ahead no further).</summary>
     public const int MostFramesPerAdvance = 16;
 
@@ -43,13 +44,13 @@ public sealed class ReplayViewer(Engine engine, ReplayPlayback playback)
 
     public void SetSpeed(float speed)
     {
-        if (Array.IndexOf(Speeds, speed) < 0) throw new ArgumentOutOfRangeException(nameof(speed), speed, "Speeds are 0.5, 1, 2 and 4.");
+        if (Speeds.IndexOf(speed) < 0) throw new ArgumentOutOfRangeException(nameof(speed), speed, "Speeds are 0.5, 1, 2 and 4.");
         Speed = speed;
     }
 
     /// <summary>The next speed down (negative) or up, held at the slowest and the fastest.</summary>
     public void ChangeSpeed(int steps)
-        => Speed = Speeds[Math.Clamp(Array.IndexOf(Speeds, Speed) + steps, 0, Speeds.Length - 1)];
+        => Speed = Speeds[Math.Clamp(Speeds.IndexOf(Speed) + steps, 0, Speeds.Length - 1)];
 
     /// <summary>The keys and pad buttons pressed in this window frame, through the player's bindings: confirm
     /// (Space, Enter, A) pauses and resumes, run right (Right, D, right on the d-pad) runs one frame, menu previous

@@ -7,8 +7,11 @@ namespace Rallimor;
 /// <summary>
 /// The match controller on the "GameManager" object. At creation it reads the stored choices and creates the two
 /// characters and the arena; on its first frame it links to its siblings and starts the opening (tutorial or coin
-/// toss); every frame it turns an open hit window and a ball inside a hit zone into a stroke. It alone writes
-/// <see cref="gameState"/>, and it hosts the match's timed sequences.
+/// toss); every frame it turns an open hit window and a ball inside a hit zone into a stroke, and it hosts the
+/// match's timed sequences. <see cref="gameState"/> is written here and by the collaborators it hands the match's
+/// operations to, each where its operation changes the state: here the opening and the serves, in
+/// <see cref="RallySequencer"/> the strokes and the points, in <see cref="MagicAttackRouter"/> a special attack's
+/// stroke and in <see cref="MatchEnding"/> a knock-out.
 /// </summary>
 public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 {

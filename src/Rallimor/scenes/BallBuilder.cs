@@ -19,6 +19,9 @@ public static class BallBuilder
 
     private const int AimGuideOrder = 2;
     private const int AimGuideDots = 18;
+    private const float AimDotSize = 0.07f;
+    /// <summary>The dark ring round each dot of the aim guide, against the dot's size.</summary>
+    public const float AimDotRimSpread = 1.7f;
     private const int ShadowOrder = 3;
     private const int TrailDarkOrder = 23;
     private const int TrailWhiteOrder = 24;
@@ -77,7 +80,8 @@ public static class BallBuilder
         return ballObject;
     }
 
-    // White dots that fade along the line.
+    // White dots in dark rings, fading along the line: the white shows on grass, earth and stone, the ring on the
+    // court's white lines.
     private static void BuildAimGuide(Scene scene, SceneObject gameManager, Ball ball, CourtPoints court)
     {
         var guide = scene.Create("aimGuide").AddComponent<AimGuide>();
@@ -86,12 +90,20 @@ public static class BallBuilder
         guide.farLine = court.TopLeft.Y;
         guide.sideLine = court.TopRight.X;
         guide.dots = new SpriteRenderer[AimGuideDots];
+        guide.rims = new SpriteRenderer[AimGuideDots];
         for (int i = 0; i < AimGuideDots; i++)
         {
-            var dot = Sprite(scene, guide.Owner, "aimDot" + i, SpriteIds.Circle, AimGuideOrder, Vector3.Zero, new Vector3(0.07f, 0.07f, 1f));
-            dot.Color = new Rgba(1f, 1f, 1f, 0.55f * (1f - 0.7f * i / AimGuideDots));
+            float along = (float)i / AimGuideDots;
+            var dot = Sprite(scene, guide.Owner, "aimDot" + i, SpriteIds.Circle, AimGuideOrder, Vector3.Zero, new Vector3(AimDotSize, AimDotSize, 1f));
+            dot.Color = new Rgba(1f, 1f, 1f, 0.8f * (1f - 0.5f * along));
             dot.Visible = false;
             guide.dots[i] = dot;
+            // A child of the dot, so it goes where the dot goes.
+            var rim = Sprite(scene, dot.Owner, "aimDotRim", SpriteIds.Circle, AimGuideOrder - 1, Vector3.Zero,
+                new Vector3(AimDotRimSpread, AimDotRimSpread, 1f));
+            rim.Color = new Rgba(0.08f, 0.07f, 0.06f, 0.7f * (1f - 0.3f * along));
+            rim.Visible = false;
+            guide.rims[i] = rim;
         }
     }
 

@@ -14,6 +14,11 @@ public static class HazardBuilder
     public const int FigureOrder = 9;
     public const int FlyingOrder = 15;
     public const int StrikeOrder = 20;
+    /// <summary>The warning marker of a hazard coming from outside the view: over the flying hazards, under the ball.</summary>
+    public const int WarningOrder = FlyingOrder + 1;
+    /// <summary>The warning marker's red disc, in world units; the hazard's picture in it is this part of the hazard's size.</summary>
+    public const float WarningSize = 0.34f;
+    public const float WarningPictureShare = 0.6f;
 
     public const float FlightClip = 0.5f;
     public const float StrikeFlash = 0.5f;
@@ -40,6 +45,7 @@ public static class HazardBuilder
         projectile.leftRight = p.Sideways;
         projectile.explosion = explosion;
         projectile.blastAfter = p.BlastAfter;
+        Warning(scene, arena, obj);
         return obj;
     }
 
@@ -192,7 +198,29 @@ public static class HazardBuilder
         motion.thereAndBack = true;
         motion.hideWhileOff = true;
         obj.AddComponent<ObstacleWave>().explosion = effects.Splash;
+        Warning(scene, arena, obj);
         return obj;
+    }
+
+    // The marker that shows where and when the hazard comes in while it is outside the view: a red disc in a white
+    // ring, with a small copy of the hazard's picture turned as the hazard is.
+    private static void Warning(Scene scene, SceneObject arena, SceneObject hazard)
+    {
+        var marker = scene.Create(hazard.Name + "Warning", arena);
+        var warning = marker.AddComponent<HazardWarning>();
+        warning.hazard = hazard;
+        var art = hazard.GetComponent<SpriteRenderer>()!;
+        var disc = Sprite(scene, marker, "warningDisc", SpriteIds.Circle, Vector3.Zero, new Vector2(WarningSize, WarningSize), WarningOrder);
+        disc.Color = new Rgba(0.85f, 0.12f, 0.08f, 0.85f);
+        var ring = Sprite(scene, marker, "warningRing", SpriteIds.Ring, Vector3.Zero, new Vector2(WarningSize, WarningSize) * 1.1f, WarningOrder + 1);
+        var picture = Sprite(scene, marker, "warningPicture", art.Sprite, Vector3.Zero, Vector2.One, WarningOrder + 2);
+        // The picture is the hazard's own at a part of its size, fitted inside the disc.
+        var size = hazard.LocalScale;
+        float fit = WarningSize * WarningPictureShare / MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y));
+        picture.Owner.LocalScale = new Vector3(size.X * fit, size.Y * fit, 1f);
+        picture.Owner.LocalRotation = hazard.LocalRotation;
+        picture.FlipX = art.FlipX;
+        warning.pictures = [disc, ring, picture];
     }
 
     private static SceneObject Hazard(Scene scene, SceneObject arena, string slot, Vector3 at, string sprite, int order)

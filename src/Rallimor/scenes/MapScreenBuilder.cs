@@ -19,23 +19,24 @@ public static class MapScreenBuilder
     /// the first opponent step of a fresh quest.</summary>
     public const string SelectText = "SELECT";
 
-    // Where each arena lies on the map picture, canvas pixels from the canvas centre.
+    // Where each arena lies on the map picture, canvas pixels from the canvas centre: far enough in from the frame
+    // that the current opponent's ring, at its largest, stays inside it.
     private static readonly Vector2[] Places =
     {
-        new(150, 110),   // Sherwood Forest
-        new(340, 30),    // Venta Icenorum
+        new(130, 115),   // Sherwood Forest
+        new(280, 30),    // Venta Icenorum
         new(250, -150),  // Westminster Palace
         new(-180, 620),  // Ben Nevis
         new(-20, 470),   // Stirling Bridge
         new(40, -190),   // Avalon Island
-        new(-290, 380),  // Giant's Causeway
+        new(-280, 380),  // Giant's Causeway
         new(-130, -100), // Kidwelly Castle
     };
 
     // Where each arena's name sits: under its button, moved in from the frame and off the neighbouring buttons.
     private static readonly Vector2[] LabelPlaces =
     {
-        new(140, 18),    // Sherwood Forest
+        new(90, 23),     // Sherwood Forest
         new(261, -58),   // Venta Icenorum
         new(250, -242),  // Westminster Palace
         new(-215, 528),  // Ben Nevis

@@ -7,6 +7,8 @@ namespace Rallimor;
 public static class MatchEndPanelsBuilder
 {
     public const string UnlockLine = "HARD MODE UNLOCKED!";
+    /// <summary>The tint of the knocked-out player's portrait on the end panel.</summary>
+    public static readonly Rgba KnockedOut = new(0.62f, 0.62f, 0.62f);
 
     public static void Build(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
     {
@@ -64,6 +66,8 @@ public static class MatchEndPanelsBuilder
         ui.itemWon = Picture(scene, panel, "itemWon", SpriteIds.Gem, Rgba.White);
         ui.itemUnlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
         ui.itemDeath = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
+        // The knocked-out player's own head, greyed, in the red ring; the portrait is chosen with the characters.
+        ui.itemDeathPortrait = Image(scene, "itemDeathPortrait", ui.itemDeath.Owner, 0, 0, 176, 176, SpriteIds.Portrait(0), KnockedOut);
         ui.itemLose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
         ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", "");
         HudTexts.WinBonus(ui.textEndItemWon, GameStats.GemsWinBonus);

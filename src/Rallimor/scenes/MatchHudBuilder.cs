@@ -31,7 +31,7 @@ public static class MatchHudBuilder
             ui.lifeMeterPlayersAlt[i] = SpriteIds.Portrait(i) + "/alt";
         }
         BuildItemMeter(scene, hud, gameManager, ui, inventory);
-        BuildBubbles(scene, hud);
+        BuildBubbles(scene, hud, gameManager.GetComponent<GameManager>()?.ball?.GetComponent<Ball>());
     }
 
     private static void BuildScore(Scene scene, SceneObject hud, GameUI ui)
@@ -133,18 +133,22 @@ public static class MatchHudBuilder
         inventory.itemCollectTutorial.SetActive(false);
     }
 
-    private static void BuildBubbles(Scene scene, SceneObject hud)
+    private static void BuildBubbles(Scene scene, SceneObject hud, Ball? ball)
     {
-        Bubble(scene, hud, "Player", Names.Objects.Player, SpriteIds.Bubble, 150f);
-        Bubble(scene, hud, "Enemy", Names.Objects.Enemy, SpriteIds.BubbleUp, -150f);
+        Bubble(scene, hud, "Player", Names.Objects.Player, SpriteIds.Bubble, 150f, ball);
+        Bubble(scene, hud, "Enemy", Names.Objects.Enemy, SpriteIds.BubbleUp, -150f, ball);
     }
 
-    private static void Bubble(Scene scene, SceneObject hud, string side, string speaker, string sprite, float above)
+    // The bubble keeps clear of the ball: a serve's ball stands just ahead of its speaker.
+    private static void Bubble(Scene scene, SceneObject hud, string side, string speaker, string sprite, float above, Ball? ball)
     {
-        var bubble = Image(scene, "speechBubble" + side, hud, 0, 0, 220, 130, sprite).Owner;
+        var image = Image(scene, "speechBubble" + side, hud, 0, 0, 220, 130, sprite);
+        var bubble = image.Owner;
         var follow = bubble.AddComponent<FollowOnCanvas>();
         follow.targetName = speaker;
         follow.offset = new Vector2(0f, above);
+        follow.clearOf = ball;
+        follow.size = image.Size;
         Text(scene, "speech" + side, bubble, 0, sprite == SpriteIds.Bubble ? 10 : -10, 200, 90, "", 48, Ink);
     }
 }

@@ -4,7 +4,7 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A faint dotted line from the ball to where a release of the finger now would send it, while the ball is in
+/// A faint dotted line (white dots in dark rings) from the ball to where a release of the finger now would send it, while the ball is in
 /// reach of a player stroke. It asks the controller which stroke a release would make and the ball which way that
 /// stroke would go, so it always agrees with the stroke itself. Switched off by a stored "aimGuide" of "false".
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class AimGuide : Behaviour
     public Ball? ball;
     /// <summary>The dots, nearest the ball first.</summary>
     public SpriteRenderer[] dots = Array.Empty<SpriteRenderer>();
+    /// <summary>The dark ring under each dot, by the same index.</summary>
+    public SpriteRenderer[] rims = Array.Empty<SpriteRenderer>();
     /// <summary>The dots stop beyond this height (the far baseline) and this far to either side.</summary>
     public float farLine = 2.25f, sideLine = 1.35f;
     public bool on;
@@ -38,7 +40,7 @@ public sealed class AimGuide : Behaviour
                 dots[shown].Owner.Position = new Vector3(at, 0f);
             }
         }
-        for (int i = 0; i < dots.Length; i++) dots[i].Visible = i < shown;
+        for (int i = 0; i < dots.Length; i++) dots[i].Visible = rims[i].Visible = i < shown;
     }
 
     /// <summary>Where the line starts and which way it runs; null while a release would make no player stroke.</summary>

@@ -27,6 +27,8 @@ public sealed class ClipPose : Behaviour
     public const string GlowClip = "Glow";
     public const string FlipClip = "CoinFlip";
     public const float SmallestPanel = 0.6f;
+    /// <summary>How much a glowing object swells at the height of its glow, of its size.</summary>
+    public const float GlowSwell = 0.06f;
     public const int CoinTurns = 5;
 
     public PoseKind kind;
@@ -61,7 +63,7 @@ public sealed class ClipPose : Behaviour
                 sx = sy = 1f + 0.25f * MathF.Sin(MathF.PI * p);
                 break;
             case PoseKind.Glow when clip?.Name == GlowClip && _anim.IsPlaying:
-                sx = sy = 1f + 0.06f * MathF.Sin(MathF.Tau * p);
+                sx = sy = 1f + GlowSwell * MathF.Sin(MathF.Tau * p);
                 break;
             case PoseKind.Coin when clip?.Name == FlipClip:
                 sx = _anim.IsPlaying ? MathF.Max(0.05f, MathF.Abs(MathF.Cos(MathF.PI * CoinTurns * p))) : 1f;

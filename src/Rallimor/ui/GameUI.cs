@@ -97,6 +97,8 @@ public sealed class GameUI : Behaviour
     public UIText? textEndTitles, textEndScore, textEndTime, textEndRallyTime, textEndCareerStats;
     public UIText? textEndItemWon, textEndItemUnlock;
     public UIImage? itemWon, itemUnlock, itemDeath, itemLose;
+    /// <summary>The player's portrait inside <see cref="itemDeath"/>.</summary>
+    public UIImage? itemDeathPortrait;
     public SceneObject? endButtonNext, endButtonRestart, endButtonQuit, endButtonQuitMiddle;
 
     // ---- Panel animators, taken at set-up ----

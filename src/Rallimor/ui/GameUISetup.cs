@@ -108,7 +108,11 @@ public static class GameUISetup
         var gm = ui.gameManager;
         if (gm is null) return;
         int p = (int)gm.playerChosen, e = (int)gm.enemyChosen;
-        if (ui.lifeMeterImagePlayer is not null && At(ui.lifeMeterPlayers, p) is { } own) ui.lifeMeterImagePlayer.Sprite = own;
+        if (At(ui.lifeMeterPlayers, p) is { } own)
+        {
+            if (ui.lifeMeterImagePlayer is not null) ui.lifeMeterImagePlayer.Sprite = own;
+            if (ui.itemDeathPortrait is not null) ui.itemDeathPortrait.Sprite = own;
+        }
         var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
         if (ui.lifeMeterImageEnemy is not null && At(opponentSet, e) is { } other) ui.lifeMeterImageEnemy.Sprite = other;
         ui.playerColor = gm.SideColor(true);

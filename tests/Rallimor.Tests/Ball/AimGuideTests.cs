@@ -73,6 +73,35 @@ public class AimGuideTests
         Assert.DoesNotContain(guide.dots, d => d.Visible);
     }
 
+    // What the guide's pictures under and at a dot make of a background of this brightness: each shown dot must
+    // differ from the court's white lines and from its darkest ground by a clear step somewhere in its disc.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.55f)]
+    [InlineData(0.1f)]
+    public void EveryShownDotStandsOutOnAGroundOfThisBrightness(float ground)
+    {
+        var (_, guide) = InReach(0f, 0f);
+        var shown = guide.dots.Where(d => d.Visible).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, dot =>
+        {
+            // The dot and every shown picture beneath it on the same spot, drawn from the lowest order up.
+            var layers = dot.Owner.GetComponentsInChildren<Rallimor.Platform.SpriteRenderer>()
+                .Where(r => r.Visible && Vector3.Distance(r.Owner.Position, dot.Owner.Position) <= 1e-4f)
+                .OrderBy(r => r.Order).ToList();
+            float seen = ground, widest = 0f;
+            foreach (var layer in layers)
+            {
+                var c = layer.Color;
+                float brightness = (c.R + c.G + c.B) / 3f;
+                seen = seen * (1f - c.A) + brightness * c.A;
+                widest = MathF.Max(widest, MathF.Abs(seen - ground));
+            }
+            Assert.True(widest >= 0.2f, $"a dot on a ground of {ground} differs from it by {widest} at most");
+        });
+    }
+
     [Fact]
     public void TheStoredSettingSwitchesTheGuideOff()
     {

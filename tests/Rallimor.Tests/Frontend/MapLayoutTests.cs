@@ -42,4 +42,27 @@ public class MapLayoutTests
         }
         Assert.Empty(faults);
     }
+
+    // The quest's current opponent glows through a ring round its button: at every place, swollen at the height of
+    // its glow, the ring and the button stay inside the map's frame.
+    [Fact]
+    public void TheCurrentOpponentsRingStaysInsideTheMapFrameAtEveryPlace()
+    {
+        var host = Loaded(MapScreenBuilder.SceneName, (PrefKeys.tutorial, "true"));
+        var map = Box.Of(host.Object("MapImage").GetComponent<UIImage>()!);
+        float frame = MapScreenBuilder.FrameShare * MathF.Min(map.Right - map.Left, map.Top - map.Bottom);
+        var inner = new Box(map.Left + frame, map.Bottom + frame, map.Right - frame, map.Top - frame);
+        var ring = host.Map().currentOpponentMark!.GetComponent<UIImage>()!.Size * (1f + ClipPose.GlowSwell);
+
+        var faults = new List<string>();
+        for (int i = 0; i < MapCharacters.Count; i++)
+        {
+            var button = Box.Of(host.Map().characterButtons[i]);
+            float x = (button.Left + button.Right) / 2f, y = (button.Bottom + button.Top) / 2f;
+            var around = new Box(x - ring.X / 2f, y - ring.Y / 2f, x + ring.X / 2f, y + ring.Y / 2f);
+            if (!around.Inside(inner)) faults.Add($"the ring round {MapCharacters.All[i].Location} {around} leaves the frame {inner}");
+            if (!button.Inside(inner)) faults.Add($"the button of {MapCharacters.All[i].Location} {button} leaves the frame {inner}");
+        }
+        Assert.Empty(faults);
+    }
 }

@@ -17,13 +17,22 @@ public class ReplayOfferTests
 
         var button = host.Find(Names.Objects.ReplayButton)!.GetComponent<UIButton>()!;
         var panel = host.Find(Names.Objects.InGamePanel)!;
-        foreach (var element in panel.GetComponentsInChildren<UIElement>())
+        // Clear of everything else shown, the panel's own lines and buttons and the HUD around it (the advert
+        // sign above the panel), by a gap; and inside the panel's frame.
+        var hudSign = host.Find("adCountWood")!;
+        Assert.True(hudSign.ActiveInHierarchy);
+        foreach (var element in host.Engine.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<UIElement>()))
         {
             var r = element.CanvasRect;
             bool backdrop = r.Width >= 900 && r.Height >= 1300;
             if (backdrop || element.Owner == button.Owner || element.Owner.Parent == button.Owner || !element.Owner.ActiveInHierarchy) continue;
-            Assert.False(Overlap(button.CanvasRect, element.CanvasRect), $"the button covers {element.Owner.Name}");
+            Assert.True(Gap(button.CanvasRect, element.CanvasRect) >= MinGap, $"the button is {Gap(button.CanvasRect, element.CanvasRect)} px from {element.Owner.Name}");
         }
+        var inner = panel.GetComponentsInChildren<UIElement>().Select(e => e.CanvasRect)
+            .Single(r => r.Width >= 900 && r.Width < UIElement.CanvasWidth && r.Height >= 1300);
+        var b = button.CanvasRect;
+        Assert.True(b.X >= inner.X + PanelFrame && b.X + b.Width <= inner.X + inner.Width - PanelFrame
+            && b.Y >= inner.Y + PanelFrame && b.Y + b.Height <= inner.Y + inner.Height - PanelFrame, "the button is on the panel's frame");
 
         Assert.False(recorder.WatchRequested);
         host.Click(Names.Objects.ReplayButton);
@@ -31,8 +40,12 @@ public class ReplayOfferTests
         Assert.False(recorder.TakeWatchRequest());
     }
 
-    private static bool Overlap((float X, float Y, float Width, float Height) a, (float X, float Y, float Width, float Height) b)
-        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    /// <summary>Canvas pixels kept between the button and anything else shown, and the panel's frame width.</summary>
+    private const float MinGap = 20f, PanelFrame = 40f;
+
+    // The larger of the horizontal and vertical gaps between two boxes; not above zero where they overlap.
+    private static float Gap((float X, float Y, float Width, float Height) a, (float X, float Y, float Width, float Height) b)
+        => MathF.Max(MathF.Max(b.X - (a.X + a.Width), a.X - (b.X + b.Width)), MathF.Max(b.Y - (a.Y + a.Height), a.Y - (b.Y + b.Height)));
 
     [Fact]
     public void NoReplayNoButton()

@@ -41,6 +41,21 @@ public class EndPanelTests
     }
 
     [Theory]
+    [InlineData(0, 3)]
+    [InlineData(6, 0)]
+    public void AKnockedOutPlayerSeesTheirOwnPortraitInTheRing(int player, int enemy)
+    {
+        var s = UiScene.Load(player, enemy);
+        var ui = s.Ui;
+        ui.StartSequence(ui.GameEndScore(false, true, false));
+
+        Assert.True(ui.itemDeath!.Owner.ActiveSelf);
+        var portrait = ui.itemDeath.Owner.GetComponentsInChildren<Rallimor.Platform.UIImage>().Single(i => i != ui.itemDeath);
+        Assert.True(portrait.Owner.ActiveSelf);
+        Assert.Equal(SpriteIds.Portrait(player), portrait.Sprite);
+    }
+
+    [Theory]
     [InlineData(true, 2, true, false, true, true, false)]
     [InlineData(false, 2, true, true, false, true, false)]
     [InlineData(false, 2, false, false, false, false, true)]

@@ -5,9 +5,13 @@ using Rallimor.Platform;
 namespace Rallimor.Tests.Window;
 
 /// <summary>Counts pixels of a kind in canvas rectangles of a screenshot, through the same letterbox as the window.</summary>
-public sealed class ScreenshotProbe(PngImage image)
+public sealed class ScreenshotProbe(PngImage image, Letterbox? letterbox = null)
 {
-    private readonly Letterbox _letterbox = Letterbox.Fit(image.Width, image.Height, 1080, 1920);
+    private readonly Letterbox _letterbox = letterbox ?? Letterbox.Fit(image.Width, image.Height, 1080, 1920);
+
+    /// <summary>The same screenshot through the letterbox of a replay's window, whose strip has a band below the
+    /// canvas (canvas rectangles below 1920 fall in it).</summary>
+    public ScreenshotProbe ForReplay() => new(image, Rallimor.Desktop.Rendering.ReplayBar.Fit(image.Width, image.Height));
 
     /// <summary>A canvas rectangle, top-left origin, y down.</summary>
     public readonly record struct Box(float X, float Y, float Width, float Height);
