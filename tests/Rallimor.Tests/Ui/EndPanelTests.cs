@@ -92,8 +92,10 @@ public class EndPanelTests
         var ui = host.Get<GameUI>();
         host.Get<GameManager>().gameState = won ? State.winPlayer : State.winEnemy;
         ui.StartSequence(ui.GameEndScore(won, false, false));
-        host.RunFor(4.5f, UiScene.Frame);
+        // Past the panel's settling (a win counts its gems 4.5 s in), when the recording ends and the replay is offered.
+        host.RunFor(5f, UiScene.Frame);
 
+        Assert.True(ui.EndSettled);
         Assert.Equal(replay, host.Find(Names.Objects.ReplayButton) is { ActiveInHierarchy: true });
         host.Controls.Press(ControlKeys.Down);
         host.Step(UiScene.Frame);
