@@ -101,32 +101,32 @@ public sealed class GameObstacles : Behaviour
         string tag = SideTagHit.ForSide(playerMagic);
         switch (name)
         {
-            case nameof(Player.tamsel):
+            case nameof(Character.tamsel):
                 magicArrowLeftInstance = Spawn(magicArrowLeft, tag);
                 magicArrowRightInstance = Spawn(magicArrowRight, tag);
                 break;
-            case nameof(Player.dornal):
+            case nameof(Character.dornal):
                 magicRockInstanceOne = Spawn(magicRockOne, tag);
                 magicRockInstanceTwo = Spawn(magicRockTwo, tag);
                 magicRockInstanceThree = Spawn(magicRockThree, tag);
                 magicRockInstanceFour = Spawn(magicRockFour, tag);
                 break;
-            case nameof(Player.jasker):
+            case nameof(Character.jasker):
                 Spawn(magicBomb, tag);
                 break;
-            case nameof(Player.skathra):
+            case nameof(Character.skathra):
                 Spawn(magicWind, tag);
                 break;
-            case nameof(Player.corrawen):
+            case nameof(Character.corrawen):
                 Spawn(magicHorse, tag);
                 break;
             case YsvethKey:
                 ShowClone(playerMagic);
                 break;
-            case nameof(Player.brekkan):
+            case nameof(Character.brekkan):
                 Spawn(magicSword, tag);
                 break;
-            case nameof(Player.eiravel):
+            case nameof(Character.eiravel):
                 magicBallLeftInstance = Spawn(magicBallLeft, tag);
                 magicBallRightInstance = Spawn(magicBallRight, tag);
                 magicBallLeftInstanceScript = magicBallLeftInstance?.GetComponent<MagicBall>();

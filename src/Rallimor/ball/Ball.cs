@@ -123,7 +123,7 @@ public sealed class Ball : Behaviour
         enemyStats = enemy?.GetComponent<EnemyStats>();
         playerClone = gameManagerScript?.playerClone;
 
-        if (gameManagerScript is { enemyChosen: Enemy.jasker or Enemy.ysveth })
+        if (gameManagerScript is { enemyChosen: Character.jasker or Character.ysveth })
             ballLightFake?.Owner.SetActive(true);
     }
 
@@ -256,7 +256,7 @@ public sealed class Ball : Behaviour
         // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
         float aimX = position.X, striker = player?.Position.X ?? 0f;
         if (clone) striker = playerClone?.Position.X ?? striker;
-        else if (magicHit && gameManagerScript is not { playerChosen: Player.ysveth }) aimX = magicAimPos.X;
+        else if (magicHit && gameManagerScript is not { playerChosen: Character.ysveth }) aimX = magicAimPos.X;
         var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
         var (left, right) = BallAim.Limits(this, true, playerStats?.playerAim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
         return (aimed, left, right);

@@ -128,16 +128,16 @@ public sealed class EnemyMovement : Behaviour
     }
 
     /// <summary>The lowest and highest y of the opponent with no clone in play, by character.</summary>
-    public static (float Low, float High) Band(Enemy character) => character switch
+    public static (float Low, float High) Band(Character character) => character switch
     {
-        Enemy.tamsel => (0.5f, 1.5f),
-        Enemy.corrawen => (0.75f, 1.5f),
-        Enemy.jasker => (0.9f, 1.8f),
-        Enemy.skathra => (0.8f, 1.5f),
-        Enemy.brekkan => (0.75f, 1.9f),
-        Enemy.ysveth => (1f, 1.9f),
-        Enemy.dornal => (1f, 1.8f),
-        Enemy.eiravel => (0.75f, 1.9f),
+        Character.tamsel => (0.5f, 1.5f),
+        Character.corrawen => (0.75f, 1.5f),
+        Character.jasker => (0.9f, 1.8f),
+        Character.skathra => (0.8f, 1.5f),
+        Character.brekkan => (0.75f, 1.9f),
+        Character.ysveth => (1f, 1.9f),
+        Character.dornal => (1f, 1.8f),
+        Character.eiravel => (0.75f, 1.9f),
         _ => (0.75f, 1.5f),
     };
 
@@ -243,7 +243,7 @@ public sealed class EnemyMovement : Behaviour
             }
             return Clamp(position, 0f, right, DoubleLow, DoubleHigh);
         }
-        var (low, high) = Band(gameManagerScript?.enemyChosen ?? (Enemy)(-1));
+        var (low, high) = Band(gameManagerScript?.enemyChosen ?? (Character)(-1));
         return Clamp(position, left, right, low, high);
     }
 

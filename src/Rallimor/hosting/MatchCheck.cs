@@ -27,7 +27,7 @@ public static class MatchCheck
             faults.Add($"decided at {stats.scorePlayer}-{stats.scoreEnemy} without a knock-out");
 
         var prefs = run.Host.Preferences;
-        int bonus = run.PlayerWon ? GameStats.GemsWinBonus + (game.Enemy == (int)Enemy.dornal ? GameStats.GemsDornalBonus : 0) : 0;
+        int bonus = run.PlayerWon ? GameStats.GemsWinBonus + (game.Enemy == (int)Character.dornal ? GameStats.GemsDornalBonus : 0) : 0;
         long gems = (long)game.GemsBefore + run.PlayerStrokes * GameStats.GemsPerStroke + run.PlayerPointsWon * GameStats.GemsPerPoint + bonus;
         int storedGems = prefs.GetInt(PrefKeys.careerMoney);
         if (storedGems != gems)

@@ -69,7 +69,7 @@ public sealed record SoakCase(int Seed, int Player, int Enemy, SoakKind Kind, IR
     /// <summary>A fresh store holding the case's keys.</summary>
     public MemoryPreferences Store() => StoredValues.Write(new MemoryPreferences(), Stored.ToArray());
 
-    public override string ToString() => $"seed {Seed}: player {Player} ({(Player)Player}) against {Enemy} ({(Enemy)Enemy}), {Kind}";
+    public override string ToString() => $"seed {Seed}: player {Player} ({(Character)Player}) against {Enemy} ({(Character)Enemy}), {Kind}";
 
     private T StoredValue<T>(string key) where T : struct
         => Stored.FirstOrDefault(s => s.Key == key).Value is T value ? value : default;

@@ -26,7 +26,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public RewardedAdsScript? adScript;
     public PlayerTouchInput? touchInput;
 
-    public Player playerChosen;
+    public Character playerChosen;
     public SceneObject[] players = Array.Empty<SceneObject>();
     public SceneObject? player;
     public PlayerCollision? playerCollision;
@@ -38,7 +38,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject? playerClone;
     public bool playerHitCalled;
 
-    public Enemy enemyChosen;
+    public Character enemyChosen;
     public SceneObject[] enemies = Array.Empty<SceneObject>();
     public SceneObject[] enemiesAlt = Array.Empty<SceneObject>();
     public SceneObject? enemy;
@@ -80,8 +80,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         var stored = new PrefsReader(Engine);
         showAds = true;
         adCount = stored.Count(PrefKeys.adCount, DefaultAdCount);
-        playerChosen = (Player)stored.CharacterIndex(PrefKeys.playerChosen);
-        enemyChosen = (Enemy)stored.CharacterIndex(PrefKeys.enemyChosen);
+        playerChosen = (Character)stored.CharacterIndex(PrefKeys.playerChosen);
+        enemyChosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
         if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
         mutePrefs = stored.Flag(PrefKeys.muteAudio, PrefKeys.False);
@@ -132,7 +132,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
         StartSequence(VsPanel());
         if (ui is not null) ui.StartSequence(ui.VsPanel());
-        if (enemyChosen == Enemy.eiravel) backgroundAudioEiravel = FindRequired(Names.Objects.BackgroundAudio);
+        if (enemyChosen == Character.eiravel) backgroundAudioEiravel = FindRequired(Names.Objects.BackgroundAudio);
     }
 
     public override void Update()

@@ -101,7 +101,7 @@ public sealed class GameStats : Behaviour
     }
 
     /// <summary>The gems a win pays on top of those earned in play: more against dornal.</summary>
-    public int WinBonus => gameManager is { enemyChosen: Enemy.dornal } ? GemsWinBonus + GemsDornalBonus : GemsWinBonus;
+    public int WinBonus => gameManager is { enemyChosen: Character.dornal } ? GemsWinBonus + GemsDornalBonus : GemsWinBonus;
 
     public void PlayerWinsBonus()
     {

@@ -88,7 +88,7 @@ internal sealed class MagicAttackRouter
                 yield return RoutineLoop.PassEnd;
                 continue;
             }
-            if (!gm.playerDouble && gm.playerChosen != Player.ysveth)
+            if (!gm.playerDouble && gm.playerChosen != Character.ysveth)
             {
                 if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
                 gm.ui?.PlayerUseMagic(false);
@@ -118,7 +118,7 @@ internal sealed class MagicAttackRouter
             SlowDown();
             // The meter is spent as the attack goes off, so the release's stroke has its burst and the ratings
             // come back EnemyStats.MagicPause after it.
-            bool spends = gm.enemyChosen != Enemy.ysveth;
+            bool spends = gm.enemyChosen != Character.ysveth;
             float unspent = stats?.enemyMagic ?? 0f;
             if (spends)
             {
@@ -133,7 +133,7 @@ internal sealed class MagicAttackRouter
             if (points == PointsPlayed)
             {
                 gm.gameState = State.turnPlayer;
-                Attack((Player)gm.enemyChosen, false, clone);
+                Attack(gm.enemyChosen, false, clone);
             }
             else if (spends)
             {
@@ -146,25 +146,25 @@ internal sealed class MagicAttackRouter
         }
     }
 
-    public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.tamsel);
+    public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.tamsel);
 
     public void MagicCorrawen(bool playerMagic)
     {
         if (playerMagic) _gm.playerStats?.MagicBallSpeed();
         else _gm.enemyStats?.MagicBallSpeed();
-        StrikeAndSpawn(playerMagic, Player.corrawen);
+        StrikeAndSpawn(playerMagic, Character.corrawen);
     }
 
-    public void MagicJasker(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.jasker);
+    public void MagicJasker(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.jasker);
 
     public void MagicSkathra(bool playerMagic)
     {
         Strike(playerMagic, false);
         _gm.ballScript?.Curve(playerMagic, true);
-        Spawn(playerMagic, Player.skathra);
+        Spawn(playerMagic, Character.skathra);
     }
 
-    public void MagicBrekkan(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.brekkan);
+    public void MagicBrekkan(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.brekkan);
 
     public void MagicYsveth(bool playerMagic, bool clone)
     {
@@ -180,12 +180,12 @@ internal sealed class MagicAttackRouter
             if (gm.enemyDouble) return;
             gm.enemyDouble = true;
         }
-        Spawn(playerMagic, Player.ysveth);
+        Spawn(playerMagic, Character.ysveth);
     }
 
-    public void MagicDornal(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.dornal);
+    public void MagicDornal(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.dornal);
 
-    public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Player.eiravel);
+    public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.eiravel);
 
     public void GhostEiravel(bool isPlayer)
     {
@@ -226,22 +226,22 @@ internal sealed class MagicAttackRouter
     }
 
     /// <summary>The attack of this character (the opponent's index names the same character).</summary>
-    private void Attack(Player character, bool playerMagic, bool clone)
+    private void Attack(Character character, bool playerMagic, bool clone)
     {
         switch (character)
         {
-            case Player.tamsel: MagicTamsel(playerMagic); break;
-            case Player.corrawen: MagicCorrawen(playerMagic); break;
-            case Player.jasker: MagicJasker(playerMagic); break;
-            case Player.skathra: MagicSkathra(playerMagic); break;
-            case Player.brekkan: MagicBrekkan(playerMagic); break;
-            case Player.ysveth: MagicYsveth(playerMagic, clone); break;
-            case Player.dornal: MagicDornal(playerMagic); break;
-            case Player.eiravel: MagicEiravel(playerMagic); break;
+            case Character.tamsel: MagicTamsel(playerMagic); break;
+            case Character.corrawen: MagicCorrawen(playerMagic); break;
+            case Character.jasker: MagicJasker(playerMagic); break;
+            case Character.skathra: MagicSkathra(playerMagic); break;
+            case Character.brekkan: MagicBrekkan(playerMagic); break;
+            case Character.ysveth: MagicYsveth(playerMagic, clone); break;
+            case Character.dornal: MagicDornal(playerMagic); break;
+            case Character.eiravel: MagicEiravel(playerMagic); break;
         }
     }
 
-    private void StrikeAndSpawn(bool playerMagic, Player character)
+    private void StrikeAndSpawn(bool playerMagic, Character character)
     {
         Strike(playerMagic, false);
         Spawn(playerMagic, character);
@@ -255,5 +255,5 @@ internal sealed class MagicAttackRouter
     }
 
     /// <summary>The spawner creates the attack; the attack names are the characters' lower-case keys.</summary>
-    private void Spawn(bool playerMagic, Player character) => _gm.gameObstacles?.SetMagicAttack(SpriteIds.CharacterNames[(int)character], playerMagic);
+    private void Spawn(bool playerMagic, Character character) => _gm.gameObstacles?.SetMagicAttack(SpriteIds.CharacterNames[(int)character], playerMagic);
 }

@@ -183,7 +183,7 @@ internal sealed class RallySequencer
             return true;
         }
         gm.gameState = playerScored ? State.pointPlayer : State.pointEnemy;
-        bool loserIsEiravel = playerScored ? gm.enemyChosen == Enemy.eiravel : gm.playerChosen == Player.eiravel;
+        bool loserIsEiravel = playerScored ? gm.enemyChosen == Character.eiravel : gm.playerChosen == Character.eiravel;
         bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
         if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);
         return true;

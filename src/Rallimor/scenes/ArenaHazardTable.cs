@@ -95,5 +95,5 @@ public static class ArenaHazardTable
     ];
 
     /// <summary>The hazards of the arena of opponent <paramref name="arena"/>.</summary>
-    public static ImmutableArray<HazardPlacement> For(Enemy arena) => ByArena[(int)arena];
+    public static ImmutableArray<HazardPlacement> For(Character arena) => ByArena[(int)arena];
 }

@@ -31,8 +31,8 @@ public static class ArenaTemplates
         for (int i = 0; i < arenas.Length; i++)
         {
             arenas[i] = Arena(scene, templatesHolder, i);
-            AddHazards(scene, arenas[i], (Enemy)i, effects);
-            SceneryBuilder.AddTo(scene, arenas[i], (Enemy)i, splash);
+            AddHazards(scene, arenas[i], (Character)i, effects);
+            SceneryBuilder.AddTo(scene, arenas[i], (Character)i, splash);
         }
         return arenas;
     }
@@ -48,10 +48,10 @@ public static class ArenaTemplates
         return arena;
     }
 
-    private static void AddHazards(Scene scene, SceneObject arena, Enemy index, HazardEffectTemplates effects)
+    private static void AddHazards(Scene scene, SceneObject arena, Character index, HazardEffectTemplates effects)
     {
         foreach (var hazard in ArenaHazardTable.For(index)) hazard.Build(scene, arena, effects);
-        if (index == Enemy.eiravel) AddCastleKeep(scene, arena);
+        if (index == Character.eiravel) AddCastleKeep(scene, arena);
     }
 
     /// <summary>The castle that the ghost's fade tints, the ambient sound that stops when the ghost rises, and the

@@ -83,7 +83,7 @@ public static class CharacterTemplates
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
-        int ysveth = (int)Player.ysveth;
+        int ysveth = (int)Character.ysveth;
         bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
         gameManager.playerClone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
         gameManager.enemyClone = WithRoomForBursts(BuildEnemyClone(scene,

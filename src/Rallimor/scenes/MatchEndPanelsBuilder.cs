@@ -21,7 +21,7 @@ public static class MatchEndPanelsBuilder
     {
         var panel = ui.chatPanel = GameScreenUi.MatchPanel(scene, canvas, "chatPanel", 0, 320, 960, 560, modal: false);
         int count = SpriteIds.CharacterNames.Length;
-        int ghost = (int)Enemy.eiravel;
+        int ghost = (int)Character.eiravel;
         ui.chatPlayers = new SceneObject?[count + 2];
         ui.chatPlayersAlt = new SceneObject?[count + 1];
         for (int i = 0; i < count; i++)

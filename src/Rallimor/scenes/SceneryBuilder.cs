@@ -47,34 +47,34 @@ public static class SceneryBuilder
     }
 
     /// <summary>Adds the clouds and splashes of the arena with this opponent index.</summary>
-    public static void AddTo(Scene scene, SceneObject arena, Enemy index, SceneObject splash)
+    public static void AddTo(Scene scene, SceneObject arena, Character index, SceneObject splash)
     {
         switch (index)
         {
-            case Enemy.corrawen:
+            case Character.corrawen:
                 Clouds(scene, arena, DayCloud, new(-1.1f, 2.86f, 1f), new(0.7f, 2.92f, 1.25f), new(1.3f, 2.78f, 0.8f));
                 break;
-            case Enemy.jasker:
+            case Character.jasker:
                 Clouds(scene, arena, NightCloud, new(-0.6f, 2.9f, 1.1f), new(1.2f, 2.82f, 0.8f));
                 Splashes(scene, arena, splash, new(-1.3f, -2.88f), new(-0.6f, -2.95f), new(0.1f, -2.87f), new(0.8f, -2.94f), new(1.4f, -2.88f));
                 break;
-            case Enemy.skathra:
+            case Character.skathra:
                 Clouds(scene, arena, DayCloud, new(-1f, 2.9f, 1.2f), new(0.9f, 2.8f, 0.9f), new(0.1f, 2.8f, 0.8f));
                 break;
-            case Enemy.brekkan:
+            case Character.brekkan:
                 // In the dark water under the bridge's arches, seen while the camera is down on the player's half.
                 Clouds(scene, arena, DayCloud, new(-1.2f, 2.9f, 1f), new(0.4f, 2.82f, 1.2f), new(1.3f, 2.84f, 0.8f));
                 Splashes(scene, arena, splash, new(-1.65f, -3.14f), new(-0.55f, -3.18f), new(0.55f, -3.14f), new(1.65f, -3.18f), new(-0.45f, -3.12f));
                 break;
-            case Enemy.ysveth:
+            case Character.ysveth:
                 Clouds(scene, arena, MistCloud, new(-1f, 2.92f, 1.3f), new(0.8f, 2.85f, 1f));
                 Splashes(scene, arena, splash, new(-1.2f, -2.78f), new(0.2f, -2.88f), new(1.3f, -2.76f), new(0.3f, 2.66f), new(1.4f, 2.62f));
                 break;
-            case Enemy.dornal:
+            case Character.dornal:
                 // The sea rises to the top of the view (no sky) beyond the columns, and lies below the near ones.
                 Splashes(scene, arena, splash, new(0.45f, 3.02f), new(-1.2f, -3.15f), new(0.3f, -3.2f), new(1.3f, -3.15f), new(-0.1f, 3.05f));
                 break;
-            case Enemy.eiravel:
+            case Character.eiravel:
                 // The castle's walls and towers fill the top of the view: no sky.
                 Splashes(scene, arena, splash, new(-1.3f, -2.96f), new(-0.6f, -3.04f), new(0.1f, -2.95f), new(0.8f, -3.03f), new(1.4f, -2.96f));
                 break;

@@ -43,7 +43,7 @@ internal sealed class CourtEffects
     /// plays), and of the shield.</summary>
     public void Prewarm()
     {
-        bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Player.eiravel || gm.enemyChosen == Enemy.eiravel);
+        bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Character.eiravel || gm.enemyChosen == Character.eiravel);
         SceneObject?[] bursts =
         [
             _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.itemHitEffect, _ui.ballStartParticle,

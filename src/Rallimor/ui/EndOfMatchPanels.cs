@@ -27,12 +27,12 @@ internal sealed class EndOfMatchPanels
             : i switch { 0 => opponent.quoteOne, 1 => opponent.quoteTwo, _ => opponent.quoteThree };
         SceneObject? figure;
         int e = EnemyIndex;
-        if (playerWon && QuestMode && _ui.mapEnemy == (int)Enemy.eiravel)
+        if (playerWon && QuestMode && _ui.mapEnemy == (int)Character.eiravel)
         {
             line = _ui.hardMode == PrefKeys.True ? HardChampionLine : ChampionLine;
             figure = GameUISetup.At(_ui.chatPlayers, e + 2);
         }
-        else if (_ui.mapEnemy == (int)Enemy.eiravel && _ui.gameManager is { ghostEnemy: true })
+        else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager is { ghostEnemy: true })
         {
             line = GhostLine;
             figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e + 1);

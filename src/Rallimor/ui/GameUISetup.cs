@@ -20,7 +20,7 @@ public static class GameUISetup
         ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<itemMeterButton>();
         ui.QuestMode = stored.Flag(PrefKeys.singleGame, "") == PrefKeys.False;
         if (ui.QuestMode) ui.ItemMeter.RefillFromQuest();
-        ui.lastQuestGame = ui.mapEnemy == (int)Enemy.eiravel;
+        ui.lastQuestGame = ui.mapEnemy == (int)Character.eiravel;
         if (ui.lastQuestGame)
         {
             // The arena's rain behaviour, which brings its sound with it; the bare effect if the arena has none.

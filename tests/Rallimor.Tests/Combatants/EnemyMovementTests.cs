@@ -32,7 +32,7 @@ public class EnemyMovementTests
 
     [Fact]
     public void ACharacterIndexOutsideTheRosterGetsTheDefaultBand()
-        => Assert.Equal((0.75f, 1.5f), EnemyMovement.Band((Enemy)8));
+        => Assert.Equal((0.75f, 1.5f), EnemyMovement.Band((Character)8));
 
     [Theory]
     [InlineData(0.8f, 1.6f, 0.8f, 1.6f, -0.3f, 1.0f)]

@@ -14,7 +14,7 @@ public class HazardWarningTests
     {
         var data = new TheoryData<int, string>();
         for (int arena = 0; arena < 8; arena++)
-            foreach (var placement in ArenaHazardTable.For((Enemy)arena))
+            foreach (var placement in ArenaHazardTable.For((Character)arena))
                 if (placement is ProjectileHazard or WaveHazard) data.Add(arena, placement.Slot);
         return data;
     }
@@ -26,7 +26,7 @@ public class HazardWarningTests
     public void AHazardFromOutsideTheViewShowsItsWarningBeforeItEnters(int arena, string slot)
     {
         var s = HazardScene.Arena(arena);
-        foreach (var other in ArenaHazardTable.For((Enemy)arena))
+        foreach (var other in ArenaHazardTable.For((Character)arena))
             if (other.Slot != slot) s.Hazard(other.Slot).SetActive(false);
         s.PlacePlayer(OutOfTheWay);
         var hazard = s.Hazard(slot);

@@ -37,7 +37,7 @@ public class MagicAttackTests
         Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
         Assert.True(s.Ball.ballVelocity > 0f);
         Assert.True(s.PlayerStats.playerRunSpeed > 0f);
-        bool ysveth = character == (int)Player.ysveth;
+        bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.playerDouble);
         Assert.Equal(ysveth, s.Gm.playerClone!.ActiveSelf);
         // ysveth's attack leaves the meter full while the clone plays; the others spend it.
@@ -68,7 +68,7 @@ public class MagicAttackTests
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(runSpeed, s.EnemyStats.enemyRunSpeed);
-        bool ysveth = character == (int)Enemy.ysveth;
+        bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.enemyDouble);
         Assert.Equal(ysveth, s.Gm.enemyClone!.ActiveSelf);
         Assert.Equal(ysveth, s.EnemyStats.enemyUseMagic);
@@ -80,12 +80,12 @@ public class MagicAttackTests
     [Fact]
     public void TheOpponentsAttackSpendsItsMeterAtTheReleaseAndGetsItsRatingsBackAfterThePause()
     {
-        var s = RallyScene.At(State.turnEnemy, player: (int)Player.brekkan, enemy: (int)Enemy.corrawen);
+        var s = RallyScene.At(State.turnEnemy, player: (int)Character.brekkan, enemy: (int)Character.corrawen);
         s.Stats.hitCount = 3;
         var stats = s.EnemyStats;
         float tableSpeed = stats.characterStats!.EntryBallSpeed(false);
         float spent = MeterRules.MaxMagic - MeterRules.ReleaseLoss(stats.characterStats.character!.xpMagic);
-        string strokeBurst = s.Ui.hitExplosion!.Name, releaseBurst = s.Ui.magicExplosion[(int)Enemy.corrawen]!.Name;
+        string strokeBurst = s.Ui.hitExplosion!.Name, releaseBurst = s.Ui.magicExplosion[(int)Character.corrawen]!.Name;
         double start = s.Now;
         var seen = new Dictionary<string, double>();
         void Note(string name, bool holds)
@@ -118,15 +118,15 @@ public class MagicAttackTests
 
     // The attack strokes that differ from a plain one: corrawen's goes at speed 6, skathra's curves.
     [Theory]
-    [InlineData((int)Player.corrawen, true)]
-    [InlineData((int)Player.corrawen, false)]
-    [InlineData((int)Player.skathra, true)]
-    [InlineData((int)Player.skathra, false)]
-    [InlineData((int)Player.dornal, true)]
-    [InlineData((int)Player.dornal, false)]
+    [InlineData((int)Character.corrawen, true)]
+    [InlineData((int)Character.corrawen, false)]
+    [InlineData((int)Character.skathra, true)]
+    [InlineData((int)Character.skathra, false)]
+    [InlineData((int)Character.dornal, true)]
+    [InlineData((int)Character.dornal, false)]
     public void CorrawensAttackStrokeIsFastAndSkathrasCurves(int character, bool playerAttacks)
     {
-        const int other = (int)Player.brekkan;
+        const int other = (int)Character.brekkan;
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy,
             player: playerAttacks ? character : other, enemy: playerAttacks ? other : character);
         float tableSpeed = playerAttacks ? s.PlayerStats.playerBallSpeed : s.EnemyStats.enemyBallSpeed;
@@ -134,12 +134,12 @@ public class MagicAttackTests
 
         s.RunUntil(() => s.Gm.gameObstacles!.target is not null);
 
-        float speed = character == (int)Player.corrawen ? MeterRules.MagicStrokeSpeed : tableSpeed;
+        float speed = character == (int)Character.corrawen ? MeterRules.MagicStrokeSpeed : tableSpeed;
         float expected = playerAttacks
             ? BallAim.PlayerStrokeSpeed(speed, s.Stats.hitCount, s.Gm.player!.Position.Y)
             : BallAim.EnemyStrokeSpeed(speed, s.Stats.hitCount, s.Gm.enemy!.Position.Y);
         Assert.Equal(expected, s.Ball.ballVelocity);
-        Assert.Equal(character == (int)Player.skathra, s.Ball.curve);
+        Assert.Equal(character == (int)Character.skathra, s.Ball.curve);
     }
 
     [Fact]
@@ -287,7 +287,7 @@ public class MagicAttackTests
     [InlineData(true)]
     public void WithThePlayersCloneOutEveryStrokeIsACloneStrokeWithoutFreeze(bool byTheClone)
     {
-        var s = RallyScene.At(State.turnPlayer, player: (int)Player.ysveth);
+        var s = RallyScene.At(State.turnPlayer, player: (int)Character.ysveth);
         s.CloneOut(true);
         int bursts = s.Gm.playerClone!.Children.Count;
 
@@ -307,7 +307,7 @@ public class MagicAttackTests
     [Fact]
     public void WithTheOpponentsCloneOutItsStrokesArePlain()
     {
-        var s = RallyScene.At(State.turnEnemy, enemy: (int)Enemy.ysveth);
+        var s = RallyScene.At(State.turnEnemy, enemy: (int)Character.ysveth);
         s.CloneOut(false);
 
         s.Gm.EnemyHitsBall(true);
@@ -325,7 +325,7 @@ public class MagicAttackTests
     [InlineData(0.4f, 0.4f, false)]
     public void AnOpponentCloneStrokeSwingsWhicheverOfTheTwoIsNearer(float cloneAway, float enemyAway, bool cloneSwings)
     {
-        var s = RallyScene.At(State.turnEnemy, enemy: (int)Enemy.ysveth);
+        var s = RallyScene.At(State.turnEnemy, enemy: (int)Character.ysveth);
         s.CloneOut(false);
         s.Host.Step(MatchScene.Frame);
         s.Gm.gameState = State.turnEnemy;

@@ -14,8 +14,8 @@ public class MatchCreationTests
         var host = MatchScene.Load((PrefKeys.playerChosen, playerIndex), (PrefKeys.enemyChosen, enemyIndex));
         var gm = host.Manager();
 
-        Assert.Equal((Player)playerIndex, gm.playerChosen);
-        Assert.Equal((Enemy)enemyIndex, gm.enemyChosen);
+        Assert.Equal((Character)playerIndex, gm.playerChosen);
+        Assert.Equal((Character)enemyIndex, gm.enemyChosen);
         var player = host.Find("player")!;
         var enemy = host.Find("enemy")!;
         var level = host.Find("level")!;
@@ -55,8 +55,8 @@ public class MatchCreationTests
         var host = MatchScene.Load();
         var gm = host.Manager();
 
-        Assert.Equal(Player.tamsel, gm.playerChosen);
-        Assert.Equal(Enemy.tamsel, gm.enemyChosen);
+        Assert.Equal(Character.tamsel, gm.playerChosen);
+        Assert.Equal(Character.tamsel, gm.enemyChosen);
         Assert.Contains(SpriteIds.CharacterAlternate(0), Sprites(host.Find("enemy")!));
         Assert.True(gm.showAds);
         Assert.Equal(11, gm.adCount);
@@ -122,8 +122,8 @@ public class MatchCreationTests
 
         int player = key == PrefKeys.playerChosen ? 0 : 2;
         int enemy = key == PrefKeys.enemyChosen ? 0 : 2;
-        Assert.Equal((Player)player, gm.playerChosen);
-        Assert.Equal((Enemy)enemy, gm.enemyChosen);
+        Assert.Equal((Character)player, gm.playerChosen);
+        Assert.Equal((Character)enemy, gm.enemyChosen);
         // Read by the controller and the interface, logged once.
         Assert.Single(host.Log.Warnings, w => w.Contains($"\"{key}\""));
         Assert.NotNull(host.Find("player"));
@@ -143,8 +143,8 @@ public class MatchCreationTests
         // The entry is built when the opponent is created, inside the controller's creation step.
         var entry = host.Find("enemy")!.GetComponent<CharacterStats>()!.character!;
         var other = expected == RosterCase.EnemyEarly ? RosterCase.EnemyNormal : RosterCase.EnemyEarly;
-        Assert.Equal(Ratings(RosterTable.Entry((int)Enemy.ysveth, expected)), Ratings(entry));
-        Assert.NotEqual(Ratings(RosterTable.Entry((int)Enemy.ysveth, other)), Ratings(entry));
+        Assert.Equal(Ratings(RosterTable.Entry((int)Character.ysveth, expected)), Ratings(entry));
+        Assert.NotEqual(Ratings(RosterTable.Entry((int)Character.ysveth, other)), Ratings(entry));
     }
 
     private static (float, int, int, float, int) Ratings(CharacterData c)

@@ -98,7 +98,7 @@ public class WholeMatchTests(ITestOutputHelper output)
         if (run.Rallies.Count >= 3) Assert.True(run.Rallies.Average() >= 3, $"{where}: the auto-player hardly returned a ball");
 
         var prefs = run.Host.Preferences;
-        int bonus = playerWon ? GameStats.GemsWinBonus + (enemy == (int)Enemy.dornal ? GameStats.GemsDornalBonus : 0) : 0;
+        int bonus = playerWon ? GameStats.GemsWinBonus + (enemy == (int)Character.dornal ? GameStats.GemsDornalBonus : 0) : 0;
         int earned = run.PlayerStrokes * GameStats.GemsPerStroke + run.PlayerPointsWon * GameStats.GemsPerPoint + bonus;
         Assert.Equal(StartingGems + earned, prefs.GetInt(PrefKeys.careerMoney));
         Assert.Equal(careerWon + (playerWon ? 1 : 0), prefs.GetInt(PrefKeys.careerGamesWon));

@@ -11,10 +11,10 @@ namespace Rallimor.Tests.Window;
 [Collection(WindowShot.Collection)]
 public sealed class MatchWindowTest(ITestOutputHelper output)
 {
-    private const int PlayerCharacter = (int)Player.brekkan;
+    private const int PlayerCharacter = (int)Character.brekkan;
     // The snowy arena puts nothing dark on the court itself (its hazards are a bolt of light and a snowball), so
     // the dark pixels of each half are the figures' outlines.
-    private const int EnemyCharacter = (int)Enemy.skathra;
+    private const int EnemyCharacter = (int)Character.skathra;
     /// <summary>The court between its side lines, on the canvas.</summary>
     private const float CourtLeft = 120, CourtWidth = 840;
     /// <summary>Below the top HUD row and above the bottom one.</summary>

@@ -12,7 +12,7 @@ namespace Rallimor.Tests.Window;
 [Collection(WindowShot.Collection)]
 public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
 {
-    private const int Character = (int)Player.tamsel;
+    private const int Character = (int)Rallimor.Character.tamsel;
 
     private static float Hue((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Hue;
     private static float Saturation((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Saturation;

@@ -1,7 +1,7 @@
 namespace Rallimor;
 
-/// <summary>Character index; the opponent's index also selects the arena.</summary>
-public enum Enemy
+/// <summary>The eight characters, by their index on either side; the opponent's character also selects the arena.</summary>
+public enum Character
 {
     tamsel = 0,
     corrawen = 1,
