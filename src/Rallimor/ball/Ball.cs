@@ -232,7 +232,7 @@ public sealed class Ball : Behaviour
     {
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
         float playerY = player?.Position.Y ?? 0f;
-        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.playerBallSpeed ?? 0f, HitCount, playerY);
+        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
         (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
@@ -258,7 +258,7 @@ public sealed class Ball : Behaviour
         if (clone) striker = playerClone?.Position.X ?? striker;
         else if (magicHit && gameManagerScript is not { playerChosen: Character.ysveth }) aimX = magicAimPos.X;
         var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
-        var (left, right) = BallAim.Limits(this, true, playerStats?.playerAim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        var (left, right) = BallAim.Limits(this, true, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
         return (aimed, left, right);
     }
 
@@ -276,7 +276,7 @@ public sealed class Ball : Behaviour
         SetBallColor(enemyColor);
         curve = false;
 
-        (maxLeftEnemy, maxRightEnemy) = BallAim.Limits(this, false, enemyStats?.enemyAim ?? 0, position,
+        (maxLeftEnemy, maxRightEnemy) = BallAim.Limits(this, false, enemyStats?.meters.aim ?? 0, position,
             (maxLeftEnemy, maxRightEnemy));
         float x = Random.Range(maxLeftEnemy.X, maxRightEnemy.X);
         float y = Random.Range(maxLeftEnemy.Y, maxRightEnemy.Y);
@@ -284,7 +284,7 @@ public sealed class Ball : Behaviour
         ballDirection = randomDir;
 
         float enemyY = enemy?.Position.Y ?? 0f;
-        ballVelocity = BallAim.EnemyStrokeSpeed(enemyStats?.enemyBallSpeed ?? 0f, HitCount, enemyY);
+        ballVelocity = BallAim.EnemyStrokeSpeed(enemyStats?.meters.ballSpeed ?? 0f, HitCount, enemyY);
         StartSequence(BallHitAnim());
     }
 
@@ -335,7 +335,7 @@ public sealed class Ball : Behaviour
             if (!PutAway)
             {
                 ballTrailObject?.SetActive(true);
-                ballVelocity = (playerHit ? enemyStats?.enemyBallSpeed : playerStats?.playerBallSpeed) ?? 0f;
+                ballVelocity = (playerHit ? enemyStats?.meters.ballSpeed : playerStats?.meters.ballSpeed) ?? 0f;
             }
             yield return RoutineLoop.PassEnd;
         }

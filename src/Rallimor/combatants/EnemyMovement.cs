@@ -119,7 +119,7 @@ public sealed class EnemyMovement : Behaviour
 
     public override void Update()
     {
-        var position = Run(Owner.Position, (enemyStats?.enemyRunSpeed ?? 0f) * Time.DeltaTime);
+        var position = Run(Owner.Position, (enemyStats?.meters.runSpeed ?? 0f) * Time.DeltaTime);
         Owner.Position = KeepInBand(position);
         Lean();
         Hand();

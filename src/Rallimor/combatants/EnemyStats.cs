@@ -4,8 +4,8 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The opponent's condition: health, the magic meter and the current speeds, from the opponent columns of the
-/// roster's speed tables. The opponent uses no items; the controller arms and releases its special attack.
+/// The opponent's condition: the top side's <see cref="SideMeters"/> (health, the magic meter, the aim and the current
+/// speeds, from the opponent columns of the roster's speed tables). The opponent uses no items; the controller arms and releases its special attack.
 /// </summary>
 public sealed class EnemyStats : Behaviour
 {
@@ -21,35 +21,29 @@ public sealed class EnemyStats : Behaviour
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
-    public float enemyMagic;
-    public float enemyRunSpeed;
-    public float enemyBallSpeed;
-    public float enemyLife = MeterRules.MaxLife;
-    public int enemyAim;
-    public bool enemyUseMagic;
+    /// <summary>The top side's health, meter, aim and speeds.</summary>
+    public SideMeters meters = new(Side.Top);
     public CharacterStats? characterStats;
 
     public override void Start()
     {
         characterStats = GetComponent<CharacterStats>();
-        enemyRunSpeed = TableRunSpeed();
-        enemyBallSpeed = TableBallSpeed();
-        enemyLife = MeterRules.MaxLife;
-        enemyAim = Entry?.xpAim ?? 0;
+        meters.StartMatch(characterStats);
     }
 
-    public void EnemyAddMagic()
-        => enemyMagic = Math.Min(MeterRules.MaxMagic, enemyMagic + MeterRules.MagicStep(XpMagic));
+    /// <summary>Raises the meter by the character's step, up to full.</summary>
+    public void EnemyAddMagic() => meters.AddMagic();
 
-    public void EnemyMagicFilled() => enemyUseMagic = true;
+    /// <summary>Arms the special attack: the next stroke releases it.</summary>
+    public void EnemyMagicFilled() => meters.MagicFilled();
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
     public IEnumerator EnemyUseMagic() => _spend.Next();
 
     private void Spend()
     {
-        enemyUseMagic = false;
-        enemyMagic = Math.Max(0f, enemyMagic - MeterRules.ReleaseLoss(XpMagic));
+        meters.useMagic = false;
+        meters.SpendRelease();
     }
 
     /// <summary>
@@ -58,7 +52,7 @@ public sealed class EnemyStats : Behaviour
     /// </summary>
     public void GiveBackRelease(float unspent, bool enemyWonPoint)
     {
-        enemyMagic = unspent;
+        meters.magic = unspent;
         if (enemyWonPoint) EnemyWinsPoint();
         else PlayerWinsPoint();
     }
@@ -66,41 +60,33 @@ public sealed class EnemyStats : Behaviour
     /// <summary>Restores the aim and both speeds from the tables.</summary>
     public void InventoryBase()
     {
-        enemyAim = Entry?.xpAim ?? 0;
-        enemyRunSpeed = TableRunSpeed();
-        enemyBallSpeed = TableBallSpeed();
+        meters.RestoreAim();
+        meters.RestoreRunSpeed();
+        meters.RestoreBallSpeed();
     }
 
-    public void PlayerWinsPoint()
-    {
-        enemyUseMagic = false;
-        enemyMagic = Math.Max(0f, enemyMagic - MeterRules.MagicLoss(XpMagic));
-    }
+    /// <summary>The player won the point: the meter falls.</summary>
+    public void PlayerWinsPoint() => meters.LosesPoint();
 
-    public void EnemyWinsPoint()
-    {
-        enemyUseMagic = false;
-        if (enemyMagic > MeterRules.WonPointMagicCap) enemyMagic = MeterRules.WonPointMagicCap;
-    }
+    /// <summary>The opponent won the point: the meter is capped.</summary>
+    public void EnemyWinsPoint() => meters.WinsPoint();
 
-    public void EnemyHitByObstacle()
-        => enemyLife = Math.Max(0f, enemyLife - MeterRules.HitCost(Entry?.xpStamina ?? 0f));
+    /// <summary>A hazard or attack hit: health falls by the whole part of 5 / stamina.</summary>
+    public void EnemyHitByObstacle() => meters.HitByObstacle();
 
     /// <summary>The player's shrink item: slower while it lasts.</summary>
-    public void EnemyMini(bool start) => enemyRunSpeed = start ? enemyRunSpeed - MiniSlowdown : TableRunSpeed();
+    public void EnemyMini(bool start)
+    {
+        if (start) meters.runSpeed -= MiniSlowdown;
+        else meters.RestoreRunSpeed();
+    }
 
-    public void MagicBallSpeed() => enemyBallSpeed = MeterRules.MagicStrokeSpeed;
+    public void MagicBallSpeed() => meters.MagicBallSpeed();
 
     /// <summary>The ghost form runs and strikes faster.</summary>
     public void GhostEiravel()
     {
-        enemyRunSpeed += GhostBoost;
-        enemyBallSpeed += GhostBoost;
+        meters.runSpeed += GhostBoost;
+        meters.ballSpeed += GhostBoost;
     }
-
-    private CharacterData? Entry => characterStats?.character;
-
-    private float XpMagic => Entry?.xpMagic ?? 0f;
-    private float TableRunSpeed() => characterStats?.EntryRunSpeed(false) ?? 0f;
-    private float TableBallSpeed() => characterStats?.EntryBallSpeed(false) ?? 0f;
 }

@@ -109,7 +109,7 @@ public sealed class PlayerMovement : Behaviour
             {
                 var target = new Vector3((touchInput.touchPos.X - touchInput.touchPosDiff.X) * touchInput.touchExtra,
                     touchInput.touchPos.Y - touchInput.touchPosDiff.Y, 0f);
-                position = Mathx.MoveTowards(position, target, playerStats.playerRunSpeed * Time.DeltaTime);
+                position = Mathx.MoveTowards(position, target, playerStats.meters.runSpeed * Time.DeltaTime);
             }
             minX = bottomLeft?.Position.X ?? float.NegativeInfinity;
             maxX = bottomRight?.Position.X ?? float.PositiveInfinity;

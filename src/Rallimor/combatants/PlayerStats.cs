@@ -4,8 +4,9 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The player's condition in a match: health, the magic meter, the current running and stroke speeds, and the
-/// item in use with its clock. What each item does and undoes is in <see cref="ItemKinds"/>.
+/// The player's condition in a match: the bottom side's <see cref="SideMeters"/> (health, the magic meter, the aim and
+/// the current running and stroke speeds), and the item in use with its clock. What each item does and undoes is in
+/// <see cref="ItemKinds"/>.
 /// </summary>
 public sealed class PlayerStats : Behaviour
 {
@@ -25,13 +26,9 @@ public sealed class PlayerStats : Behaviour
     /// <summary>Under slow motion the player runs and swings this much faster, to keep its real-time pace.</summary>
     public const float SlowMotionBoost = 2.5f;
 
-    public float playerMagic;
+    /// <summary>The bottom side's health, meter, aim and speeds.</summary>
+    public SideMeters meters = new(Side.Bottom);
     public bool playerMagicItem;
-    public float playerRunSpeed;
-    public float playerBallSpeed;
-    public float playerLife = MeterRules.MaxLife;
-    public int playerAim;
-    public bool playerUseMagic;
     public bool playerUsingMagic;
     public bool playerBallTopSpin;
     public bool playerBallSlice;
@@ -61,10 +58,7 @@ public sealed class PlayerStats : Behaviour
     public override void Start()
     {
         characterStats = GetComponent<CharacterStats>();
-        playerRunSpeed = TableRunSpeed();
-        playerBallSpeed = TableBallSpeed();
-        playerAim = Entry?.xpAim ?? 0;
-        playerLife = MeterRules.MaxLife;
+        meters.StartMatch(characterStats);
         timeLeft = ItemKinds.ClockSeconds;
 
         playerMovement = GetComponent<PlayerMovement>();
@@ -97,10 +91,10 @@ public sealed class PlayerStats : Behaviour
     }
 
     /// <summary>Raises the meter by the character's step, up to full.</summary>
-    public void PlayerAddMagic() => playerMagic = Math.Min(MeterRules.MaxMagic, playerMagic + MeterRules.MagicStep(XpMagic));
+    public void PlayerAddMagic() => meters.AddMagic();
 
     /// <summary>Arms the special attack: the next stroke releases it.</summary>
-    public void PlayerMagicFilled() => playerUseMagic = true;
+    public void PlayerMagicFilled() => meters.MagicFilled();
 
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
     public IEnumerator PlayerUseMagic(bool actuallyUseMagic, float pause)
@@ -111,11 +105,11 @@ public sealed class PlayerStats : Behaviour
         while (true)
         {
             var (actuallyUseMagic, pause) = pass.Args;
-            if (!playerMagicItem) playerUseMagic = false;
+            if (!playerMagicItem) meters.useMagic = false;
             if (actuallyUseMagic)
             {
                 playerUsingMagic = true;
-                if (!playerMagicItem) playerMagic = Math.Max(0f, playerMagic - MeterRules.ReleaseLoss(XpMagic));
+                if (!playerMagicItem) meters.SpendRelease();
             }
             yield return pass.Seconds(pause);
             playerUsingMagic = false;
@@ -124,29 +118,29 @@ public sealed class PlayerStats : Behaviour
         }
     }
 
-    public void MagicBallSpeed() => playerBallSpeed = MeterRules.MagicStrokeSpeed;
+    public void MagicBallSpeed() => meters.MagicBallSpeed();
 
-    public void RunSpeedNormal() => playerRunSpeed = TableRunSpeed();
+    public void RunSpeedNormal() => meters.RestoreRunSpeed();
 
     /// <summary>A hazard or attack hit: health falls by the whole part of 5 / stamina.</summary>
-    public void PlayerHitByObstacle() => playerLife = Math.Max(0f, playerLife - MeterRules.HitCost(Entry?.xpStamina ?? 0f));
+    public void PlayerHitByObstacle() => meters.HitByObstacle();
 
+    /// <summary>The player won the point; with the magic item on, the meter stays as it is.</summary>
     public void PlayerWinsPoint()
     {
         if (playerMagicItem) return;
-        playerUseMagic = false;
-        if (playerMagic > MeterRules.WonPointMagicCap) playerMagic = MeterRules.WonPointMagicCap;
+        meters.WinsPoint();
         if (!playerSlowMotion) return;
         gameManagerScript?.ChangeTimeScale(1f);
-        playerRunSpeed = TableRunSpeed();
+        meters.RestoreRunSpeed();
         SetAnimationSpeed(1f);
         StartSequence(WaitForGamePlay(ItemType.slow));
     }
 
+    /// <summary>The opponent won the point: the meter falls, and every item effect ends.</summary>
     public void EnemyWinsPoint()
     {
-        playerUseMagic = false;
-        playerMagic = Math.Max(0f, playerMagic - MeterRules.MagicLoss(XpMagic));
+        meters.LosesPoint();
         InventoryBase(true);
     }
 
@@ -173,9 +167,9 @@ public sealed class PlayerStats : Behaviour
             if (pass.Args == ItemType.slow && playerSlowMotion)
             {
                 gameManagerScript?.ChangeTimeScale(SlowMotionScale);
-                playerRunSpeed *= SlowMotionBoost;
+                meters.runSpeed *= SlowMotionBoost;
                 SetAnimationSpeed(SlowMotionBoost);
-                playerBallSpeed = 2f * TableBallSpeed();
+                meters.ballSpeed = 2f * meters.TableBallSpeed();
             }
             yield return RoutineLoop.PassEnd;
         }
@@ -191,12 +185,12 @@ public sealed class PlayerStats : Behaviour
     {
         if (!itemStop)
         {
-            if (!itemClockRunning) playerBallSpeed = TableBallSpeed();
+            if (!itemClockRunning) meters.RestoreBallSpeed();
             return;
         }
 
-        playerRunSpeed = TableRunSpeed();
-        playerBallSpeed = TableBallSpeed();
+        meters.RestoreRunSpeed();
+        meters.RestoreBallSpeed();
         foreach (var kind in ItemKinds.All) kind.Undo?.Invoke(this);
         ui?.EndMeterButton();
         timeLeft = ItemKinds.ClockSeconds;
@@ -204,13 +198,7 @@ public sealed class PlayerStats : Behaviour
         itemClockRunning = false;
     }
 
-    private CharacterData? Entry => characterStats?.character;
-
     private bool InRally => gameManagerScript is { gameState: State.turnPlayer or State.turnEnemy };
-
-    internal float XpMagic => Entry?.xpMagic ?? 0f;
-    private float TableRunSpeed() => characterStats?.EntryRunSpeed(true) ?? 0f;
-    private float TableBallSpeed() => characterStats?.EntryBallSpeed(true) ?? 0f;
 
     internal void SetAnimationSpeed(float speed)
     {

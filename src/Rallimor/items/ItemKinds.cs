@@ -16,7 +16,7 @@ public static class ItemKinds
         new(ItemType.magic, "Magic", true, OnClock,
             s =>
             {
-                s.playerMagic = MeterRules.MaxMagic;
+                s.meters.magic = MeterRules.MaxMagic;
                 s.playerMagicItem = true;
                 s.gameManagerScript?.PlayerAddMagic();
             },
@@ -24,18 +24,18 @@ public static class ItemKinds
             {
                 if (!s.playerMagicItem) return;
                 s.playerMagicItem = false;
-                s.playerUseMagic = false;
-                s.playerMagic = Math.Max(0f, s.playerMagic - MeterRules.MagicLoss(s.XpMagic));
+                s.meters.useMagic = false;
+                s.meters.magic = Math.Max(0f, s.meters.magic - MeterRules.MagicLoss(s.meters.XpMagic));
             }),
-        new(ItemType.strength, "Strength", true, OnClock, s => s.playerBallSpeed += 0.75f),
-        new(ItemType.speed, "Speed", true, OnClock, s => s.playerRunSpeed += 1.5f),
+        new(ItemType.strength, "Strength", true, OnClock, s => s.meters.ballSpeed += 0.75f),
+        new(ItemType.speed, "Speed", true, OnClock, s => s.meters.runSpeed += 1.5f),
         new(ItemType.giant, "Giant", true, OnClock,
             s =>
             {
                 s.playerGiant = true;
                 s.playerMovement?.PlayerGiant(true);
                 s.ui?.PlayerUseItemEffect(true);
-                s.playerBallSpeed += 0.5f;
+                s.meters.ballSpeed += 0.5f;
             },
             s =>
             {
@@ -78,7 +78,7 @@ public static class ItemKinds
         new(ItemType.life, "Health", true, ItemDuration.Fixed(2f),
             s =>
             {
-                s.playerLife = MeterRules.MaxLife;
+                s.meters.life = MeterRules.MaxLife;
                 s.ui?.PlayerRefillHealth();
                 s.StartSequence(s.LifeButton());
             }),

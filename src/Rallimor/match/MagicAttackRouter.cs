@@ -34,7 +34,7 @@ internal sealed class MagicAttackRouter
         var stats = gm.playerStats;
         stats?.PlayerAddMagic();
         gm.ui?.PlayerAddMagic();
-        if (stats is null || stats.playerMagic < MeterRules.MaxMagic || gm.playerDouble || stats.playerUsingMagic) return;
+        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.playerDouble || stats.playerUsingMagic) return;
         stats.PlayerMagicFilled();
         if (gm.ui is { } ui) ui.StartSequence(ui.PlayerMagicFilled());
         gm.PlaySound(gm.gameAudio?.magicBubble);
@@ -46,7 +46,7 @@ internal sealed class MagicAttackRouter
         var stats = gm.enemyStats;
         stats?.EnemyAddMagic();
         gm.ui?.EnemyAddMagic();
-        if (stats is null || stats.enemyMagic < MeterRules.MaxMagic || gm.enemyDouble) return;
+        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.enemyDouble) return;
         stats.EnemyMagicFilled();
         if (gm.ui is { } ui) ui.StartSequence(ui.EnemyMagicFilled());
         gm.PlaySound(gm.gameAudio?.magicBubble);
@@ -70,7 +70,7 @@ internal sealed class MagicAttackRouter
             else
             {
                 gm.PlaySound(gm.gameAudio?.magicHit);
-                if (stats is not null) stats.playerRunSpeed = 0f;
+                if (stats is not null) stats.meters.runSpeed = 0f;
                 StopBall(true);
                 SlowDown();
                 if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
@@ -112,14 +112,14 @@ internal sealed class MagicAttackRouter
             int points = PointsPlayed;
             int enemyPoints = EnemyPoints;
             gm.PlaySound(gm.gameAudio?.magicHit);
-            float runSpeed = stats?.enemyRunSpeed ?? 0f;
+            float runSpeed = stats?.meters.runSpeed ?? 0f;
             StopBall(false);
-            if (stats is not null) stats.enemyRunSpeed = 0f;
+            if (stats is not null) stats.meters.runSpeed = 0f;
             SlowDown();
             // The meter is spent as the attack goes off, so the release's stroke has its burst and the ratings
             // come back EnemyStats.MagicPause after it.
             bool spends = gm.enemyChosen != Character.ysveth;
-            float unspent = stats?.enemyMagic ?? 0f;
+            float unspent = stats?.meters.magic ?? 0f;
             if (spends)
             {
                 if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
@@ -129,7 +129,7 @@ internal sealed class MagicAttackRouter
             yield return FreezeWait;
 
             gm.Time.TimeScale = PlayTimeScale;
-            if (stats is not null) stats.enemyRunSpeed = runSpeed;
+            if (stats is not null) stats.meters.runSpeed = runSpeed;
             if (points == PointsPlayed)
             {
                 gm.gameState = State.turnPlayer;

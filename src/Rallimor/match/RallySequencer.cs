@@ -33,7 +33,7 @@ internal sealed class RallySequencer
         gm.Services.Haptics.HeavyImpact();
 
         var stats = gm.playerStats;
-        if (stats is { playerUseMagic: true, playerUsingMagic: false } && (!stats.itemClockStart || stats.playerMagicItem))
+        if (stats is { meters.useMagic: true, playerUsingMagic: false } && (!stats.itemClockStart || stats.playerMagicItem))
         {
             // The attack sequence makes the stroke and clears playerHitCalled when it ends.
             gm.StartSequence(gm.PlayerUseMagic(clone));
@@ -58,7 +58,7 @@ internal sealed class RallySequencer
     {
         var gm = _gm;
         gm.enemyHitCalled = true;
-        if (gm.enemyStats is not { enemyUseMagic: true } || gm.enemyDouble)
+        if (gm.enemyStats is not { meters.useMagic: true } || gm.enemyDouble)
         {
             PlayStrokeSound();
             gm.EnemyAddMagic();

@@ -157,7 +157,7 @@ public sealed class GameUI : Behaviour
 
     public void PlayerHitsBall(bool clone)
     {
-        if (playerStats is not { playerUseMagic: true }) Effects.PlayerStroke(clone);
+        if (playerStats is not { meters.useMagic: true }) Effects.PlayerStroke(clone);
     }
 
     /// <summary>The statistics have counted the stroke's gem: the counter shows it and swells.</summary>
@@ -165,12 +165,12 @@ public sealed class GameUI : Behaviour
 
     public void EnemyHitsBall(bool clone)
     {
-        if (enemyStats is not { enemyUseMagic: true }) Effects.EnemyStroke(clone);
+        if (enemyStats is not { meters.useMagic: true }) Effects.EnemyStroke(clone);
     }
 
-    public void PlayerAddMagic() => HudDisplay.AddMagic(magicMeterPlayer, magicFillPlayer, playerStats?.playerMagic ?? 0f);
+    public void PlayerAddMagic() => HudDisplay.AddMagic(magicMeterPlayer, magicFillPlayer, playerStats?.meters.magic ?? 0f);
 
-    public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.enemyMagic ?? 0f);
+    public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.meters.magic ?? 0f);
 
     public IEnumerator PlayerMagicFilled() => _magicFilled.Next(true);
 
@@ -193,13 +193,13 @@ public sealed class GameUI : Behaviour
     public void PlayerUseMagic(bool clone)
     {
         if (!clone) Effects.MagicReleased(true);
-        HudDisplay.UseMagic(magicMeterPlayer, magicFillPlayer, magicAnimPlayer, playerStats?.playerMagic ?? 0f);
+        HudDisplay.UseMagic(magicMeterPlayer, magicFillPlayer, magicAnimPlayer, playerStats?.meters.magic ?? 0f);
     }
 
     public void EnemyUseMagic(bool clone)
     {
         if (!clone) Effects.MagicReleased(false);
-        HudDisplay.UseMagic(magicMeterEnemy, magicFillEnemy, magicAnimEnemy, enemyStats?.enemyMagic ?? 0f);
+        HudDisplay.UseMagic(magicMeterEnemy, magicFillEnemy, magicAnimEnemy, enemyStats?.meters.magic ?? 0f);
     }
 
     public void RemoveDouble(bool playerCharacter)
@@ -231,10 +231,10 @@ public sealed class GameUI : Behaviour
     // ---- Health and knock-outs ----
 
     public void PlayerHitByObstacle()
-        => HudDisplay.ShowHealth(lifeMeterFillPlayer, lifeMeterTextPlayer, lifeMeterPlayerAnim, playerStats?.playerLife ?? 0f);
+        => HudDisplay.ShowHealth(lifeMeterFillPlayer, lifeMeterTextPlayer, lifeMeterPlayerAnim, playerStats?.meters.life ?? 0f);
 
     public void EnemyHitByObstacle()
-        => HudDisplay.ShowHealth(lifeMeterFillEnemy, lifeMeterTextEnemy, lifeMeterEnemyAnim, enemyStats?.enemyLife ?? 0f);
+        => HudDisplay.ShowHealth(lifeMeterFillEnemy, lifeMeterTextEnemy, lifeMeterEnemyAnim, enemyStats?.meters.life ?? 0f);
 
     public void PlayerRefillHealth() => Hud.RefillPlayerHealth();
 

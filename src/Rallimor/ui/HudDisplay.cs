@@ -73,24 +73,24 @@ internal sealed class HudDisplay
     {
         var stats = _ui.enemyStats;
         if (stats is null) return;
-        if (stats.enemyMagic <= 0f)
+        if (stats.meters.magic <= 0f)
         {
-            stats.enemyMagic = 0f;
+            stats.meters.magic = 0f;
             PanelMotion.Hide(_ui.magicMeterEnemy);
         }
-        if (_ui.magicFillEnemy is not null) _ui.magicFillEnemy.FillAmount = stats.enemyMagic * 0.1f;
+        if (_ui.magicFillEnemy is not null) _ui.magicFillEnemy.FillAmount = stats.meters.magic * 0.1f;
     }
 
     private void SettlePlayerMeter()
     {
         var stats = _ui.playerStats;
         if (stats is null) return;
-        if (stats.playerMagic <= 0f)
+        if (stats.meters.magic <= 0f)
         {
-            stats.playerMagic = 0f;
+            stats.meters.magic = 0f;
             PanelMotion.Hide(_ui.magicMeterPlayer);
         }
-        if (_ui.magicFillPlayer is not null) _ui.magicFillPlayer.FillAmount = stats.playerMagic * 0.1f;
+        if (_ui.magicFillPlayer is not null) _ui.magicFillPlayer.FillAmount = stats.meters.magic * 0.1f;
     }
 
     // ---- Health ----

@@ -35,16 +35,16 @@ public class AttackHitTests
         var s = AttackScene.At();
         if (touched is Struck.PlayerClone) s.Rally.CloneOut(playerSide: true);
         if (touched is Struck.EnemyClone) s.Rally.CloneOut(playerSide: false);
-        float playerLife = s.Rally.PlayerStats.playerLife, enemyLife = s.Rally.EnemyStats.enemyLife;
+        float playerLife = s.Rally.PlayerStats.meters.life, enemyLife = s.Rally.EnemyStats.meters.life;
         s.Spawn(name, playerMagic, Aside);
         var attack = s.LiveOne(objectName);
 
         ArmThenTouch(s, attack, BodyOf(s, touched), name == "brekkan" ? MagicSword.ArmingDelay : MagicProjectile.ArmingDelay);
 
         Assert.Equal(hurt is Struck.None ? 0 : 1, s.Hits);
-        Assert.Equal(hurt is Struck.Player, s.Rally.PlayerStats.playerLife < playerLife);
-        Assert.Equal(hurt is Struck.Enemy, s.Rally.EnemyStats.enemyLife < enemyLife);
-        Assert.True(s.Rally.PlayerStats.playerLife <= playerLife && s.Rally.EnemyStats.enemyLife <= enemyLife);
+        Assert.Equal(hurt is Struck.Player, s.Rally.PlayerStats.meters.life < playerLife);
+        Assert.Equal(hurt is Struck.Enemy, s.Rally.EnemyStats.meters.life < enemyLife);
+        Assert.True(s.Rally.PlayerStats.meters.life <= playerLife && s.Rally.EnemyStats.meters.life <= enemyLife);
         if (touched is Struck.PlayerClone) Assert.Equal(hurt is Struck.None, s.Gm.playerClone!.ActiveSelf);
         if (touched is Struck.EnemyClone) Assert.Equal(hurt is Struck.None, s.Gm.enemyClone!.ActiveSelf);
     }
@@ -182,13 +182,13 @@ public class AttackHitTests
         var s = AttackScene.At();
         s.Spawn("tamsel", playerMagic: true, Aside);
         var arrows = s.Live("magicArrowLeft").Concat(s.Live("magicArrowRight")).ToArray();
-        float enemyLife = s.Rally.EnemyStats.enemyLife;
+        float enemyLife = s.Rally.EnemyStats.meters.life;
         s.Gm.gameState = state;
 
         ArmThenTouch(s, arrows[0], s.Enemy, MagicProjectile.ArmingDelay);
 
         Assert.Equal(0, s.Hits);
-        Assert.Equal(enemyLife, s.Rally.EnemyStats.enemyLife);
+        Assert.Equal(enemyLife, s.Rally.EnemyStats.meters.life);
         Assert.All(arrows, a => Assert.False(Behaviour.Exists(a)));
     }
 

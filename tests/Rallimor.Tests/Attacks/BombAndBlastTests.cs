@@ -73,13 +73,13 @@ public class BombAndBlastTests
     public void TheBlastHitsTheTargetStillStandingOnTheSpot()
     {
         var s = AttackScene.At();
-        float life = s.Rally.PlayerStats.playerLife;
+        float life = s.Rally.PlayerStats.meters.life;
         s.Spawn("jasker", playerMagic: false);
 
         s.Run(ExplodeFrames * AttackScene.Frame + 0.25);
 
         Assert.Equal(1, s.Hits);
-        Assert.True(s.Rally.PlayerStats.playerLife < life);
+        Assert.True(s.Rally.PlayerStats.meters.life < life);
     }
 
     [Fact]

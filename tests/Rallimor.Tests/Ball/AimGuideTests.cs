@@ -10,7 +10,7 @@ public class AimGuideTests
     private static (CombatScene Scene, AimGuide Guide) InReach(float dx, float dy, int aim = 3, params (string, object)[] stored)
     {
         var s = CombatScene.Load(stored: stored);
-        s.PlayerStats.playerAim = aim;
+        s.PlayerStats.meters.aim = aim;
         s.Rally(State.turnPlayer, 2);
         s.Player.Position = PlayerAt;
         s.Touch.touchPos = PlayerAt;

@@ -112,7 +112,7 @@ public class BallStrokeStopTests
         Assert.Equal(held, scene.BallObject.Position);
         Assert.InRange(scene.Now - gameStart, 0.25 - 1e-6, 0.25 + CombatScene.Frame * 0.3);
         Assert.InRange(scene.Engine.Time.RealTime - realStart, 0.25 / 0.3 - 1e-4, 0.25 / 0.3 + CombatScene.Frame);
-        float otherSide = playerHit ? scene.EnemyStats.enemyBallSpeed : scene.PlayerStats.playerBallSpeed;
+        float otherSide = playerHit ? scene.EnemyStats.meters.ballSpeed : scene.PlayerStats.meters.ballSpeed;
         Assert.Equal(otherSide, ball.ballVelocity);
     }
 
@@ -125,14 +125,14 @@ public class BallStrokeStopTests
         scene.Stats.hitCount = 3;
         scene.Engine.Time.TimeScale = 0.3f;
         var manager = scene.Manager;
-        Assert.NotEqual(scene.EnemyStats.enemyBallSpeed, scene.PlayerStats.playerBallSpeed + 0.5f);
+        Assert.NotEqual(scene.EnemyStats.meters.ballSpeed, scene.PlayerStats.meters.ballSpeed + 0.5f);
 
         manager.StartSequence(ball.MagicStopBall(true, 0.25f));
         manager.StartSequence(AttackStroke(ball, 0.25f));
         scene.RunUntil(() => ball.ballTrailObject!.ActiveSelf);
 
         // The player stands at y -1.25 (deep): the attack stroke's own speed, not the opponent's stroke speed.
-        Assert.Equal(scene.PlayerStats.playerBallSpeed + 0.5f, ball.ballVelocity, 5);
+        Assert.Equal(scene.PlayerStats.meters.ballSpeed + 0.5f, ball.ballVelocity, 5);
     }
 
     private static IEnumerator AttackStroke(Ball ball, float pause)

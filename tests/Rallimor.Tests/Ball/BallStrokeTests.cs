@@ -24,7 +24,7 @@ public class BallStrokeTests
 
         scene.Ball.PlayerHitsBall(false, false);
 
-        Assert.Equal(scene.PlayerStats.playerBallSpeed + change, scene.Ball.ballVelocity, 5);
+        Assert.Equal(scene.PlayerStats.meters.ballSpeed + change, scene.Ball.ballVelocity, 5);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class BallStrokeTests
 
         scene.Ball.EnemyHitsBall(false);
 
-        Assert.Equal(scene.EnemyStats.enemyBallSpeed + change, scene.Ball.ballVelocity, 5);
+        Assert.Equal(scene.EnemyStats.meters.ballSpeed + change, scene.Ball.ballVelocity, 5);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class BallStrokeTests
     {
         var scene = CombatScene.Load();
         scene.PlaceBall(0.3f, -0.9f);
-        scene.PlayerStats.playerAim = rating;
+        scene.PlayerStats.meters.aim = rating;
 
         scene.Ball.PlayerHitsBall(false, false);
 
@@ -73,12 +73,12 @@ public class BallStrokeTests
         var scene = CombatScene.Load();
         var ball = scene.Ball;
         scene.PlaceBall(0.3f, -0.9f);
-        scene.PlayerStats.playerAim = 1;
+        scene.PlayerStats.meters.aim = 1;
         ball.PlayerHitsBall(false, false);
         var (left, right) = (ball.maxLeftPlayer, ball.maxRightPlayer);
 
         scene.PlaceBall(-0.6f, -1.4f);
-        scene.PlayerStats.playerAim = rating;
+        scene.PlayerStats.meters.aim = rating;
         ball.PlayerHitsBall(false, false);
 
         Assert.Equal(left, ball.maxLeftPlayer);
@@ -91,8 +91,8 @@ public class BallStrokeTests
         var scene = CombatScene.Load();
         var ball = scene.Ball;
         scene.PlaceBall(0.3f, -0.9f);
-        scene.PlayerStats.playerAim = 0;
-        scene.EnemyStats.enemyAim = 9;
+        scene.PlayerStats.meters.aim = 0;
+        scene.EnemyStats.meters.aim = 9;
 
         ball.PlayerHitsBall(false, false);
         AssertClose(Unit(-0.7f - 0.3f, 2.25f + 0.9f), ball.maxLeftPlayer);
@@ -123,7 +123,7 @@ public class BallStrokeTests
         scene.Player.Position = new Vector3(-0.2f, -1.25f, 0f);
         float ballX = -0.2f + side;
         scene.PlaceBall(ballX, -0.9f);
-        scene.PlayerStats.playerAim = 3;
+        scene.PlayerStats.meters.aim = 3;
 
         ball.PlayerHitsBall(false, false);
 
@@ -176,7 +176,7 @@ public class BallStrokeTests
         var scene = CombatScene.Load(player: 0, enemy: 3);
         var ball = scene.Ball;
         scene.PlaceBall(0.2f, 0.9f);
-        scene.EnemyStats.enemyAim = rating;
+        scene.EnemyStats.meters.aim = rating;
         scene.NextRandom(0.5f, 0.25f);
 
         ball.EnemyHitsBall(false);
@@ -197,7 +197,7 @@ public class BallStrokeTests
         var scene = CombatScene.Load(player: 0, enemy: 3);
         var ball = scene.Ball;
         scene.PlaceBall(0f, 0.9f);
-        scene.EnemyStats.enemyAim = 1;
+        scene.EnemyStats.meters.aim = 1;
         scene.NextRandom(0.5f, 0.5f);
         ball.EnemyHitsBall(false);
         var start = scene.BallObject.Position;
@@ -228,7 +228,7 @@ public class BallStrokeTests
         var template = scene.Engine.Scene.Create("testExplosion", TemplatesHolder(scene));
         ball.explosion = template;
         scene.PlaceBall(0.4f, 1.1f);
-        scene.EnemyStats.enemyAim = 3;
+        scene.EnemyStats.meters.aim = 3;
         scene.PlayerStats.playerExplodeFifty = fifty;
         scene.PlayerStats.playerExplodeTwentyFive = twentyFive;
         // After the bomb draws come the two of the direction: they show how many the bombs took.

@@ -62,7 +62,7 @@ public class EnemyMovementTests
         var scene = CombatScene.Load(player: 0, enemy: 4);
         var movement = scene.EnemyMovement;
         scene.BallObject.Position = new Vector3(-0.9f, 0.3f, 0f);
-        float step = scene.EnemyStats.enemyRunSpeed * CombatScene.Frame;
+        float step = scene.EnemyStats.meters.runSpeed * CombatScene.Frame;
         float y = scene.Enemy.Position.Y;
         movement.enemyMoving = Move.ball;
 
@@ -91,7 +91,7 @@ public class EnemyMovementTests
         var movement = scene.EnemyMovement;
         var start = scene.Enemy.Position;
         var target = new Vector2(0.6f, 1.7f);
-        float step = scene.EnemyStats.enemyRunSpeed * CombatScene.Frame;
+        float step = scene.EnemyStats.meters.runSpeed * CombatScene.Frame;
         movement.enemyMoving = mode;
         movement.enemyRandom = target;
 
@@ -115,7 +115,7 @@ public class EnemyMovementTests
     {
         var scene = CombatScene.Load(player: 0, enemy: 4);
         var movement = scene.EnemyMovement;
-        scene.EnemyStats.enemyRunSpeed = 1f;
+        scene.EnemyStats.meters.runSpeed = 1f;
         scene.BallObject.Position = new Vector3(-1f, -0.5f, 0f);
         movement.enemyMoving = Move.random;
         movement.enemyRandom = new Vector2(1.3f, 1.25f);

@@ -11,11 +11,11 @@ public class ItemEffectTests
         float TimeScale, float AnimSpeed)
     {
         public static Condition Of(CombatScene s) => new(
-            s.PlayerStats.playerRunSpeed, s.PlayerStats.playerBallSpeed, s.PlayerStats.playerBallTopSpin,
+            s.PlayerStats.meters.runSpeed, s.PlayerStats.meters.ballSpeed, s.PlayerStats.playerBallTopSpin,
             s.PlayerStats.playerBallSlice, s.PlayerStats.playerExplodeTwentyFive, s.PlayerStats.playerExplodeFifty,
             s.PlayerStats.playerGiant, s.PlayerStats.playerMini, s.PlayerStats.playerShield,
             s.PlayerStats.playerSlowMotion, s.PlayerStats.playerPointsDouble, s.PlayerStats.playerMagicItem,
-            s.PlayerStats.playerMagic, s.Player.LocalScale.X, s.Enemy.LocalScale.X, s.EnemyStats.enemyRunSpeed,
+            s.PlayerStats.meters.magic, s.Player.LocalScale.X, s.Enemy.LocalScale.X, s.EnemyStats.meters.runSpeed,
             s.Engine.Time.TimeScale, s.PlayerAnimator.Speed);
     }
 
@@ -69,17 +69,17 @@ public class ItemEffectTests
         var scene = CombatScene.Load(player: 0);
         var stats = scene.PlayerStats;
         float tableBall = scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true);
-        stats.playerLife = 4f;
+        stats.meters.life = 4f;
 
         stats.InventoryUse(ItemType.life);
-        Assert.Equal(10f, stats.playerLife);
+        Assert.Equal(10f, stats.meters.life);
         Assert.False(stats.itemClockStart);
-        stats.playerBallSpeed = tableBall + 1f;
+        stats.meters.ballSpeed = tableBall + 1f;
 
         scene.Run(1.9f);
-        Assert.Equal(tableBall + 1f, stats.playerBallSpeed);
+        Assert.Equal(tableBall + 1f, stats.meters.ballSpeed);
         scene.Run(0.125f);
-        Assert.Equal(tableBall, stats.playerBallSpeed);
+        Assert.Equal(tableBall, stats.meters.ballSpeed);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class ItemEffectTests
 
         scene.RunUntil(() => !stats.itemClockStart, 0.2f);
         Assert.Equal(7f, stats.timeLeft);
-        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true), stats.playerBallSpeed);
+        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true), stats.meters.ballSpeed);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public class ItemEffectTests
     {
         var scene = CombatScene.Load(player: 0);
         var stats = scene.PlayerStats;
-        float run = stats.playerRunSpeed;
+        float run = stats.meters.runSpeed;
         stats.InventoryUse(ItemType.slow);
         scene.Step();
         Assert.Equal(1f, scene.Engine.Time.TimeScale);
@@ -178,7 +178,7 @@ public class ItemEffectTests
         scene.Manager.gameState = State.pointPlayer;
         stats.PlayerWinsPoint();
         Assert.Equal(1f, scene.Engine.Time.TimeScale);
-        Assert.Equal(run, stats.playerRunSpeed);
+        Assert.Equal(run, stats.meters.runSpeed);
         Assert.Equal(1f, scene.PlayerAnimator.Speed);
 
         scene.Step(5);
@@ -186,7 +186,7 @@ public class ItemEffectTests
         scene.Rally(State.turnPlayer, 1);
         scene.Step();
         Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
-        Assert.Equal(run * 2.5f, stats.playerRunSpeed);
+        Assert.Equal(run * 2.5f, stats.meters.runSpeed);
     }
 
     [Fact]
@@ -195,20 +195,20 @@ public class ItemEffectTests
         var scene = CombatScene.Load(player: 0, enemy: 1);
         var inventory = scene.Host.Get<GameInventory>();
         var stats = scene.PlayerStats;
-        float normal = stats.playerBallSpeed;
+        float normal = stats.meters.ballSpeed;
         inventory.PlayerCollectsItem(ItemType.strength);
         inventory.PlayerCollectsItem(ItemType.speed);
         Assert.True(inventory.itemMeterSlotTwo);
 
         inventory.InventoryUse(1, ItemType.strength);
         inventory.InventoryUse(0, ItemType.speed);
-        Assert.Equal(normal + 0.75f, stats.playerBallSpeed);
-        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryRunSpeed(true), stats.playerRunSpeed);
+        Assert.Equal(normal + 0.75f, stats.meters.ballSpeed);
+        Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryRunSpeed(true), stats.meters.runSpeed);
 
         scene.Rally(State.turnPlayer, 1);
         scene.RunUntil(() => !stats.itemClockStart, 8f);
 
-        Assert.Equal(normal, stats.playerBallSpeed);
+        Assert.Equal(normal, stats.meters.ballSpeed);
         Assert.False(inventory.itemMeterSlotTwo);
         Assert.True(inventory.itemMeterSlotOne);
     }

@@ -14,21 +14,21 @@ public class MeterAndHealthTests
         var stats = scene.PlayerStats;
 
         stats.PlayerAddMagic();
-        Assert.Equal(step, stats.playerMagic);
+        Assert.Equal(step, stats.meters.magic);
 
-        stats.playerMagic = 10f;
+        stats.meters.magic = 10f;
         stats.PlayerMagicFilled();
-        Assert.True(stats.playerUseMagic);
+        Assert.True(stats.meters.useMagic);
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
-        Assert.False(stats.playerUseMagic);
+        Assert.False(stats.meters.useMagic);
         Assert.True(stats.playerUsingMagic);
-        Assert.Equal(afterRelease, stats.playerMagic, 5);
+        Assert.Equal(afterRelease, stats.meters.magic, 5);
         scene.Run(0.125f);
         Assert.False(stats.playerUsingMagic);
 
-        stats.playerMagic = 8f;
+        stats.meters.magic = 8f;
         stats.EnemyWinsPoint();
-        Assert.Equal(8f - lostPoint, stats.playerMagic, 5);
+        Assert.Equal(8f - lostPoint, stats.meters.magic, 5);
     }
 
     [Theory]
@@ -38,22 +38,22 @@ public class MeterAndHealthTests
     public void AStrokeNeverFillsTheMeterPastTen(int character, float meter)
     {
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
-        scene.PlayerStats.playerMagic = meter;
+        scene.PlayerStats.meters.magic = meter;
 
         scene.PlayerStats.PlayerAddMagic();
 
-        Assert.Equal(10f, scene.PlayerStats.playerMagic);
+        Assert.Equal(10f, scene.PlayerStats.meters.magic);
     }
 
     [Fact]
     public void ALostPointNeverLeavesANegativeMeter()
     {
         var scene = CombatScene.Load(player: 0);
-        scene.PlayerStats.playerMagic = 2f;
+        scene.PlayerStats.meters.magic = 2f;
 
         scene.PlayerStats.EnemyWinsPoint();
 
-        Assert.Equal(0f, scene.PlayerStats.playerMagic);
+        Assert.Equal(0f, scene.PlayerStats.meters.magic);
     }
 
     [Fact]
@@ -61,13 +61,13 @@ public class MeterAndHealthTests
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
-        stats.playerMagic = 10f;
-        stats.playerUseMagic = true;
+        stats.meters.magic = 10f;
+        stats.meters.useMagic = true;
 
         stats.PlayerWinsPoint();
 
-        Assert.False(stats.playerUseMagic);
-        Assert.Equal(9f, stats.playerMagic);
+        Assert.False(stats.meters.useMagic);
+        Assert.Equal(9f, stats.meters.magic);
     }
 
     [Fact]
@@ -76,21 +76,21 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 2, enemy: 0);
         var stats = scene.PlayerStats;
         stats.InventoryUse(ItemType.magic);
-        stats.playerUseMagic = true;
+        stats.meters.useMagic = true;
 
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         scene.Run(0.25f);
-        Assert.Equal(10f, stats.playerMagic);
-        Assert.True(stats.playerUseMagic);
+        Assert.Equal(10f, stats.meters.magic);
+        Assert.True(stats.meters.useMagic);
 
         stats.PlayerWinsPoint();
-        Assert.Equal(10f, stats.playerMagic);
-        Assert.True(stats.playerUseMagic);
+        Assert.Equal(10f, stats.meters.magic);
+        Assert.True(stats.meters.useMagic);
 
         stats.EnemyWinsPoint();
-        Assert.Equal(10f - 2f * 5f / 3f, stats.playerMagic, 5);
+        Assert.Equal(10f - 2f * 5f / 3f, stats.meters.magic, 5);
         Assert.False(stats.playerMagicItem);
-        Assert.False(stats.playerUseMagic);
+        Assert.False(stats.meters.useMagic);
     }
 
     [Theory]
@@ -110,14 +110,14 @@ public class MeterAndHealthTests
             player.PlayerHitByObstacle();
             enemy.EnemyHitByObstacle();
         }
-        Assert.Equal(10f - (hits - 1) * 10f / hits, player.playerLife, 5);
-        Assert.True(enemy.enemyLife > 0f);
+        Assert.Equal(10f - (hits - 1) * 10f / hits, player.meters.life, 5);
+        Assert.True(enemy.meters.life > 0f);
 
         player.PlayerHitByObstacle();
         enemy.EnemyHitByObstacle();
         player.PlayerHitByObstacle();
-        Assert.Equal(0f, player.playerLife);
-        Assert.Equal(0f, enemy.enemyLife);
+        Assert.Equal(0f, player.meters.life);
+        Assert.Equal(0f, enemy.meters.life);
     }
 
     [Fact]
@@ -125,29 +125,29 @@ public class MeterAndHealthTests
     {
         var scene = CombatScene.Load(player: 1, enemy: 0);
         var stats = scene.PlayerStats;
-        float normal = stats.playerBallSpeed;
+        float normal = stats.meters.ballSpeed;
 
         stats.MagicBallSpeed();
-        Assert.Equal(6f, stats.playerBallSpeed);
+        Assert.Equal(6f, stats.meters.ballSpeed);
         stats.InventoryBase(false);
-        Assert.Equal(normal, stats.playerBallSpeed);
+        Assert.Equal(normal, stats.meters.ballSpeed);
 
         stats.itemClockRunning = true;
         stats.MagicBallSpeed();
         stats.InventoryBase(false);
-        Assert.Equal(6f, stats.playerBallSpeed);
+        Assert.Equal(6f, stats.meters.ballSpeed);
     }
 
     [Fact]
     public void RunSpeedComesBackAfterAnAttack()
     {
         var scene = CombatScene.Load(player: 4);
-        float normal = scene.PlayerStats.playerRunSpeed;
-        scene.PlayerStats.playerRunSpeed = 0f;
+        float normal = scene.PlayerStats.meters.runSpeed;
+        scene.PlayerStats.meters.runSpeed = 0f;
 
         scene.PlayerStats.RunSpeedNormal();
 
-        Assert.Equal(normal, scene.PlayerStats.playerRunSpeed);
+        Assert.Equal(normal, scene.PlayerStats.meters.runSpeed);
     }
 
     [Theory]
@@ -160,28 +160,28 @@ public class MeterAndHealthTests
         var stats = scene.EnemyStats;
 
         stats.EnemyAddMagic();
-        Assert.Equal(step, stats.enemyMagic);
+        Assert.Equal(step, stats.meters.magic);
 
-        stats.enemyMagic = 9.9f;
+        stats.meters.magic = 9.9f;
         stats.EnemyAddMagic();
-        Assert.Equal(10f, stats.enemyMagic);
+        Assert.Equal(10f, stats.meters.magic);
         stats.EnemyMagicFilled();
-        Assert.True(stats.enemyUseMagic);
+        Assert.True(stats.meters.useMagic);
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
-        Assert.False(stats.enemyUseMagic);
-        Assert.Equal(afterRelease, stats.enemyMagic, 5);
+        Assert.False(stats.meters.useMagic);
+        Assert.Equal(afterRelease, stats.meters.magic, 5);
 
-        stats.enemyMagic = 10f;
-        stats.enemyUseMagic = true;
+        stats.meters.magic = 10f;
+        stats.meters.useMagic = true;
         stats.EnemyWinsPoint();
-        Assert.Equal(9f, stats.enemyMagic);
-        Assert.False(stats.enemyUseMagic);
+        Assert.Equal(9f, stats.meters.magic);
+        Assert.False(stats.meters.useMagic);
 
-        stats.enemyUseMagic = true;
+        stats.meters.useMagic = true;
         stats.PlayerWinsPoint();
-        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.enemyMagic, 5);
-        Assert.False(stats.enemyUseMagic);
+        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.meters.magic, 5);
+        Assert.False(stats.meters.useMagic);
     }
 
     [Fact]
@@ -190,19 +190,19 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
         stats.GhostEiravel();
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Assert.Equal(3.7f, stats.meters.ballSpeed, 5);
         stats.EnemyMini(true);
-        Assert.Equal(2.0f - 1f + 0.7f, stats.enemyRunSpeed, 5);
-        stats.enemyAim = 1;
+        Assert.Equal(2.0f - 1f + 0.7f, stats.meters.runSpeed, 5);
+        stats.meters.aim = 1;
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         scene.Run(0.25f);
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Assert.Equal(3.7f, stats.meters.ballSpeed, 5);
         scene.Run(0.125f);
 
-        Assert.Equal(3.0f, stats.enemyBallSpeed);
-        Assert.Equal(2.0f, stats.enemyRunSpeed);
-        Assert.Equal(4, stats.enemyAim);
+        Assert.Equal(3.0f, stats.meters.ballSpeed);
+        Assert.Equal(2.0f, stats.meters.runSpeed);
+        Assert.Equal(4, stats.meters.aim);
     }
 
     [Fact]
@@ -211,10 +211,10 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
 
         scene.EnemyStats.EnemyMini(true);
-        Assert.Equal(0.25f, scene.EnemyStats.enemyRunSpeed, 5);
+        Assert.Equal(0.25f, scene.EnemyStats.meters.runSpeed, 5);
         scene.EnemyStats.EnemyMini(false);
-        Assert.Equal(1.25f, scene.EnemyStats.enemyRunSpeed);
+        Assert.Equal(1.25f, scene.EnemyStats.meters.runSpeed);
         scene.EnemyStats.MagicBallSpeed();
-        Assert.Equal(6f, scene.EnemyStats.enemyBallSpeed);
+        Assert.Equal(6f, scene.EnemyStats.meters.ballSpeed);
     }
 }

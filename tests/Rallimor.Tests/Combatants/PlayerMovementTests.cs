@@ -29,7 +29,7 @@ public class PlayerMovementTests
         var touch = scene.Touch;
         var target = new Vector3((touch.touchPos.X - touch.touchPosDiff.X) * touch.touchExtra,
             touch.touchPos.Y - touch.touchPosDiff.Y, 0f);
-        float step = scene.PlayerStats.playerRunSpeed * CombatScene.Frame;
+        float step = scene.PlayerStats.meters.runSpeed * CombatScene.Frame;
 
         float last = Vector3.Distance(scene.Player.Position, target);
         for (int i = 0; i < 64; i++)

@@ -32,13 +32,13 @@ public class SpeedTableTests
     {
         var scene = CombatScene.Load(player, enemy, stored: (PrefKeys.careerGamesWon, won));
 
-        Assert.Equal(playerBall, scene.PlayerStats.playerBallSpeed);
-        Assert.Equal(playerRun, scene.PlayerStats.playerRunSpeed);
-        Assert.Equal(enemyBall, scene.EnemyStats.enemyBallSpeed);
-        Assert.Equal(enemyRun, scene.EnemyStats.enemyRunSpeed);
-        Assert.Equal(scene.PlayerEntry.xpAim, scene.PlayerStats.playerAim);
-        Assert.Equal(scene.EnemyEntry.xpAim, scene.EnemyStats.enemyAim);
-        Assert.Equal(10f, scene.PlayerStats.playerLife);
-        Assert.Equal(10f, scene.EnemyStats.enemyLife);
+        Assert.Equal(playerBall, scene.PlayerStats.meters.ballSpeed);
+        Assert.Equal(playerRun, scene.PlayerStats.meters.runSpeed);
+        Assert.Equal(enemyBall, scene.EnemyStats.meters.ballSpeed);
+        Assert.Equal(enemyRun, scene.EnemyStats.meters.runSpeed);
+        Assert.Equal(scene.PlayerEntry.xpAim, scene.PlayerStats.meters.aim);
+        Assert.Equal(scene.EnemyEntry.xpAim, scene.EnemyStats.meters.aim);
+        Assert.Equal(10f, scene.PlayerStats.meters.life);
+        Assert.Equal(10f, scene.EnemyStats.meters.life);
     }
 }

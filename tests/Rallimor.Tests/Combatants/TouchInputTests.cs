@@ -254,7 +254,7 @@ public class TouchInputTests
     /// <summary>Brings the player's clone into play, with the player held still.</summary>
     internal static SceneObject CloneInPlay(CombatScene scene)
     {
-        scene.PlayerStats.playerRunSpeed = 0f;
+        scene.PlayerStats.meters.runSpeed = 0f;
         var clone = scene.Manager.playerClone!;
         clone.SetActive(true);
         scene.Manager.playerDouble = true;

@@ -87,8 +87,8 @@ internal sealed class HazardScene
     /// <summary>Brings the player's clone into play as the clone attack does.</summary>
     public SceneObject ClonePlayer()
     {
-        PlayerStats.playerMagic = MeterRules.MaxMagic;
-        PlayerStats.playerUseMagic = true;
+        PlayerStats.meters.magic = MeterRules.MaxMagic;
+        PlayerStats.meters.useMagic = true;
         Obstacles.SetMagicAttack(GameObstacles.YsvethKey, true);
         Gm.playerDouble = true;
         return Gm.playerClone!;

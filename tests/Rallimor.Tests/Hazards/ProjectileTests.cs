@@ -114,7 +114,7 @@ public class ProjectileTests
             Body.Enemy => gm.enemy!,
             _ => gm.enemyClone!,
         };
-        float playerLife = s.PlayerStats.playerLife, enemyLife = gm.enemyStats!.enemyLife;
+        float playerLife = s.PlayerStats.meters.life, enemyLife = gm.enemyStats!.meters.life;
         int sounds = s.Played("obstacleHitMale") + s.Played("obstacleHitFemale");
 
         for (int i = 0; i < 3; i++)
@@ -125,8 +125,8 @@ public class ProjectileTests
         }
 
         Assert.Equal(hit ? 1 : 0, s.Played("obstacleHitMale") + s.Played("obstacleHitFemale") - sounds);
-        Assert.Equal(hit && body == Body.Player, s.PlayerStats.playerLife < playerLife);
-        Assert.Equal(hit && body == Body.Enemy, gm.enemyStats.enemyLife < enemyLife);
+        Assert.Equal(hit && body == Body.Player, s.PlayerStats.meters.life < playerLife);
+        Assert.Equal(hit && body == Body.Enemy, gm.enemyStats.meters.life < enemyLife);
         if (body == Body.PlayerClone) Assert.Equal(!hit, gm.playerDouble);
         if (body == Body.EnemyClone) Assert.Equal(!hit, gm.enemyDouble);
         Assert.Equal(effect ? 1 : 0, s.Count("splinters"));

@@ -83,7 +83,7 @@ public class SoldierTests
 
         Assert.False(s.Gm.playerDouble);
         Assert.Equal(1, s.PlayerHits);
-        Assert.Equal(MeterRules.MaxLife, s.PlayerStats.playerLife);
+        Assert.Equal(MeterRules.MaxLife, s.PlayerStats.meters.life);
     }
 
     [Theory]

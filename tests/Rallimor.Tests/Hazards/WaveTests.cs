@@ -93,7 +93,7 @@ public class WaveTests
         s.RunUntil(() => s.PlayerHits == 1, 8);
 
         Assert.False(s.Gm.playerDouble);
-        Assert.Equal(MeterRules.MaxLife, s.PlayerStats.playerLife);
+        Assert.Equal(MeterRules.MaxLife, s.PlayerStats.meters.life);
     }
 
     [Fact]

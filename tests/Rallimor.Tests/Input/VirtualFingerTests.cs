@@ -189,7 +189,7 @@ public sealed class VirtualFingerTests
     public void TheCharacterRunsFlatOutAndStopsWhereItStandsWhenTheKeysLetGo()
     {
         var scene = Rally();
-        float speed = scene.PlayerStats.playerRunSpeed;
+        float speed = scene.PlayerStats.meters.runSpeed;
         float start = scene.Player.Position.X;
         scene.Host.Controls.Hold(ControlKeys.Left);
         scene.Step(3);

@@ -23,8 +23,8 @@ public class MagicAttackTests
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(0.3f, s.TimeScale);
         Assert.Equal(0f, s.Ball.ballVelocity);
-        Assert.Equal(0f, s.PlayerStats.playerRunSpeed);
-        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
+        Assert.Equal(0f, s.PlayerStats.meters.runSpeed);
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.meters.magic);
         Assert.Equal(1, s.Played("magicHit"));
         Assert.Equal(1, s.Stats.hitCount);
         Assert.Null(s.Gm.gameObstacles!.target);
@@ -36,12 +36,12 @@ public class MagicAttackTests
         Assert.Equal(1f, s.TimeScale);
         Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
         Assert.True(s.Ball.ballVelocity > 0f);
-        Assert.True(s.PlayerStats.playerRunSpeed > 0f);
+        Assert.True(s.PlayerStats.meters.runSpeed > 0f);
         bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.playerDouble);
         Assert.Equal(ysveth, s.Gm.playerClone!.ActiveSelf);
         // ysveth's attack leaves the meter full while the clone plays; the others spend it.
-        Assert.Equal(ysveth, s.PlayerStats.playerUseMagic);
+        Assert.Equal(ysveth, s.PlayerStats.meters.useMagic);
     }
 
     [Theory]
@@ -50,14 +50,14 @@ public class MagicAttackTests
     {
         var s = RallyScene.At(State.turnEnemy, player: (character + 3) % 8, enemy: character);
         s.ArmEnemy();
-        float runSpeed = s.EnemyStats.enemyRunSpeed;
+        float runSpeed = s.EnemyStats.meters.runSpeed;
 
         s.Gm.EnemyHitsBall(false);
 
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.False(s.Gm.enemyHitCalled);
         Assert.Equal(0.3f, s.TimeScale);
-        Assert.Equal(0f, s.EnemyStats.enemyRunSpeed);
+        Assert.Equal(0f, s.EnemyStats.meters.runSpeed);
         Assert.Equal(1, s.Played("magicHit"));
         Assert.Null(s.Gm.gameObstacles!.target);
 
@@ -67,11 +67,11 @@ public class MagicAttackTests
         Assert.Same(s.Gm.player, s.Gm.gameObstacles.target);
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(1f, s.TimeScale);
-        Assert.Equal(runSpeed, s.EnemyStats.enemyRunSpeed);
+        Assert.Equal(runSpeed, s.EnemyStats.meters.runSpeed);
         bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.enemyDouble);
         Assert.Equal(ysveth, s.Gm.enemyClone!.ActiveSelf);
-        Assert.Equal(ysveth, s.EnemyStats.enemyUseMagic);
+        Assert.Equal(ysveth, s.EnemyStats.meters.useMagic);
     }
 
     // The opponent's release spends the meter at once (the stroke then has its burst), the attack stroke follows
@@ -96,13 +96,13 @@ public class MagicAttackTests
         s.SpecialStroke(playerSide: false);
         while (s.Now - start < 1)
         {
-            Note("meter spent", !stats.enemyUseMagic && Math.Abs(stats.enemyMagic - spent) <= 1e-5f);
+            Note("meter spent", !stats.meters.useMagic && Math.Abs(stats.meters.magic - spent) <= 1e-5f);
             Note("meter shown spent", Math.Abs(s.Ui.magicFillEnemy!.FillAmount - spent * 0.1f) <= 1e-5f);
             Note("stroke burst", s.Ui.enemy!.Children.Any(c => c.Name == strokeBurst));
             Note("release burst", s.Ui.enemy.Children.Any(c => c.Name == releaseBurst));
             Note("attack stroke", s.Gm.gameObstacles!.target is not null);
-            Note("stroke speed 6", stats.enemyBallSpeed == MeterRules.MagicStrokeSpeed);
-            Note("ratings back", seen.ContainsKey("stroke speed 6") && stats.enemyBallSpeed == tableSpeed);
+            Note("stroke speed 6", stats.meters.ballSpeed == MeterRules.MagicStrokeSpeed);
+            Note("ratings back", seen.ContainsKey("stroke speed 6") && stats.meters.ballSpeed == tableSpeed);
             s.Host.Step(MatchScene.Frame);
         }
 
@@ -129,7 +129,7 @@ public class MagicAttackTests
         const int other = (int)Character.brekkan;
         var s = RallyScene.At(playerAttacks ? State.turnPlayer : State.turnEnemy,
             player: playerAttacks ? character : other, enemy: playerAttacks ? other : character);
-        float tableSpeed = playerAttacks ? s.PlayerStats.playerBallSpeed : s.EnemyStats.enemyBallSpeed;
+        float tableSpeed = playerAttacks ? s.PlayerStats.meters.ballSpeed : s.EnemyStats.meters.ballSpeed;
         s.SpecialStroke(playerAttacks);
 
         s.RunUntil(() => s.Gm.gameObstacles!.target is not null);
@@ -175,7 +175,7 @@ public class MagicAttackTests
 
         if (playerScores) s.Gm.PlayerWinsPoint();
         else s.Gm.EnemyWinsPoint();
-        float playerMeter = s.PlayerStats.playerMagic;
+        float playerMeter = s.PlayerStats.meters.magic;
         s.Run(1);
 
         Assert.Equal(expected, s.Gm.gameState);
@@ -186,14 +186,14 @@ public class MagicAttackTests
         Assert.False(s.Ball.ballTrailObject!.ActiveSelf);
         if (playerAttacks)
         {
-            Assert.Equal(playerMeter, s.PlayerStats.playerMagic);
+            Assert.Equal(playerMeter, s.PlayerStats.meters.magic);
             return;
         }
         float left = playerScores
             ? MeterRules.MaxMagic - MeterRules.MagicLoss(s.EnemyStats.characterStats!.character!.xpMagic)
             : MeterRules.WonPointMagicCap;
-        Assert.True(Math.Abs(left - s.EnemyStats.enemyMagic) <= 1e-5f);
-        Assert.False(s.EnemyStats.enemyUseMagic);
+        Assert.True(Math.Abs(left - s.EnemyStats.meters.magic) <= 1e-5f);
+        Assert.False(s.EnemyStats.meters.useMagic);
         Assert.True(Math.Abs(left * 0.1f - s.Ui.magicFillEnemy!.FillAmount) <= 1e-5f);
     }
 
@@ -225,7 +225,7 @@ public class MagicAttackTests
 
         s.Gm.PlayerHitsBall(false);
 
-        Assert.Equal(charges, s.PlayerStats.playerMagic > 0f);
+        Assert.Equal(charges, s.PlayerStats.meters.magic > 0f);
         Assert.Equal(State.turnEnemy, s.Gm.gameState);
         Assert.False(s.Gm.playerHitCalled);
     }
@@ -258,12 +258,12 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnPlayer);
         s.Gm.playerDouble = clone;
         s.PlayerStats.playerUsingMagic = spending;
-        s.PlayerStats.playerMagic = MeterRules.MaxMagic - 0.01f;
+        s.PlayerStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
         s.Gm.PlayerAddMagic();
 
-        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
-        Assert.Equal(arms, s.PlayerStats.playerUseMagic);
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.meters.magic);
+        Assert.Equal(arms, s.PlayerStats.meters.useMagic);
         Assert.Equal(arms ? 1 : 0, s.Played("magicBubble"));
     }
 
@@ -274,11 +274,11 @@ public class MagicAttackTests
     {
         var s = RallyScene.At(State.turnEnemy);
         s.Gm.enemyDouble = clone;
-        s.EnemyStats.enemyMagic = MeterRules.MaxMagic - 0.01f;
+        s.EnemyStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
         s.Gm.EnemyAddMagic();
 
-        Assert.Equal(arms, s.EnemyStats.enemyUseMagic);
+        Assert.Equal(arms, s.EnemyStats.meters.useMagic);
         Assert.Equal(arms ? 1 : 0, s.Played("magicBubble"));
     }
 
@@ -298,8 +298,8 @@ public class MagicAttackTests
         Assert.False(s.Gm.playerHitCalled);
         Assert.Equal(1, s.Played("swipe"));
         Assert.Equal(0, s.Played("magicHit"));
-        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.playerMagic);
-        Assert.True(s.PlayerStats.playerUseMagic);
+        Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.meters.magic);
+        Assert.True(s.PlayerStats.meters.useMagic);
         Assert.Equal(bursts, s.Gm.playerClone.Children.Count);
         Assert.True(s.Ball.ballVelocity > 0f);
     }

@@ -4,7 +4,7 @@ namespace Rallimor.Tests.Match;
 
 public class ObstacleHitTests
 {
-    private static float Life(RallyScene s, bool player) => player ? s.PlayerStats.playerLife : s.EnemyStats.enemyLife;
+    private static float Life(RallyScene s, bool player) => player ? s.PlayerStats.meters.life : s.EnemyStats.meters.life;
 
     private static void Hit(RallyScene s, bool player, bool clone)
     {
@@ -50,8 +50,8 @@ public class ObstacleHitTests
         Assert.Equal(before, Life(s, player));
         Assert.False(player ? s.Gm.playerDouble : s.Gm.enemyDouble);
         Assert.False((player ? s.Gm.playerClone! : s.Gm.enemyClone!).ActiveSelf);
-        Assert.False(player ? s.PlayerStats.playerUseMagic : s.EnemyStats.enemyUseMagic);
-        Assert.True((player ? s.PlayerStats.playerMagic : s.EnemyStats.enemyMagic) < MeterRules.MaxMagic);
+        Assert.False(player ? s.PlayerStats.meters.useMagic : s.EnemyStats.meters.useMagic);
+        Assert.True((player ? s.PlayerStats.meters.magic : s.EnemyStats.meters.magic) < MeterRules.MaxMagic);
         Assert.Equal(1, s.Played("obstacleHitFemale"));
     }
 
@@ -78,18 +78,18 @@ public class ObstacleHitTests
         var s = RallyScene.At(State.turnPlayer, player: 5);
         s.CloneOut(true);
         s.PlayerStats.playerShield = true;
-        float life = s.PlayerStats.playerLife;
+        float life = s.PlayerStats.meters.life;
         int sounds = s.Host.Audio.Played.Count;
 
         s.Gm.PlayerHitByObstacle(clone);
         s.Run(1);
 
-        Assert.Equal(life, s.PlayerStats.playerLife);
+        Assert.Equal(life, s.PlayerStats.meters.life);
         Assert.Equal(sounds, s.Host.Audio.Played.Count);
         Assert.Empty(s.Host.Haptics.Pulses);
         Assert.True(s.Gm.playerDouble);
         Assert.True(s.Gm.playerClone!.ActiveSelf);
-        Assert.True(s.PlayerStats.playerUseMagic);
+        Assert.True(s.PlayerStats.meters.useMagic);
     }
 
     [Theory]
@@ -122,8 +122,8 @@ public class ObstacleHitTests
         s.Host.Step(MatchScene.Frame);
         Assert.Equal(0.3f, s.TimeScale);
 
-        if (playerKnockedOut) s.PlayerStats.playerLife = 1f;
-        else s.EnemyStats.enemyLife = 1f;
+        if (playerKnockedOut) s.PlayerStats.meters.life = 1f;
+        else s.EnemyStats.meters.life = 1f;
         Hit(s, playerKnockedOut, clone: false);
 
         var final = playerKnockedOut ? State.winEnemy : State.winPlayer;
@@ -149,10 +149,10 @@ public class ObstacleHitTests
     public void ASecondKnockOutBlowStartsNoSecondKnockOut()
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.EnemyStats.enemyLife = 1f;
+        s.EnemyStats.meters.life = 1f;
         s.Gm.EnemyHitByObstacle(false);
 
-        s.PlayerStats.playerLife = 1f;
+        s.PlayerStats.meters.life = 1f;
         s.Gm.gameState = State.turnPlayer;
         s.Gm.PlayerHitByObstacle(false);
         s.Run(3);
@@ -166,7 +166,7 @@ public class ObstacleHitTests
     {
         var s = RallyScene.At(State.turnEnemy, enemy: 5);
         s.CloneOut(false);
-        s.EnemyStats.enemyLife = 1f;
+        s.EnemyStats.meters.life = 1f;
 
         s.Gm.EnemyHitByObstacle(false);
 

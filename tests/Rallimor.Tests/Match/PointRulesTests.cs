@@ -63,13 +63,13 @@ public class PointRulesTests
         if (playerClone)
         {
             Assert.True(s.PlayerStats.playerUsingMagic);
-            Assert.False(s.PlayerStats.playerUseMagic);
-            Assert.True(s.PlayerStats.playerMagic < MeterRules.MaxMagic);
+            Assert.False(s.PlayerStats.meters.useMagic);
+            Assert.True(s.PlayerStats.meters.magic < MeterRules.MaxMagic);
         }
         else
         {
-            Assert.False(s.EnemyStats.enemyUseMagic);
-            Assert.True(s.EnemyStats.enemyMagic < MeterRules.MaxMagic);
+            Assert.False(s.EnemyStats.meters.useMagic);
+            Assert.True(s.EnemyStats.meters.magic < MeterRules.MaxMagic);
         }
     }
 
@@ -83,7 +83,7 @@ public class PointRulesTests
 
         Assert.True(s.Gm.playerDouble);
         Assert.True(s.Gm.playerClone!.ActiveSelf);
-        Assert.False(s.PlayerStats.playerUseMagic);
+        Assert.False(s.PlayerStats.meters.useMagic);
     }
 
     // The other side's score before the point; whether eiravel rises after it.
@@ -96,7 +96,7 @@ public class PointRulesTests
     {
         var opponentSide = RallyScene.At(State.turnPlayer, player: 2, enemy: 7);
         opponentSide.Stats.scorePlayer = before;
-        float runSpeed = opponentSide.EnemyStats.enemyRunSpeed;
+        float runSpeed = opponentSide.EnemyStats.meters.runSpeed;
         opponentSide.Gm.PlayerWinsPoint();
 
         var playerSide = RallyScene.At(State.turnPlayer, player: 7, enemy: 2);
@@ -105,7 +105,7 @@ public class PointRulesTests
 
         Assert.Equal(rises, opponentSide.Gm.ghostEnemy);
         Assert.Equal(rises ? 1 : 0, opponentSide.Played("eiravelResurrection"));
-        Assert.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.enemyRunSpeed, 4);
+        Assert.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.meters.runSpeed, 4);
         Assert.Equal(!rises, opponentSide.Gm.backgroundAudioEiravel!.ActiveSelf);
         Assert.Equal(rises, playerSide.Gm.ghostPlayer);
         Assert.Equal(rises ? 1 : 0, playerSide.Played("eiravelResurrection"));

@@ -45,14 +45,14 @@ internal sealed class RallyScene
     /// <summary>Arms the player's special attack, as a full meter does.</summary>
     public void ArmPlayer()
     {
-        PlayerStats.playerMagic = MeterRules.MaxMagic;
-        PlayerStats.playerUseMagic = true;
+        PlayerStats.meters.magic = MeterRules.MaxMagic;
+        PlayerStats.meters.useMagic = true;
     }
 
     public void ArmEnemy()
     {
-        EnemyStats.enemyMagic = MeterRules.MaxMagic;
-        EnemyStats.enemyUseMagic = true;
+        EnemyStats.meters.magic = MeterRules.MaxMagic;
+        EnemyStats.meters.useMagic = true;
     }
 
     /// <summary>Arms a side's special attack and has that side strike the ball.</summary>

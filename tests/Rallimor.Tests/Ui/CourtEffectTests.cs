@@ -28,7 +28,7 @@ public class CourtEffectTests
     public void AStrokeThatReleasesTheSpecialAttackPlacesNoBurstButStillCountsTheGems()
     {
         var s = UiScene.Load();
-        s.Ui.playerStats!.playerUseMagic = true;
+        s.Ui.playerStats!.meters.useMagic = true;
         s.Stats.careerMoney = 40;
         int before = s.Ui.player!.Children.Count;
         s.Manager.PlayerHitsBall(false);
@@ -47,7 +47,7 @@ public class CourtEffectTests
         s.Ui.itemInuse = itemInUse;
         s.Ui.EnemyHitsBall(false);
         Assert.Contains(burst, Names(s.Ui.enemy));
-        s.Ui.enemyStats!.enemyUseMagic = true;
+        s.Ui.enemyStats!.meters.useMagic = true;
         int count = s.Ui.enemy!.Children.Count;
         s.Ui.EnemyHitsBall(false);
         Assert.Equal(count, s.Ui.enemy.Children.Count);
@@ -57,7 +57,7 @@ public class CourtEffectTests
     public void AFullMeterBubblesAndGlowsForOneSecond()
     {
         var s = UiScene.Load(player: 4);
-        s.Ui.playerStats!.playerMagic = 10f;
+        s.Ui.playerStats!.meters.magic = 10f;
         s.Ui.PlayerAddMagic();
         Assert.Equal(1f, s.Ui.magicFillPlayer!.FillAmount);
         s.Ui.StartSequence(s.Ui.PlayerMagicFilled());
@@ -73,9 +73,9 @@ public class CourtEffectTests
     public void ReleasingTheAttackBurstsAtTheBallAndHidesAnEmptyMeter()
     {
         var s = UiScene.Load(player: 2);
-        s.Ui.playerStats!.playerMagic = 10f;
+        s.Ui.playerStats!.meters.magic = 10f;
         s.Ui.PlayerAddMagic();
-        s.Ui.playerStats.playerMagic = 0.5f;
+        s.Ui.playerStats.meters.magic = 0.5f;
         s.Ui.PlayerUseMagic(false);
         var burst = Assert.Single(s.Ui.player!.Children, c => c.Name == "magicExplosion_jasker");
         Assert.Equal(s.Ui.ball!.Position.X, burst.Position.X, 4);
@@ -99,7 +99,7 @@ public class CourtEffectTests
     public void AKnockOutBurstsAndPutsTheMetersAndBubblesAway()
     {
         var s = UiScene.Load();
-        s.Ui.playerStats!.playerMagic = 4f;
+        s.Ui.playerStats!.meters.magic = 4f;
         s.Ui.PlayerAddMagic();
         s.Ui.PlayerWinsPoint(false);
         s.Ui.PlayerKilled();

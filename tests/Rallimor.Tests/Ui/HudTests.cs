@@ -51,8 +51,8 @@ public class HudTests
     public void HealthShowsAsAShortPercentage(float life, string shown)
     {
         var s = UiScene.Load();
-        s.Ui.playerStats!.playerLife = life;
-        s.Ui.enemyStats!.enemyLife = life;
+        s.Ui.playerStats!.meters.life = life;
+        s.Ui.enemyStats!.meters.life = life;
         s.Ui.PlayerHitByObstacle();
         s.Ui.EnemyHitByObstacle();
         Assert.Equal(shown, s.Ui.lifeMeterTextPlayer!.Text);
@@ -87,12 +87,12 @@ public class HudTests
     public void AnOpponentMeterBelowZeroIsShownAsZeroAndHiddenWhenThePlayerScores()
     {
         var s = UiScene.Load();
-        s.Ui.enemyStats!.enemyMagic = 3f;
+        s.Ui.enemyStats!.meters.magic = 3f;
         s.Ui.EnemyAddMagic();
         Assert.True(UiScene.Visible(s.Ui.magicMeterEnemy));
-        s.Ui.enemyStats.enemyMagic = -1.5f;
+        s.Ui.enemyStats.meters.magic = -1.5f;
         s.Ui.PlayerWinsPoint(false);
-        Assert.Equal(0f, s.Ui.enemyStats.enemyMagic);
+        Assert.Equal(0f, s.Ui.enemyStats.meters.magic);
         Assert.Equal(0f, s.Ui.magicFillEnemy!.FillAmount);
         Assert.False(UiScene.Visible(s.Ui.magicMeterEnemy));
     }
