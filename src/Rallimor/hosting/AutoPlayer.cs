@@ -53,7 +53,7 @@ public sealed class AutoPlayer
     private GameManager? _match;
     private GameStats? _stats;
     private PlayerTouchInput? _touch;
-    private PlayerCollision? _zone;
+    private SideCollision? _zone;
     private Ball? _ball;
     private SceneObject? _player, _enemy, _bottomLeft, _bottomRight, _net;
 
@@ -218,7 +218,7 @@ public sealed class AutoPlayer
     {
         double now = _engine.Time.RealTime;
         if (now - _liftedAt < LiftCooldown) return;
-        if (double.IsNaN(_liftAt) && _zone!.playerHitTrigger) _liftAt = now + Random.Range(0f, LiftJitter);
+        if (double.IsNaN(_liftAt) && _zone!.hitTrigger) _liftAt = now + Random.Range(0f, LiftJitter);
         if (!double.IsNaN(_liftAt) && now >= _liftAt && _hand.Strike())
         {
             _liftAt = double.NaN;
@@ -268,7 +268,7 @@ public sealed class AutoPlayer
                 || _engine.MainCamera is null) return false;
             _touch = touch;
             _stats = _match.gameStats;
-            _zone = _match.playerCollision;
+            _zone = _match.Collision(Side.Bottom);
             _ball = _match.ballScript;
             _player = _match.player;
             _enemy = _match.enemy;
@@ -290,7 +290,7 @@ public sealed class AutoPlayer
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 
     /// <summary>How far ahead of the character the hit zone's centre lies, at the character's scale.</summary>
-    private float ZoneAhead => _zone!.playerCollider is { } zone ? zone.Offset.Y * _player!.WorldScale.Y : 0f;
+    private float ZoneAhead => _zone!.hitZone is { } zone ? zone.Offset.Y * _player!.WorldScale.Y : 0f;
 
     private Vector3 Court(Vector3 p)
     {

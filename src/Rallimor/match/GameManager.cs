@@ -29,9 +29,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public Character playerChosen;
     public SceneObject[] players = Array.Empty<SceneObject>();
     public SceneObject? player;
-    public PlayerCollision? playerCollision;
     public PlayerMovement? playerMovement;
-    public PlayerCollision? playerCloneCollision;
     public PlayerStats? playerStats;
     public Vector3 playerStartPos;
     public bool playerDouble;
@@ -42,15 +40,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject[] enemies = Array.Empty<SceneObject>();
     public SceneObject[] enemiesAlt = Array.Empty<SceneObject>();
     public SceneObject? enemy;
-    public EnemyCollision? enemyCollision;
     public EnemyStats? enemyStats;
     public EnemyMovement? enemyMovement;
     public EnemyMovement? enemyCloneMovement;
     public Vector3 enemyStartPos;
     public bool enemyDouble;
     public SceneObject? enemyClone;
-    public EnemyCollision? enemyCloneCollision;
     public bool enemyHitCalled;
+    private readonly SideCollision?[] _collisions = new SideCollision?[2];
+    private readonly SideCollision?[] _cloneCollisions = new SideCollision?[2];
 
     public SceneObject? ball;
     public Ball? ballScript;
@@ -117,15 +115,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         adScript = GetComponent<RewardedAdsScript>();
 
         touchInput = player?.GetComponentInChildren<PlayerTouchInput>();
-        playerCollision = player?.GetComponentInChildren<PlayerCollision>();
+        _collisions[(int)Side.Bottom] = player?.GetComponentInChildren<SideCollision>();
         playerStats = player?.GetComponentInChildren<PlayerStats>();
         playerMovement = player?.GetComponentInChildren<PlayerMovement>();
-        playerCloneCollision = playerClone?.GetComponentInChildren<PlayerCollision>();
+        _cloneCollisions[(int)Side.Bottom] = playerClone?.GetComponentInChildren<SideCollision>();
 
-        enemyCollision = enemy?.GetComponentInChildren<EnemyCollision>();
+        _collisions[(int)Side.Top] = enemy?.GetComponentInChildren<SideCollision>();
         enemyMovement = enemy?.GetComponentInChildren<EnemyMovement>();
         enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
-        enemyCloneCollision = enemyClone?.GetComponentInChildren<EnemyCollision>();
+        _cloneCollisions[(int)Side.Top] = enemyClone?.GetComponentInChildren<SideCollision>();
         enemyCloneMovement = enemyClone?.GetComponentInChildren<EnemyMovement>();
 
         ballScript = ball?.GetComponent<Ball>();
@@ -149,6 +147,12 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         }
     }
 
+    /// <summary>The hit zone of the side's character.</summary>
+    public SideCollision? Collision(Side side) => _collisions[(int)side];
+
+    /// <summary>The hit zone of the side's clone.</summary>
+    public SideCollision? CloneCollision(Side side) => _cloneCollisions[(int)side];
+
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
 
@@ -159,11 +163,11 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     {
         var contacts = new StrokeDispatch.Contacts(
             touchEnded: touchEnded,
-            playerHitTrigger: playerCollision is { playerHitTrigger: true },
-            playerHitDoubleTrigger: playerCloneCollision is { playerHitDoubleTrigger: true },
+            playerHitTrigger: Collision(Side.Bottom) is { hitTrigger: true },
+            playerHitDoubleTrigger: CloneCollision(Side.Bottom) is { hitDoubleTrigger: true },
             playerHitCalled: playerHitCalled,
-            enemyTrigger: enemyCollision is { enemyTrigger: true },
-            enemyDoubleTrigger: enemyCloneCollision is { enemyDoubleTrigger: true },
+            enemyTrigger: Collision(Side.Top) is { hitTrigger: true },
+            enemyDoubleTrigger: CloneCollision(Side.Top) is { hitDoubleTrigger: true },
             enemyHitCalled: enemyHitCalled);
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }

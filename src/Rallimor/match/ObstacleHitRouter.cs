@@ -25,7 +25,7 @@ internal sealed class ObstacleHitRouter
             if (gm.playerMovement is { } movement) gm.StartSequence(movement.HitFlash());
             gm.playerStats?.PlayerHitByObstacle();
             gm.ui?.PlayerHitByObstacle();
-            if (gm.playerStats is { meters.life: <= 0f } && !gm.dead) KnockOut(gm.PlayerKilled());
+            if (gm.playerStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.PlayerKilled());
             if (!gm.playerDouble) return;
         }
         gm.Clones.EndPlayerClone(spendMeter: true);
@@ -42,7 +42,7 @@ internal sealed class ObstacleHitRouter
             if (gm.enemyMovement is { } movement) gm.StartSequence(movement.HitFlash());
             gm.enemyStats?.EnemyHitByObstacle();
             gm.ui?.EnemyHitByObstacle();
-            if (gm.enemyStats is { meters.life: <= 0f } && !gm.dead) KnockOut(gm.EnemyKilled());
+            if (gm.enemyStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.EnemyKilled());
             if (!gm.enemyDouble) return;
         }
         gm.Clones.EndEnemyClone(spendMeter: true);

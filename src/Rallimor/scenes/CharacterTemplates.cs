@@ -103,7 +103,7 @@ public static class CharacterTemplates
         var movement = root.AddComponent<PlayerMovement>();
         movement.playerPointer = pointer;
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
-        root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
+        AddHitZone(root, Side.Bottom, HitZoneAhead);
         root.AddComponent<PlayerStats>();
         return root;
     }
@@ -119,8 +119,7 @@ public static class CharacterTemplates
 
         var movement = root.AddComponent<EnemyMovement>();
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
-        root.AddComponent<EnemyCollision>();
-        HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
+        AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.AddComponent<EnemyStats>();
         return root;
     }
@@ -133,7 +132,7 @@ public static class CharacterTemplates
         var movement = root.AddComponent<PlayerMovement>();
         movement.doubleCharacter = true;
         movement.CollectFlashParts();
-        root.AddComponent<PlayerCollision>().playerCollider = HitZone(root, HitZoneAhead);
+        AddHitZone(root, Side.Bottom, HitZoneAhead);
         root.SetActive(false);
         return root;
     }
@@ -145,8 +144,7 @@ public static class CharacterTemplates
         var movement = root.AddComponent<EnemyMovement>();
         movement.doubleCharacter = true;
         movement.CollectFlashParts();
-        root.AddComponent<EnemyCollision>();
-        HitZone(root, EnemyHitZoneBehind, EnemyHitZoneRadius);
+        AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.SetActive(false);
         return root;
     }
@@ -211,7 +209,14 @@ public static class CharacterTemplates
         zone.AddComponent<BoxCollider2D>().Size = size;
     }
 
-    private static CircleCollider2D HitZone(SceneObject root, float ahead, float radius = HitZoneRadius)
+    private static void AddHitZone(SceneObject root, Side side, float ahead, float radius = HitZoneRadius)
+    {
+        var collision = root.AddComponent<SideCollision>();
+        collision.side = side;
+        collision.hitZone = HitZone(root, ahead, radius);
+    }
+
+    private static CircleCollider2D HitZone(SceneObject root, float ahead, float radius)
     {
         var zone = root.AddComponent<CircleCollider2D>();
         zone.Radius = radius;

@@ -41,7 +41,7 @@ internal sealed class CombatScene
     public PlayerStats PlayerStats => Player.GetComponent<PlayerStats>()!;
     public PlayerTouchInput Touch => Player.GetComponent<PlayerTouchInput>()!;
     public PlayerMovement Movement => Player.GetComponent<PlayerMovement>()!;
-    public PlayerCollision Collision => Player.GetComponent<PlayerCollision>()!;
+    public SideCollision Collision => Player.GetComponent<SideCollision>()!;
     public EnemyStats EnemyStats => Enemy.GetComponent<EnemyStats>()!;
     public EnemyMovement EnemyMovement => Enemy.GetComponent<EnemyMovement>()!;
     public CharacterData PlayerEntry => Player.GetComponent<CharacterStats>()!.character!;

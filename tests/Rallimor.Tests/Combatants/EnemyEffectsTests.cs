@@ -13,20 +13,20 @@ public class EnemyEffectsTests
     public void TheHitZoneReportsTheBallOnlyWhileTheMatchWaitsForTheOpponent(State state, bool reported)
     {
         var scene = CombatScene.Load();
-        var collision = scene.Enemy.GetComponent<EnemyCollision>()!;
+        var collision = scene.Enemy.GetComponent<SideCollision>()!;
         // A stroke already under way keeps the controller from striking during the test.
         scene.Manager.enemyHitCalled = true;
         scene.Rally(state, 2);
         PutBallAt(scene, scene.Enemy.Position + new Vector3(0f, -0.25f, 0f));
 
         scene.Step(2);
-        Assert.Equal(reported, collision.enemyTrigger);
-        Assert.False(collision.enemyDoubleTrigger);
+        Assert.Equal(reported, collision.hitTrigger);
+        Assert.False(collision.hitDoubleTrigger);
 
         scene.Rally(reported ? State.turnPlayer : State.turnEnemy, 2);
         scene.BallObject.Position = new Vector3(0f, -1.8f, 0f);
         scene.Step(2);
-        Assert.False(collision.enemyTrigger);
+        Assert.False(collision.hitTrigger);
     }
 
     [Fact]
@@ -39,14 +39,14 @@ public class EnemyEffectsTests
         scene.Manager.enemyHitCalled = true;
         scene.Step(3);
         scene.Rally(State.turnEnemy, 2);
-        var cloneCollision = clone.GetComponent<EnemyCollision>()!;
+        var cloneCollision = clone.GetComponent<SideCollision>()!;
 
         PutBallAt(scene, clone.Position + new Vector3(0f, -0.25f, 0f));
         scene.Step(2);
 
-        Assert.True(cloneCollision.enemyDoubleTrigger);
-        Assert.False(cloneCollision.enemyTrigger);
-        Assert.False(scene.Enemy.GetComponent<EnemyCollision>()!.enemyTrigger);
+        Assert.True(cloneCollision.hitDoubleTrigger);
+        Assert.False(cloneCollision.hitTrigger);
+        Assert.False(scene.Enemy.GetComponent<SideCollision>()!.hitTrigger);
     }
 
     [Fact]

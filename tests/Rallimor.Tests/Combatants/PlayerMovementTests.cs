@@ -178,24 +178,24 @@ public class PlayerMovementTests
     public void GiantSizeDoublesTheHitZone()
     {
         var scene = CombatScene.Load();
-        var zone = scene.Collision.playerCollider!;
+        var zone = scene.Collision.hitZone!;
         var player = scene.Player.Position;
         var justOut = player + new Vector3(0f, CharacterTemplates.HitZoneAhead + CharacterTemplates.HitZoneRadius + 0.2f, 0f);
         PlaceBall(scene, justOut);
         scene.Step(2);
-        Assert.False(scene.Collision.playerHitTrigger);
+        Assert.False(scene.Collision.hitTrigger);
 
         scene.Movement.PlayerGiant(true);
         scene.Step(2);
 
         Assert.Equal(new Vector3(2f, 2f, 1f), scene.Player.LocalScale);
-        Assert.True(scene.Collision.playerHitTrigger);
+        Assert.True(scene.Collision.hitTrigger);
         Assert.Same(zone, scene.Player.GetComponent<CircleCollider2D>());
 
         scene.Movement.PlayerGiant(false);
         scene.Step(2);
         Assert.Equal(Vector3.One, scene.Player.LocalScale);
-        Assert.False(scene.Collision.playerHitTrigger);
+        Assert.False(scene.Collision.hitTrigger);
     }
 
     [Fact]
@@ -204,15 +204,15 @@ public class PlayerMovementTests
         var scene = CombatScene.Load();
         PlaceBall(scene, scene.Player.Position + new Vector3(0f, CharacterTemplates.HitZoneAhead, 0f));
         scene.Step(2);
-        Assert.True(scene.Collision.playerHitTrigger);
+        Assert.True(scene.Collision.hitTrigger);
 
-        scene.Collision.PlayerKilled();
+        scene.Collision.KnockOut();
         scene.Step(2);
-        Assert.False(scene.Collision.playerHitTrigger);
+        Assert.False(scene.Collision.hitTrigger);
 
         scene.Collision.OnEnabled();
         scene.Step(2);
-        Assert.True(scene.Collision.playerHitTrigger);
+        Assert.True(scene.Collision.hitTrigger);
 
         scene.Movement.PlayerKilled();
         Assert.False(scene.Player.FindChild("characterPlayer")!.ActiveSelf);

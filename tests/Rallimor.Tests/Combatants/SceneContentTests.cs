@@ -27,7 +27,7 @@ public class SceneContentTests
         Assert.NotNull(scene.Player.GetComponent<PlayerTouchInput>());
         Assert.NotNull(scene.Player.GetComponent<PlayerStats>());
         Assert.NotNull(scene.Enemy.GetComponent<EnemyStats>());
-        Assert.NotNull(scene.Enemy.GetComponent<EnemyCollision>());
+        Assert.NotNull(scene.Enemy.GetComponent<SideCollision>());
         Assert.Equal("characterPlayer", scene.Player.FindChild("characterPlayer")!.Tag);
         Assert.Equal("playerFeet", scene.Player.FindChild("feet")!.Tag);
         Assert.Equal("characterEnemy", scene.Enemy.FindChild("characterEnemy")!.Tag);
@@ -47,8 +47,8 @@ public class SceneContentTests
         Assert.False(enemyClone.ActiveSelf);
         Assert.True(playerClone.GetComponent<PlayerMovement>()!.doubleCharacter);
         Assert.True(enemyClone.GetComponent<EnemyMovement>()!.doubleCharacter);
-        Assert.NotNull(playerClone.GetComponent<PlayerCollision>());
-        Assert.NotNull(enemyClone.GetComponent<EnemyCollision>());
+        Assert.NotNull(playerClone.GetComponent<SideCollision>());
+        Assert.NotNull(enemyClone.GetComponent<SideCollision>());
         Assert.Equal("clonePlayer", playerClone.FindChild("characterPlayer")!.Tag);
         Assert.Equal("playerCloneFeet", playerClone.FindChild("feet")!.Tag);
         Assert.Equal("cloneEnemy", enemyClone.FindChild("characterEnemy")!.Tag);

@@ -205,7 +205,7 @@ public class MagicAttackTests
         s.Gm.PlayerHitsBall(false);
 
         s.Gm.touchInput!.touchEnded = true;
-        s.Gm.playerCollision!.playerHitTrigger = true;
+        s.Gm.Collision(Side.Bottom)!.hitTrigger = true;
 
         Assert.Equal(MatchStroke.None, s.Gm.DispatchedStroke());
     }

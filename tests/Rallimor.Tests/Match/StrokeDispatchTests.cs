@@ -44,11 +44,11 @@ public class StrokeDispatchTests
         gm.gameState = state;
         gm.playerToStart = on.Contains("S");
         gm.touchInput!.touchEnded = on.Contains("T");
-        gm.playerCollision!.playerHitTrigger = on.Contains("P");
-        gm.playerCloneCollision!.playerHitDoubleTrigger = on.Contains("C");
+        gm.Collision(Side.Bottom)!.hitTrigger = on.Contains("P");
+        gm.CloneCollision(Side.Bottom)!.hitDoubleTrigger = on.Contains("C");
         gm.playerHitCalled = on.Contains("H");
-        gm.enemyCollision!.enemyTrigger = on.Contains("E");
-        gm.enemyCloneCollision!.enemyDoubleTrigger = on.Contains("D");
+        gm.Collision(Side.Top)!.hitTrigger = on.Contains("E");
+        gm.CloneCollision(Side.Top)!.hitDoubleTrigger = on.Contains("D");
         gm.enemyHitCalled = on.Contains("K");
 
         Assert.Equal(expected, gm.DispatchedStroke());
@@ -62,7 +62,7 @@ public class StrokeDispatchTests
         host.RunUntil(() => gm.gameState == State.prePlayerServe);
 
         gm.touchInput!.touchEnded = true;
-        gm.playerCollision!.playerHitTrigger = true;
+        gm.Collision(Side.Bottom)!.hitTrigger = true;
         gm.Update();
 
         // The serve is a plain stroke: the ball is on its way to the opponent.
@@ -81,7 +81,7 @@ public class StrokeDispatchTests
         gm.gameState = State.pointPlayer;
 
         gm.touchInput!.touchEnded = true;
-        gm.playerCloneCollision!.playerHitDoubleTrigger = true;
+        gm.CloneCollision(Side.Bottom)!.hitDoubleTrigger = true;
         gm.Update();
 
         Assert.Equal(0f, gm.gameStats!.gameTimeStart);

@@ -1,0 +1,67 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The opponent's zone
+/// reports only while the match waits for the opponent's stroke; the player's reports at any time.
+/// </summary>
+public sealed class SideCollision : Behaviour
+{
+    /// <summary>The half of the court whose character owns this zone; set by the builder.</summary>
+    public Side side;
+    /// <summary>The ball is inside the character's zone.</summary>
+    public bool hitTrigger;
+    /// <summary>The ball is inside the clone's zone.</summary>
+    public bool hitDoubleTrigger;
+    /// <summary>The hit zone itself, on this object.</summary>
+    public Collider2D? hitZone;
+    private PlayerMovement? _playerMovement;
+    private EnemyMovement? _enemyMovement;
+    private GameManager? _gameManager;
+
+    public override void Awake()
+    {
+        _playerMovement = GetComponent<PlayerMovement>();
+        _enemyMovement = GetComponent<EnemyMovement>();
+        hitZone ??= GetComponent<Collider2D>();
+    }
+
+    public override void Start()
+    {
+        if (side == Side.Top) _gameManager = FindRequired(Names.Objects.GameManager)?.GetComponent<GameManager>();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other) => BallInside(other);
+    public override void OnTriggerStay2D(Collider2D other) => BallInside(other);
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.Tag != Names.Tags.Ball) return;
+        hitTrigger = false;
+        hitDoubleTrigger = false;
+    }
+
+    /// <summary>The knock-out (<c>PlayerKilled</c>): the hit zone is switched off.</summary>
+    public void KnockOut()
+    {
+        if (hitZone != null) hitZone.Enabled = false;
+    }
+
+    /// <summary>Switches the hit zone on again; for scene events.</summary>
+    public void OnEnabled()
+    {
+        if (hitZone is { Enabled: false }) hitZone.Enabled = true;
+    }
+
+    private void BallInside(Collider2D other)
+    {
+        if (other.Tag != Names.Tags.Ball || !Reports) return;
+        if (IsClone) hitDoubleTrigger = true;
+        else hitTrigger = true;
+    }
+
+    private bool Reports => side == Side.Bottom || _gameManager is { gameState: State.turnEnemy };
+
+    private bool IsClone => side == Side.Bottom ? _playerMovement is { doubleCharacter: true } : _enemyMovement is { doubleCharacter: true };
+}
