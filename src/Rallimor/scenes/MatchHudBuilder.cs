@@ -74,14 +74,8 @@ public static class MatchHudBuilder
         var magicFill = Image(scene, "magicFill" + side, magic, 0, 0, 242, 18, SpriteIds.Bar);
         magicFill.FillAmount = 0f;
 
-        if (enemy)
-        {
-            (ui.lifeMeterEnemy, ui.lifeMeterImageEnemy, ui.lifeMeterFillEnemy, ui.lifeMeterTextEnemy) = (meter, portrait, fill, text);
-        }
-        else
-        {
-            (ui.lifeMeterPlayer, ui.lifeMeterImagePlayer, ui.lifeMeterFillPlayer, ui.lifeMeterTextPlayer) = (meter, portrait, fill, text);
-        }
+        var half = ui.Half(enemy ? Side.Top : Side.Bottom);
+        (half.lifeMeter, half.lifeMeterImage, half.lifeMeterFill, half.lifeMeterText) = (meter, portrait, fill, text);
     }
 
     /// <summary>Three slot buttons along the bottom, each with icon, label and in-use mark, over the time bar.</summary>

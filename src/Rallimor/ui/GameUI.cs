@@ -29,12 +29,8 @@ public sealed class GameUI : Behaviour
     public string[] itemButtonImages = Array.Empty<string>();
     public SceneObject?[] itemMeterButtonUsedImage = new SceneObject?[ItemSlots];
     public bool itemInuse;
-    public SceneObject? lifeMeterPlayer, lifeMeterEnemy;
-    public UIImage? lifeMeterImagePlayer, lifeMeterImageEnemy;
     public string[] lifeMeterPlayers = Array.Empty<string>();
     public string[] lifeMeterPlayersAlt = Array.Empty<string>();
-    public UIImage? lifeMeterFillPlayer, lifeMeterFillEnemy;
-    public UIText? lifeMeterTextPlayer, lifeMeterTextEnemy;
     public SceneObject? ball;
     public SceneObject? serveExplosion, hitExplosion, itemHitEffect;
     public SceneObject?[] magicBubble = Array.Empty<SceneObject?>();
@@ -53,11 +49,7 @@ public sealed class GameUI : Behaviour
     public Ball? ballScript;
     public PlayerStats? playerStats;
     public EnemyStats? enemyStats;
-    public SceneObject? playerSpeechBubble, enemySpeechBubble;
-    public UIText? playerSpeech, enemySpeech;
-    public SceneObject? magicMeterPlayer, magicMeterEnemy;
-    public UIImage? magicFillPlayer, magicFillEnemy;
-    public Animator? magicAnimPlayer, magicAnimEnemy, gemAnim, scoreAnim, lifeMeterPlayerAnim, lifeMeterEnemyAnim, itemMeterAnim;
+    public Animator? gemAnim, scoreAnim, itemMeterAnim;
     public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public int itemMeterButtonUsed;
     public int mapPlayer, mapEnemy;
@@ -105,6 +97,7 @@ public sealed class GameUI : Behaviour
     public Animator? startPanelAnim, coinTossPanelAnim, coinAnim, prePointAnim, tutorialPanelAnim, chatPanelAnim,
         pausePanelAnim, inGameScoreAnim, inGamePanelAnim, textEndItemWonAnim;
 
+    private readonly HudHalf[] _halves = [new HudHalf(), new HudHalf()];
     private readonly RoutineLoop<bool> _magicFilled;
     private static readonly Wait MagicFilledWait = Wait.Seconds(1f);
 
@@ -118,6 +111,12 @@ public sealed class GameUI : Behaviour
         EndPanels = new EndOfMatchPanels(this);
         _magicFilled = new RoutineLoop<bool>(MagicFilled, overlapping: 2);
     }
+
+    /// <summary>The side's half of the HUD: health meter, portrait, magic meter and speech bubble.</summary>
+    public HudHalf Half(Side side) => _halves[(int)side];
+
+    /// <summary>The side's meters as they are now; none before set-up.</summary>
+    internal SideMeters? Meters(Side side) => side == Side.Bottom ? playerStats?.meters : enemyStats?.meters;
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;
@@ -168,9 +167,9 @@ public sealed class GameUI : Behaviour
         if (enemyStats is not { meters.useMagic: true }) Effects.EnemyStroke(clone);
     }
 
-    public void PlayerAddMagic() => HudDisplay.AddMagic(magicMeterPlayer, magicFillPlayer, playerStats?.meters.magic ?? 0f);
+    public void PlayerAddMagic() => Hud.AddMagic(Side.Bottom);
 
-    public void EnemyAddMagic() => HudDisplay.AddMagic(magicMeterEnemy, magicFillEnemy, enemyStats?.meters.magic ?? 0f);
+    public void EnemyAddMagic() => Hud.AddMagic(Side.Top);
 
     public IEnumerator PlayerMagicFilled() => _magicFilled.Next(true);
 
@@ -181,7 +180,7 @@ public sealed class GameUI : Behaviour
         while (true)
         {
             bool player = pass.Args;
-            var anim = player ? magicAnimPlayer : magicAnimEnemy;
+            var anim = Half(player ? Side.Bottom : Side.Top).magicAnim;
             Effects.MagicFilled(player);
             anim?.SetBool(HudDisplay.MagicBool, true);
             yield return MagicFilledWait;
@@ -193,13 +192,13 @@ public sealed class GameUI : Behaviour
     public void PlayerUseMagic(bool clone)
     {
         if (!clone) Effects.MagicReleased(true);
-        HudDisplay.UseMagic(magicMeterPlayer, magicFillPlayer, magicAnimPlayer, playerStats?.meters.magic ?? 0f);
+        Hud.UseMagic(Side.Bottom);
     }
 
     public void EnemyUseMagic(bool clone)
     {
         if (!clone) Effects.MagicReleased(false);
-        HudDisplay.UseMagic(magicMeterEnemy, magicFillEnemy, magicAnimEnemy, enemyStats?.meters.magic ?? 0f);
+        Hud.UseMagic(Side.Top);
     }
 
     public void RemoveDouble(bool playerCharacter)
@@ -230,11 +229,9 @@ public sealed class GameUI : Behaviour
 
     // ---- Health and knock-outs ----
 
-    public void PlayerHitByObstacle()
-        => HudDisplay.ShowHealth(lifeMeterFillPlayer, lifeMeterTextPlayer, lifeMeterPlayerAnim, playerStats?.meters.life ?? 0f);
+    public void PlayerHitByObstacle() => Hud.ShowHealth(Side.Bottom);
 
-    public void EnemyHitByObstacle()
-        => HudDisplay.ShowHealth(lifeMeterFillEnemy, lifeMeterTextEnemy, lifeMeterEnemyAnim, enemyStats?.meters.life ?? 0f);
+    public void EnemyHitByObstacle() => Hud.ShowHealth(Side.Top);
 
     public void PlayerRefillHealth() => Hud.RefillPlayerHealth();
 

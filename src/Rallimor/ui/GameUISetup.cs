@@ -50,28 +50,28 @@ public static class GameUISetup
 
     private static void FindMetersAndBubbles(GameUI ui)
     {
-        ui.playerSpeechBubble = ui.FindRequired(Names.Objects.SpeechBubblePlayer);
-        ui.playerSpeech = ui.FindRequired(Names.Objects.SpeechPlayer)?.GetComponent<UIText>();
-        ui.enemySpeechBubble = ui.FindRequired(Names.Objects.SpeechBubbleEnemy);
-        ui.enemySpeech = ui.FindRequired(Names.Objects.SpeechEnemy)?.GetComponent<UIText>();
-        ui.magicMeterPlayer = ui.FindRequired(Names.Objects.MagicMeterPlayer);
-        ui.magicFillPlayer = ui.FindRequired(Names.Objects.MagicFillPlayer)?.GetComponent<UIImage>();
-        ui.magicMeterEnemy = ui.FindRequired(Names.Objects.MagicMeterEnemy);
-        ui.magicFillEnemy = ui.FindRequired(Names.Objects.MagicFillEnemy)?.GetComponent<UIImage>();
-        ui.magicAnimPlayer = ui.magicMeterPlayer?.GetComponent<Animator>();
-        ui.magicAnimEnemy = ui.magicMeterEnemy?.GetComponent<Animator>();
-        PanelMotion.Hide(ui.magicMeterPlayer);
-        PanelMotion.Hide(ui.magicMeterEnemy);
-        PanelMotion.Hide(ui.playerSpeechBubble);
-        PanelMotion.Hide(ui.enemySpeechBubble);
+        ui.Half(Side.Bottom).speechBubble = ui.FindRequired(Names.Objects.SpeechBubblePlayer);
+        ui.Half(Side.Bottom).speech = ui.FindRequired(Names.Objects.SpeechPlayer)?.GetComponent<UIText>();
+        ui.Half(Side.Top).speechBubble = ui.FindRequired(Names.Objects.SpeechBubbleEnemy);
+        ui.Half(Side.Top).speech = ui.FindRequired(Names.Objects.SpeechEnemy)?.GetComponent<UIText>();
+        ui.Half(Side.Bottom).magicMeter = ui.FindRequired(Names.Objects.MagicMeterPlayer);
+        ui.Half(Side.Bottom).magicFill = ui.FindRequired(Names.Objects.MagicFillPlayer)?.GetComponent<UIImage>();
+        ui.Half(Side.Top).magicMeter = ui.FindRequired(Names.Objects.MagicMeterEnemy);
+        ui.Half(Side.Top).magicFill = ui.FindRequired(Names.Objects.MagicFillEnemy)?.GetComponent<UIImage>();
+        ui.Half(Side.Bottom).magicAnim = ui.Half(Side.Bottom).magicMeter?.GetComponent<Animator>();
+        ui.Half(Side.Top).magicAnim = ui.Half(Side.Top).magicMeter?.GetComponent<Animator>();
+        PanelMotion.Hide(ui.Half(Side.Bottom).magicMeter);
+        PanelMotion.Hide(ui.Half(Side.Top).magicMeter);
+        PanelMotion.Hide(ui.Half(Side.Bottom).speechBubble);
+        PanelMotion.Hide(ui.Half(Side.Top).speechBubble);
     }
 
     private static void TakeAnimators(GameUI ui)
     {
         ui.gemAnim = ui.gemNum?.Owner.GetComponent<Animator>();
         ui.scoreAnim = ui.score?.Owner.GetComponent<Animator>();
-        ui.lifeMeterPlayerAnim = ui.lifeMeterPlayer?.GetComponent<Animator>();
-        ui.lifeMeterEnemyAnim = ui.lifeMeterEnemy?.GetComponent<Animator>();
+        ui.Half(Side.Bottom).lifeMeterAnim = ui.Half(Side.Bottom).lifeMeter?.GetComponent<Animator>();
+        ui.Half(Side.Top).lifeMeterAnim = ui.Half(Side.Top).lifeMeter?.GetComponent<Animator>();
         ui.itemMeterAnim = ui.itemMeter?.GetComponent<Animator>();
         ui.startPanelAnim = ui.startPanel?.GetComponent<Animator>();
         ui.coinTossPanelAnim = ui.coinTossPanel?.GetComponent<Animator>();
@@ -108,17 +108,18 @@ public static class GameUISetup
         var gm = ui.gameManager;
         if (gm is null) return;
         int p = (int)gm.playerChosen, e = (int)gm.enemyChosen;
+        HudHalf bottom = ui.Half(Side.Bottom), top = ui.Half(Side.Top);
         if (At(ui.lifeMeterPlayers, p) is { } own)
         {
-            if (ui.lifeMeterImagePlayer is not null) ui.lifeMeterImagePlayer.Sprite = own;
+            if (bottom.lifeMeterImage is not null) bottom.lifeMeterImage.Sprite = own;
             if (ui.itemDeathPortrait is not null) ui.itemDeathPortrait.Sprite = own;
         }
         var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
-        if (ui.lifeMeterImageEnemy is not null && At(opponentSet, e) is { } other) ui.lifeMeterImageEnemy.Sprite = other;
+        if (top.lifeMeterImage is not null && At(opponentSet, e) is { } other) top.lifeMeterImage.Sprite = other;
         ui.playerColor = gm.SideColor(true);
         ui.enemyColor = gm.SideColor(false);
-        if (ui.magicFillPlayer is not null) ui.magicFillPlayer.Color = ui.playerColor;
-        if (ui.magicFillEnemy is not null) ui.magicFillEnemy.Color = ui.enemyColor;
+        if (bottom.magicFill is not null) bottom.magicFill.Color = ui.playerColor;
+        if (top.magicFill is not null) top.magicFill.Color = ui.enemyColor;
     }
 
     private static void SetText(UIText? label, string? text)

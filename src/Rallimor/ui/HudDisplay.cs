@@ -28,29 +28,39 @@ internal sealed class HudDisplay
 
     // ---- Magic meters ----
 
-    public static void AddMagic(SceneObject? meter, UIImage? fill, float magic)
+    /// <summary>The side's meter shows its new charge.</summary>
+    public void AddMagic(Side side)
     {
-        PanelMotion.Show(meter);
-        if (fill is not null) fill.FillAmount = magic / 10f;
+        var half = _ui.Half(side);
+        PanelMotion.Show(half.magicMeter);
+        if (half.magicFill is not null) half.magicFill.FillAmount = Magic(side) / 10f;
     }
 
-    public static void UseMagic(SceneObject? meter, UIImage? fill, Animator? anim, float magic)
+    /// <summary>The side's meter after a release: it stops glowing, and goes when less than a step is left.</summary>
+    public void UseMagic(Side side)
     {
-        anim?.SetBool(MagicBool, false);
-        if (fill is not null) fill.FillAmount = magic * 0.1f;
-        if (magic < 1f) PanelMotion.Hide(meter);
+        var half = _ui.Half(side);
+        float magic = Magic(side);
+        half.magicAnim?.SetBool(MagicBool, false);
+        if (half.magicFill is not null) half.magicFill.FillAmount = magic * 0.1f;
+        if (magic < 1f) PanelMotion.Hide(half.magicMeter);
     }
 
     private void CalmVisibleMeters()
     {
-        if (PanelMotion.IsVisible(_ui.magicMeterPlayer)) _ui.magicAnimPlayer?.SetBool(MagicBool, false);
-        if (PanelMotion.IsVisible(_ui.magicMeterEnemy)) _ui.magicAnimEnemy?.SetBool(MagicBool, false);
+        CalmVisibleMeter(_ui.Half(Side.Bottom));
+        CalmVisibleMeter(_ui.Half(Side.Top));
+    }
+
+    private static void CalmVisibleMeter(HudHalf half)
+    {
+        if (PanelMotion.IsVisible(half.magicMeter)) half.magicAnim?.SetBool(MagicBool, false);
     }
 
     public void HideMagicMeters()
     {
-        PanelMotion.Hide(_ui.magicMeterPlayer);
-        PanelMotion.Hide(_ui.magicMeterEnemy);
+        PanelMotion.Hide(_ui.Half(Side.Bottom).magicMeter);
+        PanelMotion.Hide(_ui.Half(Side.Top).magicMeter);
     }
 
     // ---- Points ----
@@ -59,53 +69,50 @@ internal sealed class HudDisplay
     public void Point(bool playerWon, bool winsGame)
     {
         if (_ui.subScore is not null) _ui.subScore.Text = winsGame ? (playerWon ? "YOU WIN!" : "YOU LOSE!") : "SCORE!";
-        if (playerWon) SettleEnemyMeter();
-        else SettlePlayerMeter();
+        SettleMeter(playerWon ? Side.Top : Side.Bottom);
         CalmVisibleMeters();
-        Say(_ui.playerSpeechBubble, _ui.playerSpeech, playerWon ? WinCry : LoseCry);
-        Say(_ui.enemySpeechBubble, _ui.enemySpeech, playerWon ? LoseCry : WinCry);
+        Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, playerWon ? WinCry : LoseCry);
+        Say(_ui.Half(Side.Top).speechBubble, _ui.Half(Side.Top).speech, playerWon ? LoseCry : WinCry);
         if (_ui.score is not null && _ui.gameStats is not null)
             HudTexts.Score(_ui.score, _ui.gameStats.scorePlayer, _ui.gameStats.scoreEnemy);
     }
 
-    // An opponent meter that fell below 0 is shown as 0 and put away.
-    private void SettleEnemyMeter()
+    // The loser's meter: one that fell below 0 is shown as 0 and put away.
+    private void SettleMeter(Side side)
     {
-        var stats = _ui.enemyStats;
-        if (stats is null) return;
-        if (stats.meters.magic <= 0f)
-        {
-            stats.meters.magic = 0f;
-            PanelMotion.Hide(_ui.magicMeterEnemy);
-        }
-        if (_ui.magicFillEnemy is not null) _ui.magicFillEnemy.FillAmount = stats.meters.magic * 0.1f;
+        if (side == Side.Bottom) { if (_ui.playerStats is { } player) Settle(_ui.Half(side), ref player.meters); }
+        else if (_ui.enemyStats is { } enemy) Settle(_ui.Half(side), ref enemy.meters);
     }
 
-    private void SettlePlayerMeter()
+    private static void Settle(HudHalf half, ref SideMeters meters)
     {
-        var stats = _ui.playerStats;
-        if (stats is null) return;
-        if (stats.meters.magic <= 0f)
+        if (meters.magic <= 0f)
         {
-            stats.meters.magic = 0f;
-            PanelMotion.Hide(_ui.magicMeterPlayer);
+            meters.magic = 0f;
+            PanelMotion.Hide(half.magicMeter);
         }
-        if (_ui.magicFillPlayer is not null) _ui.magicFillPlayer.FillAmount = stats.meters.magic * 0.1f;
+        if (half.magicFill is not null) half.magicFill.FillAmount = meters.magic * 0.1f;
     }
 
     // ---- Health ----
 
-    public static void ShowHealth(UIImage? bar, UIText? text, Animator? anim, float life)
+    /// <summary>The side's health meter shows its health and pulses.</summary>
+    public void ShowHealth(Side side)
     {
-        if (bar is not null) bar.FillAmount = life / 10f;
-        if (text is not null) HudTexts.Health(text, life);
-        anim?.SetTrigger(ScoreTrigger);
+        var half = _ui.Half(side);
+        float life = _ui.Meters(side)?.life ?? 0f;
+        if (half.lifeMeterFill is not null) half.lifeMeterFill.FillAmount = life / 10f;
+        if (half.lifeMeterText is not null) HudTexts.Health(half.lifeMeterText, life);
+        half.lifeMeterAnim?.SetTrigger(ScoreTrigger);
     }
+
+    private float Magic(Side side) => _ui.Meters(side)?.magic ?? 0f;
 
     public void RefillPlayerHealth()
     {
-        if (_ui.lifeMeterFillPlayer is not null) _ui.lifeMeterFillPlayer.FillAmount = 1f;
-        if (_ui.lifeMeterTextPlayer is not null) _ui.lifeMeterTextPlayer.Text = "100%";
+        var half = _ui.Half(Side.Bottom);
+        if (half.lifeMeterFill is not null) half.lifeMeterFill.FillAmount = 1f;
+        if (half.lifeMeterText is not null) half.lifeMeterText.Text = "100%";
     }
 
     // ---- Speech bubbles ----
@@ -118,7 +125,7 @@ internal sealed class HudDisplay
 
     public void HideBubbles()
     {
-        PanelMotion.Hide(_ui.playerSpeechBubble);
-        PanelMotion.Hide(_ui.enemySpeechBubble);
+        PanelMotion.Hide(_ui.Half(Side.Bottom).speechBubble);
+        PanelMotion.Hide(_ui.Half(Side.Top).speechBubble);
     }
 }

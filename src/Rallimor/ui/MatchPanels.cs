@@ -88,8 +88,8 @@ internal sealed class MatchPanels
     {
         while (true)
         {
-            if (pass.Args) HudDisplay.Say(_ui.playerSpeechBubble, _ui.playerSpeech, Go);
-            else HudDisplay.Say(_ui.enemySpeechBubble, _ui.enemySpeech, Go);
+            if (pass.Args) HudDisplay.Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, Go);
+            else HudDisplay.Say(_ui.Half(Side.Top).speechBubble, _ui.Half(Side.Top).speech, Go);
             yield return GoWait;
             _ui.Hud.HideBubbles();
             yield return RoutineLoop.PassEnd;

@@ -93,6 +93,26 @@ public class MeterAndHealthTests
         Assert.False(stats.meters.useMagic);
     }
 
+    [Fact]
+    public void ACharacterCopiedFromItsTemplateHasMetersOfItsOwn()
+    {
+        var scene = CombatScene.Load(player: 1, enemy: 2);
+        var gm = scene.Manager;
+
+        scene.PlayerStats.PlayerHitByObstacle();
+        scene.PlayerStats.PlayerAddMagic();
+        scene.EnemyStats.EnemyHitByObstacle();
+        scene.EnemyStats.EnemyAddMagic();
+
+        Assert.True(scene.PlayerStats.meters.life < MeterRules.MaxLife);
+        Assert.True(scene.EnemyStats.meters.life < MeterRules.MaxLife);
+        foreach (var template in new[] { gm.players[1].GetComponent<PlayerStats>()!.meters, gm.enemies[2].GetComponent<EnemyStats>()!.meters })
+        {
+            Assert.Equal(MeterRules.MaxLife, template.life);
+            Assert.Equal(0f, template.magic);
+        }
+    }
+
     [Theory]
     // character (stamina), hits to a knock-out
     [InlineData(0, 5)]

@@ -97,7 +97,7 @@ public class MagicAttackTests
         while (s.Now - start < 1)
         {
             Note("meter spent", !stats.meters.useMagic && Math.Abs(stats.meters.magic - spent) <= 1e-5f);
-            Note("meter shown spent", Math.Abs(s.Ui.magicFillEnemy!.FillAmount - spent * 0.1f) <= 1e-5f);
+            Note("meter shown spent", Math.Abs(s.Ui.Half(Side.Top).magicFill!.FillAmount - spent * 0.1f) <= 1e-5f);
             Note("stroke burst", s.Ui.enemy!.Children.Any(c => c.Name == strokeBurst));
             Note("release burst", s.Ui.enemy.Children.Any(c => c.Name == releaseBurst));
             Note("attack stroke", s.Gm.gameObstacles!.target is not null);
@@ -194,7 +194,7 @@ public class MagicAttackTests
             : MeterRules.WonPointMagicCap;
         Assert.True(Math.Abs(left - s.EnemyStats.meters.magic) <= 1e-5f);
         Assert.False(s.EnemyStats.meters.useMagic);
-        Assert.True(Math.Abs(left * 0.1f - s.Ui.magicFillEnemy!.FillAmount) <= 1e-5f);
+        Assert.True(Math.Abs(left * 0.1f - s.Ui.Half(Side.Top).magicFill!.FillAmount) <= 1e-5f);
     }
 
     [Fact]

@@ -59,14 +59,14 @@ public class CourtEffectTests
         var s = UiScene.Load(player: 4);
         s.Ui.playerStats!.meters.magic = 10f;
         s.Ui.PlayerAddMagic();
-        Assert.Equal(1f, s.Ui.magicFillPlayer!.FillAmount);
+        Assert.Equal(1f, s.Ui.Half(Side.Bottom).magicFill!.FillAmount);
         s.Ui.StartSequence(s.Ui.PlayerMagicFilled());
         Assert.Contains("magicBubble_brekkan", Names(s.Ui.player));
-        Assert.True(s.Ui.magicAnimPlayer!.GetBool("magicBool"));
+        Assert.True(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
         s.Run(1.0 - UiScene.Frame);
-        Assert.True(s.Ui.magicAnimPlayer.GetBool("magicBool"));
+        Assert.True(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
         s.Step();
-        Assert.False(s.Ui.magicAnimPlayer.GetBool("magicBool"));
+        Assert.False(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
     }
 
     [Fact]
@@ -79,8 +79,8 @@ public class CourtEffectTests
         s.Ui.PlayerUseMagic(false);
         var burst = Assert.Single(s.Ui.player!.Children, c => c.Name == "magicExplosion_jasker");
         Assert.Equal(s.Ui.ball!.Position.X, burst.Position.X, 4);
-        Assert.Equal(0.05f, s.Ui.magicFillPlayer!.FillAmount, 4);
-        Assert.False(UiScene.Visible(s.Ui.magicMeterPlayer));
+        Assert.Equal(0.05f, s.Ui.Half(Side.Bottom).magicFill!.FillAmount, 4);
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).magicMeter));
     }
 
     [Fact]
@@ -104,9 +104,9 @@ public class CourtEffectTests
         s.Ui.PlayerWinsPoint(false);
         s.Ui.PlayerKilled();
         Assert.Contains("deathExplosion", Names(s.Ui.player));
-        Assert.False(UiScene.Visible(s.Ui.magicMeterPlayer));
-        Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
-        Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).magicMeter));
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Top).speechBubble));
     }
 
     [Theory]

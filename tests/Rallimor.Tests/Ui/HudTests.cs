@@ -26,21 +26,21 @@ public class HudTests
     {
         var s = UiScene.Load(player, enemy);
         var ui = s.Ui;
-        Assert.Equal(SpriteIds.Portrait(player), ui.lifeMeterImagePlayer!.Sprite);
-        Assert.Equal(player == enemy ? ui.lifeMeterPlayersAlt[enemy] : ui.lifeMeterPlayers[enemy], ui.lifeMeterImageEnemy!.Sprite);
+        Assert.Equal(SpriteIds.Portrait(player), ui.Half(Side.Bottom).lifeMeterImage!.Sprite);
+        Assert.Equal(player == enemy ? ui.lifeMeterPlayersAlt[enemy] : ui.lifeMeterPlayers[enemy], ui.Half(Side.Top).lifeMeterImage!.Sprite);
         Assert.NotEqual(ui.lifeMeterPlayers[enemy], ui.lifeMeterPlayersAlt[enemy]);
-        Assert.Equal(s.Manager.levelColor[player], ui.magicFillPlayer!.Color);
+        Assert.Equal(s.Manager.levelColor[player], ui.Half(Side.Bottom).magicFill!.Color);
         // The opponent of a mirror match takes the alternate's turned colour, for its meter, ball and effects.
         var enemyColour = player == enemy ? s.Manager.levelColor[enemy].TurnHue(GameManager.AlternateHueTurn) : s.Manager.levelColor[enemy];
-        Assert.Equal(enemyColour, ui.magicFillEnemy!.Color);
+        Assert.Equal(enemyColour, ui.Half(Side.Top).magicFill!.Color);
         Assert.Equal(enemyColour, s.Manager.ballScript!.enemyColor);
         Assert.Equal(s.Manager.levelColor[player], s.Manager.ballScript.playerColor);
-        Assert.Equal("speechPlayer", ui.playerSpeech!.Owner.Name);
-        Assert.Equal("speechEnemy", ui.enemySpeech!.Owner.Name);
-        Assert.False(UiScene.Visible(ui.magicMeterPlayer));
-        Assert.False(UiScene.Visible(ui.magicMeterEnemy));
-        Assert.False(UiScene.Visible(ui.playerSpeechBubble));
-        Assert.False(UiScene.Visible(ui.enemySpeechBubble));
+        Assert.Equal("speechPlayer", ui.Half(Side.Bottom).speech!.Owner.Name);
+        Assert.Equal("speechEnemy", ui.Half(Side.Top).speech!.Owner.Name);
+        Assert.False(UiScene.Visible(ui.Half(Side.Bottom).magicMeter));
+        Assert.False(UiScene.Visible(ui.Half(Side.Top).magicMeter));
+        Assert.False(UiScene.Visible(ui.Half(Side.Bottom).speechBubble));
+        Assert.False(UiScene.Visible(ui.Half(Side.Top).speechBubble));
     }
 
     [Theory]
@@ -55,10 +55,10 @@ public class HudTests
         s.Ui.enemyStats!.meters.life = life;
         s.Ui.PlayerHitByObstacle();
         s.Ui.EnemyHitByObstacle();
-        Assert.Equal(shown, s.Ui.lifeMeterTextPlayer!.Text);
-        Assert.Equal(shown, s.Ui.lifeMeterTextEnemy!.Text);
-        Assert.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, 5);
-        Assert.True(s.Ui.lifeMeterPlayerAnim!.GetTrigger("triggerScore"));
+        Assert.Equal(shown, s.Ui.Half(Side.Bottom).lifeMeterText!.Text);
+        Assert.Equal(shown, s.Ui.Half(Side.Top).lifeMeterText!.Text);
+        Assert.Equal(life / 10f, s.Ui.Half(Side.Bottom).lifeMeterFill!.FillAmount, 5);
+        Assert.True(s.Ui.Half(Side.Bottom).lifeMeterAnim!.GetTrigger("triggerScore"));
     }
 
     [Theory]
@@ -75,10 +75,10 @@ public class HudTests
         else s.Ui.EnemyWinsPoint(winsGame);
         Assert.Equal("3-1", s.Ui.score!.Text);
         Assert.Equal(word, s.Ui.subScore!.Text);
-        Assert.Equal(playerCry, s.Ui.playerSpeech!.Text);
-        Assert.Equal(enemyCry, s.Ui.enemySpeech!.Text);
-        Assert.True(UiScene.Visible(s.Ui.playerSpeechBubble));
-        Assert.True(UiScene.Visible(s.Ui.enemySpeechBubble));
+        Assert.Equal(playerCry, s.Ui.Half(Side.Bottom).speech!.Text);
+        Assert.Equal(enemyCry, s.Ui.Half(Side.Top).speech!.Text);
+        Assert.True(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
+        Assert.True(UiScene.Visible(s.Ui.Half(Side.Top).speechBubble));
         Assert.True(s.Ui.scoreAnim!.GetTrigger("triggerScore"));
         Assert.Equal(playerWon, s.Ui.gemAnim!.GetTrigger("triggerScore"));
     }
@@ -89,12 +89,12 @@ public class HudTests
         var s = UiScene.Load();
         s.Ui.enemyStats!.meters.magic = 3f;
         s.Ui.EnemyAddMagic();
-        Assert.True(UiScene.Visible(s.Ui.magicMeterEnemy));
+        Assert.True(UiScene.Visible(s.Ui.Half(Side.Top).magicMeter));
         s.Ui.enemyStats.meters.magic = -1.5f;
         s.Ui.PlayerWinsPoint(false);
         Assert.Equal(0f, s.Ui.enemyStats.meters.magic);
-        Assert.Equal(0f, s.Ui.magicFillEnemy!.FillAmount);
-        Assert.False(UiScene.Visible(s.Ui.magicMeterEnemy));
+        Assert.Equal(0f, s.Ui.Half(Side.Top).magicFill!.FillAmount);
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Top).magicMeter));
     }
 
     [Theory]
@@ -137,8 +137,8 @@ public class HudTests
         s.Ui.Score();
         Assert.Equal("2-4", s.Ui.InGameScoreText!.Text);
         Assert.True(UiScene.Visible(s.Ui.InGameScore));
-        Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
-        Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
+        Assert.False(UiScene.Visible(s.Ui.Half(Side.Top).speechBubble));
         Assert.Equal(3.5f, s.Stats.rallyTime, 3);
 
         s.Ui.PanelHide();
@@ -152,10 +152,10 @@ public class HudTests
     public void GoStandsInTheAttackersBubbleForOnePointTwoSeconds(bool playerHit)
     {
         var s = UiScene.Load();
-        var bubble = playerHit ? s.Ui.playerSpeechBubble : s.Ui.enemySpeechBubble;
-        var other = playerHit ? s.Ui.enemySpeechBubble : s.Ui.playerSpeechBubble;
+        var bubble = playerHit ? s.Ui.Half(Side.Bottom).speechBubble : s.Ui.Half(Side.Top).speechBubble;
+        var other = playerHit ? s.Ui.Half(Side.Top).speechBubble : s.Ui.Half(Side.Bottom).speechBubble;
         s.Ui.StartSequence(s.Ui.ThreeTwoOne(playerHit));
-        Assert.Equal("Go!", (playerHit ? s.Ui.playerSpeech : s.Ui.enemySpeech)!.Text);
+        Assert.Equal("Go!", (playerHit ? s.Ui.Half(Side.Bottom).speech : s.Ui.Half(Side.Top).speech)!.Text);
         Assert.True(UiScene.Visible(bubble));
         Assert.False(UiScene.Visible(other));
         s.Run(1.2 - 2 * UiScene.Frame);
@@ -171,7 +171,7 @@ public class HudTests
         s.Ui.PlayerWinsPoint(false);
         s.Step();
         var engine = s.Host.Engine;
-        foreach (var (bubble, speaker, above) in new[] { (s.Ui.playerSpeechBubble!, s.Ui.player!, true), (s.Ui.enemySpeechBubble!, s.Ui.enemy!, false) })
+        foreach (var (bubble, speaker, above) in new[] { (s.Ui.Half(Side.Bottom).speechBubble!, s.Ui.player!, true), (s.Ui.Half(Side.Top).speechBubble!, s.Ui.enemy!, false) })
         {
             var spot = engine.ScreenToCanvas(engine.MainCamera!.WorldToScreen(speaker.Position));
             Assert.Equal(spot.X, bubble.Position.X, 1);

@@ -28,7 +28,7 @@ public class SpeechBubbleTests
         ui.StartSequence(ui.ThreeTwoOne(playerSays));
         s.Step(2);
 
-        var bubble = (playerSays ? ui.playerSpeechBubble : ui.enemySpeechBubble)!;
+        var bubble = (playerSays ? ui.Half(Side.Bottom).speechBubble : ui.Half(Side.Top).speechBubble)!;
         Assert.True(bubble.ActiveInHierarchy);
         var size = bubble.GetComponent<UIImage>()!.Size;
         var camera = s.Engine.MainCamera!;
