@@ -268,7 +268,7 @@ public sealed class AutoPlayer
                 || _engine.MainCamera is null) return false;
             _touch = touch;
             _stats = _match.gameStats;
-            _zone = _match.Collision(Side.Bottom);
+            _zone = _match.Slot(Side.Bottom).collision;
             _ball = _match.ballScript;
             _player = _match.player;
             _enemy = _match.enemy;

@@ -31,10 +31,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject? player;
     public PlayerMovement? playerMovement;
     public PlayerStats? playerStats;
-    public Vector3 playerStartPos;
     public bool playerDouble;
     public SceneObject? playerClone;
-    public bool playerHitCalled;
 
     public Character enemyChosen;
     public SceneObject[] enemies = Array.Empty<SceneObject>();
@@ -43,12 +41,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public EnemyStats? enemyStats;
     public EnemyMovement? enemyMovement;
     public EnemyMovement? enemyCloneMovement;
-    public Vector3 enemyStartPos;
     public bool enemyDouble;
     public SceneObject? enemyClone;
-    public bool enemyHitCalled;
-    private readonly SideCollision?[] _collisions = new SideCollision?[2];
-    private readonly SideCollision?[] _cloneCollisions = new SideCollision?[2];
+    private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 
     public SceneObject? ball;
     public Ball? ballScript;
@@ -86,8 +81,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
         singleMode = stored.Flag(PrefKeys.singleGame, PrefKeys.False) == PrefKeys.True;
-        playerStartPos = new Vector3(0.5f, -1.25f, 0f);
-        enemyStartPos = new Vector3(0f, 1.25f, 0f);
+        Slot(Side.Bottom).startPos = new Vector3(0.5f, -1.25f, 0f);
+        Slot(Side.Top).startPos = new Vector3(0f, 1.25f, 0f);
         CreateCharactersAndArena();
     }
 
@@ -96,8 +91,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         int p = (int)playerChosen, e = (int)enemyChosen;
         // Both sides on the same character: the opponent wears the alternate outfit.
         var enemyTemplate = p == e ? enemiesAlt[p] : enemies[e];
-        enemy = Instantiate(enemyTemplate, enemyStartPos);
-        player = Instantiate(players[p], playerStartPos);
+        enemy = Instantiate(enemyTemplate, Slot(Side.Top).startPos);
+        player = Instantiate(players[p], Slot(Side.Bottom).startPos);
         level = Instantiate(levels[e], Vector3.Zero);
         enemy.Name = Names.Objects.Enemy;
         player.Name = Names.Objects.Player;
@@ -115,15 +110,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         adScript = GetComponent<RewardedAdsScript>();
 
         touchInput = player?.GetComponentInChildren<PlayerTouchInput>();
-        _collisions[(int)Side.Bottom] = player?.GetComponentInChildren<SideCollision>();
+        Slot(Side.Bottom).collision = player?.GetComponentInChildren<SideCollision>();
         playerStats = player?.GetComponentInChildren<PlayerStats>();
         playerMovement = player?.GetComponentInChildren<PlayerMovement>();
-        _cloneCollisions[(int)Side.Bottom] = playerClone?.GetComponentInChildren<SideCollision>();
+        Slot(Side.Bottom).cloneCollision = playerClone?.GetComponentInChildren<SideCollision>();
 
-        _collisions[(int)Side.Top] = enemy?.GetComponentInChildren<SideCollision>();
+        Slot(Side.Top).collision = enemy?.GetComponentInChildren<SideCollision>();
         enemyMovement = enemy?.GetComponentInChildren<EnemyMovement>();
         enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
-        _cloneCollisions[(int)Side.Top] = enemyClone?.GetComponentInChildren<SideCollision>();
+        Slot(Side.Top).cloneCollision = enemyClone?.GetComponentInChildren<SideCollision>();
         enemyCloneMovement = enemyClone?.GetComponentInChildren<EnemyMovement>();
 
         ballScript = ball?.GetComponent<Ball>();
@@ -147,11 +142,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         }
     }
 
-    /// <summary>The hit zone of the side's character.</summary>
-    public SideCollision? Collision(Side side) => _collisions[(int)side];
-
-    /// <summary>The hit zone of the side's clone.</summary>
-    public SideCollision? CloneCollision(Side side) => _cloneCollisions[(int)side];
+    /// <summary>The side's start position, called stroke and hit zones.</summary>
+    public SideSlot Slot(Side side) => _sides[(int)side];
 
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
@@ -163,12 +155,12 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     {
         var contacts = new StrokeDispatch.Contacts(
             touchEnded: touchEnded,
-            playerHitTrigger: Collision(Side.Bottom) is { hitTrigger: true },
-            playerHitDoubleTrigger: CloneCollision(Side.Bottom) is { hitDoubleTrigger: true },
-            playerHitCalled: playerHitCalled,
-            enemyTrigger: Collision(Side.Top) is { hitTrigger: true },
-            enemyDoubleTrigger: CloneCollision(Side.Top) is { hitDoubleTrigger: true },
-            enemyHitCalled: enemyHitCalled);
+            playerHitTrigger: Slot(Side.Bottom).collision is { hitTrigger: true },
+            playerHitDoubleTrigger: Slot(Side.Bottom).cloneCollision is { hitDoubleTrigger: true },
+            playerHitCalled: Slot(Side.Bottom).hitCalled,
+            enemyTrigger: Slot(Side.Top).collision is { hitTrigger: true },
+            enemyDoubleTrigger: Slot(Side.Top).cloneCollision is { hitDoubleTrigger: true },
+            enemyHitCalled: Slot(Side.Top).hitCalled);
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }
 

@@ -84,7 +84,7 @@ internal sealed class MagicAttackRouter
             {
                 // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and the
                 // meter is not spent on it.
-                gm.playerHitCalled = false;
+                gm.Slot(Side.Bottom).hitCalled = false;
                 yield return RoutineLoop.PassEnd;
                 continue;
             }
@@ -94,7 +94,7 @@ internal sealed class MagicAttackRouter
                 gm.ui?.PlayerUseMagic(false);
             }
             Attack(gm.playerChosen, true, clone);
-            gm.playerHitCalled = false;
+            gm.Slot(Side.Bottom).hitCalled = false;
             gm.gameState = State.turnEnemy;
             yield return RoutineLoop.PassEnd;
         }

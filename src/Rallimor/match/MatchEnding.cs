@@ -50,7 +50,7 @@ internal sealed class MatchEnding
         gm.gameState = State.winEnemy;
         gm.ball?.SetActive(false);
         gm.playerMovement?.PlayerKilled();
-        gm.Collision(Side.Bottom)?.KnockOut();
+        gm.Slot(Side.Bottom).collision?.KnockOut();
         if (gm.enemyMovement?.anim is { } anim)
         {
             anim.SetBool(FigureParameters.Run, false);

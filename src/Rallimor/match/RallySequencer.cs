@@ -29,7 +29,7 @@ internal sealed class RallySequencer
     {
         var gm = _gm;
         if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
-        gm.playerHitCalled = true;
+        gm.Slot(Side.Bottom).hitCalled = true;
         gm.Services.Haptics.HeavyImpact();
 
         var stats = gm.playerStats;
@@ -43,7 +43,7 @@ internal sealed class RallySequencer
             PlayStrokeSound();
             if (!gm.playerDouble && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
             gm.ballScript?.PlayerHitsBall(clone, false);
-            gm.playerHitCalled = false;
+            gm.Slot(Side.Bottom).hitCalled = false;
             gm.gameState = State.turnEnemy;
         }
 
@@ -57,7 +57,7 @@ internal sealed class RallySequencer
     public void EnemyHitsBall(bool clone)
     {
         var gm = _gm;
-        gm.enemyHitCalled = true;
+        gm.Slot(Side.Top).hitCalled = true;
         if (gm.enemyStats is not { meters.useMagic: true } || gm.enemyDouble)
         {
             PlayStrokeSound();
@@ -73,7 +73,7 @@ internal sealed class RallySequencer
         if (SwingingSide(clone)?.EnemyHitAnim() is { } swing) gm.StartSequence(swing);
         gm.ui?.EnemyHitsBall(clone);
         gm.gameStats?.EnemyHitsBall();
-        gm.enemyHitCalled = false;
+        gm.Slot(Side.Top).hitCalled = false;
         gm.gameState = State.turnPlayer;
     }
 

@@ -15,7 +15,7 @@ public class EnemyEffectsTests
         var scene = CombatScene.Load();
         var collision = scene.Enemy.GetComponent<SideCollision>()!;
         // A stroke already under way keeps the controller from striking during the test.
-        scene.Manager.enemyHitCalled = true;
+        scene.Manager.Slot(Side.Top).hitCalled = true;
         scene.Rally(state, 2);
         PutBallAt(scene, scene.Enemy.Position + new Vector3(0f, -0.25f, 0f));
 
@@ -36,7 +36,7 @@ public class EnemyEffectsTests
         var clone = scene.Manager.enemyClone!;
         clone.SetActive(true);
         scene.Manager.enemyDouble = true;
-        scene.Manager.enemyHitCalled = true;
+        scene.Manager.Slot(Side.Top).hitCalled = true;
         scene.Step(3);
         scene.Rally(State.turnEnemy, 2);
         var cloneCollision = clone.GetComponent<SideCollision>()!;

@@ -19,7 +19,7 @@ public class MagicAttackTests
 
         s.Gm.PlayerHitsBall(false);
 
-        Assert.True(s.Gm.playerHitCalled);
+        Assert.True(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(0.3f, s.TimeScale);
         Assert.Equal(0f, s.Ball.ballVelocity);
@@ -32,7 +32,7 @@ public class MagicAttackTests
         double took = s.GameTimeUntil(() => s.Gm.gameState == State.turnEnemy);
 
         Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
-        Assert.False(s.Gm.playerHitCalled);
+        Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(1f, s.TimeScale);
         Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
         Assert.True(s.Ball.ballVelocity > 0f);
@@ -55,7 +55,7 @@ public class MagicAttackTests
         s.Gm.EnemyHitsBall(false);
 
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
-        Assert.False(s.Gm.enemyHitCalled);
+        Assert.False(s.Gm.Slot(Side.Top).hitCalled);
         Assert.Equal(0.3f, s.TimeScale);
         Assert.Equal(0f, s.EnemyStats.meters.runSpeed);
         Assert.Equal(1, s.Played("magicHit"));
@@ -180,7 +180,7 @@ public class MagicAttackTests
 
         Assert.Equal(expected, s.Gm.gameState);
         Assert.Null(s.Gm.gameObstacles!.target);
-        Assert.False(s.Gm.playerHitCalled);
+        Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(0f, s.Ball.ballVelocity);
         Assert.False(s.Ball.ballTrailObject!.ActiveSelf);
@@ -205,7 +205,7 @@ public class MagicAttackTests
         s.Gm.PlayerHitsBall(false);
 
         s.Gm.touchInput!.touchEnded = true;
-        s.Gm.Collision(Side.Bottom)!.hitTrigger = true;
+        s.Gm.Slot(Side.Bottom).collision!.hitTrigger = true;
 
         Assert.Equal(MatchStroke.None, s.Gm.DispatchedStroke());
     }
@@ -227,7 +227,7 @@ public class MagicAttackTests
 
         Assert.Equal(charges, s.PlayerStats.meters.magic > 0f);
         Assert.Equal(State.turnEnemy, s.Gm.gameState);
-        Assert.False(s.Gm.playerHitCalled);
+        Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
     }
 
     // A full meter with an item running releases the attack only when that item is the magic item.
@@ -244,7 +244,7 @@ public class MagicAttackTests
 
         s.Gm.PlayerHitsBall(false);
 
-        Assert.Equal(attacks, s.Gm.playerHitCalled);
+        Assert.Equal(attacks, s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(attacks ? 1 : 0, s.Played("magicHit"));
     }
 
@@ -295,7 +295,7 @@ public class MagicAttackTests
 
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(State.turnEnemy, s.Gm.gameState);
-        Assert.False(s.Gm.playerHitCalled);
+        Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(1, s.Played("swipe"));
         Assert.Equal(0, s.Played("magicHit"));
         Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.meters.magic);

@@ -44,12 +44,12 @@ public class StrokeDispatchTests
         gm.gameState = state;
         gm.playerToStart = on.Contains("S");
         gm.touchInput!.touchEnded = on.Contains("T");
-        gm.Collision(Side.Bottom)!.hitTrigger = on.Contains("P");
-        gm.CloneCollision(Side.Bottom)!.hitDoubleTrigger = on.Contains("C");
-        gm.playerHitCalled = on.Contains("H");
-        gm.Collision(Side.Top)!.hitTrigger = on.Contains("E");
-        gm.CloneCollision(Side.Top)!.hitDoubleTrigger = on.Contains("D");
-        gm.enemyHitCalled = on.Contains("K");
+        gm.Slot(Side.Bottom).collision!.hitTrigger = on.Contains("P");
+        gm.Slot(Side.Bottom).cloneCollision!.hitDoubleTrigger = on.Contains("C");
+        gm.Slot(Side.Bottom).hitCalled = on.Contains("H");
+        gm.Slot(Side.Top).collision!.hitTrigger = on.Contains("E");
+        gm.Slot(Side.Top).cloneCollision!.hitDoubleTrigger = on.Contains("D");
+        gm.Slot(Side.Top).hitCalled = on.Contains("K");
 
         Assert.Equal(expected, gm.DispatchedStroke());
     }
@@ -62,7 +62,7 @@ public class StrokeDispatchTests
         host.RunUntil(() => gm.gameState == State.prePlayerServe);
 
         gm.touchInput!.touchEnded = true;
-        gm.Collision(Side.Bottom)!.hitTrigger = true;
+        gm.Slot(Side.Bottom).collision!.hitTrigger = true;
         gm.Update();
 
         // The serve is a plain stroke: the ball is on its way to the opponent.
@@ -81,7 +81,7 @@ public class StrokeDispatchTests
         gm.gameState = State.pointPlayer;
 
         gm.touchInput!.touchEnded = true;
-        gm.CloneCollision(Side.Bottom)!.hitDoubleTrigger = true;
+        gm.Slot(Side.Bottom).cloneCollision!.hitDoubleTrigger = true;
         gm.Update();
 
         Assert.Equal(0f, gm.gameStats!.gameTimeStart);

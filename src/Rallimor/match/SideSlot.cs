@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Rallimor;
+
+/// <summary>What the match controller keeps for one side: where its character starts, whether its stroke is
+/// called and not yet made, and the hit zones of its character and clone. <see cref="GameManager.Slot"/> gives
+/// each side's.</summary>
+public sealed class SideSlot
+{
+    public Vector3 startPos;
+    /// <summary>The side's stroke is called (<c>playerHitCalled</c>, <c>enemyHitCalled</c>) and not yet made.</summary>
+    public bool hitCalled;
+    public SideCollision? collision;
+    public SideCollision? cloneCollision;
+}
