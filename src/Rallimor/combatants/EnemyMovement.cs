@@ -234,7 +234,7 @@ public sealed class EnemyMovement : Behaviour
     {
         float left = topLeft?.Position.X ?? float.NegativeInfinity;
         float right = topRight?.Position.X ?? float.PositiveInfinity;
-        if (gameManagerScript is { enemyDouble: true })
+        if (gameManagerScript?.Slot(Side.Top).cloneOut == true)
         {
             if (doubleCharacter)
             {

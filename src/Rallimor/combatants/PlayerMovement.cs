@@ -97,7 +97,7 @@ public sealed class PlayerMovement : Behaviour
     {
         var position = Owner.Position;
         float minX, maxX;
-        if (doubleCharacter && gameManagerScript is { playerDouble: true } && player != null)
+        if (doubleCharacter && gameManagerScript?.Slot(Side.Bottom).cloneOut == true && player != null)
         {
             position = new Vector3(player.Position.X - 1f, player.Position.Y * 0.5f, position.Z);
             minX = (bottomLeft?.Position.X ?? float.NegativeInfinity) + 0.2f;

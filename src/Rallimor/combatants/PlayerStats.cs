@@ -208,7 +208,7 @@ public sealed class PlayerStats : Behaviour
     internal void SetEnemyMini(bool mini)
     {
         enemyMovement?.EnemyMini(mini);
-        if (gameManagerScript is { enemyDouble: true }) enemyCloneMovement?.EnemyMini(mini);
+        if (gameManagerScript?.Slot(Side.Top).cloneOut == true) enemyCloneMovement?.EnemyMini(mini);
         enemyStats?.EnemyMini(mini);
     }
 }

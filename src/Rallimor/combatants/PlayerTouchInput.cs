@@ -181,7 +181,7 @@ public sealed class PlayerTouchInput : Behaviour
         Engine.OfferFingerRest(camera.WorldToScreen(rest));
     }
 
-    private bool CloneInPlay => gameManagerScript is { playerDouble: true };
+    private bool CloneInPlay => gameManagerScript?.Slot(Side.Bottom).cloneOut == true;
 
     private void ReadyAnims()
     {

@@ -12,7 +12,7 @@ internal sealed class CloneKeeper
 
     public void EndPlayerClone(bool spendMeter)
     {
-        _gm.playerDouble = false;
+        _gm.Slot(Side.Bottom).cloneOut = false;
         _gm.ui?.RemoveDouble(true);
         _gm.playerClone?.SetActive(false);
         if (!spendMeter) return;
@@ -22,7 +22,7 @@ internal sealed class CloneKeeper
 
     public void EndEnemyClone(bool spendMeter)
     {
-        _gm.enemyDouble = false;
+        _gm.Slot(Side.Top).cloneOut = false;
         _gm.ui?.RemoveDouble(false);
         _gm.enemyCloneMovement?.RemoveDoubleScale();
         _gm.enemyClone?.SetActive(false);

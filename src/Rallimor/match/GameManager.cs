@@ -31,7 +31,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject? player;
     public PlayerMovement? playerMovement;
     public PlayerStats? playerStats;
-    public bool playerDouble;
     public SceneObject? playerClone;
 
     public Character enemyChosen;
@@ -41,7 +40,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public EnemyStats? enemyStats;
     public EnemyMovement? enemyMovement;
     public EnemyMovement? enemyCloneMovement;
-    public bool enemyDouble;
     public SceneObject? enemyClone;
     private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 

@@ -34,7 +34,7 @@ internal sealed class MagicAttackRouter
         var stats = gm.playerStats;
         stats?.PlayerAddMagic();
         gm.ui?.PlayerAddMagic();
-        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.playerDouble || stats.playerUsingMagic) return;
+        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.Slot(Side.Bottom).cloneOut || stats.playerUsingMagic) return;
         stats.PlayerMagicFilled();
         if (gm.ui is { } ui) ui.StartSequence(ui.PlayerMagicFilled());
         gm.PlaySound(gm.gameAudio?.magicBubble);
@@ -46,7 +46,7 @@ internal sealed class MagicAttackRouter
         var stats = gm.enemyStats;
         stats?.EnemyAddMagic();
         gm.ui?.EnemyAddMagic();
-        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.enemyDouble) return;
+        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.Slot(Side.Top).cloneOut) return;
         stats.EnemyMagicFilled();
         if (gm.ui is { } ui) ui.StartSequence(ui.EnemyMagicFilled());
         gm.PlaySound(gm.gameAudio?.magicBubble);
@@ -62,7 +62,7 @@ internal sealed class MagicAttackRouter
             var gm = _gm;
             var stats = gm.playerStats;
             int points = PointsPlayed;
-            if (gm.playerDouble)
+            if (gm.Slot(Side.Bottom).cloneOut)
             {
                 // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
                 gm.PlaySound(gm.gameAudio?.swipe);
@@ -88,7 +88,7 @@ internal sealed class MagicAttackRouter
                 yield return RoutineLoop.PassEnd;
                 continue;
             }
-            if (!gm.playerDouble && gm.playerChosen != Character.ysveth)
+            if (!gm.Slot(Side.Bottom).cloneOut && gm.playerChosen != Character.ysveth)
             {
                 if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
                 gm.ui?.PlayerUseMagic(false);
@@ -172,13 +172,13 @@ internal sealed class MagicAttackRouter
         Strike(playerMagic, clone);
         if (playerMagic)
         {
-            if (gm.playerDouble) return;
-            gm.playerDouble = true;
+            if (gm.Slot(Side.Bottom).cloneOut) return;
+            gm.Slot(Side.Bottom).cloneOut = true;
         }
         else
         {
-            if (gm.enemyDouble) return;
-            gm.enemyDouble = true;
+            if (gm.Slot(Side.Top).cloneOut) return;
+            gm.Slot(Side.Top).cloneOut = true;
         }
         Spawn(playerMagic, Character.ysveth);
     }

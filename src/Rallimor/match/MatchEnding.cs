@@ -46,7 +46,7 @@ internal sealed class MatchEnding
     {
         var gm = _gm;
         KnockOutStarts();
-        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: false);
+        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
         gm.gameState = State.winEnemy;
         gm.ball?.SetActive(false);
         gm.playerMovement?.PlayerKilled();
@@ -64,7 +64,7 @@ internal sealed class MatchEnding
     {
         var gm = _gm;
         KnockOutStarts();
-        if (gm.enemyDouble) gm.Clones.EndEnemyClone(spendMeter: false);
+        if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: false);
         gm.gameState = State.winPlayer;
         gm.ball?.SetActive(false);
         gm.enemyMovement?.EnemyKilled();
@@ -123,6 +123,6 @@ internal sealed class MatchEnding
         gm.ui?.itemMeterShow(false);
         gm.playerMovement?.PlayerReadyAnim();
         gm.playerStats?.InventoryBase(true);
-        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: false);
+        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class ObstacleHitRouter
             gm.playerStats?.PlayerHitByObstacle();
             gm.ui?.PlayerHitByObstacle();
             if (gm.playerStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.PlayerKilled());
-            if (!gm.playerDouble) return;
+            if (!gm.Slot(Side.Bottom).cloneOut) return;
         }
         gm.Clones.EndPlayerClone(spendMeter: true);
     }
@@ -43,7 +43,7 @@ internal sealed class ObstacleHitRouter
             gm.enemyStats?.EnemyHitByObstacle();
             gm.ui?.EnemyHitByObstacle();
             if (gm.enemyStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.EnemyKilled());
-            if (!gm.enemyDouble) return;
+            if (!gm.Slot(Side.Top).cloneOut) return;
         }
         gm.Clones.EndEnemyClone(spendMeter: true);
     }

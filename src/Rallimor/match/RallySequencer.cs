@@ -41,7 +41,7 @@ internal sealed class RallySequencer
         else
         {
             PlayStrokeSound();
-            if (!gm.playerDouble && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
+            if (!gm.Slot(Side.Bottom).cloneOut && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
             gm.ballScript?.PlayerHitsBall(clone, false);
             gm.Slot(Side.Bottom).hitCalled = false;
             gm.gameState = State.turnEnemy;
@@ -58,7 +58,7 @@ internal sealed class RallySequencer
     {
         var gm = _gm;
         gm.Slot(Side.Top).hitCalled = true;
-        if (gm.enemyStats is not { meters.useMagic: true } || gm.enemyDouble)
+        if (gm.enemyStats is not { meters.useMagic: true } || gm.Slot(Side.Top).cloneOut)
         {
             PlayStrokeSound();
             gm.EnemyAddMagic();
@@ -82,7 +82,7 @@ internal sealed class RallySequencer
         var gm = _gm;
         if (!ScorePoint(playerScored: true)) return;
         gm.PlaySound(gm.gameAudio?.winPoint);
-        if (gm.enemyDouble) gm.Clones.EndEnemyClone(spendMeter: true);
+        if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: true);
         gm.enemyMovement?.EnemyRandomMove();
         gm.enemyStats?.PlayerWinsPoint();
         gm.ui?.PlayerWinsPoint(gm.gameState == State.winPlayer);
@@ -96,7 +96,7 @@ internal sealed class RallySequencer
         if (!ScorePoint(playerScored: false)) return;
         gm.PlaySound(gm.gameAudio?.losePoint);
         gm.Services.Haptics.Failure();
-        if (gm.playerDouble) gm.Clones.EndPlayerClone(spendMeter: true);
+        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: true);
         gm.playerStats?.EnemyWinsPoint();
         gm.enemyMovement?.EnemyRandomMove();
         // A full opponent meter not yet released stops being full when the opponent wins the point.

@@ -3,13 +3,15 @@ using System.Numerics;
 namespace Rallimor;
 
 /// <summary>What the match controller keeps for one side: where its character starts, whether its stroke is
-/// called and not yet made, and the hit zones of its character and clone. <see cref="GameManager.Slot"/> gives
+/// called and not yet made, whether its clone is out, and the hit zones of its character and clone. <see cref="GameManager.Slot"/> gives
 /// each side's.</summary>
 public sealed class SideSlot
 {
     public Vector3 startPos;
     /// <summary>The side's stroke is called (<c>playerHitCalled</c>, <c>enemyHitCalled</c>) and not yet made.</summary>
     public bool hitCalled;
+    /// <summary>The side's clone is in play (<c>playerDouble</c>, <c>enemyDouble</c>).</summary>
+    public bool cloneOut;
     public SideCollision? collision;
     public SideCollision? cloneCollision;
 }

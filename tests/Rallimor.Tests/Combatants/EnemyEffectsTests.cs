@@ -35,7 +35,7 @@ public class EnemyEffectsTests
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.enemyClone!;
         clone.SetActive(true);
-        scene.Manager.enemyDouble = true;
+        scene.Manager.Slot(Side.Top).cloneOut = true;
         scene.Manager.Slot(Side.Top).hitCalled = true;
         scene.Step(3);
         scene.Rally(State.turnEnemy, 2);

@@ -45,7 +45,7 @@ public class EnemyMovementTests
         var scene = CombatScene.Load(player: 0, enemy: 0);
         var clone = scene.Manager.enemyClone!;
         clone.SetActive(true);
-        scene.Manager.enemyDouble = true;
+        scene.Manager.Slot(Side.Top).cloneOut = true;
         scene.Enemy.Position = new Vector3(x, y, 0f);
 
         scene.Step(3);

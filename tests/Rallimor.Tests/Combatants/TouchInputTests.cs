@@ -257,7 +257,7 @@ public class TouchInputTests
         scene.PlayerStats.meters.runSpeed = 0f;
         var clone = scene.Manager.playerClone!;
         clone.SetActive(true);
-        scene.Manager.playerDouble = true;
+        scene.Manager.Slot(Side.Bottom).cloneOut = true;
         scene.Step(2);
         return clone;
     }

@@ -84,7 +84,7 @@ public class AppleTests
         o.Apple.Owner.Position = clone.FindChild(Names.Objects.PlayerFigure)!.Position;
         o.S.Step();
 
-        Assert.False(o.S.Gm.playerDouble);
+        Assert.False(o.S.Gm.Slot(Side.Bottom).cloneOut);
         Assert.Equal(1, o.S.PlayerHits);
         Assert.False(o.Apple.Owner.ActiveSelf);
     }

@@ -90,7 +90,7 @@ internal sealed class HazardScene
         PlayerStats.meters.magic = MeterRules.MaxMagic;
         PlayerStats.meters.useMagic = true;
         Obstacles.SetMagicAttack(GameObstacles.YsvethKey, true);
-        Gm.playerDouble = true;
+        Gm.Slot(Side.Bottom).cloneOut = true;
         return Gm.playerClone!;
     }
 }

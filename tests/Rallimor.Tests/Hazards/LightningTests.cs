@@ -100,9 +100,9 @@ public class LightningTests
         storm.S.RunUntil(() => storm.Zone.Enabled, 1);
         storm.S.Step();
         Assert.Equal(1, storm.S.PlayerHits);
-        Assert.False(storm.S.Gm.playerDouble);
+        Assert.False(storm.S.Gm.Slot(Side.Bottom).cloneOut);
         // The strike moved onto another body within the same strike counts nothing.
-        storm.S.Gm.playerDouble = true;
+        storm.S.Gm.Slot(Side.Bottom).cloneOut = true;
         clone.SetActive(true);
         storm.Bolt.Owner.Position = clone.FindChild(Names.Objects.PlayerFigure)!.Position;
         storm.S.Step();

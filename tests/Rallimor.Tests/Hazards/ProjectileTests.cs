@@ -100,7 +100,7 @@ public class ProjectileTests
         if (body == Body.EnemyClone)
         {
             s.Obstacles.SetMagicAttack(GameObstacles.YsvethKey, false);
-            gm.enemyDouble = true;
+            gm.Slot(Side.Top).cloneOut = true;
         }
         var p = s.Get<ObstacleProjectile>(One);
         p.Owner.Tag = tag;
@@ -127,8 +127,8 @@ public class ProjectileTests
         Assert.Equal(hit ? 1 : 0, s.Played("obstacleHitMale") + s.Played("obstacleHitFemale") - sounds);
         Assert.Equal(hit && body == Body.Player, s.PlayerStats.meters.life < playerLife);
         Assert.Equal(hit && body == Body.Enemy, gm.enemyStats.meters.life < enemyLife);
-        if (body == Body.PlayerClone) Assert.Equal(!hit, gm.playerDouble);
-        if (body == Body.EnemyClone) Assert.Equal(!hit, gm.enemyDouble);
+        if (body == Body.PlayerClone) Assert.Equal(!hit, gm.Slot(Side.Bottom).cloneOut);
+        if (body == Body.EnemyClone) Assert.Equal(!hit, gm.Slot(Side.Top).cloneOut);
         Assert.Equal(effect ? 1 : 0, s.Count("splinters"));
         Assert.Equal(!hit, p.Owner.ActiveSelf);
         Assert.Equal(hit, p.Owner.Position == p.startPos);

@@ -81,7 +81,7 @@ public class SoldierTests
 
         s.Run(1);
 
-        Assert.False(s.Gm.playerDouble);
+        Assert.False(s.Gm.Slot(Side.Bottom).cloneOut);
         Assert.Equal(1, s.PlayerHits);
         Assert.Equal(MeterRules.MaxLife, s.PlayerStats.meters.life);
     }

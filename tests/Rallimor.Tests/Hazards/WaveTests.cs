@@ -92,7 +92,7 @@ public class WaveTests
 
         s.RunUntil(() => s.PlayerHits == 1, 8);
 
-        Assert.False(s.Gm.playerDouble);
+        Assert.False(s.Gm.Slot(Side.Bottom).cloneOut);
         Assert.Equal(MeterRules.MaxLife, s.PlayerStats.meters.life);
     }
 

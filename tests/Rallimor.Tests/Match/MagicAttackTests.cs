@@ -38,7 +38,7 @@ public class MagicAttackTests
         Assert.True(s.Ball.ballVelocity > 0f);
         Assert.True(s.PlayerStats.meters.runSpeed > 0f);
         bool ysveth = character == (int)Character.ysveth;
-        Assert.Equal(ysveth, s.Gm.playerDouble);
+        Assert.Equal(ysveth, s.Gm.Slot(Side.Bottom).cloneOut);
         Assert.Equal(ysveth, s.Gm.playerClone!.ActiveSelf);
         // ysveth's attack leaves the meter full while the clone plays; the others spend it.
         Assert.Equal(ysveth, s.PlayerStats.meters.useMagic);
@@ -69,7 +69,7 @@ public class MagicAttackTests
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(runSpeed, s.EnemyStats.meters.runSpeed);
         bool ysveth = character == (int)Character.ysveth;
-        Assert.Equal(ysveth, s.Gm.enemyDouble);
+        Assert.Equal(ysveth, s.Gm.Slot(Side.Top).cloneOut);
         Assert.Equal(ysveth, s.Gm.enemyClone!.ActiveSelf);
         Assert.Equal(ysveth, s.EnemyStats.meters.useMagic);
     }
@@ -219,7 +219,7 @@ public class MagicAttackTests
     public void APlainStrokeChargesTheMeterOnlyWithoutCloneOrItem(bool clone, bool itemRuns, bool magicItem, bool charges)
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.Gm.playerDouble = clone;
+        s.Gm.Slot(Side.Bottom).cloneOut = clone;
         s.PlayerStats.itemClockStart = itemRuns;
         s.PlayerStats.playerMagicItem = magicItem;
 
@@ -256,7 +256,7 @@ public class MagicAttackTests
     public void AFullPlayerMeterArmsOnlyWithoutCloneOrSpending(bool clone, bool spending, bool arms)
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.Gm.playerDouble = clone;
+        s.Gm.Slot(Side.Bottom).cloneOut = clone;
         s.PlayerStats.playerUsingMagic = spending;
         s.PlayerStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
@@ -273,7 +273,7 @@ public class MagicAttackTests
     public void AFullOpponentMeterArmsOnlyWithoutItsClone(bool clone, bool arms)
     {
         var s = RallyScene.At(State.turnEnemy);
-        s.Gm.enemyDouble = clone;
+        s.Gm.Slot(Side.Top).cloneOut = clone;
         s.EnemyStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
         s.Gm.EnemyAddMagic();

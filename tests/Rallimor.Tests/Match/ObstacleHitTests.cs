@@ -48,7 +48,7 @@ public class ObstacleHitTests
         Hit(s, player, clone: true);
 
         Assert.Equal(before, Life(s, player));
-        Assert.False(player ? s.Gm.playerDouble : s.Gm.enemyDouble);
+        Assert.False(player ? s.Gm.Slot(Side.Bottom).cloneOut : s.Gm.Slot(Side.Top).cloneOut);
         Assert.False((player ? s.Gm.playerClone! : s.Gm.enemyClone!).ActiveSelf);
         Assert.False(player ? s.PlayerStats.meters.useMagic : s.EnemyStats.meters.useMagic);
         Assert.True((player ? s.PlayerStats.meters.magic : s.EnemyStats.meters.magic) < MeterRules.MaxMagic);
@@ -67,7 +67,7 @@ public class ObstacleHitTests
         Hit(s, player, clone: false);
 
         Assert.True(Life(s, player) < before);
-        Assert.False(player ? s.Gm.playerDouble : s.Gm.enemyDouble);
+        Assert.False(player ? s.Gm.Slot(Side.Bottom).cloneOut : s.Gm.Slot(Side.Top).cloneOut);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public class ObstacleHitTests
         Assert.Equal(life, s.PlayerStats.meters.life);
         Assert.Equal(sounds, s.Host.Audio.Played.Count);
         Assert.Empty(s.Host.Haptics.Pulses);
-        Assert.True(s.Gm.playerDouble);
+        Assert.True(s.Gm.Slot(Side.Bottom).cloneOut);
         Assert.True(s.Gm.playerClone!.ActiveSelf);
         Assert.True(s.PlayerStats.meters.useMagic);
     }
@@ -170,7 +170,7 @@ public class ObstacleHitTests
 
         s.Gm.EnemyHitByObstacle(false);
 
-        Assert.False(s.Gm.enemyDouble);
+        Assert.False(s.Gm.Slot(Side.Top).cloneOut);
         Assert.False(s.Gm.enemyClone!.ActiveSelf);
     }
 }

@@ -59,7 +59,7 @@ public class PointRulesTests
         else s.Gm.PlayerWinsPoint();
 
         Assert.False(clone.ActiveSelf);
-        Assert.False(playerClone ? s.Gm.playerDouble : s.Gm.enemyDouble);
+        Assert.False(playerClone ? s.Gm.Slot(Side.Bottom).cloneOut : s.Gm.Slot(Side.Top).cloneOut);
         if (playerClone)
         {
             Assert.True(s.PlayerStats.playerUsingMagic);
@@ -81,7 +81,7 @@ public class PointRulesTests
 
         s.Gm.PlayerWinsPoint();
 
-        Assert.True(s.Gm.playerDouble);
+        Assert.True(s.Gm.Slot(Side.Bottom).cloneOut);
         Assert.True(s.Gm.playerClone!.ActiveSelf);
         Assert.False(s.PlayerStats.meters.useMagic);
     }

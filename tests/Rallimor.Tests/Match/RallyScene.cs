@@ -76,8 +76,8 @@ internal sealed class RallyScene
         if (playerSide) ArmPlayer();
         else ArmEnemy();
         Gm.gameObstacles!.SetMagicAttack("ysveth", playerSide);
-        if (playerSide) Gm.playerDouble = true;
-        else Gm.enemyDouble = true;
+        if (playerSide) Gm.Slot(Side.Bottom).cloneOut = true;
+        else Gm.Slot(Side.Top).cloneOut = true;
     }
 
     /// <summary>Game time from now until the condition holds, at one frame's precision of the current scale.</summary>

@@ -65,7 +65,7 @@ public class MatchReplayTests
         var live = RecordedMatch.Play(player, enemy, seed, seconds: float.PositiveInfinity, everyFrame: host =>
         {
             var m = host.Get<GameManager>();
-            if (m.playerDouble || m.enemyDouble) seen.Add("clone");
+            if (m.Slot(Side.Bottom).cloneOut || m.Slot(Side.Top).cloneOut) seen.Add("clone");
             if (m.ghostPlayer || m.ghostEnemy) seen.Add("ghost");
             if (m.paused) seen.Add("pause");
             if (m.Services.Ads.IsShowing) seen.Add("advert");
