@@ -299,7 +299,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     {
         int index = playerSide ? (int)playerChosen : (int)enemyChosen;
         var colour = index >= 0 && index < levelColor.Length ? levelColor[index] : Rgba.White;
-        if (!playerSide && (int)playerChosen == (int)enemyChosen) colour = colour.TurnHue(AlternateHueTurn);
+        if (!playerSide && playerChosen == enemyChosen) colour = colour.TurnHue(AlternateHueTurn);
         return SidePalette.Side(playerSide, ViewSettings.Of(Engine).ColourBlind, colour);
     }
 

@@ -53,7 +53,6 @@ public sealed class GameUI : Behaviour
     public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public int itemMeterButtonUsed;
     public int mapPlayer, mapEnemy;
-    public Rgba playerColor = Rgba.White, enemyColor = Rgba.White;
     public bool lastQuestGame;
     public IRainEffect? rain;
     public SpriteRenderer? eiravelBackground;

@@ -107,19 +107,19 @@ public static class GameUISetup
     {
         var gm = ui.gameManager;
         if (gm is null) return;
-        int p = (int)gm.playerChosen, e = (int)gm.enemyChosen;
-        HudHalf bottom = ui.Half(Side.Bottom), top = ui.Half(Side.Top);
-        if (At(ui.lifeMeterPlayers, p) is { } own)
-        {
-            if (bottom.lifeMeterImage is not null) bottom.lifeMeterImage.Sprite = own;
-            if (ui.itemDeathPortrait is not null) ui.itemDeathPortrait.Sprite = own;
-        }
+        var own = At(ui.lifeMeterPlayers, (int)gm.playerChosen);
+        if (ui.itemDeathPortrait is not null && own is not null) ui.itemDeathPortrait.Sprite = own;
+        SetHalf(ui.Half(Side.Bottom), own, gm.SideColor(true));
+        // Both sides on the same character: the opponent's portrait is the alternate one.
         var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
-        if (top.lifeMeterImage is not null && At(opponentSet, e) is { } other) top.lifeMeterImage.Sprite = other;
-        ui.playerColor = gm.SideColor(true);
-        ui.enemyColor = gm.SideColor(false);
-        if (bottom.magicFill is not null) bottom.magicFill.Color = ui.playerColor;
-        if (top.magicFill is not null) top.magicFill.Color = ui.enemyColor;
+        SetHalf(ui.Half(Side.Top), At(opponentSet, (int)gm.enemyChosen), gm.SideColor(false));
+    }
+
+    // The side's portrait on its health meter, and its colour on its magic meter.
+    private static void SetHalf(HudHalf half, string? portrait, Rgba colour)
+    {
+        if (half.lifeMeterImage is not null && portrait is not null) half.lifeMeterImage.Sprite = portrait;
+        if (half.magicFill is not null) half.magicFill.Color = colour;
     }
 
     private static void SetText(UIText? label, string? text)
