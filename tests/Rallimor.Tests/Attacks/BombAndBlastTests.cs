@@ -5,12 +5,8 @@ namespace Rallimor.Tests.Attacks;
 
 public class BombAndBlastTests
 {
-    private const float Tolerance = 1e-4f;
     /// <summary>Frames until the bomb's animation sets it off (1.25 s).</summary>
     private const int ExplodeFrames = 80;
-
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, was {actual}");
 
     private static Vector3 Bezier(Vector3 start, Vector3 mid, Vector3 end, float t)
         => (1 - t) * (1 - t) * start + 2 * t * (1 - t) * mid + t * t * end;
@@ -29,20 +25,20 @@ public class BombAndBlastTests
         var bomb = s.LiveBehaviour<MagicBomb>("magicBomb");
         s.Step();
 
-        Near(thrower, bomb.curveStart);
-        Near(landing, bomb.curveEnd);
-        Near(mid, bomb.curveMid);
-        Near(Bezier(thrower, mid, landing, 1f / 64f), bomb.Owner.Position);
+        Near.Equal(thrower, bomb.curveStart, Near.Rounding);
+        Near.Equal(landing, bomb.curveEnd, Near.Rounding);
+        Near.Equal(mid, bomb.curveMid, Near.Rounding);
+        Near.Equal(Bezier(thrower, mid, landing, 1f / 64f), bomb.Owner.Position, Near.Rounding);
 
         s.Run(0.5 - AttackScene.Frame);
-        Near(Bezier(thrower, mid, landing, 0.5f), bomb.Owner.Position);
+        Near.Equal(Bezier(thrower, mid, landing, 0.5f), bomb.Owner.Position, Near.Rounding);
         Assert.True(bomb.curve);
 
         s.Run(0.5);
-        Near(landing, bomb.Owner.Position);
+        Near.Equal(landing, bomb.Owner.Position, Near.Rounding);
         Assert.False(bomb.curve);
         s.Run(0.2);
-        Near(landing, bomb.Owner.Position);
+        Near.Equal(landing, bomb.Owner.Position, Near.Rounding);
     }
 
     [Theory]

@@ -31,8 +31,8 @@ public class BallFlightTests
         scene.Run(0.5f);
 
         var moved = scene.BallObject.Position - start;
-        Assert.Equal(0.6f, moved.X, 4);
-        Assert.Equal(1.6f, moved.Y, 4);
+        Near.Equal(0.6f, moved.X, Near.Rounding);
+        Near.Equal(1.6f, moved.Y, Near.Rounding);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public class BallFlightTests
         Assert.Equal(start, ball.curveStart);
         Assert.Equal(end, ball.curveEnd);
         var mid = start + (end - start) / 3f + new Vector3(offset, 0f, 0f);
-        Assert.Equal(mid.X, ball.curveMid.X, 5);
-        Assert.Equal(mid.Y, ball.curveMid.Y, 5);
+        Near.Equal(mid.X, ball.curveMid.X, Near.Rounding);
+        Near.Equal(mid.Y, ball.curveMid.Y, Near.Rounding);
     }
 
     [Theory]
@@ -110,8 +110,8 @@ public class BallFlightTests
         var quarter = Bezier(ball, 0.25f);
 
         scene.RunUntil(() => scene.Now - gameStart >= 0.25 - 1e-6);
-        Assert.Equal(quarter.X, scene.BallObject.Position.X, 3);
-        Assert.Equal(quarter.Y, scene.BallObject.Position.Y, 3);
+        Near.Equal(quarter.X, scene.BallObject.Position.X, Near.Rounding);
+        Near.Equal(quarter.Y, scene.BallObject.Position.Y, Near.Rounding);
 
         double lastOn = scene.Now;
         while (ball.curve)
@@ -129,8 +129,8 @@ public class BallFlightTests
         var end = scene.BallObject.Position;
         scene.Step();
         var step = ball.ballDirection * ball.ballVelocity * CombatScene.Frame * timeScale;
-        Assert.Equal(end.X + step.X, scene.BallObject.Position.X, 5);
-        Assert.Equal(end.Y + step.Y, scene.BallObject.Position.Y, 5);
+        Near.Equal(end.X + step.X, scene.BallObject.Position.X, Near.Rounding);
+        Near.Equal(end.Y + step.Y, scene.BallObject.Position.Y, Near.Rounding);
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class BallFlightTests
             var color = ball.ballImage!.Color;
             float phase = (float)(scene.Now % 1.2);
             float expected = phase <= 0.6f ? phase : 1.2f - phase;
-            Assert.Equal(expected, color.R, 3);
+            Near.Equal(expected, color.R, Near.Rounding);
             Assert.Equal(color.R, color.B);
             Assert.Equal(0f, color.G);
             Assert.Equal(1f, color.A);
@@ -188,7 +188,7 @@ public class BallFlightTests
 
         scene.Run(0.5f);
 
-        Assert.Equal(25f, sprite.LocalRotation - start, 3);
+        Near.Equal(25f, sprite.LocalRotation - start, Near.Rounding);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public class BallStrokeStopTests
         // It flew on unseen until it stopped, and keeps that height.
         float flownY = 1.0f + 0.2f * (float)stopped;
         Assert.Equal(0f, scene.BallObject.Position.X);
-        Assert.Equal(flownY, scene.BallObject.Position.Y, 4);
+        Near.Equal(flownY, scene.BallObject.Position.Y, Near.Rounding);
 
         var rest = scene.BallObject.Position;
         scene.Run(1f);
@@ -132,7 +132,7 @@ public class BallStrokeStopTests
         scene.RunUntil(() => ball.ballTrailObject!.ActiveSelf);
 
         // The player stands at y -1.25 (deep): the attack stroke's own speed, not the opponent's stroke speed.
-        Assert.Equal(scene.PlayerStats.playerBallSpeed + 0.5f, ball.ballVelocity, 5);
+        Near.Equal(scene.PlayerStats.playerBallSpeed + 0.5f, ball.ballVelocity, Near.Rounding);
     }
 
     private static IEnumerator AttackStroke(Ball ball, float pause)

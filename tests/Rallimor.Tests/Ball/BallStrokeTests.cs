@@ -24,7 +24,7 @@ public class BallStrokeTests
 
         scene.Ball.PlayerHitsBall(false, false);
 
-        Assert.Equal(scene.PlayerStats.playerBallSpeed + change, scene.Ball.ballVelocity, 5);
+        Near.Equal(scene.PlayerStats.playerBallSpeed + change, scene.Ball.ballVelocity, Near.Rounding);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class BallStrokeTests
 
         scene.Ball.EnemyHitsBall(false);
 
-        Assert.Equal(scene.EnemyStats.enemyBallSpeed + change, scene.Ball.ballVelocity, 5);
+        Near.Equal(scene.EnemyStats.enemyBallSpeed + change, scene.Ball.ballVelocity, Near.Rounding);
     }
 
     [Theory]
@@ -206,8 +206,8 @@ public class BallStrokeTests
 
         var moved = scene.BallObject.Position - start;
         var expected = ball.ballDirection * ball.ballVelocity * CombatScene.Frame;
-        Assert.Equal(expected.X, moved.X, 5);
-        Assert.Equal(expected.Y, moved.Y, 5);
+        Near.Equal(expected.X, moved.X, Near.Rounding);
+        Near.Equal(expected.Y, moved.Y, Near.Rounding);
         Assert.True(new Vector2(moved.X, moved.Y).Length() < ball.ballVelocity * CombatScene.Frame * 0.99f);
     }
 

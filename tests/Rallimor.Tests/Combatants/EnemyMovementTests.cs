@@ -51,8 +51,8 @@ public class EnemyMovementTests
         scene.Step(3);
 
         Assert.Equal(new Vector3(enemyX, enemyY, 0f), scene.Enemy.Position);
-        Assert.Equal(cloneX, clone.Position.X, 5);
-        Assert.Equal(cloneY, clone.Position.Y, 5);
+        Near.Equal(cloneX, clone.Position.X, Near.Rounding);
+        Near.Equal(cloneY, clone.Position.Y, Near.Rounding);
         Assert.Equal(0f, clone.Position.Z);
     }
 
@@ -101,7 +101,7 @@ public class EnemyMovementTests
 
         if (runs)
         {
-            Assert.Equal(step, moved, 4);
+            Near.Equal(step, moved, Near.Rounding);
             Assert.Equal(new Vector3(target, 0f), scene.Enemy.Position);
         }
         else

@@ -25,8 +25,8 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
 
         Assert.Equal(Move.random, movement.enemyMoving);
-        Assert.Equal(0.5f, movement.enemyRandom.X, 5);
-        Assert.Equal(0.75f, movement.enemyRandom.Y, 5);
+        Near.Equal(0.5f, movement.enemyRandom.X, Near.Rounding);
+        Near.Equal(0.75f, movement.enemyRandom.Y, Near.Rounding);
         Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
     }
 
@@ -140,11 +140,11 @@ public class EnemyRandomMoveTests
         scene.Rally(State.turnEnemy, 1);
         movement.PlayerHitsBall();
         scene.RunUntil(() => movement.enemyMoving == Move.ball);
-        Assert.Equal(start + 0.5, scene.Now, 6);
+        Near.Equal(start + 0.5, scene.Now, Near.ClockRounding);
 
         scene.RunUntil(() => movement.enemyMoving != Move.ball);
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
-        Assert.Equal(start + 1, scene.Now, 6);
+        Near.Equal(start + 1, scene.Now, Near.ClockRounding);
     }
 
     [Theory]
@@ -162,8 +162,8 @@ public class EnemyRandomMoveTests
         movement.FollowServe();
 
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
-        Assert.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, 5);
-        Assert.Equal(deep ? 1.4f : 1.3f, movement.enemyRandom.Y, 5);
+        Near.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, Near.Rounding);
+        Near.Equal(deep ? 1.4f : 1.3f, movement.enemyRandom.Y, Near.Rounding);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public class EnemyRandomMoveTests
         scene.Step();
 
         Assert.Equal(Move.ball, movement.enemyMoving);
-        Assert.Equal(start + 0.25, scene.Now, 6);
+        Near.Equal(start + 0.25, scene.Now, Near.ClockRounding);
     }
 
     [Fact]
@@ -225,6 +225,6 @@ public class EnemyRandomMoveTests
     private static void AssertTimes(double[] expected, List<double> actual)
     {
         Assert.Equal(expected.Length, actual.Count);
-        for (int i = 0; i < expected.Length; i++) Assert.Equal(expected[i], actual[i], 6);
+        for (int i = 0; i < expected.Length; i++) Near.Equal(expected[i], actual[i], Near.ClockRounding);
     }
 }

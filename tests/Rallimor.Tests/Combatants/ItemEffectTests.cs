@@ -151,11 +151,11 @@ public class ItemEffectTests
         scene.Rally(State.pointPlayer, 0);
         scene.Run(1f);
 
-        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+        Near.Equal(atPoint - 0.2f, stats.timeLeft, Near.Rounding);
 
         scene.Rally(State.pointPlayer, 3);
         scene.Run(1f);
-        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+        Near.Equal(atPoint - 0.2f, stats.timeLeft, Near.Rounding);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class ItemEffectTests
         Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
         float left = stats.timeLeft;
         scene.Step(10);
-        Assert.Equal(left - 10 * 2f * CombatScene.Frame * 0.4f, stats.timeLeft, 4);
+        Near.Equal(left - 10 * 2f * CombatScene.Frame * 0.4f, stats.timeLeft, Near.Rounding);
 
         scene.Manager.gameState = State.pointPlayer;
         stats.PlayerWinsPoint();

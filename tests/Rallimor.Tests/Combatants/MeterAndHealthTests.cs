@@ -22,13 +22,13 @@ public class MeterAndHealthTests
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         Assert.False(stats.playerUseMagic);
         Assert.True(stats.playerUsingMagic);
-        Assert.Equal(afterRelease, stats.playerMagic, 5);
+        Near.Equal(afterRelease, stats.playerMagic, Near.Rounding);
         scene.Run(0.125f);
         Assert.False(stats.playerUsingMagic);
 
         stats.playerMagic = 8f;
         stats.EnemyWinsPoint();
-        Assert.Equal(8f - lostPoint, stats.playerMagic, 5);
+        Near.Equal(8f - lostPoint, stats.playerMagic, Near.Rounding);
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class MeterAndHealthTests
         Assert.True(stats.playerUseMagic);
 
         stats.EnemyWinsPoint();
-        Assert.Equal(10f - 2f * 5f / 3f, stats.playerMagic, 5);
+        Near.Equal(10f - 2f * 5f / 3f, stats.playerMagic, Near.Rounding);
         Assert.False(stats.playerMagicItem);
         Assert.False(stats.playerUseMagic);
     }
@@ -110,7 +110,7 @@ public class MeterAndHealthTests
             player.PlayerHitByObstacle();
             enemy.EnemyHitByObstacle();
         }
-        Assert.Equal(10f - (hits - 1) * 10f / hits, player.playerLife, 5);
+        Near.Equal(10f - (hits - 1) * 10f / hits, player.playerLife, Near.Rounding);
         Assert.True(enemy.enemyLife > 0f);
 
         player.PlayerHitByObstacle();
@@ -170,7 +170,7 @@ public class MeterAndHealthTests
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         Assert.False(stats.enemyUseMagic);
-        Assert.Equal(afterRelease, stats.enemyMagic, 5);
+        Near.Equal(afterRelease, stats.enemyMagic, Near.Rounding);
 
         stats.enemyMagic = 10f;
         stats.enemyUseMagic = true;
@@ -180,7 +180,7 @@ public class MeterAndHealthTests
 
         stats.enemyUseMagic = true;
         stats.PlayerWinsPoint();
-        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.enemyMagic, 5);
+        Near.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.enemyMagic, Near.Rounding);
         Assert.False(stats.enemyUseMagic);
     }
 
@@ -190,14 +190,14 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
         stats.GhostEiravel();
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Near.Equal(3.7f, stats.enemyBallSpeed, Near.Rounding);
         stats.EnemyMini(true);
-        Assert.Equal(2.0f - 1f + 0.7f, stats.enemyRunSpeed, 5);
+        Near.Equal(2.0f - 1f + 0.7f, stats.enemyRunSpeed, Near.Rounding);
         stats.enemyAim = 1;
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         scene.Run(0.25f);
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Near.Equal(3.7f, stats.enemyBallSpeed, Near.Rounding);
         scene.Run(0.125f);
 
         Assert.Equal(3.0f, stats.enemyBallSpeed);
@@ -211,7 +211,7 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
 
         scene.EnemyStats.EnemyMini(true);
-        Assert.Equal(0.25f, scene.EnemyStats.enemyRunSpeed, 5);
+        Near.Equal(0.25f, scene.EnemyStats.enemyRunSpeed, Near.Rounding);
         scene.EnemyStats.EnemyMini(false);
         Assert.Equal(1.25f, scene.EnemyStats.enemyRunSpeed);
         scene.EnemyStats.MagicBallSpeed();

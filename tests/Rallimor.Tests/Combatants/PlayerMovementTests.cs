@@ -79,8 +79,8 @@ public class PlayerMovementTests
         scene.Run(2f);
 
         float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * 1.4f;
-        Assert.Equal(-1.05f, expected, 3);
-        Assert.Equal(expected, scene.Player.Position.X, 5);
+        Near.Equal(-1.05f, expected, Near.Rounding);
+        Near.Equal(expected, scene.Player.Position.X, Near.Rounding);
     }
 
     [Theory]
@@ -97,8 +97,8 @@ public class PlayerMovementTests
 
         scene.Step(2);
 
-        Assert.Equal(cx, clone.Position.X, 5);
-        Assert.Equal(cy, clone.Position.Y, 5);
+        Near.Equal(cx, clone.Position.X, Near.Rounding);
+        Near.Equal(cy, clone.Position.Y, Near.Rounding);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class PlayerMovementTests
 
         scene.Run(2f);
 
-        Assert.Equal(lean, scene.Player.Rotation, 3);
+        Near.Equal(lean, scene.Player.Rotation, Near.Rounding);
     }
 
     [Fact]
@@ -234,7 +234,7 @@ public class PlayerMovementTests
         scene.BallObject.Position = new Vector3(ballX, pointer.Position.Y + ballY, 0f);
         scene.Step();
 
-        Assert.Equal(angle, pointer.Rotation, 3);
+        Near.Equal(angle, pointer.Rotation, Near.Rounding);
         scene.Movement.HidePointer();
         Assert.False(pointer.ActiveSelf);
     }

@@ -47,7 +47,7 @@ public class AppleTests
         o.Rally(seconds);
 
         double windUp = o.S.RunUntil(() => o.Throwing, seconds + 1);
-        Assert.Equal(seconds + MatchScene.Frame, windUp - rally, 6);
+        Near.Equal(seconds + MatchScene.Frame, windUp - rally, Near.ClockRounding);
         Assert.False(o.Apple.fired);
 
         double thrown = o.S.RunUntil(() => o.Apple.fired, 1);
@@ -115,8 +115,8 @@ public class AppleTests
         o.S.PlacePlayer(new Vector3(x, y, 0f));
 
         o.S.RunUntil(() => o.S.Now - thrown >= 1 - 1e-6, 2);
-        Assert.Equal(PlayerSpot.X, o.Apple.Owner.Position.X, 2);
-        Assert.Equal(PlayerSpot.Y, o.Apple.Owner.Position.Y, 2);
+        Near.Equal(PlayerSpot.X, o.Apple.Owner.Position.X, Near.Rounding);
+        Near.Equal(PlayerSpot.Y, o.Apple.Owner.Position.Y, Near.Rounding);
 
         float last = 0f;
         o.S.RunUntil(() => { if (o.Apple.Owner.ActiveSelf) last = o.Apple.Owner.Position.Y; return !o.Apple.Owner.ActiveSelf; }, 5);

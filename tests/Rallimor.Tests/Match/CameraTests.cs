@@ -76,8 +76,8 @@ public class CameraTests
         var expected = drifts
             ? start + (new Vector3(x * 0.25f, y * 0.25f, start.Z) - start) * (4f * MatchScene.Frame)
             : start;
-        Assert.Equal(expected.X, camera.Position.X, 5);
-        Assert.Equal(expected.Y, camera.Position.Y, 5);
+        Near.Equal(expected.X, camera.Position.X, Near.Rounding);
+        Near.Equal(expected.Y, camera.Position.Y, Near.Rounding);
         Assert.Equal(start.Z, camera.Position.Z);
     }
 
@@ -106,13 +106,13 @@ public class CameraTests
         ball.Position = new Vector3(0.5f, 0f, 0f);
 
         host.Run(1);
-        Assert.Equal(0f, camera.Rotation, 4);
+        Near.Equal(0f, camera.Rotation, Near.Rounding);
 
         host.Get<GameStats>().hitCount = 1;
         host.Step(MatchScene.Frame);
-        Assert.Equal(2f * 4f * MatchScene.Frame, camera.Rotation, 4);
+        Near.Equal(2f * 4f * MatchScene.Frame, camera.Rotation, Near.Rounding);
         host.Run(5);
-        Assert.Equal(2f, camera.Rotation, 3);
+        Near.Equal(2f, camera.Rotation, Near.Rounding);
     }
 
     [Theory]

@@ -121,8 +121,8 @@ public class GameStatsTests
         if (playerWins) stats.PlayerWinsGame();
         else stats.EnemyWinsGame();
 
-        Assert.Equal((float)(host.Now() - start), stats.gameTime, 4);
-        Assert.Equal(1.5f, stats.rallyTime, 4);
+        Near.Equal((float)(host.Now() - start), stats.gameTime, Near.Rounding);
+        Near.Equal(1.5f, stats.rallyTime, Near.Rounding);
         Assert.Equal(won, prefs.GetInt(PrefKeys.careerGamesWon));
         Assert.Equal(lost, prefs.GetInt(PrefKeys.careerGamesLost));
         Assert.Equal(41, prefs.GetInt(PrefKeys.careerMoney));
@@ -141,7 +141,7 @@ public class GameStatsTests
 
         stats.PlayerWinsGame();
 
-        Assert.Equal(4f, stats.rallyTime, 4);
+        Near.Equal(4f, stats.rallyTime, Near.Rounding);
     }
 
     [Theory]

@@ -105,7 +105,7 @@ public class PointRulesTests
 
         Assert.Equal(rises, opponentSide.Gm.ghostEnemy);
         Assert.Equal(rises ? 1 : 0, opponentSide.Played("eiravelResurrection"));
-        Assert.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.enemyRunSpeed, 4);
+        Near.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.enemyRunSpeed, Near.Rounding);
         Assert.Equal(!rises, opponentSide.Gm.backgroundAudioEiravel!.ActiveSelf);
         Assert.Equal(rises, playerSide.Gm.ghostPlayer);
         Assert.Equal(rises ? 1 : 0, playerSide.Played("eiravelResurrection"));

@@ -62,9 +62,9 @@ public class SceneryAndEffectTests
     {
         Assert.True(effect.ColorOverLifetimeEnabled);
         var gradient = effect.ColorOverLifetime;
-        Assert.Equal(fades ? 1f : 0f, gradient.Evaluate(0f).A, 4);
-        Assert.Equal(fades ? 0.5f : 1f, gradient.Evaluate(0.5f).A, 4);
-        Assert.Equal(0f, gradient.Evaluate(1f).A, 4);
+        Near.Equal(fades ? 1f : 0f, gradient.Evaluate(0f).A, Near.Rounding);
+        Near.Equal(fades ? 0.5f : 1f, gradient.Evaluate(0.5f).A, Near.Rounding);
+        Near.Equal(0f, gradient.Evaluate(1f).A, Near.Rounding);
         Assert.Equal(EnemyColor with { A = 0f }, gradient.Evaluate(1f));
     }
 
@@ -83,7 +83,7 @@ public class SceneryAndEffectTests
 
         Assert.True(drift.moving);
         Assert.InRange(drift.speed, SceneryCloud.MinSpeed, SceneryCloud.MaxSpeed);
-        Assert.Equal(startX + drift.speed * 2f, cloud.Position.X, 3);
+        Near.Equal(startX + drift.speed * 2f, cloud.Position.X, Near.Rounding);
 
         cloud.Position = new Vector3(12f, 2.4f, 0f);
         host.Step(MatchScene.Frame);

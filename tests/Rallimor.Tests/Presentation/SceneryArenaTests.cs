@@ -78,7 +78,7 @@ public class SceneryArenaTests
         {
             Assert.True(clouds[i].moving);
             Assert.InRange(clouds[i].speed, SceneryCloud.MinSpeed, SceneryCloud.MaxSpeed);
-            Assert.Equal(starts[i].X + clouds[i].speed, clouds[i].Position.X, 3);
+            Near.Equal(starts[i].X + clouds[i].speed, clouds[i].Position.X, Near.Rounding);
             Assert.Equal(starts[i].Y, clouds[i].Position.Y);
         }
         Assert.True(clouds.Select(c => c.speed).Distinct().Count() > 1);

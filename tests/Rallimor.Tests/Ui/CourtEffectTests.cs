@@ -78,8 +78,8 @@ public class CourtEffectTests
         s.Ui.playerStats.playerMagic = 0.5f;
         s.Ui.PlayerUseMagic(false);
         var burst = Assert.Single(s.Ui.player!.Children, c => c.Name == "magicExplosion_jasker");
-        Assert.Equal(s.Ui.ball!.Position.X, burst.Position.X, 4);
-        Assert.Equal(0.05f, s.Ui.magicFillPlayer!.FillAmount, 4);
+        Near.Equal(s.Ui.ball!.Position.X, burst.Position.X, Near.Rounding);
+        Near.Equal(0.05f, s.Ui.magicFillPlayer!.FillAmount, Near.Rounding);
         Assert.False(UiScene.Visible(s.Ui.magicMeterPlayer));
     }
 

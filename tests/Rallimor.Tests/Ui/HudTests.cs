@@ -57,7 +57,7 @@ public class HudTests
         s.Ui.EnemyHitByObstacle();
         Assert.Equal(shown, s.Ui.lifeMeterTextPlayer!.Text);
         Assert.Equal(shown, s.Ui.lifeMeterTextEnemy!.Text);
-        Assert.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, 5);
+        Near.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, Near.Rounding);
         Assert.True(s.Ui.lifeMeterPlayerAnim!.GetTrigger("triggerScore"));
     }
 
@@ -139,7 +139,7 @@ public class HudTests
         Assert.True(UiScene.Visible(s.Ui.InGameScore));
         Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
         Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
-        Assert.Equal(3.5f, s.Stats.rallyTime, 3);
+        Near.Equal(3.5f, s.Stats.rallyTime, Near.Rounding);
 
         s.Ui.PanelHide();
         s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
@@ -174,7 +174,7 @@ public class HudTests
         foreach (var (bubble, speaker, above) in new[] { (s.Ui.playerSpeechBubble!, s.Ui.player!, true), (s.Ui.enemySpeechBubble!, s.Ui.enemy!, false) })
         {
             var spot = engine.ScreenToCanvas(engine.MainCamera!.WorldToScreen(speaker.Position));
-            Assert.Equal(spot.X, bubble.Position.X, 1);
+            Near.Equal(spot.X, bubble.Position.X, Near.PixelRounding);
             Assert.Equal(above, bubble.Position.Y > spot.Y);
         }
     }

@@ -37,7 +37,7 @@ public class OpeningPanelTests
         s.RunToSince(3.0 - UiScene.Frame);
         Assert.False(UiScene.Visible(ui.tutorialPanel));
         double shown = s.RunUntil(() => UiScene.Visible(ui.tutorialPanel), 1);
-        Assert.Equal(3.0, shown, 6);
+        Near.Equal(3.0, shown, Near.ClockRounding);
         Assert.True(UiScene.Visible(ui.tutorialText));
         Assert.False(UiScene.Visible(ui.firstToFiveText));
 
@@ -69,7 +69,7 @@ public class OpeningPanelTests
         var s = UiScene.Load();
         s.RunToSince(3.0 - UiScene.Frame);
         Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
-        Assert.Equal(3.0, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), 6);
+        Near.Equal(3.0, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), Near.ClockRounding);
         Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
     }
 
