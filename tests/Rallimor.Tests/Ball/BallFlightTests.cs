@@ -109,7 +109,7 @@ public class BallFlightTests
         double gameStart = scene.Now, realStart = scene.Engine.Time.RealTime;
         var quarter = Bezier(ball, 0.25f);
 
-        scene.RunUntil(() => scene.Now - gameStart >= 0.25 - 1e-6);
+        scene.RunUntil(() => scene.Now - gameStart >= 0.25 - Near.ClockRounding);
         Near.Equal(quarter.X, scene.BallObject.Position.X, Near.Rounding);
         Near.Equal(quarter.Y, scene.BallObject.Position.Y, Near.Rounding);
 
@@ -176,7 +176,7 @@ public class BallFlightTests
 
         Assert.True(seen.Max() > 0.55f);
         Assert.True(seen.Min() < 0.05f);
-        Assert.All(seen, r => Assert.InRange(r, 0f, 0.6f + 1e-5f));
+        Assert.All(seen, r => Assert.InRange(r, 0f, 0.6f + Near.Rounding));
     }
 
     [Fact]

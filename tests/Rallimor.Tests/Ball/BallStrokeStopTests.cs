@@ -29,7 +29,7 @@ public class BallStrokeStopTests
 
         scene.RunUntil(() => ball.ballVelocity == 0f);
         double stopped = scene.Now - start;
-        Assert.InRange(stopped, 2.0 - 1e-6, 2.0 + CombatScene.Frame);
+        Assert.InRange(stopped, 2.0 - Near.ClockRounding, 2.0 + CombatScene.Frame);
         // It flew on unseen until it stopped, and keeps that height.
         float flownY = 1.0f + 0.2f * (float)stopped;
         Assert.Equal(0f, scene.BallObject.Position.X);
@@ -75,7 +75,7 @@ public class BallStrokeStopTests
         double start = scene.Now;
         scene.RunUntil(() => ball.ballSprite!.ActiveSelf);
 
-        Assert.InRange(scene.Now - start, 0.5 - 1e-6, 0.5 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, 0.5 - Near.ClockRounding, 0.5 + CombatScene.Frame);
         var spot = playerWon ? ball.ballStartPosPlayer : ball.ballStartPosEnemy;
         Assert.Equal(new Vector3(spot, 0f), scene.BallObject.Position);
         Assert.Equal(playerWon ? ball.playerColor : ball.enemyColor, ball.ballImage!.Color);
@@ -110,7 +110,7 @@ public class BallStrokeStopTests
 
         scene.RunUntil(() => ball.ballTrailObject.ActiveSelf);
         Assert.Equal(held, scene.BallObject.Position);
-        Assert.InRange(scene.Now - gameStart, 0.25 - 1e-6, 0.25 + CombatScene.Frame * 0.3);
+        Assert.InRange(scene.Now - gameStart, 0.25 - Near.ClockRounding, 0.25 + CombatScene.Frame * 0.3);
         Assert.InRange(scene.Engine.Time.RealTime - realStart, 0.25 / 0.3 - 1e-4, 0.25 / 0.3 + CombatScene.Frame);
         float otherSide = playerHit ? scene.EnemyStats.enemyBallSpeed : scene.PlayerStats.playerBallSpeed;
         Assert.Equal(otherSide, ball.ballVelocity);

@@ -320,7 +320,7 @@ public class BallStrokeTests
 
         Assert.True(anim.GetBool(Ball.HitBool));
         scene.RunUntil(() => !anim.GetBool(Ball.HitBool));
-        Assert.InRange(scene.Now - start, 0.6 - 1e-6, 0.6 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, 0.6 - Near.ClockRounding, 0.6 + CombatScene.Frame);
     }
 
     private static SceneObject TemplatesHolder(CombatScene scene)

@@ -71,7 +71,7 @@ public class EnemyMovementTests
             float before = scene.Enemy.Position.X;
             scene.Step();
             float x = scene.Enemy.Position.X;
-            Assert.True(before - x <= step + 1e-5f, "faster than its running speed");
+            Assert.True(before - x <= step + Near.Rounding, "faster than its running speed");
             Assert.True(x >= -0.9f, "overshot the ball");
             Assert.Equal(y, scene.Enemy.Position.Y);
         }

@@ -6,8 +6,6 @@ namespace Rallimor.Tests.Combatants;
 
 public class EnemyRandomMoveTests
 {
-    private const double Tolerance = 1e-6;
-
     [Theory]
     [InlineData(State.turnEnemy)]
     [InlineData(State.turnPlayer)]
@@ -25,8 +23,8 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
 
         Assert.Equal(Move.random, movement.enemyMoving);
-        Near.Equal(0.5f, movement.enemyRandom.X, Near.Rounding);
-        Near.Equal(0.75f, movement.enemyRandom.Y, Near.Rounding);
+        Near.Equal(EnemyMovement.RallyHome.X + 0.5f, movement.enemyRandom.X, Near.Rounding);
+        Near.Equal(EnemyMovement.RallyHome.Y - 0.5f, movement.enemyRandom.Y, Near.Rounding);
         Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
     }
 
@@ -92,7 +90,7 @@ public class EnemyRandomMoveTests
         scene.Rally(State.prePlayerServe, 0);
         double start = scene.Now;
         movement.EnemyRandomMove();
-        scene.RunUntil(() => scene.Now >= start + 0.5 - Tolerance);
+        scene.RunUntil(() => scene.Now >= start + 0.5 - Near.ClockRounding);
 
         movement.EnemyRandomMove();
 
@@ -134,17 +132,17 @@ public class EnemyRandomMoveTests
         scene.Rally(State.prePlayerServe, 0);
         double start = scene.Now;
         movement.EnemyRandomMove();
-        scene.RunUntil(() => scene.Now >= start + 0.25 - Tolerance);
+        scene.RunUntil(() => scene.Now >= start + 0.25 - Near.ClockRounding);
 
         // The serve: the opponent's turn, one stroke made, the run to the ball starting.
         scene.Rally(State.turnEnemy, 1);
         movement.PlayerHitsBall();
         scene.RunUntil(() => movement.enemyMoving == Move.ball);
-        Near.Equal(start + 0.5, scene.Now, Near.ClockRounding);
+        Near.Equal(start + 0.25 + EnemyMovement.ReactionTime, scene.Now, Near.ClockRounding);
 
         scene.RunUntil(() => movement.enemyMoving != Move.ball);
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
-        Near.Equal(start + 1, scene.Now, Near.ClockRounding);
+        Near.Equal(start + EnemyMovement.FollowServeInterval, scene.Now, Near.ClockRounding);
     }
 
     [Theory]
@@ -163,27 +161,27 @@ public class EnemyRandomMoveTests
 
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
         Near.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, Near.Rounding);
-        Near.Equal(deep ? 1.4f : 1.3f, movement.enemyRandom.Y, Near.Rounding);
+        Near.Equal(deep ? (EnemyMovement.FollowLow + EnemyMovement.FollowHigh) / 2f : 1.3f, movement.enemyRandom.Y, Near.Rounding);
     }
 
     [Fact]
-    public void TheRunToTheBallStartsAQuarterSecondAfterThePlayerStroke()
+    public void TheRunToTheBallStartsAReactionTimeAfterThePlayerStroke()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
         double start = scene.Now;
 
         movement.PlayerHitsBall();
-        scene.Run(0.25f - CombatScene.Frame);
+        scene.Run(EnemyMovement.ReactionTime - CombatScene.Frame);
         Assert.Equal(Move.none, movement.enemyMoving);
         scene.Step();
 
         Assert.Equal(Move.ball, movement.enemyMoving);
-        Near.Equal(start + 0.25, scene.Now, Near.ClockRounding);
+        Near.Equal(start + EnemyMovement.ReactionTime, scene.Now, Near.ClockRounding);
     }
 
     [Fact]
-    public void TheStrokePoseLastsThirtyFiveHundredthsOfASecond()
+    public void TheStrokePoseLastsTheSwingTime()
     {
         var scene = CombatScene.Load();
         var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
@@ -193,7 +191,7 @@ public class EnemyRandomMoveTests
         Assert.True(anim.GetBool(FigureParameters.Hit));
         scene.RunUntil(() => !anim.GetBool(FigureParameters.Hit));
 
-        Assert.InRange(scene.Now - start, 0.35 - Tolerance, 0.35 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, EnemyMovement.SwingTime - Near.ClockRounding, EnemyMovement.SwingTime + CombatScene.Frame);
     }
 
     /// <summary>Starts following the player's serve, as before a player serve.</summary>
@@ -212,7 +210,7 @@ public class EnemyRandomMoveTests
         var movement = scene.EnemyMovement;
         var times = new List<double>();
         double end = scene.Now + seconds;
-        while (scene.Now < end - Tolerance)
+        while (scene.Now < end - Near.ClockRounding)
         {
             movement.enemyMoving = Move.avoid;
             scene.Step();

@@ -36,7 +36,7 @@ public class PlayerMovementTests
         {
             var before = scene.Player.Position;
             scene.Step();
-            Assert.True(Vector3.Distance(before, scene.Player.Position) <= step + 1e-5f);
+            Assert.True(Vector3.Distance(before, scene.Player.Position) <= step + Near.Rounding);
             float now = Vector3.Distance(scene.Player.Position, target);
             Assert.True(now <= last + 1e-6f);
             last = now;

@@ -63,7 +63,7 @@ public class TouchInputTests
         scene.RunUntil(() => !scene.Touch.touchEnded);
 
         double open = scene.Now - opened;
-        Assert.InRange(open, PlayerTouchInput.HitWindow - 1e-6, PlayerTouchInput.HitWindow + CombatScene.Frame * timeScale + 1e-6);
+        Assert.InRange(open, PlayerTouchInput.HitWindow - Near.ClockRounding, PlayerTouchInput.HitWindow + CombatScene.Frame * timeScale + Near.ClockRounding);
         Assert.InRange(scene.Engine.Time.RealTime - realOpened, open / timeScale - 1e-4, open / timeScale + 1e-4);
     }
 
@@ -112,7 +112,7 @@ public class TouchInputTests
 
         scene.RunUntil(() => !scene.Touch.touchEnded);
 
-        Assert.InRange(scene.Now - first, PlayerTouchInput.HitWindow, PlayerTouchInput.HitWindow + CombatScene.Frame + 1e-6);
+        Assert.InRange(scene.Now - first, PlayerTouchInput.HitWindow, PlayerTouchInput.HitWindow + CombatScene.Frame + Near.ClockRounding);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class AppleTests
         double thrown = o.Thrown();
         o.S.PlacePlayer(new Vector3(x, y, 0f));
 
-        o.S.RunUntil(() => o.S.Now - thrown >= 1 - 1e-6, 2);
+        o.S.RunUntil(() => o.S.Now - thrown >= 1 - Near.ClockRounding, 2);
         Near.Equal(PlayerSpot.X, o.Apple.Owner.Position.X, Near.Rounding);
         Near.Equal(PlayerSpot.Y, o.Apple.Owner.Position.Y, Near.Rounding);
 

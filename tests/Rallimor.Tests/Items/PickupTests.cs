@@ -24,7 +24,7 @@ public class PickupTests
         Assert.True(s.Inventory.itemInvoked);
         s.Inventory.PickUpTurnOn();
         double shown = s.RunUntil(() => ActivePickUp(s) is not null, 40) + s.Start - asked;
-        Assert.InRange(shown, 18.0 - 1e-6, 34.0 + 2 * UiScene.Frame);
+        Assert.InRange(shown, 18.0 - Near.ClockRounding, 34.0 + 2 * UiScene.Frame);
         Assert.Single(s.Inventory.pickUps, p => p.ActiveSelf);
         Assert.False(s.Inventory.itemInvoked);
         var at = ActivePickUp(s)!.Position;
@@ -53,7 +53,7 @@ public class PickupTests
         pickUp.SetActive(true);
         double shownAt = s.Since;
         double life = s.RunUntil(() => !pickUp.ActiveSelf, 25) - shownAt;
-        Assert.InRange(life, 10.0 - 1e-6, 19.0 + 2 * UiScene.Frame);
+        Assert.InRange(life, 10.0 - Near.ClockRounding, 19.0 + 2 * UiScene.Frame);
         s.Manager.gameState = State.turnPlayer;
         s.Inventory.PickUpTurnOn();
         s.Inventory.pickUps[1].SetActive(true);

@@ -31,7 +31,7 @@ public class CameraTests
         while (camera.LocalPosition != rest && frames < 100)
         {
             displaced |= Vector3.Distance(camera.LocalPosition, rest) > 0f;
-            Assert.True(Vector3.Distance(camera.LocalPosition, rest) <= 0.15f + 1e-5f);
+            Assert.True(Vector3.Distance(camera.LocalPosition, rest) <= 0.15f + Near.Rounding);
             host.Step(MatchScene.Frame);
             frames++;
         }

@@ -57,7 +57,7 @@ public class RandomSourceTests
         Assert.Equal(b, Scripted(uint.MaxValue).Range(a, b));
         float middle = Scripted(uint.MaxValue / 2).Range(a, b);
         Assert.InRange(middle, a, b);
-        Assert.Equal((a + b) / 2, middle, 1e-5f);
+        Near.Equal((a + b) / 2, middle, Near.Rounding);
     }
 
     [Fact]
