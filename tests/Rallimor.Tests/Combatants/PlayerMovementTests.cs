@@ -74,11 +74,11 @@ public class PlayerMovementTests
         scene.Step();
         scene.Host.Move(start + new Vector3(-1.05f, 0f, 0f));
         scene.Step();
-        Assert.Equal(1.4f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideReach, scene.Touch.touchExtra);
 
         scene.Run(2f);
 
-        float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * 1.4f;
+        float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * PlayerTouchInput.WideReach;
         Near.Equal(-1.05f, expected, Near.Rounding);
         Near.Equal(expected, scene.Player.Position.X, Near.Rounding);
     }
@@ -156,7 +156,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void TheSwingLastsThreeTenthsAndATouchFromAButtonOnlyEndsThePoses()
+    public void TheSwingLastsItsSwingTimeAndATouchFromAButtonOnlyEndsThePoses()
     {
         var scene = CombatScene.Load();
         var movement = scene.Movement;
