@@ -153,7 +153,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void AHeldBombFlashesTheBallBetweenBlackAndSixtyPercentMagenta()
+    public void AHeldBombFlashesTheBallBetweenBlackAndItsShareOfMagenta()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -165,8 +165,8 @@ public class BallFlightTests
             ball.SetBallColor(ball.playerColor);
             scene.Step();
             var color = ball.ballImage!.Color;
-            float phase = (float)(scene.Now % 1.2);
-            float expected = phase <= 0.6f ? phase : 1.2f - phase;
+            float phase = (float)(scene.Now % (2 * Ball.BombFlashDepth));
+            float expected = phase <= Ball.BombFlashDepth ? phase : 2 * Ball.BombFlashDepth - phase;
             Near.Equal(expected, color.R, Near.Rounding);
             Assert.Equal(color.R, color.B);
             Assert.Equal(0f, color.G);
@@ -174,13 +174,13 @@ public class BallFlightTests
             seen.Add(color.R);
         }
 
-        Assert.True(seen.Max() > 0.55f);
+        Assert.True(seen.Max() > Ball.BombFlashDepth - 0.05f);
         Assert.True(seen.Min() < 0.05f);
-        Assert.All(seen, r => Assert.InRange(r, 0f, 0.6f + Near.Rounding));
+        Assert.All(seen, r => Assert.InRange(r, 0f, Ball.BombFlashDepth + Near.Rounding));
     }
 
     [Fact]
-    public void TheBallSpriteSpinsFiftyDegreesASecond()
+    public void TheBallSpriteSpinsAtItsTurnRate()
     {
         var scene = CombatScene.Load();
         var sprite = scene.Ball.ballSprite!;
@@ -188,7 +188,7 @@ public class BallFlightTests
 
         scene.Run(0.5f);
 
-        Near.Equal(25f, sprite.LocalRotation - start, Near.Rounding);
+        Near.Equal(Ball.SpinDegreesPerSecond * 0.5f, sprite.LocalRotation - start, Near.Rounding);
     }
 
     [Theory]
@@ -207,7 +207,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void ShowBallPutsTheBallOnTheServeSpotInTheSideColourAfterHalfASecond()
+    public void ShowBallPutsTheBallOnTheServeSpotInTheSideColourAfterItsDelay()
     {
         var scene = CombatScene.Load(player: 1, enemy: 4);
         var ball = scene.Ball;
@@ -215,7 +215,7 @@ public class BallFlightTests
         Assert.False(ball.ballCollider!.Enabled);
 
         ball.StartSequence(ball.ShowBall(false));
-        scene.Run(0.4f);
+        scene.Run(Ball.ShowDelay - 0.1f);
         Assert.False(ball.ballSprite.ActiveSelf);
         scene.Run(0.125f);
 

@@ -11,7 +11,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWonPointHidesTheBallWhichDriftsTwoSecondsThenStopsOnTheCentreLine(bool playerWon)
+    public void AWonPointHidesTheBallWhichDriftsOnThenStopsOnTheCentreLine(bool playerWon)
     {
         var scene = CombatScene.Load(player: 3, enemy: 5);
         var ball = scene.Ball;
@@ -29,7 +29,7 @@ public class BallStrokeStopTests
 
         scene.RunUntil(() => ball.ballVelocity == 0f);
         double stopped = scene.Now - start;
-        Assert.InRange(stopped, 2.0 - Near.ClockRounding, 2.0 + CombatScene.Frame);
+        Assert.InRange(stopped, Ball.PointDrift - Near.ClockRounding, Ball.PointDrift + CombatScene.Frame);
         // It flew on unseen until it stopped, and keeps that height.
         float flownY = 1.0f + 0.2f * (float)stopped;
         Assert.Equal(0f, scene.BallObject.Position.X);
@@ -60,7 +60,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void PointWonBringsTheBallBackOnTheServeSpotHalfASecondLater(bool playerWon)
+    public void PointWonBringsTheBallBackOnTheServeSpotAfterItsDelay(bool playerWon)
     {
         var scene = CombatScene.Load(player: 6, enemy: 2);
         var ball = scene.Ball;
@@ -75,7 +75,7 @@ public class BallStrokeStopTests
         double start = scene.Now;
         scene.RunUntil(() => ball.ballSprite!.ActiveSelf);
 
-        Assert.InRange(scene.Now - start, 0.5 - Near.ClockRounding, 0.5 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, Ball.ShowDelay - Near.ClockRounding, Ball.ShowDelay + CombatScene.Frame);
         var spot = playerWon ? ball.ballStartPosPlayer : ball.ballStartPosEnemy;
         Assert.Equal(new Vector3(spot, 0f), scene.BallObject.Position);
         Assert.Equal(playerWon ? ball.playerColor : ball.enemyColor, ball.ballImage!.Color);

@@ -309,7 +309,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void EachStrokeSetsTheHitAnimationForSixTenthsOfASecond()
+    public void EachStrokeSetsTheHitAnimationForItsTime()
     {
         var scene = CombatScene.Load();
         var anim = scene.Ball.ballAnim!;
@@ -320,7 +320,7 @@ public class BallStrokeTests
 
         Assert.True(anim.GetBool(Ball.HitBool));
         scene.RunUntil(() => !anim.GetBool(Ball.HitBool));
-        Assert.InRange(scene.Now - start, 0.6 - Near.ClockRounding, 0.6 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, Ball.HitAnimTime - Near.ClockRounding, Ball.HitAnimTime + CombatScene.Frame);
     }
 
     private static SceneObject TemplatesHolder(CombatScene scene)
