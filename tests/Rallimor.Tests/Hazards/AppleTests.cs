@@ -40,7 +40,7 @@ public class AppleTests
     [Theory]
     [InlineData(8)]
     [InlineData(24)]
-    public void TheThrowerWindsUpTheDrawnNumberOfSecondsIntoTheRallyAndThrowsAThirdOfASecondLater(int seconds)
+    public void TheThrowerWindsUpTheDrawnNumberOfSecondsIntoTheRallyAndThrowsAfterItsWindUp(int seconds)
     {
         var o = new Orchard();
         double rally = o.S.Now;
@@ -107,7 +107,7 @@ public class AppleTests
     [Theory]
     [InlineData(-1.3f, -0.5f)]
     [InlineData(-0.6f, -2.2f)]
-    public void AMissedThrowPassesWhereThePlayerStoodAfterOneSecondAndComesBackThreeUnitsBelowThePlayer(float x, float y)
+    public void AMissedThrowPassesWhereThePlayerStoodAndComesBackOnceItFallsOutBelowThePlayer(float x, float y)
     {
         var o = new Orchard();
         var hand = o.Apple.Owner.Position;
@@ -122,7 +122,7 @@ public class AppleTests
         o.S.RunUntil(() => { if (o.Apple.Owner.ActiveSelf) last = o.Apple.Owner.Position.Y; return !o.Apple.Owner.ActiveSelf; }, 5);
         float fallLine = o.S.Player.Position.Y - ObstacleApple.FallOut;
         Assert.True(last >= fallLine, $"{last} already below {fallLine} a frame before");
-        Assert.True(last + o.Apple.direction.Y * MatchScene.Frame < fallLine + 1e-4);
+        Assert.True(last + o.Apple.direction.Y * MatchScene.Frame < fallLine + Near.Rounding);
         Assert.Equal(hand, o.Apple.Owner.Position);
         Assert.Equal(0, o.S.PlayerHits);
     }

@@ -66,7 +66,7 @@ public class LightningTests
     }
 
     [Fact]
-    public void TheBoltComesDownAfterTheWarningIsHarmfulForAMomentAndSwitchesOffTwoSecondsLater()
+    public void TheBoltComesDownAfterTheWarningIsHarmfulForAMomentAndSwitchesOffAfterItsStrikeTime()
     {
         var storm = new Storm();
         var bolt = storm.Bolt.Owner.FindChild("bolt")!.GetComponent<SpriteRenderer>()!;
