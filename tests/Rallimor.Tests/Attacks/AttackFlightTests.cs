@@ -119,24 +119,24 @@ public class AttackFlightTests
     }
 
     [Fact]
-    public void TheSwordWhirsThreeTimesHalfASecondApart()
+    public void TheSwordWhirsItsCountOfTimesItsSoundGapApart()
     {
         var s = AttackScene.At();
         double start = s.Now;
 
         s.Spawn("brekkan", playerMagic: false);
         s.MakeHarmless();
-        s.Run(2.0);
+        s.Run((MagicSword.SoundCount + 1) * MagicSword.SoundGap);
 
         var whirs = s.Host.Audio.Played.Where(p => p.Clip == "brekkanBoomerang").ToArray();
-        Assert.Equal(new[] { start, start + 0.5, start + 1.0 }, whirs.Select(p => p.GameTime));
+        Assert.Equal(Enumerable.Range(0, MagicSword.SoundCount).Select(i => start + i * MagicSword.SoundGap), whirs.Select(p => p.GameTime));
         Assert.All(whirs, p => Assert.Equal(1f, p.Volume));
     }
 
     [Theory]
     [InlineData("corrawen", "magicHorse")]
     [InlineData("skathra", "magicWind")]
-    public void AStreakRunsHalfWayToItsAimPointDriftingLeft(string name, string streakName)
+    public void AStreakRunsForItsLifeTowardsItsAimPointDriftingLeft(string name, string streakName)
     {
         var s = AttackScene.At();
         s.Ball.curveMid = new Vector3(1f, 2f, 0f);
@@ -148,10 +148,10 @@ public class AttackFlightTests
         var toward = Xy(aim - start);
 
         Near.Equal(aim, streak.target, Near.Rounding);
-        Near.Equal(toward - new Vector2(0.5f, 0f), streak.direction, Near.Rounding);
+        Near.Equal(toward - new Vector2(MagicStreak.Drift, 0f), streak.direction, Near.Rounding);
         Near.Equal(Vector2.Normalize(toward), Mathx.Rotate(Vector2.UnitY, streak.child!.Rotation), Near.Rounding);
-        s.RunJustBefore(0.5);
-        Near.Equal(Xy(start) + streak.direction * (0.5f - AttackScene.Frame), Xy(streak.Owner.Position), Near.Rounding);
+        s.RunJustBefore(MagicStreak.Life);
+        Near.Equal(Xy(start) + streak.direction * (MagicStreak.Life - AttackScene.Frame), Xy(streak.Owner.Position), Near.Rounding);
     }
 
     public static TheoryData<string, string, float> Arming => new()

@@ -19,7 +19,7 @@ public class BombAndBlastTests
         var s = AttackScene.At();
         var thrower = (playerMagic ? s.Player : s.Enemy).Position;
         var landing = (playerMagic ? s.Enemy : s.Player).Position;
-        var mid = thrower + (landing - thrower) / 2f + new Vector3(0.5f, 0f, 0f);
+        var mid = thrower + (landing - thrower) / 2f + new Vector3(MagicBomb.Bulge, 0f, 0f);
 
         s.Spawn("jasker", playerMagic);
         var bomb = s.LiveBehaviour<MagicBomb>("magicBomb");
@@ -108,9 +108,9 @@ public class BombAndBlastTests
     }
 
     [Theory]
-    [InlineData(0.25 - 1.0 / 64, 1)]
-    [InlineData(0.25, 0)]
-    public void TheBlastsZoneIsLiveForAQuarterOfASecond(double moveInAfter, int hits)
+    [InlineData(ObstacleExplosion.LiveTime - 1.0 / 64, 1)]
+    [InlineData(ObstacleExplosion.LiveTime, 0)]
+    public void TheBlastsZoneIsLiveForItsLiveTime(double moveInAfter, int hits)
     {
         var s = AttackScene.At();
         var blast = SpawnBlast(s, new Vector3(-1f, -0.5f, 0f), "attackByEnemy");

@@ -94,7 +94,7 @@ public class SceneryAndEffectTests
     }
 
     [Fact]
-    public void SplashesComeEveryFiveSecondsAtTheSplashPoints()
+    public void SplashesComeEveryIntervalAtTheSplashPoints()
     {
         var host = Match();
         var scene = host.Engine.Scene;
@@ -113,12 +113,12 @@ public class SceneryAndEffectTests
         splashes.particleObject = splash;
         host.Step(MatchScene.Frame);
 
-        host.Run(4.9);
+        host.Run(ScenerySplashes.Interval - 0.1);
         Assert.Empty(scene.FindWithTag("testSplash"));
         host.Run(0.2);
         var first = Assert.Single(scene.FindWithTag("testSplash"));
         Assert.Contains(points, p => p.Position == first.Position);
-        host.Run(5);
+        host.Run(ScenerySplashes.Interval);
         Assert.Equal(2, scene.FindWithTag("testSplash").Count);
     }
 
