@@ -149,7 +149,7 @@ public class HudTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void GoStandsInTheAttackersBubbleForOnePointTwoSeconds(bool playerHit)
+    public void GoStandsInTheAttackersBubbleForItsTime(bool playerHit)
     {
         var s = UiScene.Load();
         var bubble = playerHit ? s.Ui.playerSpeechBubble : s.Ui.enemySpeechBubble;
@@ -158,7 +158,7 @@ public class HudTests
         Assert.Equal("Go!", (playerHit ? s.Ui.playerSpeech : s.Ui.enemySpeech)!.Text);
         Assert.True(UiScene.Visible(bubble));
         Assert.False(UiScene.Visible(other));
-        s.Run(1.2 - 2 * UiScene.Frame);
+        s.Run(GameUI.GoSeconds - 2 * UiScene.Frame);
         Assert.True(UiScene.Visible(bubble));
         s.Run(2 * UiScene.Frame);
         Assert.False(UiScene.Visible(bubble));
