@@ -80,13 +80,13 @@ public class GameStatsTests
     }
 
     [Theory]
-    [InlineData(true, false, 0, 1, 5)]
-    [InlineData(true, true, 0, 2, 5)]
-    [InlineData(true, true, 4, 5, 5)]
+    [InlineData(true, false, 0, 1, GameStats.GemsPerPoint)]
+    [InlineData(true, true, 0, 2, GameStats.GemsPerPoint)]
+    [InlineData(true, true, GameStats.WinningScore - 1, GameStats.WinningScore, GameStats.GemsPerPoint)]
     [InlineData(false, false, 2, 3, 0)]
     [InlineData(false, true, 2, 4, 0)]
-    [InlineData(false, true, 4, 5, 0)]
-    public void APointScoresOneOrTwoCappedAtFive(bool playerWins, bool doublePoints, int before, int after, int gems)
+    [InlineData(false, true, GameStats.WinningScore - 1, GameStats.WinningScore, 0)]
+    public void APointScoresOneOrTwoCappedAtTheWinningScore(bool playerWins, bool doublePoints, int before, int after, int gems)
     {
         var (_, stats) = Stats();
         stats.playerStats!.playerPointsDouble = doublePoints;

@@ -92,7 +92,7 @@ public class PointRulesTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public void EiravelRisesAfterThePointThatLeavesTheOtherSideOnThreeOrFour(int before, bool rises)
+    public void EiravelRisesAfterALatePointThatLeavesTheOtherSideShortOfTheWin(int before, bool rises)
     {
         var opponentSide = RallyScene.At(State.turnPlayer, player: 2, enemy: 7);
         opponentSide.Stats.scorePlayer = before;
