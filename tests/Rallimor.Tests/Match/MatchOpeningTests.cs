@@ -114,7 +114,7 @@ public class MatchOpeningTests
     }
 
     [Fact]
-    public void AWonCoinTossLetsThePlayerServeAtFiveAndAHalfSeconds()
+    public void AWonCoinTossLetsThePlayerServeOnceTheNoticeGoes()
     {
         var host = MatchScene.LoadPastTutorial();
         var gm = host.Manager();
@@ -126,11 +126,12 @@ public class MatchOpeningTests
         double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
         host.Run(2);
 
-        Assert.Equal(press + 5.5, serve);
+        Assert.Equal(press + OpeningTimes.Toss - OpeningTimes.BallAppears, serve);
         Assert.Equal(State.prePlayerServe, gm.gameState);
-        Assert.Equal(new[] { press + 1 }, host.PlayedAt("coinToss"));
-        Assert.Equal(new[] { press + 3.5 }, host.PlayedAt("showScore"));
-        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { press + OpeningTimes.TossPanelGoes + OpeningTimes.CoinSounds }, host.PlayedAt("coinToss"));
+        double coinLanded = OpeningTimes.TossPanelGoes + OpeningTimes.CoinSounds + OpeningTimes.NoticeBeforeCoin + OpeningTimes.CoinLands;
+        Assert.Equal(new[] { press + coinLanded }, host.PlayedAt("showScore"));
+        Assert.Equal(new[] { press + OpeningTimes.Toss }, host.PlayedAt("ballAppearNew"));
         Assert.Equal(0f, gm.gameStats!.gameTimeStart);
     }
 
