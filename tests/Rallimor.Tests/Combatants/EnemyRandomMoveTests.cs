@@ -46,7 +46,7 @@ public class EnemyRandomMoveTests
     [Theory]
     [InlineData(State.prePlayerServe)]
     [InlineData(State.pointPlayer)]
-    public void BeforeThePlayerServesTheOpponentFollowsTheServeOnceASecond(State state)
+    public void BeforeThePlayerServesTheOpponentFollowsTheServeOnceAnInterval(State state)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -57,8 +57,9 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
         Assert.Equal(Move.none, movement.enemyMoving);
 
-        var calls = CallTimes(scene, 2.5f);
-        AssertTimes(new[] { start + CombatScene.Frame, start + 1, start + 2 }, calls);
+        const float interval = EnemyMovement.FollowServeInterval;
+        var calls = CallTimes(scene, 2.5f * interval);
+        AssertTimes(new[] { start + CombatScene.Frame, start + interval, start + 2 * interval }, calls);
     }
 
     [Theory]

@@ -48,13 +48,13 @@ public class MathxTests
         => Near.Equal(expected, Mathx.SlerpAngle(from, to, t), Near.Rounding);
 
     [Theory]
-    [InlineData(0.000009f, true)]
-    [InlineData(0.000011f, false)]
-    [InlineData(0.001f, false)]
-    public void PositionsCloserThanAHundredThousandthAreEqual(float distance, bool equal)
+    [InlineData(0.9f, true)]
+    [InlineData(1.1f, false)]
+    [InlineData(100f, false)]
+    public void PositionsCloserThanTheEpsilonAreEqual(float epsilons, bool equal)
     {
         var a = new Vector3(1.5f, -2f, 0f);
-        var along = Vector3.Normalize(new Vector3(3, 4, 0)) * distance;
+        var along = Vector3.Normalize(new Vector3(3, 4, 0)) * epsilons * Mathx.Epsilon;
         Assert.Equal(equal, Mathx.Approximately(a, a + along));
     }
 }
