@@ -157,6 +157,21 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void DornalsProjectileBlowsUpNearThePlayersBaseline()
+    {
+        var (s, p) = Launched(6, Two);
+
+        s.RunUntil(() => !p.Owner.ActiveSelf, 5);
+        s.Step();
+
+        var blast = s.Host.Find(HazardEffectTemplates.BlastName);
+        Assert.NotNull(blast);
+        // In the third of the player's half nearest its baseline: its speed and its blast time go together.
+        float baseline = s.Gm.ballScript!.bottomLeft.Y;
+        Assert.InRange(blast.Position.Y, baseline, baseline * 2f / 3f);
+    }
+
+    [Fact]
     public void TheBlastOfDornalsProjectileHurtsThePlayerStandingWhereItBlowsUp()
     {
         var s = HazardScene.Arena(6);
