@@ -74,7 +74,7 @@ public class CameraTests
         host.Step(MatchScene.Frame);
 
         var expected = drifts
-            ? start + (new Vector3(x * 0.25f, y * 0.25f, start.Z) - start) * (4f * MatchScene.Frame)
+            ? start + (new Vector3(x * CameraFollow.FollowShare, y * CameraFollow.FollowShare, start.Z) - start) * (CameraFollow.FollowSpeed * MatchScene.Frame)
             : start;
         Near.Equal(expected.X, camera.Position.X, Near.Rounding);
         Near.Equal(expected.Y, camera.Position.Y, Near.Rounding);
@@ -110,9 +110,10 @@ public class CameraTests
 
         host.Get<GameStats>().hitCount = 1;
         host.Step(MatchScene.Frame);
-        Near.Equal(2f * 4f * MatchScene.Frame, camera.Rotation, Near.Rounding);
+        float tilt = ball.Position.X * CameraFollow.TiltPerUnit;
+        Near.Equal(tilt * CameraFollow.TiltSpeed * MatchScene.Frame, camera.Rotation, Near.Rounding);
         host.Run(5);
-        Near.Equal(2f, camera.Rotation, Near.Rounding);
+        Near.Equal(tilt, camera.Rotation, Near.Rounding);
     }
 
     [Theory]
