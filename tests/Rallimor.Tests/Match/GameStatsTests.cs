@@ -125,7 +125,7 @@ public class GameStatsTests
         Near.Equal(1.5f, stats.rallyTime, Near.Rounding);
         Assert.Equal(won, prefs.GetInt(PrefKeys.careerGamesWon));
         Assert.Equal(lost, prefs.GetInt(PrefKeys.careerGamesLost));
-        Assert.Equal(41, prefs.GetInt(PrefKeys.careerMoney));
+        Assert.Equal(40 + GameStats.GemsPerStroke, prefs.GetInt(PrefKeys.careerMoney));
         Assert.Equal(saves + 1, prefs.SaveCount);
     }
 
