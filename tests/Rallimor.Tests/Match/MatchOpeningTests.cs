@@ -53,15 +53,16 @@ public class MatchOpeningTests
 
         double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
 
-        Assert.Equal(start + 8.5, serve);
+        double served = start + OpeningTimes.Versus + OpeningTimes.Tutorial;
+        Assert.Equal(served, serve);
         Assert.Equal(State.prePlayerServe, gm.gameState);
         Assert.True(gm.playerToStart);
-        Assert.Equal(new[] { start + 8.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { served }, host.PlayedAt("ballAppearNew"));
         Assert.Empty(host.PlayedAt("speechBubble"));
         Assert.False(gm.coinTossPressed);
 
         var pointer = gm.playerMovement!.playerPointer!;
-        Assert.Equal(start + 9.0, host.RunUntil(() => pointer.ActiveSelf));
+        Assert.Equal(served + 0.5, host.RunUntil(() => pointer.ActiveSelf));
     }
 
     [Fact]
@@ -147,10 +148,10 @@ public class MatchOpeningTests
         gm.CoinToss(true);
         double turn = host.RunUntil(() => gm.gameState != State.vsScreen);
 
-        Assert.Equal(press + 6.5, turn);
+        Assert.Equal(press + OpeningTimes.Toss, turn);
         Assert.Equal(State.turnEnemy, gm.gameState);
         Assert.False(gm.playerToStart);
-        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { press + OpeningTimes.Toss }, host.PlayedAt("ballAppearNew"));
 
         double firstServe = host.RunUntil(() => gm.gameStats!.gameTimeStart > 0);
         Assert.Equal(press + 8.5, firstServe);
@@ -178,7 +179,7 @@ public class MatchOpeningTests
         gm.CoinToss(true);
         Assert.True(gm.coinTossPressed);
         Assert.True(gm.playerToStart);
-        Assert.Equal(press + 5.5, host.RunUntil(() => gm.gameState != State.vsScreen));
+        Assert.Equal(press + OpeningTimes.Toss - OpeningTimes.BallAppears, host.RunUntil(() => gm.gameState != State.vsScreen));
     }
 
     [Fact]

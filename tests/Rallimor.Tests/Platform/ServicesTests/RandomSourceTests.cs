@@ -98,7 +98,7 @@ public class RandomSourceTests
         var random = new RandomSource(5);
         var points = Enumerable.Range(0, 20000).Select(_ => random.InsideUnitSphere()).ToArray();
         Assert.All(points, p => Assert.True(p.Length() <= 1f));
-        Assert.Equal(0.125, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, 0.015);
+        Near.Equal(0.125, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, SampleSpread);
         Near.Equal(0.5, points.Count(p => p.Z > 0) / (double)points.Length, SampleSpread);
     }
 
