@@ -247,7 +247,7 @@ public class AttackFlightTests
         Assert.Equal(colour, ball.childSprite!.Color);
         var gradient = ball.trail!.ColorGradient;
         Assert.Equal(colour.WithAlpha(1f), gradient.Evaluate(0f));
-        Assert.Equal(colour.WithAlpha(0f), gradient.Evaluate(0.39f));
+        Assert.Equal(colour.WithAlpha(0f), gradient.Evaluate(AttackLook.TrailColourEnd));
         Assert.Equal(Rgba.White, gradient.Evaluate(1f));
     }
 }

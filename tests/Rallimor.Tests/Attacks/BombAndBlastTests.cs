@@ -62,7 +62,7 @@ public class BombAndBlastTests
         Assert.Equal(new Vector3(at.X, at.Y, 0f), blast.Position);
         s.Step();
         var bang = Assert.Single(s.Host.Audio.Played, p => p.Clip == "jaskerExplosion");
-        Assert.Equal(1.5f, bang.Volume);
+        Assert.Equal(ObstacleExplosion.Volume, bang.Volume);
     }
 
     [Fact]

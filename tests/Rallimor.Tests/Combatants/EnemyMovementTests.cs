@@ -7,17 +7,18 @@ namespace Rallimor.Tests.Combatants;
 public class EnemyMovementTests
 {
     [Theory]
-    [InlineData(0, 0.5f, 1.5f)]
-    [InlineData(1, 0.75f, 1.5f)]
-    [InlineData(2, 0.9f, 1.8f)]
-    [InlineData(3, 0.8f, 1.5f)]
-    [InlineData(4, 0.75f, 1.9f)]
-    [InlineData(5, 1.0f, 1.9f)]
-    [InlineData(6, 1.0f, 1.8f)]
-    [InlineData(7, 0.75f, 1.9f)]
-    public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy, float low, float high)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy)
     {
         var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
+        var (low, high) = EnemyMovement.Band((Enemy)enemy);
         var movement = scene.EnemyMovement;
 
         movement.enemyMoving = Move.serve;

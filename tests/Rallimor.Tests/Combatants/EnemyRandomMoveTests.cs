@@ -39,7 +39,7 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
 
         Assert.Equal(Move.serve, movement.enemyMoving);
-        Assert.Equal(new Vector2(0f, 1.1f), movement.enemyRandom);
+        Assert.Equal(EnemyMovement.ServeSpot, movement.enemyRandom);
         Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
     }
 
