@@ -106,7 +106,11 @@ public sealed class GameUI : Behaviour
         pausePanelAnim, inGameScoreAnim, inGamePanelAnim, textEndItemWonAnim;
 
     private readonly RoutineLoop<bool> _magicFilled;
-    private static readonly Wait MagicFilledWait = Wait.Seconds(1f);
+    /// <summary>A full meter bubbles and glows this long.</summary>
+    public const float MagicFilledSeconds = 1f;
+    /// <summary>"Go!" stands in the attacker's bubble this long.</summary>
+    public const float GoSeconds = 1.2f;
+    private static readonly Wait MagicFilledWait = Wait.Seconds(MagicFilledSeconds);
 
     // Made with the interface, so that their first use in the match allocates nothing.
     public GameUI()

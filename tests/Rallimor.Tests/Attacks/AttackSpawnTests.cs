@@ -73,8 +73,8 @@ public class AttackSpawnTests
             var target = s.Obstacles.target!.Position;
             var from = playerMagic ? frozenAt : new Vector2(0.3f, -0.05f);
             var aim = new Vector2(target.X - from.X - MagicArrow.Bend, target.Y - from.Y);
-            Assert.Equal(Vector2.Normalize(aim).X, Vector2.Normalize(arrow.direction).X, 4);
-            Assert.Equal(Vector2.Normalize(aim).Y, Vector2.Normalize(arrow.direction).Y, 4);
+            Near.Equal(Vector2.Normalize(aim).X, Vector2.Normalize(arrow.direction).X, Near.Rounding);
+            Near.Equal(Vector2.Normalize(aim).Y, Vector2.Normalize(arrow.direction).Y, Near.Rounding);
         }
     }
 

@@ -16,33 +16,33 @@ public class MeterAndHealthTests
         stats.PlayerAddMagic();
         Assert.Equal(step, stats.playerMagic);
 
-        stats.playerMagic = 10f;
+        stats.playerMagic = MeterRules.MaxMagic;
         stats.PlayerMagicFilled();
         Assert.True(stats.playerUseMagic);
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         Assert.False(stats.playerUseMagic);
         Assert.True(stats.playerUsingMagic);
-        Assert.Equal(afterRelease, stats.playerMagic, 5);
+        Near.Equal(afterRelease, stats.playerMagic, Near.Rounding);
         scene.Run(0.125f);
         Assert.False(stats.playerUsingMagic);
 
         stats.playerMagic = 8f;
         stats.EnemyWinsPoint();
-        Assert.Equal(8f - lostPoint, stats.playerMagic, 5);
+        Near.Equal(8f - lostPoint, stats.playerMagic, Near.Rounding);
     }
 
     [Theory]
     [InlineData(3, 9.5f)]
     [InlineData(5, 9.5f)]
     [InlineData(0, 9.9f)]
-    public void AStrokeNeverFillsTheMeterPastTen(int character, float meter)
+    public void AStrokeNeverFillsTheMeterPastFull(int character, float meter)
     {
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         scene.PlayerStats.playerMagic = meter;
 
         scene.PlayerStats.PlayerAddMagic();
 
-        Assert.Equal(10f, scene.PlayerStats.playerMagic);
+        Assert.Equal(MeterRules.MaxMagic, scene.PlayerStats.playerMagic);
     }
 
     [Fact]
@@ -57,17 +57,17 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void AWonPointDisarmsAndCapsTheMeterAtNine()
+    public void AWonPointDisarmsAndCapsTheMeter()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
-        stats.playerMagic = 10f;
+        stats.playerMagic = MeterRules.MaxMagic;
         stats.playerUseMagic = true;
 
         stats.PlayerWinsPoint();
 
         Assert.False(stats.playerUseMagic);
-        Assert.Equal(9f, stats.playerMagic);
+        Assert.Equal(MeterRules.WonPointMagicCap, stats.playerMagic);
     }
 
     [Fact]
@@ -80,15 +80,15 @@ public class MeterAndHealthTests
 
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         scene.Run(0.25f);
-        Assert.Equal(10f, stats.playerMagic);
+        Assert.Equal(MeterRules.MaxMagic, stats.playerMagic);
         Assert.True(stats.playerUseMagic);
 
         stats.PlayerWinsPoint();
-        Assert.Equal(10f, stats.playerMagic);
+        Assert.Equal(MeterRules.MaxMagic, stats.playerMagic);
         Assert.True(stats.playerUseMagic);
 
         stats.EnemyWinsPoint();
-        Assert.Equal(10f - 2f * 5f / 3f, stats.playerMagic, 5);
+        Near.Equal(MeterRules.MaxMagic - 2f * MeterRules.MagicLoss(scene.PlayerEntry.xpMagic), stats.playerMagic, Near.Rounding);
         Assert.False(stats.playerMagicItem);
         Assert.False(stats.playerUseMagic);
     }
@@ -99,7 +99,7 @@ public class MeterAndHealthTests
     [InlineData(5, 5)]
     [InlineData(1, 10)]
     [InlineData(6, 10)]
-    public void HealthFallsByTheWholePartOfFiveOverStamina(int character, int hits)
+    public void HealthFallsByTheWholeHitCostOfTheStaminaRating(int character, int hits)
     {
         var scene = CombatScene.Load(player: character, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
         var player = scene.PlayerStats;
@@ -110,7 +110,7 @@ public class MeterAndHealthTests
             player.PlayerHitByObstacle();
             enemy.EnemyHitByObstacle();
         }
-        Assert.Equal(10f - (hits - 1) * 10f / hits, player.playerLife, 5);
+        Near.Equal(MeterRules.MaxLife - (hits - 1) * MeterRules.MaxLife / hits, player.playerLife, Near.Rounding);
         Assert.True(enemy.enemyLife > 0f);
 
         player.PlayerHitByObstacle();
@@ -128,14 +128,14 @@ public class MeterAndHealthTests
         float normal = stats.playerBallSpeed;
 
         stats.MagicBallSpeed();
-        Assert.Equal(6f, stats.playerBallSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, stats.playerBallSpeed);
         stats.InventoryBase(false);
         Assert.Equal(normal, stats.playerBallSpeed);
 
         stats.itemClockRunning = true;
         stats.MagicBallSpeed();
         stats.InventoryBase(false);
-        Assert.Equal(6f, stats.playerBallSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, stats.playerBallSpeed);
     }
 
     [Fact]
@@ -164,23 +164,23 @@ public class MeterAndHealthTests
 
         stats.enemyMagic = 9.9f;
         stats.EnemyAddMagic();
-        Assert.Equal(10f, stats.enemyMagic);
+        Assert.Equal(MeterRules.MaxMagic, stats.enemyMagic);
         stats.EnemyMagicFilled();
         Assert.True(stats.enemyUseMagic);
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         Assert.False(stats.enemyUseMagic);
-        Assert.Equal(afterRelease, stats.enemyMagic, 5);
+        Near.Equal(afterRelease, stats.enemyMagic, Near.Rounding);
 
-        stats.enemyMagic = 10f;
+        stats.enemyMagic = MeterRules.MaxMagic;
         stats.enemyUseMagic = true;
         stats.EnemyWinsPoint();
-        Assert.Equal(9f, stats.enemyMagic);
+        Assert.Equal(MeterRules.WonPointMagicCap, stats.enemyMagic);
         Assert.False(stats.enemyUseMagic);
 
         stats.enemyUseMagic = true;
         stats.PlayerWinsPoint();
-        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.enemyMagic, 5);
+        Near.Equal(MeterRules.WonPointMagicCap - MeterRules.MagicLoss(scene.EnemyEntry.xpMagic), stats.enemyMagic, Near.Rounding);
         Assert.False(stats.enemyUseMagic);
     }
 
@@ -189,32 +189,34 @@ public class MeterAndHealthTests
     {
         var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
+        float tableBall = stats.characterStats!.EntryBallSpeed(false), tableRun = stats.characterStats.EntryRunSpeed(false);
         stats.GhostEiravel();
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Near.Equal(tableBall + EnemyStats.GhostBoost, stats.enemyBallSpeed, Near.Rounding);
         stats.EnemyMini(true);
-        Assert.Equal(2.0f - 1f + 0.7f, stats.enemyRunSpeed, 5);
+        Near.Equal(tableRun - EnemyStats.MiniSlowdown + EnemyStats.GhostBoost, stats.enemyRunSpeed, Near.Rounding);
         stats.enemyAim = 1;
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         scene.Run(0.25f);
-        Assert.Equal(3.7f, stats.enemyBallSpeed, 5);
+        Near.Equal(tableBall + EnemyStats.GhostBoost, stats.enemyBallSpeed, Near.Rounding);
         scene.Run(0.125f);
 
-        Assert.Equal(3.0f, stats.enemyBallSpeed);
-        Assert.Equal(2.0f, stats.enemyRunSpeed);
-        Assert.Equal(4, stats.enemyAim);
+        Assert.Equal(tableBall, stats.enemyBallSpeed);
+        Assert.Equal(tableRun, stats.enemyRunSpeed);
+        Assert.Equal(scene.EnemyEntry.xpAim, stats.enemyAim);
     }
 
     [Fact]
-    public void TheMiniItemSlowsALevelTwoOpponentToAQuarter()
+    public void TheMiniItemSlowsTheOpponentByItsSlowdownUntilItEnds()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
 
+        float tableRun = scene.EnemyStats.characterStats!.EntryRunSpeed(false);
         scene.EnemyStats.EnemyMini(true);
-        Assert.Equal(0.25f, scene.EnemyStats.enemyRunSpeed, 5);
+        Near.Equal(tableRun - EnemyStats.MiniSlowdown, scene.EnemyStats.enemyRunSpeed, Near.Rounding);
         scene.EnemyStats.EnemyMini(false);
-        Assert.Equal(1.25f, scene.EnemyStats.enemyRunSpeed);
+        Assert.Equal(tableRun, scene.EnemyStats.enemyRunSpeed);
         scene.EnemyStats.MagicBallSpeed();
-        Assert.Equal(6f, scene.EnemyStats.enemyBallSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, scene.EnemyStats.enemyBallSpeed);
     }
 }

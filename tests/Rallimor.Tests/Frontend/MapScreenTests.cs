@@ -150,8 +150,8 @@ public class MapScreenTests
 
         Assert.True(host.Shows("LoadingCard"));
         var pin = host.Object("LoadingPin").GetComponent<UIElement>()!.CanvasRect;
-        Assert.Equal(place.X + place.Width / 2, pin.X + pin.Width / 2, 3);
-        Assert.Equal(place.Y + place.Height / 2, pin.Y + pin.Height / 2, 3);
+        Near.Equal(place.X + place.Width / 2, pin.X + pin.Width / 2, Near.PixelRounding);
+        Near.Equal(place.Y + place.Height / 2, pin.Y + pin.Height / 2, Near.PixelRounding);
         var card = host.Object("LoadingCard").GetComponent<UIElement>()!.CanvasRect;
         var map = host.Object("MapImage").GetComponent<UIElement>()!.CanvasRect;
         Assert.True(card.Y >= map.Y + map.Height || card.Y + card.Height <= map.Y, "the card covers the map");

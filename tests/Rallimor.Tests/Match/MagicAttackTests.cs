@@ -31,7 +31,7 @@ public class MagicAttackTests
 
         double took = s.GameTimeUntil(() => s.Gm.gameState == State.turnEnemy);
 
-        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
         Assert.False(s.Gm.playerHitCalled);
         Assert.Equal(1f, s.TimeScale);
         Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
@@ -63,7 +63,7 @@ public class MagicAttackTests
 
         double took = s.GameTimeUntil(() => s.Gm.gameObstacles.target is not null);
 
-        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
         Assert.Same(s.Gm.player, s.Gm.gameObstacles.target);
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(1f, s.TimeScale);

@@ -57,7 +57,7 @@ public class HudTests
         s.Ui.EnemyHitByObstacle();
         Assert.Equal(shown, s.Ui.lifeMeterTextPlayer!.Text);
         Assert.Equal(shown, s.Ui.lifeMeterTextEnemy!.Text);
-        Assert.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, 5);
+        Near.Equal(life / 10f, s.Ui.lifeMeterFillPlayer!.FillAmount, Near.Rounding);
         Assert.True(s.Ui.lifeMeterPlayerAnim!.GetTrigger("triggerScore"));
     }
 
@@ -139,7 +139,7 @@ public class HudTests
         Assert.True(UiScene.Visible(s.Ui.InGameScore));
         Assert.False(UiScene.Visible(s.Ui.playerSpeechBubble));
         Assert.False(UiScene.Visible(s.Ui.enemySpeechBubble));
-        Assert.Equal(3.5f, s.Stats.rallyTime, 3);
+        Near.Equal(3.5f, s.Stats.rallyTime, Near.Rounding);
 
         s.Ui.PanelHide();
         s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
@@ -149,7 +149,7 @@ public class HudTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void GoStandsInTheAttackersBubbleForOnePointTwoSeconds(bool playerHit)
+    public void GoStandsInTheAttackersBubbleForItsTime(bool playerHit)
     {
         var s = UiScene.Load();
         var bubble = playerHit ? s.Ui.playerSpeechBubble : s.Ui.enemySpeechBubble;
@@ -158,7 +158,7 @@ public class HudTests
         Assert.Equal("Go!", (playerHit ? s.Ui.playerSpeech : s.Ui.enemySpeech)!.Text);
         Assert.True(UiScene.Visible(bubble));
         Assert.False(UiScene.Visible(other));
-        s.Run(1.2 - 2 * UiScene.Frame);
+        s.Run(GameUI.GoSeconds - 2 * UiScene.Frame);
         Assert.True(UiScene.Visible(bubble));
         s.Run(2 * UiScene.Frame);
         Assert.False(UiScene.Visible(bubble));
@@ -174,7 +174,7 @@ public class HudTests
         foreach (var (bubble, speaker, above) in new[] { (s.Ui.playerSpeechBubble!, s.Ui.player!, true), (s.Ui.enemySpeechBubble!, s.Ui.enemy!, false) })
         {
             var spot = engine.ScreenToCanvas(engine.MainCamera!.WorldToScreen(speaker.Position));
-            Assert.Equal(spot.X, bubble.Position.X, 1);
+            Near.Equal(spot.X, bubble.Position.X, Near.PixelRounding);
             Assert.Equal(above, bubble.Position.Y > spot.Y);
         }
     }
