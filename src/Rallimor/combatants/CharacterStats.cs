@@ -41,8 +41,8 @@ public sealed class CharacterStats : Behaviour
         return won < EarlyCareerWins ? RosterCase.EnemyEarly : RosterCase.EnemyNormal;
     }
 
-    /// <summary>Stroke speed for a strength level.</summary>
-    public float BallSpeed(int passed, bool player) => passed switch
+    /// <summary>Stroke speed for a strength <paramref name="level"/>.</summary>
+    public float BallSpeed(int level, bool player) => level switch
     {
         1 => 1.5f,
         2 => 2.0f,
@@ -52,8 +52,8 @@ public sealed class CharacterStats : Behaviour
         _ => 2.0f,
     };
 
-    /// <summary>Running speed for a running level.</summary>
-    public float RunSpeed(int passed, bool player) => passed switch
+    /// <summary>Running speed for a running <paramref name="level"/>.</summary>
+    public float RunSpeed(int level, bool player) => level switch
     {
         1 => player ? 1.5f : 1.0f,
         2 => player ? 2.5f : 1.25f,

@@ -219,8 +219,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     private static readonly Wait TossWait = Wait.Seconds(OpeningTimes.Toss);
     private static readonly Wait EnemyServeWait = Wait.Seconds(2f);
 
-    /// <summary>The coin's flight and the serve notice; <paramref name="myBool"/> is true when the coin shows heads.</summary>
-    public IEnumerator CoinTossWait(bool myBool) => _coinToss.Next(myBool);
+    /// <summary>The coin's flight and the serve notice.</summary>
+    /// <param name="heads">True when the coin shows heads (`myBool`).</param>
+    public IEnumerator CoinTossWait(bool heads) => _coinToss.Next(heads);
 
     private IEnumerator CoinTosses(RoutineLoop<bool>.Pass pass)
     {

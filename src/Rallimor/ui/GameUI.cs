@@ -58,7 +58,7 @@ public sealed class GameUI : Behaviour
     public SceneObject? magicMeterPlayer, magicMeterEnemy;
     public UIImage? magicFillPlayer, magicFillEnemy;
     public Animator? magicAnimPlayer, magicAnimEnemy, gemAnim, scoreAnim, lifeMeterPlayerAnim, lifeMeterEnemyAnim, itemMeterAnim;
-    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public int itemMeterButtonUsed;
     public int mapPlayer, mapEnemy;
     public Rgba playerColor = Rgba.White, enemyColor = Rgba.White;

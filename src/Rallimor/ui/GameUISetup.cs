@@ -15,9 +15,9 @@ public static class GameUISetup
         ui.Hud.RefreshGems();
         FillVersusPanel(ui, stored);
         SetPortraitsAndColours(ui);
-        ui.buttonOneScript = ui.itemMeterButtons[0]?.GetComponent<itemMeterButton>();
-        ui.buttonTwoScript = ui.itemMeterButtons[1]?.GetComponent<itemMeterButton>();
-        ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<itemMeterButton>();
+        ui.buttonOneScript = ui.itemMeterButtons[0]?.GetComponent<ItemSlotButton>();
+        ui.buttonTwoScript = ui.itemMeterButtons[1]?.GetComponent<ItemSlotButton>();
+        ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<ItemSlotButton>();
         ui.QuestMode = stored.Flag(PrefKeys.singleGame, "") == PrefKeys.False;
         if (ui.QuestMode) ui.ItemMeter.RefillFromQuest();
         ui.lastQuestGame = ui.mapEnemy == (int)Enemy.eiravel;
