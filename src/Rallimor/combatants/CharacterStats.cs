@@ -16,7 +16,7 @@ public sealed class CharacterStats : Behaviour
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public GameStats? gameStats;
-    public string hardModePrefs = PrefKeys.False;
+    public bool hardModePrefs;
 
     /// <summary>Below this many won matches a normal-difficulty opponent plays its early-career ratings.</summary>
     public const int EarlyCareerWins = 3;
@@ -26,7 +26,7 @@ public sealed class CharacterStats : Behaviour
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
-        hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, PrefKeys.False);
+        hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, false);
 
         int index = SpriteIds.CharacterNames.IndexOf(characterName);
         character = index < 0 ? null : RosterTable.Entry(index, Case());
@@ -36,7 +36,7 @@ public sealed class CharacterStats : Behaviour
     public RosterCase Case()
     {
         if (!enemy) return RosterCase.Player;
-        if (hardModePrefs == PrefKeys.True) return RosterCase.EnemyHard;
+        if (hardModePrefs) return RosterCase.EnemyHard;
         int won = gameStats?.careerGamesWon ?? 0;
         return won < EarlyCareerWins ? RosterCase.EnemyEarly : RosterCase.EnemyNormal;
     }

@@ -64,7 +64,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public int adCount;
     public bool showTutorial = true;
     public bool showItemTutorial = true;
-    public string mutePrefs = PrefKeys.False;
+    public bool mutePrefs;
     public bool ghostPlayer;
     public bool ghostEnemy;
     public SceneObject? backgroundAudioEiravel;
@@ -81,10 +81,10 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         enemyChosen = (Enemy)stored.CharacterIndex(PrefKeys.enemyChosen);
         if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
-        mutePrefs = stored.Flag(PrefKeys.muteAudio, PrefKeys.False);
-        if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        mutePrefs = stored.Flag(PrefKeys.muteAudio, false);
+        if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
-        singleMode = stored.Flag(PrefKeys.singleGame, PrefKeys.False) == PrefKeys.True;
+        singleMode = stored.Flag(PrefKeys.singleGame, false);
         playerStartPos = new Vector3(0.5f, -1.25f, 0f);
         enemyStartPos = new Vector3(0f, 1.25f, 0f);
         CreateCharactersAndArena();

@@ -65,8 +65,8 @@ public sealed class GameUI : Behaviour
     public bool lastQuestGame;
     public IRainEffect? rain;
     public SpriteRenderer? eiravelBackground;
-    public string hardModeUnlockPrefs = PrefKeys.False;
-    public string hardMode = PrefKeys.False;
+    public bool hardModeUnlockPrefs;
+    public bool hardMode;
     public SceneObject? shieldEffect;
     public float duration = 4f;
     public float smoothness = 0.02f;
