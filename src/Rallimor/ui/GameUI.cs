@@ -58,15 +58,15 @@ public sealed class GameUI : Behaviour
     public SceneObject? magicMeterPlayer, magicMeterEnemy;
     public UIImage? magicFillPlayer, magicFillEnemy;
     public Animator? magicAnimPlayer, magicAnimEnemy, gemAnim, scoreAnim, lifeMeterPlayerAnim, lifeMeterEnemyAnim, itemMeterAnim;
-    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public int itemMeterButtonUsed;
     public int mapPlayer, mapEnemy;
     public Rgba playerColor = Rgba.White, enemyColor = Rgba.White;
     public bool lastQuestGame;
     public IRainEffect? rain;
     public SpriteRenderer? eiravelBackground;
-    public string hardModeUnlockPrefs = PrefKeys.False;
-    public string hardMode = PrefKeys.False;
+    public bool hardModeUnlockPrefs;
+    public bool hardMode;
     public SceneObject? shieldEffect;
     public float duration = 4f;
     public float smoothness = 0.02f;

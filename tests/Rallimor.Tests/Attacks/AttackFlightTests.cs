@@ -74,13 +74,13 @@ public class AttackFlightTests
     public void ARockFansAlongTheBallsCourseByItsPlace(int rockNum, float bend)
     {
         var s = AttackScene.At();
-        s.Obstacles.magicRockOne!.GetComponent<MagicRock>()!.rockNum = rockNum;
+        s.Obstacles.magicRocks[0]!.GetComponent<MagicRock>()!.rockNum = rockNum;
         s.Ball.ballDirection = new Vector2(-0.2f, -1f);
         var start = new Vector3(-0.2f, 0.9f, 0f);
 
         s.Spawn("dornal", playerMagic: false, start);
         s.MakeHarmless();
-        var rock = s.Obstacles.magicRockInstanceOne!.GetComponent<MagicRock>()!;
+        var rock = s.Obstacles.magicRockInstances[0]!.GetComponent<MagicRock>()!;
         s.Run(0.5);
 
         Near.Equal(new Vector2(-0.2f + bend, -1f), rock.direction, Near.Rounding);

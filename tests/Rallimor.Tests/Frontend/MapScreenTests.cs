@@ -184,6 +184,22 @@ public class MapScreenTests
         Assert.Equal(MapCharacters.All[0].RatingsFor(true, false).Speed, host.Pips("SpeedPip"));
     }
 
+    [Fact]
+    public void TheOpponentStepIsEnteredOncePerVisit()
+    {
+        var host = Loaded(MapScene, Single, TutorialDone);
+        var map = host.Map();
+        host.Click("SelectButton");
+        host.RunFor(MapScreenBuilder.SwapSeconds + 0.1f);
+        host.TapOn("CharacterButton5");
+
+        // A second call, as a replay of the map's animation would make, leaves the opponent chosen.
+        map.ChooseEnemy();
+
+        Assert.Equal(5, host.StoredInt(PrefKeys.enemyChosen));
+        Assert.True(map.characterButtons[5].IsOn);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -89,7 +89,7 @@ internal sealed class HazardScene
     {
         PlayerStats.playerMagic = MeterRules.MaxMagic;
         PlayerStats.playerUseMagic = true;
-        Obstacles.SetMagicAttack(GameObstacles.YsvethKey, true);
+        Obstacles.SetMagicAttack(Rallimor.Player.ysveth, true);
         Gm.playerDouble = true;
         return Gm.playerClone!;
     }

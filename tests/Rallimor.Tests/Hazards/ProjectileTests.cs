@@ -99,7 +99,7 @@ public class ProjectileTests
         if (body == Body.PlayerClone) s.ClonePlayer();
         if (body == Body.EnemyClone)
         {
-            s.Obstacles.SetMagicAttack(GameObstacles.YsvethKey, false);
+            s.Obstacles.SetMagicAttack(Player.ysveth, false);
             gm.enemyDouble = true;
         }
         var p = s.Get<ObstacleProjectile>(One);

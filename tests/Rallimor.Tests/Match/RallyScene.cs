@@ -75,7 +75,7 @@ internal sealed class RallyScene
     {
         if (playerSide) ArmPlayer();
         else ArmEnemy();
-        Gm.gameObstacles!.SetMagicAttack("ysveth", playerSide);
+        Gm.gameObstacles!.SetMagicAttack(Player.ysveth, playerSide);
         if (playerSide) Gm.playerDouble = true;
         else Gm.enemyDouble = true;
     }
