@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Rallimor.Platform;
 
@@ -21,6 +22,8 @@ public abstract class Collider2D : Component
     internal float Bound { get; private set; }
 
     /// <summary>Brings the world shape up to date with the object's transform.</summary>
+    // Optimised from the first call, for the trigger pass (see TriggerContacts.Run).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void UpdateShape()
     {
         var s = Owner.WorldScale;
