@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
-/// The interface font's glyphs rasterised at <see cref="LoadSize"/> and packed into one atlas image with its
-/// mipmaps, all in memory: nothing here needs the window, so it can be made on another thread while the window
+/// The interface font's glyphs rasterised at <see cref="LoadSize"/> and packed into one grey and alpha atlas image
+/// with its mipmaps, all in memory: nothing here needs the window, so it can be made on another thread while the window
 /// opens. <see cref="TakeFont"/> then uploads the atlas and hands the glyphs to a raylib font. Beside it is kept
 /// the atlas of the same glyphs grown into their outline (<see cref="GlyphOutlines"/>), for a font of the same
 /// metrics that draws a text's outline in one pass.
@@ -23,18 +23,18 @@ public sealed unsafe class FontGlyphs : IDisposable
     private GlyphInfo* _glyphs;
     private Rectangle* _recs;
     private readonly int _count;
-    private BakeImage? _atlas;
-    private BakeImage? _outlineAtlas;
+    private GlyphImage? _atlas;
+    private GlyphImage? _outlineAtlas;
     private Rectangle* _outlineRecs;
 
-    private FontGlyphs(string path, GlyphInfo* glyphs, Rectangle* recs, int count, BakeImage atlas)
+    private FontGlyphs(string path, GlyphInfo* glyphs, Rectangle* recs, int count, GlyphImage atlas)
     {
         Path = path;
         _glyphs = glyphs;
         _recs = recs;
         _count = count;
         _atlas = atlas;
-        _outlineAtlas = GlyphOutlines.Build(atlas.Span, atlas.Width, recs, count, OutlineRadius, out _outlineRecs);
+        _outlineAtlas = GlyphOutlines.Build(atlas, recs, count, OutlineRadius, out _outlineRecs);
     }
 
     /// <summary>Texels the outline glyphs spread beyond the glyphs: the outline's share of the text size, and the
@@ -67,7 +67,7 @@ public sealed unsafe class FontGlyphs : IDisposable
             if (glyphs == null) continue;
             Rectangle* recs;
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, Padding, 0);
-            var atlas = BakedTextures.Chain(ref image, image.Height);
+            var atlas = GlyphImage.From(ref image);
             Raylib.UnloadImage(image);
             return new FontGlyphs(path, glyphs, recs, codepoints.Length, atlas);
         }
@@ -84,11 +84,11 @@ public sealed unsafe class FontGlyphs : IDisposable
             BaseSize = LoadSize,
             GlyphCount = _count,
             GlyphPadding = Padding,
-            Texture = BakedTextures.Upload(atlas),
+            Texture = atlas.Upload(),
             Recs = _recs,
             Glyphs = _glyphs,
         };
-        BakedTextures.Free(atlas);
+        atlas.Free();
         _atlas = null;
         _recs = null;
         return font;
@@ -104,11 +104,11 @@ public sealed unsafe class FontGlyphs : IDisposable
             BaseSize = LoadSize,
             GlyphCount = _count,
             GlyphPadding = GlyphOutlines.Margin(OutlineRadius),
-            Texture = BakedTextures.Upload(atlas),
+            Texture = atlas.Upload(),
             Recs = _outlineRecs,
             Glyphs = _glyphs,
         };
-        BakedTextures.Free(atlas);
+        atlas.Free();
         _outlineAtlas = null;
         _outlineRecs = null;
         _glyphs = null;
@@ -127,12 +127,12 @@ public sealed unsafe class FontGlyphs : IDisposable
     {
         if (_outlineAtlas is { } outline)
         {
-            BakedTextures.Free(outline);
+            outline.Free();
             Raylib.MemFree(_outlineRecs);
             _outlineAtlas = null;
         }
         if (_atlas is not { } atlas) return;
-        BakedTextures.Free(atlas);
+        atlas.Free();
         Raylib.UnloadFontData(_glyphs, _count);
         Raylib.MemFree(_recs);
         _atlas = null;

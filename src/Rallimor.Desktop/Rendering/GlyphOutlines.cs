@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;
@@ -17,14 +16,13 @@ public static unsafe class GlyphOutlines
     /// <summary>The room left round each outline glyph in its atlas: its spread and a texel or two for filtering.</summary>
     public static int Margin(float radius) => (int)MathF.Ceiling(radius) + 2;
 
-    /// <summary>The outline atlas (white, coverage in alpha, with its mipmaps; free it with
-    /// <see cref="BakedTextures.Free"/>) and each glyph's rectangle in it (free with <c>MemFree</c>), of the
-    /// glyphs at <paramref name="recs"/> in the RGBA atlas <paramref name="atlas"/>.</summary>
-    public static BakeImage Build(ReadOnlySpan<byte> atlas, int atlasWidth, Rectangle* recs, int count, float radius, out Rectangle* outlineRecs)
+    /// <summary>The outline atlas (white, coverage in alpha, with its mipmaps) and each glyph's rectangle in it
+    /// (free with <c>MemFree</c>), of the glyphs at <paramref name="recs"/> in <paramref name="atlas"/>.</summary>
+    public static GlyphImage Build(GlyphImage atlas, Rectangle* recs, int count, float radius, out Rectangle* outlineRecs)
     {
         int margin = Margin(radius);
         outlineRecs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        int width = atlasWidth, x = 0, y = 0, shelf = 0;
+        int width = atlas.Width, x = 0, y = 0, shelf = 0;
         for (int i = 0; i < count; i++)
         {
             int w = (int)recs[i].Width + 2 * margin, h = (int)recs[i].Height + 2 * margin;
@@ -33,15 +31,13 @@ public static unsafe class GlyphOutlines
             x += w;
             shelf = Math.Max(shelf, h);
         }
-        int height = Math.Max(1, y + shelf), levels = MipChain.Levels(width, height);
-        long bytes = MipChain.Bytes(width, height, levels);
-        var pixels = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
-        var top = new Span<byte>(pixels, width * height * 4);
-        for (int i = 0; i < top.Length; i += 4) top[i] = top[i + 1] = top[i + 2] = 255;
+        var outline = GlyphImage.Allocate(width, Math.Max(1, y + shelf));
+        var top = outline.Whole;
+        for (int i = 0; i < top.Length; i += GlyphImage.Channels) top[i] = 255;
         for (int i = 0; i < count; i++)
-            Spread(atlas, atlasWidth, recs[i], top, width, outlineRecs[i], margin, radius);
-        MipChain.Fill(new Span<byte>(pixels, checked((int)bytes)), width, height);
-        return new BakeImage(width, height, levels, (nint)pixels);
+            Spread(atlas.Top, atlas.Width, recs[i], top, width, outlineRecs[i], margin, radius);
+        outline.FillMipmaps();
+        return outline;
     }
 
     // One glyph's outline: the distance of each texel of its cell to the nearest texel the glyph covers at least
@@ -57,7 +53,7 @@ public static unsafe class GlyphOutlines
             {
                 int gx = u - margin, gy = v - margin;
                 bool covered = gx >= 0 && gy >= 0 && gx < gw && gy < gh
-                    && atlas[(((int)from.Y + gy) * atlasWidth + (int)from.X + gx) * 4 + 3] >= 128;
+                    && atlas[(((int)from.Y + gy) * atlasWidth + (int)from.X + gx) * GlyphImage.Channels + 1] >= 128;
                 distance[v * w + u] = covered ? 0 : Far;
             }
         int longest = Math.Max(w, h);
@@ -79,8 +75,8 @@ public static unsafe class GlyphOutlines
             {
                 float cover = Math.Clamp(radius + 0.5f - (float)Math.Sqrt(result[u]), 0f, 1f);
                 int gx = u - margin, gy = v - margin;
-                byte own = gx >= 0 && gy >= 0 && gx < gw && gy < gh ? atlas[(((int)from.Y + gy) * atlasWidth + (int)from.X + gx) * 4 + 3] : (byte)0;
-                to[(((int)at.Y - margin + v) * toWidth + (int)at.X - margin + u) * 4 + 3] = Math.Max(own, (byte)(cover * 255f + 0.5f));
+                byte own = gx >= 0 && gy >= 0 && gx < gw && gy < gh ? atlas[(((int)from.Y + gy) * atlasWidth + (int)from.X + gx) * GlyphImage.Channels + 1] : (byte)0;
+                to[(((int)at.Y - margin + v) * toWidth + (int)at.X - margin + u) * GlyphImage.Channels + 1] = Math.Max(own, (byte)(cover * 255f + 0.5f));
             }
         }
     }
