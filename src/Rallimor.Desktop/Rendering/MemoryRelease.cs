@@ -8,7 +8,8 @@ namespace Rallimor.Desktop.Rendering;
 /// the new scene's pictures freed large C buffers that glibc on Linux keeps resident until asked. Both are done
 /// on a pool thread, so no frame waits for them: a background collection of every generation (a blocking,
 /// compacting one held the frame 11 to 47 ms), then the trim. Not releasing at all left the process about
-/// 100 MB larger.
+/// 100 MB larger; the background collection does not compact, so after a few matches the process holds some
+/// 20 to 60 MB more than the blocking one left.
 /// </summary>
 public static partial class MemoryRelease
 {
