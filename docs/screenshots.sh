@@ -10,7 +10,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 # Dornal against Tamsel in Sherwood Forest: from seed 3 his rock attack is in the air at frame 1635, and the end
-# panel of his knock-out win is up by frame 3900.
+# panel of his knock-out win is up by frame 10000.
 match='{ "tutorial": "true", "itemTutorial": "true", "singleGame": "true", "playerChosen": 6, "enemyChosen": 0 }'
 
 shot() { # NAME FRAMES PREFERENCES FLAGS...
@@ -25,4 +25,4 @@ shot() { # NAME FRAMES PREFERENCES FLAGS...
 shot start-screen 120 '{}' --scene startScreen
 shot map 120 '{ "tutorial": "true", "singleGame": "true" }' --scene mapScreen
 shot rock-attack 1635 "$match" --scene gameScreen --autoplay
-shot end-panel 3900 "$match" --scene gameScreen --autoplay
+shot end-panel 10000 "$match" --scene gameScreen --autoplay

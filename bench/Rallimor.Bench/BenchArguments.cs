@@ -13,9 +13,9 @@ public sealed class BenchArguments
     public const int BadArguments = 2;
 
     /// <summary>What a flag's value must be.</summary>
-    public enum Takes { WholeNumber, Seconds, Minutes, Folder }
+    public enum Takes { WholeNumber, Seconds, Minutes, Folder, Sizes, Nothing }
 
-    public const string Usage = "usage: Rallimor.Bench [--frames N] [--warmup-seconds S] | --window [--minutes M] [--starts N] [--rally-frames R] [--release DIR]";
+    public const string Usage = "usage: Rallimor.Bench [--frames N] [--warmup-seconds S] | --window [--minutes M] [--starts N] [--rally-frames R] [--release DIR] [--sizes 540x960,...] [--no-session]";
 
     /// <summary>The headless run's flags.</summary>
     public static readonly IReadOnlyDictionary<string, Takes> Headless = new Dictionary<string, Takes>
@@ -31,6 +31,8 @@ public sealed class BenchArguments
         ["--starts"] = Takes.WholeNumber,
         ["--rally-frames"] = Takes.WholeNumber,
         ["--release"] = Takes.Folder,
+        ["--sizes"] = Takes.Sizes,
+        ["--no-session"] = Takes.Nothing,
     };
 
     private readonly Dictionary<string, string> _values;
@@ -42,14 +44,15 @@ public sealed class BenchArguments
     {
         error = null;
         var values = new Dictionary<string, string>();
-        for (int i = 0; i < args.Count && error is null; i += 2)
+        for (int i = 0; i < args.Count && error is null; i++)
         {
             string flag = args[i];
             if (!flags.TryGetValue(flag, out var takes)) error = $"unknown option \"{flag}\"";
             else if (values.ContainsKey(flag)) error = $"{flag} given twice";
-            else if (i + 1 >= args.Count) error = $"{flag} needs a value";
-            else if (Refusal(takes, args[i + 1]) is { } wanted) error = $"{flag} takes {wanted}, not \"{args[i + 1]}\"";
-            else values[flag] = args[i + 1];
+            else if (takes == Takes.Nothing) values[flag] = "";
+            else if (++i >= args.Count) error = $"{flag} needs a value";
+            else if (Refusal(takes, args[i]) is { } wanted) error = $"{flag} takes {wanted}, not \"{args[i]}\"";
+            else values[flag] = args[i];
         }
         return error is null ? new BenchArguments(values) : null;
     }
@@ -69,6 +72,24 @@ public sealed class BenchArguments
     public double Number(string flag, double fallback)
         => _values.TryGetValue(flag, out var text) ? double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : fallback;
 
+    /// <summary>Whether the flag was given.</summary>
+    public bool Has(string flag) => _values.ContainsKey(flag);
+
+    /// <summary>"540x960,1920x1080" as window sizes; null when a size is not of that form.</summary>
+    public static List<(int Width, int Height)>? Sizes(string text)
+    {
+        var sizes = new List<(int, int)>();
+        foreach (string size in text.Split(','))
+        {
+            var parts = size.Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 1 || h < 1)
+                return null;
+            sizes.Add((w, h));
+        }
+        return sizes;
+    }
+
     /// <summary>The flag's text, or null when it was not given.</summary>
     public string? Text(string flag) => _values.GetValueOrDefault(flag);
 
@@ -78,6 +99,7 @@ public sealed class BenchArguments
         Takes.WholeNumber => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 ? null : "a whole number of at least 1",
         Takes.Seconds => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0 ? null : "a number of seconds of at least 0",
         Takes.Minutes => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && double.IsFinite(m) && m > 0 ? null : "a number of minutes above 0",
+        Takes.Sizes => Sizes(value) is not null ? null : "window sizes such as 540x960,1920x1080",
         _ => value.Length > 0 ? null : "a folder",
     };
 }

@@ -29,16 +29,6 @@ public static class ChildProgram
         return Process.Start(info) ?? throw new InvalidOperationException($"{info.FileName} did not start.");
     }
 
-    /// <summary>Runs to the end; its standard output and error together.</summary>
-    public static string Run(string program, IEnumerable<string> arguments, string cacheHome)
-    {
-        using var process = Start(program, arguments, cacheHome);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return output.Result + errors.Result;
-    }
-
     /// <summary>A preferences file in <paramref name="folder"/> with the tutorials seen and these two characters.</summary>
     public static string MatchPreferencesFile(string folder, int playerChosen, int enemyChosen)
     {

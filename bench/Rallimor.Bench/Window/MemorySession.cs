@@ -24,25 +24,9 @@ public static class MemorySession
         var clock = Stopwatch.StartNew();
         var samples = new List<Sample>();
         while (!process.WaitForExit(1000))
-            if (Resident(process.Id) is { } megabytes) samples.Add(new Sample(clock.Elapsed.TotalSeconds, megabytes));
+            if (ProcStatus.Megabytes(process.Id, "VmRSS:") is { } megabytes) samples.Add(new Sample(clock.Elapsed.TotalSeconds, megabytes));
         Console.Write(output.Result);
         Console.Write(errors.Result);
         return samples;
-    }
-
-    // VmRSS of /proc/<pid>/status, in megabytes (10^6 bytes).
-    private static double? Resident(int pid)
-    {
-        try
-        {
-            foreach (string line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024 / 1e6;
-        }
-        catch (IOException)
-        {
-            // The process ended between the wait and the read.
-        }
-        return null;
     }
 }

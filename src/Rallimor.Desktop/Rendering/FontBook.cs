@@ -5,7 +5,7 @@ namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
 /// The one interface font: DejaVu Sans Bold from beside the executable (else from the system), loaded once at
-/// the largest size used, mipmapped and filtered; raylib's own font when none loads. Its glyphs are rasterised by
+/// the largest size used, mipmapped and filtered, with its outline font; raylib's own font when none loads. Its glyphs are rasterised by
 /// <see cref="FontGlyphs.Rasterize"/>, which needs no window and so can run while the window opens.
 /// </summary>
 public sealed class FontBook : IDisposable
@@ -28,15 +28,20 @@ public sealed class FontBook : IDisposable
             return;
         }
         Font = glyphs.TakeFont();
+        OutlineFont = glyphs.TakeOutlineFont();
         _owned = true;
         Source = glyphs.Path;
     }
 
     public Font Font { get; }
+    /// <summary>The same glyphs grown into their outline, with the font's metrics (null with raylib's font).</summary>
+    public Font? OutlineFont { get; }
     public string Source { get; }
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        if (!_owned) return;
+        if (OutlineFont is { } outline) FontGlyphs.FreeOutlineFont(outline);
+        Raylib.UnloadFont(Font);
     }
 }

@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>
-/// The interface font's glyphs rasterised at <see cref="LoadSize"/> and packed into one atlas image with its
-/// mipmaps, all in memory: nothing here needs the window, so it can be made on another thread while the window
-/// opens. <see cref="TakeFont"/> then uploads the atlas and hands the glyphs to a raylib font.
+/// The interface font's glyphs rasterised at <see cref="LoadSize"/> and packed into one grey and alpha atlas image
+/// with its mipmaps, all in memory: nothing here needs the window, so it can be made on another thread while the window
+/// opens. <see cref="TakeFont"/> then uploads the atlas and hands the glyphs to a raylib font. Beside it is kept
+/// the atlas of the same glyphs grown into their outline (<see cref="GlyphOutlines"/>), for a font of the same
+/// metrics that draws a text's outline in one pass.
 /// </summary>
 public sealed unsafe class FontGlyphs : IDisposable
 {
@@ -29,16 +31,23 @@ public sealed unsafe class FontGlyphs : IDisposable
     private GlyphInfo* _glyphs;
     private Rectangle* _recs;
     private readonly int _count;
-    private BakeImage? _atlas;
+    private GlyphImage? _atlas;
+    private GlyphImage? _outlineAtlas;
+    private Rectangle* _outlineRecs;
 
-    private FontGlyphs(string path, GlyphInfo* glyphs, Rectangle* recs, int count, BakeImage atlas)
+    private FontGlyphs(string path, GlyphInfo* glyphs, Rectangle* recs, int count, GlyphImage atlas)
     {
         Path = path;
         _glyphs = glyphs;
         _recs = recs;
         _count = count;
         _atlas = atlas;
+        _outlineAtlas = GlyphOutlines.Build(atlas, recs, count, OutlineRadius, out _outlineRecs);
     }
+
+    /// <summary>Texels the outline glyphs spread beyond the glyphs: the outline's share of the text size, and the
+    /// fringe where the eight passes' soft edges overlapped.</summary>
+    private static float OutlineRadius => TextDrawer.OutlineWidth * LoadSize + 1.5f;
 
     /// <summary>The font file the glyphs came from.</summary>
     public string Path { get; }
@@ -85,7 +94,7 @@ public sealed unsafe class FontGlyphs : IDisposable
         }
         Rectangle* recs;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, Padding, 0);
-        var atlas = BakedTextures.Chain(ref image, image.Height);
+        var atlas = GlyphImage.From(ref image);
         Raylib.UnloadImage(image);
         return new FontGlyphs(path, glyphs, recs, codepoints.Length, atlas);
     }
@@ -100,22 +109,55 @@ public sealed unsafe class FontGlyphs : IDisposable
             BaseSize = LoadSize,
             GlyphCount = _count,
             GlyphPadding = Padding,
-            Texture = BakedTextures.Upload(atlas),
+            Texture = atlas.Upload(),
             Recs = _recs,
             Glyphs = _glyphs,
         };
-        BakedTextures.Free(atlas);
+        atlas.Free();
         _atlas = null;
-        _glyphs = null;
         _recs = null;
         return font;
+    }
+
+    /// <summary>After <see cref="TakeFont"/>: a font of the outline glyphs with their atlas uploaded, sharing that
+    /// font's glyph metrics (free it with <see cref="FreeOutlineFont"/>, before the font it shares them with).</summary>
+    public Font TakeOutlineFont()
+    {
+        if (_outlineAtlas is not { } atlas || _atlas is not null) throw new InvalidOperationException("Take the font first, and the outline font once.");
+        var font = new Font
+        {
+            BaseSize = LoadSize,
+            GlyphCount = _count,
+            GlyphPadding = GlyphOutlines.Margin(OutlineRadius),
+            Texture = atlas.Upload(),
+            Recs = _outlineRecs,
+            Glyphs = _glyphs,
+        };
+        atlas.Free();
+        _outlineAtlas = null;
+        _outlineRecs = null;
+        _glyphs = null;
+        return font;
+    }
+
+    /// <summary>Frees what <see cref="TakeOutlineFont"/> made; the glyph metrics stay with the font.</summary>
+    public static void FreeOutlineFont(Font font)
+    {
+        Raylib.UnloadTexture(font.Texture);
+        Raylib.MemFree(font.Recs);
     }
 
     /// <summary>Frees glyphs that were never taken.</summary>
     public void Dispose()
     {
+        if (_outlineAtlas is { } outline)
+        {
+            outline.Free();
+            Raylib.MemFree(_outlineRecs);
+            _outlineAtlas = null;
+        }
         if (_atlas is not { } atlas) return;
-        BakedTextures.Free(atlas);
+        atlas.Free();
         Raylib.UnloadFontData(_glyphs, _count);
         Raylib.MemFree(_recs);
         _atlas = null;

@@ -79,8 +79,10 @@ public sealed class FrameRenderer : IDisposable
         _clip.Letterbox = letterbox;
         _library.WindowScale = letterbox.Scale;
         _clip.BeginCanvas();
+        // Inside the scissor a clear fills the canvas between the bars for less than a blended rectangle.
+        if (!fills && background.A == 255) Raylib.ClearBackground(background);
         Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale));
-        if (!fills) Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, background);
+        if (!fills && background.A < 255) Raylib.DrawRectangle(0, 0, (int)Canvas.X, (int)Canvas.Y, background);
         _world.Draw(engine, Canvas);
         rain.Draw(Canvas, engine.Time.RealTime, realDelta);
         _interface.Draw(engine.Scene, engine.Time.Time);

@@ -52,10 +52,13 @@ public sealed class TextLabel(Font font)
 
     public float LineWidth(int line, float size) => _lineWidths[line] * size / MeasureSize;
 
-    public unsafe void DrawLine(int line, System.Numerics.Vector2 position, float size, Color color)
+    public void DrawLine(int line, System.Numerics.Vector2 position, float size, Color color) => DrawLine(line, position, size, color, _font);
+
+    /// <summary>Draws a line with another font of the same glyph metrics (the outline font).</summary>
+    public unsafe void DrawLine(int line, System.Numerics.Vector2 position, float size, Color color, Font font)
     {
         fixed (byte* start = &_bytes[_lineStarts[line]])
-            Raylib.DrawTextEx(_font, (sbyte*)start, position, size, 0f, color);
+            Raylib.DrawTextEx(font, (sbyte*)start, position, size, 0f, color);
     }
 
     private unsafe float Measure(int line)

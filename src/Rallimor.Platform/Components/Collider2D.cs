@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Rallimor.Platform;
 
@@ -16,8 +17,13 @@ public abstract class Collider2D : Component
     /// <summary>Counts the times the collider stopped taking part, so that a contact broken and made again
     /// within one frame still ends with an exit and starts anew.</summary>
     internal int Generation { get; private set; }
+    /// <summary>Radius round <see cref="Centre"/> of a circle holding the whole zone, as of the last contact pass
+    /// (a little over, so that rounding never makes it short).</summary>
+    internal float Bound { get; private set; }
 
     /// <summary>Brings the world shape up to date with the object's transform.</summary>
+    // Optimised from the first call, for the trigger pass (see TriggerContacts.Run).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void UpdateShape()
     {
         var s = Owner.WorldScale;
@@ -25,10 +31,11 @@ public abstract class Collider2D : Component
         var p = Owner.Position;
         var offset = Mathx.Rotate(new Vector2(Offset.X * s.X, Offset.Y * s.Y), rotation);
         Centre = new Vector2(p.X + offset.X, p.Y + offset.Y);
-        UpdateExtent(new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)), rotation);
+        Bound = UpdateExtent(new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)), rotation) * 1.0001f + 1e-6f;
     }
 
-    private protected abstract void UpdateExtent(Vector2 scale, float rotation);
+    /// <summary>Brings the world extent up to date; the distance from the centre to the zone's farthest point.</summary>
+    private protected abstract float UpdateExtent(Vector2 scale, float rotation);
 
     internal override void OnBecameDormant() => Generation++;
 
@@ -49,7 +56,7 @@ public sealed class CircleCollider2D : Collider2D
         Radius = ((CircleCollider2D)template).Radius;
     }
 
-    private protected override void UpdateExtent(Vector2 scale, float rotation)
+    private protected override float UpdateExtent(Vector2 scale, float rotation)
         => WorldRadius = Radius * MathF.Max(scale.X, scale.Y);
 }
 
@@ -69,10 +76,11 @@ public sealed class BoxCollider2D : Collider2D
         Size = ((BoxCollider2D)template).Size;
     }
 
-    private protected override void UpdateExtent(Vector2 scale, float rotation)
+    private protected override float UpdateExtent(Vector2 scale, float rotation)
     {
         HalfExtents = new Vector2(Size.X * scale.X, Size.Y * scale.Y) / 2f;
         AxisX = Mathx.Rotate(Vector2.UnitX, rotation);
         AxisY = new Vector2(-AxisX.Y, AxisX.X);
+        return HalfExtents.Length();
     }
 }

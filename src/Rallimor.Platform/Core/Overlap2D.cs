@@ -1,11 +1,22 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Rallimor.Platform;
 
 /// <summary>Overlap tests between trigger shapes (touching counts as overlapping).</summary>
 internal static class Overlap2D
 {
-    public static bool Test(Collider2D a, Collider2D b) => (a, b) switch
+    /// <summary>Zones whose bounding circles are apart (most pairs in a frame) are answered without the exact test.</summary>
+    // Optimised from the first call, for the trigger pass (see TriggerContacts.Run).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool Test(Collider2D a, Collider2D b)
+    {
+        float reach = a.Bound + b.Bound;
+        return Vector2.DistanceSquared(a.Centre, b.Centre) <= reach * reach && Exact(a, b);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool Exact(Collider2D a, Collider2D b) => (a, b) switch
     {
         (CircleCollider2D ca, CircleCollider2D cb) => Circles(ca, cb),
         (CircleCollider2D ca, BoxCollider2D bb) => CircleBox(ca, bb),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Rallimor.Platform;
 
@@ -101,6 +102,8 @@ public sealed class SceneObject
     /// <summary>World position, through the parents' transforms.</summary>
     public Vector3 Position
     {
+        // Optimised from the first call, for the trigger pass (see TriggerContacts.Run).
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
@@ -113,9 +116,14 @@ public sealed class SceneObject
     }
 
     /// <summary>World scale: the local scale multiplied by every parent's.</summary>
-    public Vector3 WorldScale => _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
+    public Vector3 WorldScale
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
+    }
 
     /// <summary>A point in this object's local space, in world space.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 TransformPoint(Vector3 local)
     {
         var s = WorldScale;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Rallimor.Platform;
 
 /// <summary>
@@ -27,6 +28,9 @@ internal sealed class TriggerContacts
     /// <summary>The colliders taking part in the current pass.</summary>
     private Collider2D[] _pass = new Collider2D[Reserved];
 
+    // Optimised from its first call, as the transforms and overlap tests it runs: a host that keeps the runtime's
+    // call-counting delay would run them unoptimised for seconds (engine loop from a cold host 32 -> 21 us a frame).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(LiveList<Collider2D> colliders, long frame)
     {
         // Only colliders live at the start of the pass take part: one switched on by a callback of this pass has no

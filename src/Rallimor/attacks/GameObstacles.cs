@@ -12,7 +12,8 @@ public sealed class GameObstacles : Behaviour
     // Attack templates, set in the scene.
     public SceneObject? magicArrowLeft, magicArrowRight;
     public SceneObject? magicBallLeft, magicBallRight;
-    public SceneObject? magicRockOne, magicRockTwo, magicRockThree, magicRockFour;
+    /// <summary>The rock templates of dornal's attack (`magicRockOne` to `magicRockFour`), by rock.</summary>
+    public SceneObject?[] magicRocks = new SceneObject?[RockCount];
     public SceneObject? magicBomb, magicWind, magicHorse, magicSword;
     public SceneObject? ball;
 
@@ -29,13 +30,19 @@ public sealed class GameObstacles : Behaviour
     public SceneObject? magicArrowLeftInstance, magicArrowRightInstance;
     public SceneObject? magicBallLeftInstance, magicBallRightInstance;
     public MagicBall? magicBallLeftInstanceScript, magicBallRightInstanceScript;
-    public SceneObject? magicRockInstanceOne, magicRockInstanceTwo, magicRockInstanceThree, magicRockInstanceFour;
+    /// <summary>The rocks of the latest dornal volley (`magicRockInstanceOne` to `magicRockInstanceFour`), by rock.</summary>
+    public SceneObject?[] magicRockInstances = new SceneObject?[RockCount];
 
-    // The arena's hazards and their zones, found at set-up.
-    public SceneObject? obstacleOne, obstacleTwo, obstacleThree, obstacleFour;
-    public Collider2D? obstacleOneColl, obstacleTwoColl, obstacleThreeColl, obstacleFourColl;
+    /// <summary>The arena's hazard objects (`obstacleOne` to `obstacleFour`) by slot, found at set-up under the
+    /// names of <see cref="Names.HazardSlots.All"/>; absent where the arena has none.</summary>
+    public SceneObject?[] hazards = new SceneObject?[Names.HazardSlots.All.Count];
+    /// <summary>Each hazard's own hit or sensing zone (`obstacleOneColl` to `obstacleFourColl`), by slot.</summary>
+    public Collider2D?[] hazardZones = new Collider2D?[Names.HazardSlots.All.Count];
 
-    public const string YsvethKey = "ysveth";
+    /// <summary>The rocks of one dornal attack.</summary>
+    public const int RockCount = 4;
+    /// <summary>The slots whose hazards come back at each point: the first two.</summary>
+    public const int RearmedSlots = 2;
     public static readonly Vector3 PlayerClonePosition = new(-0.5f, -0.5f, 0f);
     public static readonly Vector3 EnemyClonePosition = new(-0.5f, 0.5f, 0f);
 
@@ -53,8 +60,8 @@ public sealed class GameObstacles : Behaviour
         FindHazards();
         SceneObject?[] attacks =
         [
-            magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, magicRockOne, magicRockTwo, magicRockThree,
-            magicRockFour, magicBomb, magicWind, magicHorse, magicSword, instantiateEffect,
+            magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight, .. magicRocks, magicBomb, magicWind, magicHorse,
+            magicSword, instantiateEffect,
         ];
         var effects = new List<SceneObject?>();
         foreach (var attack in attacks)
@@ -65,7 +72,7 @@ public sealed class GameObstacles : Behaviour
             Engine.Scene.Prewarm(attack);
             effects.Add(attack.GetComponent<MagicProjectile>()?.explosion ?? attack.GetComponent<MagicBomb>()?.explosion);
         }
-        foreach (var hazard in (SceneObject?[])[obstacleOne, obstacleTwo, obstacleThree, obstacleFour])
+        foreach (var hazard in hazards)
             if (hazard?.GetComponent<ArenaHazard>() is { } behaviour) effects.AddRange(behaviour.Effects);
         // The blasts the attacks leave and the hazards' effects, one for each attack or hazard that leaves it, so that
         // blasts that overlap (the rocks of one attack, two slots of one hazard) are ready too.
@@ -76,57 +83,49 @@ public sealed class GameObstacles : Behaviour
     /// <summary>The arena's active hazard objects and their zones; a name not found leaves both absent.</summary>
     private void FindHazards()
     {
-        (obstacleOne, obstacleOneColl) = FindHazard(Names.HazardSlots.One);
-        (obstacleTwo, obstacleTwoColl) = FindHazard(Names.HazardSlots.Two);
-        (obstacleThree, obstacleThreeColl) = FindHazard(Names.HazardSlots.Three);
-        (obstacleFour, obstacleFourColl) = FindHazard(Names.HazardSlots.Four);
-    }
-
-    private (SceneObject?, Collider2D?) FindHazard(string name)
-    {
-        var hazard = Find(name);
-        return (hazard, hazard?.GetComponent<Collider2D>());
+        for (int slot = 0; slot < hazards.Length; slot++)
+        {
+            hazards[slot] = Find(Names.HazardSlots.All[slot]);
+            hazardZones[slot] = hazards[slot]?.GetComponent<Collider2D>();
+        }
     }
 
     /// <summary>
-    /// The special attack of the character keyed <paramref name="name"/> for the player's side
-    /// (<paramref name="playerMagic"/>) or the opponent's. The other side becomes the target first, whatever
-    /// the name. ysveth's attack brings the attacker's clone in with a magic burst; the controller calls it only
-    /// while that clone is out of play.
+    /// The special attack of <paramref name="character"/> for the player's side (<paramref name="playerMagic"/>)
+    /// or the opponent's. The other side becomes the target first, whatever the character; an index outside the
+    /// roster spawns nothing. ysveth's attack brings the attacker's clone in with a magic burst; the controller
+    /// calls it only while that clone is out of play.
     /// </summary>
-    public void SetMagicAttack(string name, bool playerMagic)
+    public void SetMagicAttack(Character character, bool playerMagic)
     {
         target = playerMagic ? enemy : player;
         playerAttacks = playerMagic;
         string tag = SideTagHit.ForSide(playerMagic);
-        switch (name)
+        switch (character)
         {
-            case nameof(Character.tamsel):
+            case Character.tamsel:
                 magicArrowLeftInstance = Spawn(magicArrowLeft, tag);
                 magicArrowRightInstance = Spawn(magicArrowRight, tag);
                 break;
-            case nameof(Character.dornal):
-                magicRockInstanceOne = Spawn(magicRockOne, tag);
-                magicRockInstanceTwo = Spawn(magicRockTwo, tag);
-                magicRockInstanceThree = Spawn(magicRockThree, tag);
-                magicRockInstanceFour = Spawn(magicRockFour, tag);
+            case Character.dornal:
+                for (int rock = 0; rock < magicRocks.Length; rock++) magicRockInstances[rock] = Spawn(magicRocks[rock], tag);
                 break;
-            case nameof(Character.jasker):
+            case Character.jasker:
                 Spawn(magicBomb, tag);
                 break;
-            case nameof(Character.skathra):
+            case Character.skathra:
                 Spawn(magicWind, tag);
                 break;
-            case nameof(Character.corrawen):
+            case Character.corrawen:
                 Spawn(magicHorse, tag);
                 break;
-            case YsvethKey:
+            case Character.ysveth:
                 ShowClone(playerMagic);
                 break;
-            case nameof(Character.brekkan):
+            case Character.brekkan:
                 Spawn(magicSword, tag);
                 break;
-            case nameof(Character.eiravel):
+            case Character.eiravel:
                 magicBallLeftInstance = Spawn(magicBallLeft, tag);
                 magicBallRightInstance = Spawn(magicBallRight, tag);
                 magicBallLeftInstanceScript = magicBallLeftInstance?.GetComponent<MagicBall>();
@@ -169,10 +168,7 @@ public sealed class GameObstacles : Behaviour
     /// <summary>Removes the rocks of the latest dornal volley (those already gone are skipped).</summary>
     public void DestroyAllDornal()
     {
-        Destroy(magicRockInstanceOne);
-        Destroy(magicRockInstanceTwo);
-        Destroy(magicRockInstanceThree);
-        Destroy(magicRockInstanceFour);
+        foreach (var rock in magicRockInstances) Destroy(rock);
     }
 
     /// <summary>Disarms both balls of the latest eiravel volley; they fly on until their end.</summary>
@@ -182,11 +178,10 @@ public sealed class GameObstacles : Behaviour
         if (Exists(magicBallRightInstance)) magicBallRightInstanceScript?.TurnOffCollider();
     }
 
-    /// <summary>Re-arms the first two hazards if they have switched themselves off; the other two stay as they are.</summary>
+    /// <summary>Re-arms the hazards of the first two slots if they have switched themselves off; the others stay as they are.</summary>
     public void NextPoint()
     {
-        Rearm(obstacleOne);
-        Rearm(obstacleTwo);
+        for (int slot = 0; slot < RearmedSlots; slot++) Rearm(hazards[slot]);
     }
 
     private static void Rearm(SceneObject? hazard)
@@ -197,10 +192,7 @@ public sealed class GameObstacles : Behaviour
     /// <summary>Switches off the zones of all four hazards once the match is decided; nothing else is stopped.</summary>
     public void EndGame()
     {
-        Disarm(obstacleOne, obstacleOneColl);
-        Disarm(obstacleTwo, obstacleTwoColl);
-        Disarm(obstacleThree, obstacleThreeColl);
-        Disarm(obstacleFour, obstacleFourColl);
+        for (int slot = 0; slot < hazards.Length; slot++) Disarm(hazards[slot], hazardZones[slot]);
     }
 
     private static void Disarm(SceneObject? hazard, Collider2D? zone)

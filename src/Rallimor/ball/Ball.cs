@@ -18,16 +18,18 @@ public sealed class Ball : Behaviour
     public const float PointDrift = 2f;
     private static readonly Wait PointDriftWait = Wait.Seconds(PointDrift);
     /// <summary>The ball comes back on its serve spot this long after the next point is set up.</summary>
-    private static readonly Wait ShowWait = Wait.Seconds(0.5f);
+    public const float ShowDelay = 0.5f;
+    private static readonly Wait ShowWait = Wait.Seconds(ShowDelay);
     /// <summary>A frozen ball waits this far in front of the attacker.</summary>
     public const float MagicHold = 0.25f;
 
     private static readonly Rgba Magenta = new(1f, 0f, 1f, 1f);
     /// <summary>The bomb flash swings between black and this share of magenta.</summary>
-    private const float BombFlashDepth = 0.6f;
+    public const float BombFlashDepth = 0.6f;
     // FLASHES off: the bomb's glow holds at the middle of its swing.
     private bool _bombBlinks = true;
-    private const float SpinDegreesPerSecond = 50f;
+    /// <summary>The ball's picture turns this many degrees a second.</summary>
+    public const float SpinDegreesPerSecond = 50f;
 
     public Animator? ballAnim;
     public float ballVelocity;

@@ -16,7 +16,7 @@ public sealed class CharacterStats : Behaviour
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public GameStats? gameStats;
-    public string hardModePrefs = PrefKeys.False;
+    public bool hardModePrefs;
 
     /// <summary>Below this many won matches a normal-difficulty opponent plays its early-career ratings.</summary>
     public const int EarlyCareerWins = 3;
@@ -26,7 +26,7 @@ public sealed class CharacterStats : Behaviour
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
-        hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, PrefKeys.False);
+        hardModePrefs = new PrefsReader(Engine).Flag(PrefKeys.hardMode, false);
 
         int index = SpriteIds.CharacterNames.IndexOf(characterName);
         character = index < 0 ? null : RosterTable.Entry(index, Case());
@@ -36,13 +36,13 @@ public sealed class CharacterStats : Behaviour
     public RosterCase Case()
     {
         if (!enemy) return RosterCase.Player;
-        if (hardModePrefs == PrefKeys.True) return RosterCase.EnemyHard;
+        if (hardModePrefs) return RosterCase.EnemyHard;
         int won = gameStats?.careerGamesWon ?? 0;
         return won < EarlyCareerWins ? RosterCase.EnemyEarly : RosterCase.EnemyNormal;
     }
 
-    /// <summary>Stroke speed for a strength level.</summary>
-    public float BallSpeed(int passed, bool player) => passed switch
+    /// <summary>Stroke speed for a strength <paramref name="level"/>.</summary>
+    public float BallSpeed(int level, bool player) => level switch
     {
         1 => 1.5f,
         2 => 2.0f,
@@ -52,8 +52,8 @@ public sealed class CharacterStats : Behaviour
         _ => 2.0f,
     };
 
-    /// <summary>Running speed for a running level.</summary>
-    public float RunSpeed(int passed, bool player) => passed switch
+    /// <summary>Running speed for a running <paramref name="level"/>.</summary>
+    public float RunSpeed(int level, bool player) => level switch
     {
         1 => player ? 1.5f : 1.0f,
         2 => player ? 2.5f : 1.25f,

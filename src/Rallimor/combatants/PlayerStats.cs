@@ -97,16 +97,19 @@ public sealed class PlayerStats : Behaviour
     public void PlayerMagicFilled() => meters.MagicFilled();
 
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
-    public IEnumerator PlayerUseMagic(bool actuallyUseMagic, float pause)
-        => _spend.Next((actuallyUseMagic, pause));
+    /// <param name="spend">True when the attack is released now (`actuallyUseMagic`): the meter is spent, unless
+    /// the magic item keeps it full.</param>
+    /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
+    public IEnumerator PlayerUseMagic(bool spend, float pause)
+        => _spend.Next((spend, pause));
 
     private IEnumerator Spends(RoutineLoop<(bool, float)>.Pass pass)
     {
         while (true)
         {
-            var (actuallyUseMagic, pause) = pass.Args;
+            var (spend, pause) = pass.Args;
             if (!playerMagicItem) meters.useMagic = false;
-            if (actuallyUseMagic)
+            if (spend)
             {
                 playerUsingMagic = true;
                 if (!playerMagicItem) meters.SpendRelease();

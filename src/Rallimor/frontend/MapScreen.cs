@@ -55,39 +55,46 @@ public sealed class MapScreen : Behaviour
     public MapUnlockPanel unlockPanel = new();
 
     // Screen state
-    private bool chooseEnemy;
+    private MapState state;
     private int playerChosenPrefs, enemyChosenPrefs;
-    private string singleGamePrefs = "", questStartPrefs = "", hardModePrefs = PrefKeys.False, mutePrefs = PrefKeys.False;
+    private bool singleGamePrefs, hardModePrefs, mutePrefs;
+    /// <summary>Stored "questStart": true for a fresh quest, false for one under way, null when absent or not a flag.</summary>
+    private bool? questStartPrefs;
     private int careerMoneyPrefs;
     private string playerName = "", playerSub = "", playerLocation = "", playerInfoTitle = "", playerInfoBody = "";
     private int playerIndex, playerCost;
     private string playerUnlockName = "";
     private MapRatings shownRatings;
-    private bool notFirstCharacter, opponentShown;
-    private bool unlockPanelOpen, gemPurchaseMade;
+    private UnlockPanelState unlockPanelState;
     private bool infoPanelOpen, storyPanelClosed;
     private Animator? anim, panelAnim, unlockPanelAnim, storyPanelAnim;
     private GameAudio? gameAudio;
-    // ChooseEnemy is reached once per visit; a replay of the map animation must not enter the step again.
-    private bool opponentStepEntered, loading;
+
+    /// <summary>The unlock panel buys one character per opening.</summary>
+    private enum UnlockPanelState
+    {
+        Closed,
+        Open,
+        /// <summary>Closed by a purchase (`gemPurchaseMade`): nothing more is bought until the panel opens again.</summary>
+        ClosedAfterPurchase,
+    }
 
     /// <summary>The screen is in the opponent step (or loading the match).</summary>
-    public bool InOpponentStep => chooseEnemy;
+    public bool InOpponentStep => state >= MapState.TurningToOpponents;
 
     private IPreferences Prefs => Services.Preferences;
-    private bool SingleGame => singleGamePrefs == PrefKeys.True;
 
     public override void Awake()
     {
         var read = new PrefsReader(Engine);
         playerChosenPrefs = read.CharacterIndex(PrefKeys.playerChosen);
         enemyChosenPrefs = read.CharacterIndex(PrefKeys.enemyChosen);
-        singleGamePrefs = read.Flag(PrefKeys.singleGame, "");
+        singleGamePrefs = read.Flag(PrefKeys.singleGame) == true;
         careerMoneyPrefs = read.Count(PrefKeys.careerMoney);
-        questStartPrefs = read.Flag(PrefKeys.questStart, "");
-        hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
-        mutePrefs = read.Flag(PrefKeys.muteAudio, PrefKeys.False);
-        if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        questStartPrefs = read.Flag(PrefKeys.questStart);
+        hardModePrefs = read.Flag(PrefKeys.hardMode, false);
+        mutePrefs = read.Flag(PrefKeys.muteAudio, false);
+        if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
 
         panelAnim = panel?.GetComponent<Animator>();
@@ -95,18 +102,17 @@ public sealed class MapScreen : Behaviour
         storyPanelAnim = storyPanel?.GetComponent<Animator>();
         anim = GetComponent<Animator>();
 
-        if (SingleGame)
+        if (singleGamePrefs)
         {
             Select(0);
             DisplayButtons(true);
         }
-        else if (questStartPrefs != PrefKeys.True)
+        else if (questStartPrefs != true)
         {
             ChooseEnemy();
         }
         else
         {
-            chooseEnemy = false;
             Select(0);
             DisplayButtons(false);
         }
@@ -124,37 +130,41 @@ public sealed class MapScreen : Behaviour
     }
 
     /// <summary>Bound to each character button's change, with the button's index.</summary>
-    public void SelectCharacter(int passed)
+    public void SelectCharacter(int index)
     {
-        Switch(passed);
-        SetCharacter(passed);
+        Switch(index);
+        SetCharacter(index);
     }
 
     /// <summary>Loads one character's display data; an index outside 0..7 changes nothing.</summary>
-    public void Switch(int passed)
+    public void Switch(int index)
     {
-        if (MapCharacters.Of(passed) is not { } c) return;
+        if (MapCharacters.Of(index) is not { } c) return;
         playerIndex = c.Index;
         playerName = c.Name;
         playerSub = c.SubTitle;
         playerLocation = c.Location;
         playerInfoTitle = c.InfoTitle;
         playerInfoBody = c.Biography;
-        shownRatings = c.RatingsFor(chooseEnemy, hardModePrefs == PrefKeys.True);
+        shownRatings = c.RatingsFor(InOpponentStep, hardModePrefs);
         if (c.Price is { } price) playerCost = price;
         if (c.UnlockKey is { } key) playerUnlockName = key;
     }
 
     /// <summary>Shows the character last looked up and stores it as the choice of the current step.</summary>
-    public void SetCharacter(int passed)
+    public void SetCharacter(int index)
     {
         // A button being switched off reports its index too; these two rules make that report harmless. The
-        // stored opponent of an earlier visit does not count until an opponent has been shown on this one.
-        if (!chooseEnemy && passed == playerChosenPrefs && notFirstCharacter) return;
-        if (chooseEnemy && SingleGame && passed == enemyChosenPrefs && opponentShown) return;
-        if (passed < 0 || passed >= MapCharacters.Count) return;
+        // stored opponent of an earlier visit does not count: the first opponent is shown on the way to the step.
+        if (state == MapState.CharacterShown && index == playerChosenPrefs) return;
+        if (InOpponentStep && singleGamePrefs && index == enemyChosenPrefs) return;
+        ShowCharacter(index);
+    }
 
-        notFirstCharacter = true;
+    private void ShowCharacter(int index)
+    {
+        if (index < 0 || index >= MapCharacters.Count) return;
+        if (state == MapState.ChoosingCharacter) state = MapState.CharacterShown;
         SetText(characterName, playerName);
         SetText(characterSubTitle, playerSub);
         SetText(characterLocation, playerLocation);
@@ -162,20 +172,19 @@ public sealed class MapScreen : Behaviour
         SetText(infoBody, TextWrap.Wrap(playerInfoBody, InfoLineLength));
 
         foreach (var figure in characterObjects.Concat(characterAltObjects)) figure.SetActive(false);
-        var figures = chooseEnemy && passed == playerChosenPrefs ? characterAltObjects : characterObjects;
-        if (passed < figures.Length) figures[passed].SetActive(true);
+        var figures = InOpponentStep && index == playerChosenPrefs ? characterAltObjects : characterObjects;
+        if (index < figures.Length) figures[index].SetActive(true);
         ShowPips(new[] { xpAimImg, xpMagicImg, xSpeedImg, xpStaminaImg, xpStrengthImg }, shownRatings);
 
-        if (chooseEnemy)
+        if (InOpponentStep)
         {
-            opponentShown = true;
-            enemyChosenPrefs = passed;
-            Prefs.SetInt(PrefKeys.enemyChosen, passed);
+            enemyChosenPrefs = index;
+            Prefs.SetInt(PrefKeys.enemyChosen, index);
         }
         else
         {
-            playerChosenPrefs = passed;
-            Prefs.SetInt(PrefKeys.playerChosen, passed);
+            playerChosenPrefs = index;
+            Prefs.SetInt(PrefKeys.playerChosen, index);
         }
     }
 
@@ -190,7 +199,7 @@ public sealed class MapScreen : Behaviour
     /// <summary>Lock overlays, interactable buttons and button pictures for the current step.</summary>
     public void DisplayButtons(bool singleGame)
     {
-        if (singleGame || !chooseEnemy)
+        if (singleGame || !InOpponentStep)
         {
             for (int i = 0; i < MapCharacters.Count; i++)
             {
@@ -206,7 +215,7 @@ public sealed class MapScreen : Behaviour
         for (int i = 0; i < characterButtons.Length; i++)
         {
             characterButtons[i].Interactable = false;
-            bool beaten = i < enemyChosenPrefs && questStartPrefs == PrefKeys.False;
+            bool beaten = i < enemyChosenPrefs && questStartPrefs == false;
             bool ownCharacter = i == enemyChosenPrefs && i == playerChosenPrefs;
             SetPicture(i, beaten ? mapImagesDisabled : ownCharacter ? mapImagesAlt : mapImages);
             if (i < beatenMarks.Length) beatenMarks[i].SetActive(beaten);
@@ -221,35 +230,35 @@ public sealed class MapScreen : Behaviour
     /// <summary>The select button: the match in the opponent step, the opponent step in the character step.</summary>
     public void SelectButton()
     {
-        if (chooseEnemy) StartSequence(LoadGame());
+        if (InOpponentStep) StartSequence(LoadGame());
         else ButtonSwap();
     }
 
+    /// <summary>Turns to the opponents, showing the first; the map's animation calls ChooseEnemy once it has played.</summary>
     public void ButtonSwap()
     {
-        // The map's animation calls ChooseEnemy once it has played.
         if (anim is not null) anim.Enabled = true;
-        chooseEnemy = true;
-        SelectCharacter(0);
+        state = MapState.TurningToOpponents;
+        Switch(0);
+        ShowCharacter(0);
     }
 
-    /// <summary>Enters the opponent step: free choice in a single game, the next opponent in a quest.</summary>
+    /// <summary>Enters the opponent step, once per visit: free choice in a single game, the next opponent in a quest.</summary>
     public void ChooseEnemy()
     {
-        if (opponentStepEntered || loading) return;
-        opponentStepEntered = true;
-        chooseEnemy = true;
+        if (state >= MapState.ChoosingOpponent) return;
+        state = MapState.ChoosingOpponent;
         foreach (var overlay in lockButtons) overlay.SetActive(false);
         foreach (var button in characterButtons) button.Interactable = true;
         SetPicture(playerChosenPrefs, mapImagesAlt);
 
-        if (SingleGame)
+        if (singleGamePrefs)
         {
             SetText(selectButtonText, SelectOpponentText);
             Select(0);
             return;
         }
-        if (enemyChosenPrefs != 0 || questStartPrefs != PrefKeys.True)
+        if (enemyChosenPrefs != 0 || questStartPrefs != true)
         {
             selectButton?.SetActive(false);
             nextOpponent?.SetActive(true);
@@ -272,15 +281,15 @@ public sealed class MapScreen : Behaviour
 
     public IEnumerator LoadGame()
     {
-        if (loading) yield break;
-        loading = true;
+        if (state == MapState.Loading) yield break;
+        state = MapState.Loading;
         foreach (var obj in objectsToHide) obj.SetActive(false);
         if (anim is { Enabled: false }) anim.Enabled = true;
         if (enemyChosenPrefs < characterObjects.Length) characterObjects[enemyChosenPrefs].SetActive(false);
         if (enemyChosenPrefs < characterAltObjects.Length) characterAltObjects[enemyChosenPrefs].SetActive(false);
         anim?.SetInteger(CharacterParameter, enemyChosenPrefs);
 
-        SetText(mapLocationText, SingleGame ? playerLocation : $"{enemyChosenPrefs + 1}. {playerLocation}");
+        SetText(mapLocationText, singleGamePrefs ? playerLocation : $"{enemyChosenPrefs + 1}. {playerLocation}");
         var pictures = enemyChosenPrefs == playerChosenPrefs ? mapImagesAlt : mapImages;
         if (mapLocationImage is not null && enemyChosenPrefs < pictures.Length) mapLocationImage.Sprite = pictures[enemyChosenPrefs];
         loadingCard?.SetActive(true);
@@ -297,9 +306,8 @@ public sealed class MapScreen : Behaviour
     /// <summary>A lock overlay: the unlock panel for its character.</summary>
     public void CharacterUnlockPanel(int character)
     {
-        if (unlockPanelOpen || MapCharacters.Of(character) is null) return;
-        gemPurchaseMade = false;
-        unlockPanelOpen = true;
+        if (unlockPanelState == UnlockPanelState.Open || MapCharacters.Of(character) is null) return;
+        unlockPanelState = UnlockPanelState.Open;
 
         Switch(character);
         unlockPanel.Show(character, playerName, playerSub, playerLocation, shownRatings, playerCost);
@@ -312,17 +320,16 @@ public sealed class MapScreen : Behaviour
 
     public void CharacterUnlockPanelClose()
     {
-        if (!unlockPanelOpen) return;
-        unlockPanelOpen = false;
+        if (unlockPanelState != UnlockPanelState.Open) return;
+        unlockPanelState = UnlockPanelState.Closed;
         unlockPanelAnim?.SetTrigger(PanelAnimation.HideTrigger);
     }
 
     /// <summary>The gem button: buys the character shown in the unlock panel, once per opening.</summary>
     public void CharacterUnlockGem()
     {
-        if (gemPurchaseMade || careerMoneyPrefs < playerCost) return;
+        if (unlockPanelState == UnlockPanelState.ClosedAfterPurchase || careerMoneyPrefs < playerCost) return;
         careerMoneyPrefs -= playerCost;
-        gemPurchaseMade = true;
         Prefs.SetInt(PrefKeys.careerMoney, careerMoneyPrefs);
         Prefs.SetString(playerUnlockName, PrefKeys.True);
         // Gems spent are worth a save of their own.
@@ -331,6 +338,7 @@ public sealed class MapScreen : Behaviour
         Lock(playerIndex)?.SetActive(false);
         ShowGems();
         CharacterUnlockPanelClose();
+        unlockPanelState = UnlockPanelState.ClosedAfterPurchase;
         if (Button(playerIndex) is { } button)
         {
             button.Interactable = true;
@@ -352,7 +360,7 @@ public sealed class MapScreen : Behaviour
         if (!infoPanelOpen) return;
         infoPanelOpen = false;
         panelAnim?.SetTrigger(PanelAnimation.HideTrigger);
-        int current = chooseEnemy ? enemyChosenPrefs : playerChosenPrefs;
+        int current = InOpponentStep ? enemyChosenPrefs : playerChosenPrefs;
         for (int i = 0; i < characterButtons.Length; i++) characterButtons[i].Focused = i == current;
     }
 

@@ -28,13 +28,19 @@ public sealed class PrefsReader
         public readonly HashSet<string> Messages = new();
     }
 
-    /// <summary>A flag string: "true" or "false", else <paramref name="fallback"/>.</summary>
-    public string Flag(string key, string fallback)
+    /// <summary>A stored flag ("true" or "false"), else <paramref name="fallback"/>.</summary>
+    public bool Flag(string key, bool fallback) => ReadFlag(key, fallback) ?? fallback;
+
+    /// <summary>A stored flag ("true" or "false"), else null: absent, or holding anything else.</summary>
+    public bool? Flag(string key) => ReadFlag(key, null);
+
+    // The fallback only names, in the warning, the value the caller uses.
+    private bool? ReadFlag(string key, bool? fallback)
     {
-        if (!_prefs.HasKey(key)) return fallback;
-        if (StoredString(key) is { } text && (text == PrefKeys.True || text == PrefKeys.False)) return text;
-        Warn(key, "\"true\" or \"false\"", fallback == "" ? "no value" : $"\"{fallback}\"");
-        return fallback;
+        if (!_prefs.HasKey(key)) return null;
+        if (StoredString(key) is { } text && StoredFlag.Parse(text) is { } on) return on;
+        Warn(key, "\"true\" or \"false\"", fallback is { } used ? $"\"{StoredFlag.Text(used)}\"" : "no value");
+        return null;
     }
 
     /// <summary>The index of a stored name among <paramref name="names"/>, else <paramref name="fallback"/>.</summary>

@@ -39,11 +39,11 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     public GameAudio? gameAudio;
     public bool buttonPressed;
 
-    public string singleGamePrefs = PrefKeys.True;
-    public string hardModePrefs = PrefKeys.False;
-    public string hardModeUnlockPrefs = PrefKeys.False;
-    public string batteryPrefs = PrefKeys.False;
-    public string mutePrefs = PrefKeys.False;
+    public bool singleGamePrefs = true;
+    public bool hardModePrefs;
+    public bool hardModeUnlockPrefs;
+    public bool batteryPrefs;
+    public bool mutePrefs;
 
     private IPreferences Prefs => Services.Preferences;
 
@@ -52,16 +52,16 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         var read = new PrefsReader(Engine);
         // Absent: no quest has been played. A value that is not a flag counts as a quest under way, so the
         // player is asked rather than the quest being started afresh.
-        singleGamePrefs = Prefs.HasKey(PrefKeys.singleGame) ? read.Flag(PrefKeys.singleGame, PrefKeys.False) : PrefKeys.True;
-        hardModePrefs = read.Flag(PrefKeys.hardMode, PrefKeys.False);
-        hardModeUnlockPrefs = read.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);
-        batteryPrefs = read.Flag(PrefKeys.saveBattery, PrefKeys.False);
-        mutePrefs = read.Flag(PrefKeys.muteAudio, PrefKeys.False);
+        singleGamePrefs = !Prefs.HasKey(PrefKeys.singleGame) || read.Flag(PrefKeys.singleGame, false);
+        hardModePrefs = read.Flag(PrefKeys.hardMode, false);
+        hardModeUnlockPrefs = read.Flag(PrefKeys.hardModeUnlock, false);
+        batteryPrefs = read.Flag(PrefKeys.saveBattery, false);
+        mutePrefs = read.Flag(PrefKeys.muteAudio, false);
     }
 
     public override void Start()
     {
-        bool hard = hardModePrefs == PrefKeys.True;
+        bool hard = hardModePrefs;
         SetModeText(hard);
         // Before the handlers are attached, so that showing the stored state writes nothing.
         if (hard) toggleHard?.SetIsOnWithoutNotify(true);
@@ -74,13 +74,13 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         if (toggleAimGuide is not null)
         {
             toggleAimGuide.SetIsOnWithoutNotify(AimGuide.IsOn(Engine));
-            toggleAimGuide.ValueChanged += on => Prefs.SetString(PrefKeys.aimGuide, on ? PrefKeys.True : PrefKeys.False);
+            toggleAimGuide.ValueChanged += on => Prefs.SetFlag(PrefKeys.aimGuide, on);
         }
 
-        if (batteryPrefs == PrefKeys.True) SwitchOn(toggleBattery, SettingsBattery);
+        if (batteryPrefs) SwitchOn(toggleBattery, SettingsBattery);
         else Services.FrameRate.TargetFrameRate = FullFrameRate;
 
-        if (mutePrefs == PrefKeys.True) SwitchOn(toggleMute, SettingsAudio);
+        if (mutePrefs) SwitchOn(toggleMute, SettingsAudio);
         SoundLevels.Apply(Engine);
         ShowSoundLevels();
 
@@ -106,7 +106,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
             Engine.LoadScene(Names.Scenes.MapScreen);
             return;
         }
-        if (singleGamePrefs != PrefKeys.True)
+        if (!singleGamePrefs)
         {
             // A quest is under way: ask. The mode buttons stay inert from here on.
             ContinuePanelOpen();
@@ -191,7 +191,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         for (int i = 0; i < pageTabs.Length; i++)
             if (pageTabs[i].GetComponent<UIImage>() is { } tab) tab.Color = i == page ? FrontUi.ShownTab : Rgba.White;
         if (page >= 0 && page < pageTabs.Length) Engine.Focus.Send(pageTabs[page]);
-        if (page != 0 || hardModeUnlockPrefs != PrefKeys.True) return;
+        if (page != 0 || !hardModeUnlockPrefs) return;
         if (toggleHard is not null) toggleHard.Interactable = true;
         lockedHard?.Owner.SetActive(false);
         hardText?.SetActive(false);
@@ -207,19 +207,19 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     public void SettingsHard()
     {
         bool on = toggleHard?.IsOn ?? false;
-        hardModePrefs = on ? PrefKeys.True : PrefKeys.False;
+        hardModePrefs = on;
         SetModeText(on);
         toggleHard?.SetIsOnWithoutNotify(on);
-        Prefs.SetString(PrefKeys.hardMode, hardModePrefs);
+        Prefs.SetFlag(PrefKeys.hardMode, hardModePrefs);
     }
 
     public void SettingsAudio()
     {
         bool on = toggleMute?.IsOn ?? false;
-        mutePrefs = on ? PrefKeys.True : PrefKeys.False;
+        mutePrefs = on;
         Services.Audio.Volume = on ? 0f : 1f;
         toggleMute?.SetIsOnWithoutNotify(on);
-        Prefs.SetString(PrefKeys.muteAudio, mutePrefs);
+        Prefs.SetFlag(PrefKeys.muteAudio, mutePrefs);
     }
 
     /// <summary>The - and + buttons of the effects level.</summary>
@@ -245,10 +245,10 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     public void SettingsBattery()
     {
         bool on = toggleBattery?.IsOn ?? false;
-        batteryPrefs = on ? PrefKeys.True : PrefKeys.False;
+        batteryPrefs = on;
         Services.FrameRate.TargetFrameRate = on ? SavingFrameRate : FullFrameRate;
         toggleBattery?.SetIsOnWithoutNotify(on);
-        Prefs.SetString(PrefKeys.saveBattery, batteryPrefs);
+        Prefs.SetFlag(PrefKeys.saveBattery, batteryPrefs);
     }
 
     private void SetModeText(bool hard)
@@ -262,7 +262,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
     private void PlayUnmuted(AudioClip? clip)
     {
-        if (mutePrefs == PrefKeys.False && gameAudio is not null) gameAudio.Play(clip, 1f);
+        if (!mutePrefs && gameAudio is not null) gameAudio.Play(clip, 1f);
     }
 
     /// <summary>Opens the board page. The address comes only from the game's settings and must be http or

@@ -29,12 +29,12 @@ public sealed class ViewSettingsPage : Behaviour
         Bind(toggleFlashes, view.Flashes, on => view.SetFlashes(Engine, on));
         Bind(toggleColourBlind, view.ColourBlind, on => view.SetColourBlind(Engine, on));
         Bind(toggleFullScreen, Services.Display.FullScreen, on => Services.Display.FullScreen = on);
-        bool vsync = new PrefsReader(Engine).Flag(PrefKeys.vsync, PrefKeys.False) == PrefKeys.True;
+        bool vsync = new PrefsReader(Engine).Flag(PrefKeys.vsync, false);
         Services.Display.VSync = vsync;
         Bind(toggleVsync, vsync, on =>
         {
             Services.Display.VSync = on;
-            Services.Preferences.SetString(PrefKeys.vsync, on ? PrefKeys.True : PrefKeys.False);
+            Services.Preferences.SetFlag(PrefKeys.vsync, on);
         });
     }
 

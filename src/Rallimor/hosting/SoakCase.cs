@@ -48,8 +48,8 @@ public sealed record SoakCase(int Seed, int Player, int Enemy, SoakKind Kind, IR
             bool hard = kind is SoakKind.SingleHard or SoakKind.QuestHard;
             stored.Add((PrefKeys.tutorial, PrefKeys.True));
             stored.Add((PrefKeys.itemTutorial, PrefKeys.True));
-            stored.Add((PrefKeys.singleGame, quest ? PrefKeys.False : PrefKeys.True));
-            stored.Add((PrefKeys.hardMode, hard ? PrefKeys.True : PrefKeys.False));
+            stored.Add((PrefKeys.singleGame, StoredFlag.Text(!quest)));
+            stored.Add((PrefKeys.hardMode, StoredFlag.Text(hard)));
             if (hard) stored.Add((PrefKeys.hardModeUnlock, PrefKeys.True));
             stored.Add((PrefKeys.careerMoney, draw.Range(0, 5000)));
             stored.Add((PrefKeys.careerGamesWon, draw.Range(0, 60)));

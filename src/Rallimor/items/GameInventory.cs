@@ -20,7 +20,7 @@ public sealed class GameInventory : Behaviour
     public bool itemInvoked;
     public bool itemMeterSlotOne, itemMeterSlotTwo, itemMeterSlotThree;
     public SceneObject? buttonOne, buttonTwo, buttonThree;
-    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public SceneObject? itemCollectTutorial;
     public SceneObject? player;
     public PlayerStats? playerStats;
@@ -35,9 +35,9 @@ public sealed class GameInventory : Behaviour
         gameAudio = GetComponent<GameAudio>();
         player = FindRequired(Names.Objects.Player);
         playerStats = player?.GetComponentInChildren<PlayerStats>();
-        buttonOneScript = buttonOne?.GetComponent<itemMeterButton>();
-        buttonTwoScript = buttonTwo?.GetComponent<itemMeterButton>();
-        buttonThreeScript = buttonThree?.GetComponent<itemMeterButton>();
+        buttonOneScript = buttonOne?.GetComponent<ItemSlotButton>();
+        buttonTwoScript = buttonTwo?.GetComponent<ItemSlotButton>();
+        buttonThreeScript = buttonThree?.GetComponent<ItemSlotButton>();
     }
 
     /// <summary>At every serve: schedules the next pickup unless one is due or showing.</summary>
@@ -90,16 +90,18 @@ public sealed class GameInventory : Behaviour
     }
 
     /// <summary>A slot button was tapped: the item starts unless another is in use.</summary>
-    public void InventoryUse(int buttonInt, ItemType itemType)
+    /// <param name="slot">The slot tapped, 0 to 2 (`buttonInt`).</param>
+    /// <param name="itemType">The kind of item in it.</param>
+    public void InventoryUse(int slot, ItemType itemType)
     {
         if (playerStats is { itemClockStart: true } || ui is { itemInuse: true }) return;
         gameAudio?.Play(gameAudio.itemUse);
-        ui?.UseMeterButton(buttonInt, itemType);
+        ui?.UseMeterButton(slot, itemType);
         playerStats?.InventoryUse(itemType);
     }
 
-    /// <summary>The item of slot <paramref name="passed"/> has ended: the slot is free.</summary>
-    public void EndInventoryUse(int passed) => SetSlotTaken(passed, false);
+    /// <summary>The item of slot <paramref name="slot"/> has ended: the slot is free.</summary>
+    public void EndInventoryUse(int slot) => SetSlotTaken(slot, false);
 
     public IEnumerator ItemTutorial()
     {
@@ -118,7 +120,7 @@ public sealed class GameInventory : Behaviour
 
     public bool AllSlotsTaken => itemMeterSlotOne && itemMeterSlotTwo && itemMeterSlotThree;
 
-    private itemMeterButton? SlotButton(int slot) => slot switch
+    private ItemSlotButton? SlotButton(int slot) => slot switch
     {
         0 => buttonOneScript,
         1 => buttonTwoScript,

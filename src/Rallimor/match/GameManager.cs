@@ -58,7 +58,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public int adCount;
     public bool showTutorial = true;
     public bool showItemTutorial = true;
-    public string mutePrefs = PrefKeys.False;
+    public bool mutePrefs;
     public bool ghostPlayer;
     public bool ghostEnemy;
     public SceneObject? backgroundAudioEiravel;
@@ -75,10 +75,10 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         enemyChosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
         if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
-        mutePrefs = stored.Flag(PrefKeys.muteAudio, PrefKeys.False);
-        if (mutePrefs == PrefKeys.True) Services.Audio.Volume = 0f;
+        mutePrefs = stored.Flag(PrefKeys.muteAudio, false);
+        if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
-        singleMode = stored.Flag(PrefKeys.singleGame, PrefKeys.False) == PrefKeys.True;
+        singleMode = stored.Flag(PrefKeys.singleGame, false);
         Slot(Side.Bottom).startPos = new Vector3(0.5f, -1.25f, 0f);
         Slot(Side.Top).startPos = new Vector3(0f, 1.25f, 0f);
         CreateCharactersAndArena();
@@ -216,8 +216,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     private static readonly Wait TossWait = Wait.Seconds(OpeningTimes.Toss);
     private static readonly Wait EnemyServeWait = Wait.Seconds(2f);
 
-    /// <summary>The coin's flight and the serve notice; <paramref name="myBool"/> is true when the coin shows heads.</summary>
-    public IEnumerator CoinTossWait(bool myBool) => _coinToss.Next(myBool);
+    /// <summary>The coin's flight and the serve notice.</summary>
+    /// <param name="heads">True when the coin shows heads (`myBool`).</param>
+    public IEnumerator CoinTossWait(bool heads) => _coinToss.Next(heads);
 
     private IEnumerator CoinTosses(RoutineLoop<bool>.Pass pass)
     {

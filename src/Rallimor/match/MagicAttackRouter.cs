@@ -254,6 +254,6 @@ internal sealed class MagicAttackRouter
         else _gm.ballScript?.EnemyHitsBall(false);
     }
 
-    /// <summary>The spawner creates the attack; the attack names are the characters' lower-case keys.</summary>
-    private void Spawn(bool playerMagic, Character character) => _gm.gameObstacles?.SetMagicAttack(SpriteIds.CharacterNames[(int)character], playerMagic);
+    /// <summary>The spawner creates the attack.</summary>
+    private void Spawn(bool playerMagic, Character character) => _gm.gameObstacles?.SetMagicAttack(character, playerMagic);
 }

@@ -101,6 +101,6 @@ internal sealed class PauseAndLeave
 
     private void RestoreVolume()
     {
-        if (_gm.mutePrefs == PrefKeys.False) _gm.Services.Audio.Volume = 1f;
+        if (!_gm.mutePrefs) _gm.Services.Audio.Volume = 1f;
     }
 }

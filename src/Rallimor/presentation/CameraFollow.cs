@@ -15,9 +15,11 @@ public sealed class CameraFollow : Behaviour
     public const float TallScreenSize = 3.15f;
     private const float SixteenByNine = 1.7777778f;
     private const float FollowBand = 2f;
-    private const float FollowShare = 0.25f;
-    private const float TiltPerUnit = 4f;
-    private const float TiltSpeed = 4f;
+    /// <summary>The camera heads for this share of the followed object's position.</summary>
+    public const float FollowShare = 0.25f;
+    /// <summary>During a rally the camera tilts this many degrees per unit of the ball's x, at this rate.</summary>
+    public const float TiltPerUnit = 4f;
+    public const float TiltSpeed = 4f;
 
     public SceneObject? objectToFollow;
     public float speed;

@@ -52,8 +52,8 @@ public sealed class ViewSettings
         _scene = engine.Scene;
         var read = new PrefsReader(engine);
         Shake = (ScreenShake)read.Choice(PrefKeys.screenShake, ShakeNames, (int)ScreenShake.On);
-        Flashes = read.Flag(PrefKeys.flashes, PrefKeys.True) == PrefKeys.True;
-        ColourBlind = read.Flag(PrefKeys.colourBlind, PrefKeys.False) == PrefKeys.True;
+        Flashes = read.Flag(PrefKeys.flashes, true);
+        ColourBlind = read.Flag(PrefKeys.colourBlind, false);
     }
 
     public void SetShake(Engine engine, ScreenShake shake)
@@ -65,12 +65,12 @@ public sealed class ViewSettings
     public void SetFlashes(Engine engine, bool on)
     {
         Flashes = on;
-        engine.Services.Preferences.SetString(PrefKeys.flashes, on ? PrefKeys.True : PrefKeys.False);
+        engine.Services.Preferences.SetFlag(PrefKeys.flashes, on);
     }
 
     public void SetColourBlind(Engine engine, bool on)
     {
         ColourBlind = on;
-        engine.Services.Preferences.SetString(PrefKeys.colourBlind, on ? PrefKeys.True : PrefKeys.False);
+        engine.Services.Preferences.SetFlag(PrefKeys.colourBlind, on);
     }
 }

@@ -41,14 +41,12 @@ public static class AttackTemplates
         obstacles.magicBallLeft = ballLeft.Owner;
         obstacles.magicBallRight = Projectile<MagicBall>(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f, hit).Owner;
 
-        var rocks = new SceneObject[4];
-        for (int i = 0; i < rocks.Length; i++)
+        for (int i = 0; i < obstacles.magicRocks.Length; i++)
         {
             var rock = Projectile<MagicRock>(scene, holder, "magicRock" + (i + 1), "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f, hit);
             rock.rockNum = i + 1;
-            rocks[i] = rock.Owner;
+            obstacles.magicRocks[i] = rock.Owner;
         }
-        (obstacles.magicRockOne, obstacles.magicRockTwo, obstacles.magicRockThree, obstacles.magicRockFour) = (rocks[0], rocks[1], rocks[2], rocks[3]);
 
         obstacles.magicSword = Sword(scene, holder);
         var blast = Blast(scene, holder, "magicBombExplosion");

@@ -98,9 +98,9 @@ public static class MatchHudBuilder
             back.Sprite = SpriteIds.Button;
             var button = obj.AddComponent<UIButton>();
             button.Size = back.Size;
-            var script = obj.AddComponent<itemMeterButton>();
+            var script = obj.AddComponent<ItemSlotButton>();
             script.gameManager = gameManager;
-            script.buttonInt = slot;
+            script.slot = slot;
             button.Pressed += controller.UIButtonTouched;
             button.Clicked += script.ButtonClicked;
 

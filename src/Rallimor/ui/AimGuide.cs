@@ -24,7 +24,7 @@ public sealed class AimGuide : Behaviour
     public bool on;
 
     /// <summary>Whether the stored setting has the guide on.</summary>
-    public static bool IsOn(Engine engine) => new PrefsReader(engine).Flag(PrefKeys.aimGuide, PrefKeys.True) == PrefKeys.True;
+    public static bool IsOn(Engine engine) => new PrefsReader(engine).Flag(PrefKeys.aimGuide, true);
 
     public override void Awake() => on = IsOn(Engine);
 

@@ -29,7 +29,7 @@ internal sealed class EndOfMatchPanels
         int e = EnemyIndex;
         if (playerWon && QuestMode && _ui.mapEnemy == (int)Character.eiravel)
         {
-            line = _ui.hardMode == PrefKeys.True ? HardChampionLine : ChampionLine;
+            line = _ui.hardMode ? HardChampionLine : ChampionLine;
             figure = GameUISetup.At(_ui.chatPlayers, e + 2);
         }
         else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager is { ghostEnemy: true })
@@ -62,7 +62,7 @@ internal sealed class EndOfMatchPanels
         {
             SetText(_ui.textEndTitles, questCompleted ? "QUEST COMPLETED!" : "YOU WON!");
             EndScore(enemyDead);
-            if (questCompleted && _ui.hardModeUnlockPrefs == PrefKeys.False)
+            if (questCompleted && !_ui.hardModeUnlockPrefs)
             {
                 var prefs = _ui.Services.Preferences;
                 prefs.SetString(PrefKeys.hardModeUnlock, PrefKeys.True);

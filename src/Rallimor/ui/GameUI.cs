@@ -50,14 +50,14 @@ public sealed class GameUI : Behaviour
     public PlayerStats? playerStats;
     public EnemyStats? enemyStats;
     public Animator? gemAnim, scoreAnim, itemMeterAnim;
-    public itemMeterButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
     public int itemMeterButtonUsed;
     public int mapPlayer, mapEnemy;
     public bool lastQuestGame;
     public IRainEffect? rain;
     public SpriteRenderer? eiravelBackground;
-    public string hardModeUnlockPrefs = PrefKeys.False;
-    public string hardMode = PrefKeys.False;
+    public bool hardModeUnlockPrefs;
+    public bool hardMode;
     public SceneObject? shieldEffect;
     public float duration = 4f;
     public float smoothness = 0.02f;
@@ -98,7 +98,11 @@ public sealed class GameUI : Behaviour
 
     private readonly HudHalf[] _halves = [new HudHalf(), new HudHalf()];
     private readonly RoutineLoop<bool> _magicFilled;
-    private static readonly Wait MagicFilledWait = Wait.Seconds(1f);
+    /// <summary>A full meter bubbles and glows this long.</summary>
+    public const float MagicFilledSeconds = 1f;
+    /// <summary>"Go!" stands in the attacker's bubble this long.</summary>
+    public const float GoSeconds = 1.2f;
+    private static readonly Wait MagicFilledWait = Wait.Seconds(MagicFilledSeconds);
 
     // Made with the interface, so that their first use in the match allocates nothing.
     public GameUI()

@@ -15,10 +15,10 @@ public static class GameUISetup
         ui.Hud.RefreshGems();
         FillVersusPanel(ui, stored);
         SetPortraitsAndColours(ui);
-        ui.buttonOneScript = ui.itemMeterButtons[0]?.GetComponent<itemMeterButton>();
-        ui.buttonTwoScript = ui.itemMeterButtons[1]?.GetComponent<itemMeterButton>();
-        ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<itemMeterButton>();
-        ui.QuestMode = stored.Flag(PrefKeys.singleGame, "") == PrefKeys.False;
+        ui.buttonOneScript = ui.itemMeterButtons[0]?.GetComponent<ItemSlotButton>();
+        ui.buttonTwoScript = ui.itemMeterButtons[1]?.GetComponent<ItemSlotButton>();
+        ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<ItemSlotButton>();
+        ui.QuestMode = stored.Flag(PrefKeys.singleGame) == false;
         if (ui.QuestMode) ui.ItemMeter.RefillFromQuest();
         ui.lastQuestGame = ui.mapEnemy == (int)Character.eiravel;
         if (ui.lastQuestGame)
@@ -27,8 +27,8 @@ public static class GameUISetup
             ui.rain = ui.Find(Names.Objects.Rain)?.GetComponent<ArenaRain>() ?? ui.Services.Rain;
             ui.eiravelBackground = ui.FindRequired(Names.Objects.Castle)?.GetComponentInChildren<SpriteRenderer>();
         }
-        ui.hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, PrefKeys.False);
-        if (ui.hardModeUnlockPrefs == PrefKeys.True) ui.hardMode = stored.Flag(PrefKeys.hardMode, PrefKeys.False);
+        ui.hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, false);
+        if (ui.hardModeUnlockPrefs) ui.hardMode = stored.Flag(PrefKeys.hardMode, false);
     }
 
     private static void LinkSiblings(GameUI ui)

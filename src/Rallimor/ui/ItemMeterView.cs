@@ -86,7 +86,7 @@ internal sealed class ItemMeterView
         if (any) PanelMotion.Show(_ui.itemMeter);
     }
 
-    private itemMeterButton? SlotButton(int slot) => slot switch
+    private ItemSlotButton? SlotButton(int slot) => slot switch
     {
         0 => _ui.buttonOneScript,
         1 => _ui.buttonTwoScript,

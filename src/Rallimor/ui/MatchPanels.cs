@@ -10,7 +10,7 @@ internal sealed class MatchPanels
     public const string CoinTrigger = "coinTrigger";
     public const string HeadsBool = "boolHeads";
     public const string Go = "Go!";
-    private static readonly Wait GoWait = Wait.Seconds(1.2f);
+    private static readonly Wait GoWait = Wait.Seconds(GameUI.GoSeconds);
     private static readonly Wait NoticeBeforeCoinWait = Wait.Seconds(OpeningTimes.NoticeBeforeCoin);
     private static readonly Wait CoinLandsWait = Wait.Seconds(OpeningTimes.CoinLands);
 

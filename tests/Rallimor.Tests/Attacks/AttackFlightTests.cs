@@ -5,13 +5,6 @@ namespace Rallimor.Tests.Attacks;
 
 public class AttackFlightTests
 {
-    private const float Tolerance = 1e-4f;
-
-    private static void Near(Vector2 expected, Vector2 actual)
-        => Assert.True(Vector2.Distance(expected, actual) < Tolerance, $"expected {expected}, was {actual}");
-
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, was {actual}");
 
     private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
 
@@ -31,8 +24,8 @@ public class AttackFlightTests
         var shot = s.LiveBehaviour<MagicArrow>(arrow);
         s.Run(1.0);
 
-        Near(new Vector2(targetAt.X - start.X + bend, targetAt.Y - start.Y), shot.direction);
-        Near(new Vector2(targetAt.X + bend, targetAt.Y), Xy(shot.Owner.Position));
+        Near.Equal(new Vector2(targetAt.X - start.X + bend, targetAt.Y - start.Y), shot.direction, Near.Rounding);
+        Near.Equal(new Vector2(targetAt.X + bend, targetAt.Y), Xy(shot.Owner.Position), Near.Rounding);
     }
 
     [Theory]
@@ -47,7 +40,7 @@ public class AttackFlightTests
         s.Spawn("tamsel", playerMagic: true, new Vector3(0.3f, -0.9f, 0f));
 
         var shot = s.LiveBehaviour<MagicArrow>(arrow);
-        Near(new Vector2(targetAt.X - 0.8f + bend, targetAt.Y + 1.1f), shot.direction);
+        Near.Equal(new Vector2(targetAt.X - 0.8f + bend, targetAt.Y + 1.1f), shot.direction, Near.Rounding);
     }
 
     [Theory]
@@ -67,8 +60,8 @@ public class AttackFlightTests
         s.Run(0.5);
 
         Assert.Equal(3f, ball.ballVelocity);
-        Near(new Vector2(0.3f + bend, 1f), ball.direction);
-        Near(Xy(start) + new Vector2(0.3f + bend, 1f) * 3f * 0.5f, Xy(ball.Owner.Position));
+        Near.Equal(new Vector2(0.3f + bend, 1f), ball.direction, Near.Rounding);
+        Near.Equal(Xy(start) + new Vector2(0.3f + bend, 1f) * 3f * 0.5f, Xy(ball.Owner.Position), Near.Rounding);
     }
 
     [Theory]
@@ -81,17 +74,17 @@ public class AttackFlightTests
     public void ARockFansAlongTheBallsCourseByItsPlace(int rockNum, float bend)
     {
         var s = AttackScene.At();
-        s.Obstacles.magicRockOne!.GetComponent<MagicRock>()!.rockNum = rockNum;
+        s.Obstacles.magicRocks[0]!.GetComponent<MagicRock>()!.rockNum = rockNum;
         s.Ball.ballDirection = new Vector2(-0.2f, -1f);
         var start = new Vector3(-0.2f, 0.9f, 0f);
 
         s.Spawn("dornal", playerMagic: false, start);
         s.MakeHarmless();
-        var rock = s.Obstacles.magicRockInstanceOne!.GetComponent<MagicRock>()!;
+        var rock = s.Obstacles.magicRockInstances[0]!.GetComponent<MagicRock>()!;
         s.Run(0.5);
 
-        Near(new Vector2(-0.2f + bend, -1f), rock.direction);
-        Near(Xy(start) + rock.direction * 2.25f * 0.5f, Xy(rock.Owner.Position));
+        Near.Equal(new Vector2(-0.2f + bend, -1f), rock.direction, Near.Rounding);
+        Near.Equal(Xy(start) + rock.direction * 2.25f * 0.5f, Xy(rock.Owner.Position), Near.Rounding);
     }
 
     [Fact]
@@ -103,7 +96,7 @@ public class AttackFlightTests
 
         var arrow = s.LiveBehaviour<MagicArrow>("magicArrowLeft");
         var up = Mathx.Rotate(Vector2.UnitY, arrow.child!.Rotation);
-        Near(Vector2.Normalize(arrow.direction), up);
+        Near.Equal(Vector2.Normalize(arrow.direction), up, Near.Rounding);
         Assert.Equal(0f, arrow.Owner.Rotation);
     }
 
@@ -118,32 +111,32 @@ public class AttackFlightTests
         var sword = s.LiveBehaviour<MagicSword>("magicSword");
         s.Step();
 
-        Near(centre, sword.rotationCenter);
-        Near(new Vector3(centre.X + 1f, centre.Y, 0f), sword.Owner.Position);
+        Near.Equal(centre, sword.rotationCenter, Near.Rounding);
+        Near.Equal(new Vector3(centre.X + 1f, centre.Y, 0f), sword.Owner.Position, Near.Rounding);
 
         s.Run(0.5); // a further 0.5 s: one radian at 2 rad/s
-        Near(new Vector3(centre.X + MathF.Cos(1f), centre.Y + 2f * MathF.Sin(1f), 0f), sword.Owner.Position);
+        Near.Equal(new Vector3(centre.X + MathF.Cos(1f), centre.Y + 2f * MathF.Sin(1f), 0f), sword.Owner.Position, Near.Rounding);
     }
 
     [Fact]
-    public void TheSwordWhirsThreeTimesHalfASecondApart()
+    public void TheSwordWhirsItsCountOfTimesItsSoundGapApart()
     {
         var s = AttackScene.At();
         double start = s.Now;
 
         s.Spawn("brekkan", playerMagic: false);
         s.MakeHarmless();
-        s.Run(2.0);
+        s.Run((MagicSword.SoundCount + 1) * MagicSword.SoundGap);
 
         var whirs = s.Host.Audio.Played.Where(p => p.Clip == "brekkanBoomerang").ToArray();
-        Assert.Equal(new[] { start, start + 0.5, start + 1.0 }, whirs.Select(p => p.GameTime));
+        Assert.Equal(Enumerable.Range(0, MagicSword.SoundCount).Select(i => start + i * MagicSword.SoundGap), whirs.Select(p => p.GameTime));
         Assert.All(whirs, p => Assert.Equal(1f, p.Volume));
     }
 
     [Theory]
     [InlineData("corrawen", "magicHorse")]
     [InlineData("skathra", "magicWind")]
-    public void AStreakRunsHalfWayToItsAimPointDriftingLeft(string name, string streakName)
+    public void AStreakRunsForItsLifeTowardsItsAimPointDriftingLeft(string name, string streakName)
     {
         var s = AttackScene.At();
         s.Ball.curveMid = new Vector3(1f, 2f, 0f);
@@ -154,11 +147,11 @@ public class AttackFlightTests
         var streak = s.LiveBehaviour<MagicStreak>(streakName);
         var toward = Xy(aim - start);
 
-        Near(aim, streak.target);
-        Near(toward - new Vector2(0.5f, 0f), streak.direction);
-        Near(Vector2.Normalize(toward), Mathx.Rotate(Vector2.UnitY, streak.child!.Rotation));
-        s.RunJustBefore(0.5);
-        Near(Xy(start) + streak.direction * (0.5f - AttackScene.Frame), Xy(streak.Owner.Position));
+        Near.Equal(aim, streak.target, Near.Rounding);
+        Near.Equal(toward - new Vector2(MagicStreak.Drift, 0f), streak.direction, Near.Rounding);
+        Near.Equal(Vector2.Normalize(toward), Mathx.Rotate(Vector2.UnitY, streak.child!.Rotation), Near.Rounding);
+        s.RunJustBefore(MagicStreak.Life);
+        Near.Equal(Xy(start) + streak.direction * (MagicStreak.Life - AttackScene.Frame), Xy(streak.Owner.Position), Near.Rounding);
     }
 
     public static TheoryData<string, string, float> Arming => new()
@@ -254,7 +247,7 @@ public class AttackFlightTests
         Assert.Equal(colour, ball.childSprite!.Color);
         var gradient = ball.trail!.ColorGradient;
         Assert.Equal(colour.WithAlpha(1f), gradient.Evaluate(0f));
-        Assert.Equal(colour.WithAlpha(0f), gradient.Evaluate(0.39f));
+        Assert.Equal(colour.WithAlpha(0f), gradient.Evaluate(AttackLook.TrailColourEnd));
         Assert.Equal(Rgba.White, gradient.Evaluate(1f));
     }
 }

@@ -26,11 +26,11 @@ internal sealed class AttackScene
     public static AttackScene At(int player = 0, int enemy = 1, State state = State.turnPlayer)
         => new(RallyScene.At(state, player, enemy));
 
-    /// <summary>Puts the ball at the spot and spawns the attack of that name for the side.</summary>
+    /// <summary>Puts the ball at the spot and spawns the attack of the character keyed <paramref name="name"/> for the side.</summary>
     public void Spawn(string name, bool playerMagic, Vector3 ballAt)
     {
         Ball.Position = ballAt;
-        Obstacles.SetMagicAttack(name, playerMagic);
+        Obstacles.SetMagicAttack(Enum.Parse<Player>(name), playerMagic);
     }
 
     /// <summary>Spawns from the attacker's usual half: just in front of the player, or of the opponent.</summary>

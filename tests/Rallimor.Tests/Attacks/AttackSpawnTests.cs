@@ -73,8 +73,8 @@ public class AttackSpawnTests
             var target = s.Obstacles.target!.Position;
             var from = playerMagic ? frozenAt : new Vector2(0.3f, -0.05f);
             var aim = new Vector2(target.X - from.X - MagicArrow.Bend, target.Y - from.Y);
-            Assert.Equal(Vector2.Normalize(aim).X, Vector2.Normalize(arrow.direction).X, 4);
-            Assert.Equal(Vector2.Normalize(aim).Y, Vector2.Normalize(arrow.direction).Y, 4);
+            Near.Equal(Vector2.Normalize(aim).X, Vector2.Normalize(arrow.direction).X, Near.Rounding);
+            Near.Equal(Vector2.Normalize(aim).Y, Vector2.Normalize(arrow.direction).Y, Near.Rounding);
         }
     }
 
@@ -114,16 +114,15 @@ public class AttackSpawnTests
     }
 
     [Theory]
-    [InlineData("Tamsel", true)]
-    [InlineData("DORNAL", false)]
-    [InlineData("brekkan ", true)]
-    [InlineData("", false)]
-    public void AnyOtherNameSpawnsNothingButRetargets(string name, bool playerMagic)
+    [InlineData(8, true)]
+    [InlineData(-1, false)]
+    [InlineData(int.MinValue, true)]
+    public void AnIndexOutsideTheRosterSpawnsNothingButRetargets(int character, bool playerMagic)
     {
         var s = AttackScene.At();
         int before = s.Host.Engine.Scene.Objects.Count;
 
-        s.Spawn(name, playerMagic);
+        s.Obstacles.SetMagicAttack((Player)character, playerMagic);
 
         Assert.Equal(before, s.Host.Engine.Scene.Objects.Count);
         Assert.Same(playerMagic ? s.Enemy : s.Player, s.Obstacles.target);
@@ -170,8 +169,8 @@ public class AttackSpawnTests
     {
         var s = AttackScene.At();
         s.Spawn("dornal", playerMagic: true);
-        var rocks = new[] { s.Obstacles.magicRockInstanceOne, s.Obstacles.magicRockInstanceTwo, s.Obstacles.magicRockInstanceThree, s.Obstacles.magicRockInstanceFour };
-        s.Obstacles.magicRockInstanceTwo!.GetComponent<MagicRock>()!.Destroy(rocks[1]);
+        var rocks = s.Obstacles.magicRockInstances.ToArray();
+        s.Obstacles.magicRockInstances[1]!.GetComponent<MagicRock>()!.Destroy(rocks[1]);
         s.Step();
         Assert.False(Behaviour.Exists(rocks[1]));
 

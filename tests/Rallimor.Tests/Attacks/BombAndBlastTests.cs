@@ -5,12 +5,8 @@ namespace Rallimor.Tests.Attacks;
 
 public class BombAndBlastTests
 {
-    private const float Tolerance = 1e-4f;
     /// <summary>Frames until the bomb's animation sets it off (1.25 s).</summary>
     private const int ExplodeFrames = 80;
-
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, was {actual}");
 
     private static Vector3 Bezier(Vector3 start, Vector3 mid, Vector3 end, float t)
         => (1 - t) * (1 - t) * start + 2 * t * (1 - t) * mid + t * t * end;
@@ -23,26 +19,26 @@ public class BombAndBlastTests
         var s = AttackScene.At();
         var thrower = (playerMagic ? s.Player : s.Enemy).Position;
         var landing = (playerMagic ? s.Enemy : s.Player).Position;
-        var mid = thrower + (landing - thrower) / 2f + new Vector3(0.5f, 0f, 0f);
+        var mid = thrower + (landing - thrower) / 2f + new Vector3(MagicBomb.Bulge, 0f, 0f);
 
         s.Spawn("jasker", playerMagic);
         var bomb = s.LiveBehaviour<MagicBomb>("magicBomb");
         s.Step();
 
-        Near(thrower, bomb.curveStart);
-        Near(landing, bomb.curveEnd);
-        Near(mid, bomb.curveMid);
-        Near(Bezier(thrower, mid, landing, 1f / 64f), bomb.Owner.Position);
+        Near.Equal(thrower, bomb.curveStart, Near.Rounding);
+        Near.Equal(landing, bomb.curveEnd, Near.Rounding);
+        Near.Equal(mid, bomb.curveMid, Near.Rounding);
+        Near.Equal(Bezier(thrower, mid, landing, 1f / 64f), bomb.Owner.Position, Near.Rounding);
 
         s.Run(0.5 - AttackScene.Frame);
-        Near(Bezier(thrower, mid, landing, 0.5f), bomb.Owner.Position);
+        Near.Equal(Bezier(thrower, mid, landing, 0.5f), bomb.Owner.Position, Near.Rounding);
         Assert.True(bomb.curve);
 
         s.Run(0.5);
-        Near(landing, bomb.Owner.Position);
+        Near.Equal(landing, bomb.Owner.Position, Near.Rounding);
         Assert.False(bomb.curve);
         s.Run(0.2);
-        Near(landing, bomb.Owner.Position);
+        Near.Equal(landing, bomb.Owner.Position, Near.Rounding);
     }
 
     [Theory]
@@ -66,7 +62,7 @@ public class BombAndBlastTests
         Assert.Equal(new Vector3(at.X, at.Y, 0f), blast.Position);
         s.Step();
         var bang = Assert.Single(s.Host.Audio.Played, p => p.Clip == "jaskerExplosion");
-        Assert.Equal(1.5f, bang.Volume);
+        Assert.Equal(ObstacleExplosion.Volume, bang.Volume);
     }
 
     [Fact]
@@ -112,9 +108,9 @@ public class BombAndBlastTests
     }
 
     [Theory]
-    [InlineData(0.25 - 1.0 / 64, 1)]
-    [InlineData(0.25, 0)]
-    public void TheBlastsZoneIsLiveForAQuarterOfASecond(double moveInAfter, int hits)
+    [InlineData(ObstacleExplosion.LiveTime - 1.0 / 64, 1)]
+    [InlineData(ObstacleExplosion.LiveTime, 0)]
+    public void TheBlastsZoneIsLiveForItsLiveTime(double moveInAfter, int hits)
     {
         var s = AttackScene.At();
         var blast = SpawnBlast(s, new Vector3(-1f, -0.5f, 0f), "attackByEnemy");

@@ -31,8 +31,8 @@ public class BallFlightTests
         scene.Run(0.5f);
 
         var moved = scene.BallObject.Position - start;
-        Assert.Equal(0.6f, moved.X, 4);
-        Assert.Equal(1.6f, moved.Y, 4);
+        Near.Equal(0.6f, moved.X, Near.Rounding);
+        Near.Equal(1.6f, moved.Y, Near.Rounding);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public class BallFlightTests
         Assert.Equal(start, ball.curveStart);
         Assert.Equal(end, ball.curveEnd);
         var mid = start + (end - start) / 3f + new Vector3(offset, 0f, 0f);
-        Assert.Equal(mid.X, ball.curveMid.X, 5);
-        Assert.Equal(mid.Y, ball.curveMid.Y, 5);
+        Near.Equal(mid.X, ball.curveMid.X, Near.Rounding);
+        Near.Equal(mid.Y, ball.curveMid.Y, Near.Rounding);
     }
 
     [Theory]
@@ -109,9 +109,9 @@ public class BallFlightTests
         double gameStart = scene.Now, realStart = scene.Engine.Time.RealTime;
         var quarter = Bezier(ball, 0.25f);
 
-        scene.RunUntil(() => scene.Now - gameStart >= 0.25 - 1e-6);
-        Assert.Equal(quarter.X, scene.BallObject.Position.X, 3);
-        Assert.Equal(quarter.Y, scene.BallObject.Position.Y, 3);
+        scene.RunUntil(() => scene.Now - gameStart >= 0.25 - Near.ClockRounding);
+        Near.Equal(quarter.X, scene.BallObject.Position.X, Near.Rounding);
+        Near.Equal(quarter.Y, scene.BallObject.Position.Y, Near.Rounding);
 
         double lastOn = scene.Now;
         while (ball.curve)
@@ -129,8 +129,8 @@ public class BallFlightTests
         var end = scene.BallObject.Position;
         scene.Step();
         var step = ball.ballDirection * ball.ballVelocity * CombatScene.Frame * timeScale;
-        Assert.Equal(end.X + step.X, scene.BallObject.Position.X, 5);
-        Assert.Equal(end.Y + step.Y, scene.BallObject.Position.Y, 5);
+        Near.Equal(end.X + step.X, scene.BallObject.Position.X, Near.Rounding);
+        Near.Equal(end.Y + step.Y, scene.BallObject.Position.Y, Near.Rounding);
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void AHeldBombFlashesTheBallBetweenBlackAndSixtyPercentMagenta()
+    public void AHeldBombFlashesTheBallBetweenBlackAndItsShareOfMagenta()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -165,22 +165,22 @@ public class BallFlightTests
             ball.SetBallColor(ball.playerColor);
             scene.Step();
             var color = ball.ballImage!.Color;
-            float phase = (float)(scene.Now % 1.2);
-            float expected = phase <= 0.6f ? phase : 1.2f - phase;
-            Assert.Equal(expected, color.R, 3);
+            float phase = (float)(scene.Now % (2 * Ball.BombFlashDepth));
+            float expected = phase <= Ball.BombFlashDepth ? phase : 2 * Ball.BombFlashDepth - phase;
+            Near.Equal(expected, color.R, Near.Rounding);
             Assert.Equal(color.R, color.B);
             Assert.Equal(0f, color.G);
             Assert.Equal(1f, color.A);
             seen.Add(color.R);
         }
 
-        Assert.True(seen.Max() > 0.55f);
+        Assert.True(seen.Max() > Ball.BombFlashDepth - 0.05f);
         Assert.True(seen.Min() < 0.05f);
-        Assert.All(seen, r => Assert.InRange(r, 0f, 0.6f + 1e-5f));
+        Assert.All(seen, r => Assert.InRange(r, 0f, Ball.BombFlashDepth + Near.Rounding));
     }
 
     [Fact]
-    public void TheBallSpriteSpinsFiftyDegreesASecond()
+    public void TheBallSpriteSpinsAtItsTurnRate()
     {
         var scene = CombatScene.Load();
         var sprite = scene.Ball.ballSprite!;
@@ -188,7 +188,7 @@ public class BallFlightTests
 
         scene.Run(0.5f);
 
-        Assert.Equal(25f, sprite.LocalRotation - start, 3);
+        Near.Equal(Ball.SpinDegreesPerSecond * 0.5f, sprite.LocalRotation - start, Near.Rounding);
     }
 
     [Theory]
@@ -207,7 +207,7 @@ public class BallFlightTests
     }
 
     [Fact]
-    public void ShowBallPutsTheBallOnTheServeSpotInTheSideColourAfterHalfASecond()
+    public void ShowBallPutsTheBallOnTheServeSpotInTheSideColourAfterItsDelay()
     {
         var scene = CombatScene.Load(player: 1, enemy: 4);
         var ball = scene.Ball;
@@ -215,7 +215,7 @@ public class BallFlightTests
         Assert.False(ball.ballCollider!.Enabled);
 
         ball.StartSequence(ball.ShowBall(false));
-        scene.Run(0.4f);
+        scene.Run(Ball.ShowDelay - 0.1f);
         Assert.False(ball.ballSprite.ActiveSelf);
         scene.Run(0.125f);
 

@@ -23,9 +23,5 @@ internal static class BallStrokeScene
 
     public static Vector2 Unit(float x, float y) => Vector2.Normalize(new Vector2(x, y));
 
-    public static void AssertClose(Vector2 expected, Vector2 actual, int digits = 5)
-    {
-        Assert.Equal(expected.X, actual.X, digits);
-        Assert.Equal(expected.Y, actual.Y, digits);
-    }
+    public static void AssertClose(Vector2 expected, Vector2 actual) => Near.Equal(expected, actual, Near.Rounding);
 }

@@ -11,7 +11,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWonPointHidesTheBallWhichDriftsTwoSecondsThenStopsOnTheCentreLine(bool playerWon)
+    public void AWonPointHidesTheBallWhichDriftsOnThenStopsOnTheCentreLine(bool playerWon)
     {
         var scene = CombatScene.Load(player: 3, enemy: 5);
         var ball = scene.Ball;
@@ -29,11 +29,11 @@ public class BallStrokeStopTests
 
         scene.RunUntil(() => ball.ballVelocity == 0f);
         double stopped = scene.Now - start;
-        Assert.InRange(stopped, 2.0 - 1e-6, 2.0 + CombatScene.Frame);
+        Assert.InRange(stopped, Ball.PointDrift - Near.ClockRounding, Ball.PointDrift + CombatScene.Frame);
         // It flew on unseen until it stopped, and keeps that height.
         float flownY = 1.0f + 0.2f * (float)stopped;
         Assert.Equal(0f, scene.BallObject.Position.X);
-        Assert.Equal(flownY, scene.BallObject.Position.Y, 4);
+        Near.Equal(flownY, scene.BallObject.Position.Y, Near.Rounding);
 
         var rest = scene.BallObject.Position;
         scene.Run(1f);
@@ -60,7 +60,7 @@ public class BallStrokeStopTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void PointWonBringsTheBallBackOnTheServeSpotHalfASecondLater(bool playerWon)
+    public void PointWonBringsTheBallBackOnTheServeSpotAfterItsDelay(bool playerWon)
     {
         var scene = CombatScene.Load(player: 6, enemy: 2);
         var ball = scene.Ball;
@@ -75,7 +75,7 @@ public class BallStrokeStopTests
         double start = scene.Now;
         scene.RunUntil(() => ball.ballSprite!.ActiveSelf);
 
-        Assert.InRange(scene.Now - start, 0.5 - 1e-6, 0.5 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, Ball.ShowDelay - Near.ClockRounding, Ball.ShowDelay + CombatScene.Frame);
         var spot = playerWon ? ball.ballStartPosPlayer : ball.ballStartPosEnemy;
         Assert.Equal(new Vector3(spot, 0f), scene.BallObject.Position);
         Assert.Equal(playerWon ? ball.playerColor : ball.enemyColor, ball.ballImage!.Color);
@@ -110,7 +110,7 @@ public class BallStrokeStopTests
 
         scene.RunUntil(() => ball.ballTrailObject.ActiveSelf);
         Assert.Equal(held, scene.BallObject.Position);
-        Assert.InRange(scene.Now - gameStart, 0.25 - 1e-6, 0.25 + CombatScene.Frame * 0.3);
+        Assert.InRange(scene.Now - gameStart, 0.25 - Near.ClockRounding, 0.25 + CombatScene.Frame * 0.3);
         Assert.InRange(scene.Engine.Time.RealTime - realStart, 0.25 / 0.3 - 1e-4, 0.25 / 0.3 + CombatScene.Frame);
         float otherSide = playerHit ? scene.EnemyStats.meters.ballSpeed : scene.PlayerStats.meters.ballSpeed;
         Assert.Equal(otherSide, ball.ballVelocity);
@@ -132,7 +132,7 @@ public class BallStrokeStopTests
         scene.RunUntil(() => ball.ballTrailObject!.ActiveSelf);
 
         // The player stands at y -1.25 (deep): the attack stroke's own speed, not the opponent's stroke speed.
-        Assert.Equal(scene.PlayerStats.meters.ballSpeed + 0.5f, ball.ballVelocity, 5);
+        Near.Equal(scene.PlayerStats.meters.ballSpeed + 0.5f, ball.ballVelocity, Near.Rounding);
     }
 
     private static IEnumerator AttackStroke(Ball ball, float pause)

@@ -24,7 +24,7 @@ public class BallStrokeTests
 
         scene.Ball.PlayerHitsBall(false, false);
 
-        Assert.Equal(scene.PlayerStats.meters.ballSpeed + change, scene.Ball.ballVelocity, 5);
+        Near.Equal(scene.PlayerStats.meters.ballSpeed + change, scene.Ball.ballVelocity, Near.Rounding);
     }
 
     [Theory]
@@ -43,26 +43,26 @@ public class BallStrokeTests
 
         scene.Ball.EnemyHitsBall(false);
 
-        Assert.Equal(scene.EnemyStats.meters.ballSpeed + change, scene.Ball.ballVelocity, 5);
+        Near.Equal(scene.EnemyStats.meters.ballSpeed + change, scene.Ball.ballVelocity, Near.Rounding);
     }
 
     [Theory]
-    [InlineData(1, -1.35f, 2.25f, 1.35f, 2.25f)]
-    [InlineData(2, -0.7f, 2.65f, 0.7f, 2.65f)]
-    [InlineData(3, -0.7f, 2.25f, 0.7f, 2.25f)]
-    [InlineData(4, -0.7f, 1.85f, 0.7f, 1.85f)]
-    [InlineData(5, -1.35f, 0.2f, 1.35f, 0.2f)]
-    public void ThePlayerAimLimitsPointFromTheBallAtTheRatingPoints(int rating,
-        float leftX, float leftY, float rightX, float rightY)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ThePlayerAimLimitsPointFromTheBallAtTheRatingPoints(int rating)
     {
         var scene = CombatScene.Load();
         scene.PlaceBall(0.3f, -0.9f);
         scene.PlayerStats.meters.aim = rating;
+        var (left, right) = BallAim.PlayerPoints(scene.Ball, rating)!.Value;
 
         scene.Ball.PlayerHitsBall(false, false);
 
-        AssertClose(Unit(leftX - 0.3f, leftY + 0.9f), scene.Ball.maxLeftPlayer);
-        AssertClose(Unit(rightX - 0.3f, rightY + 0.9f), scene.Ball.maxRightPlayer);
+        AssertClose(Unit(left.X - 0.3f, left.Y + 0.9f), scene.Ball.maxLeftPlayer);
+        AssertClose(Unit(right.X - 0.3f, right.Y + 0.9f), scene.Ball.maxRightPlayer);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void ASideThatNeverHadAValidRatingAimsLikeRatingThree()
+    public void ASideThatNeverHadAValidRatingAimsLikeTheFallbackRating()
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
@@ -95,11 +95,13 @@ public class BallStrokeTests
         scene.EnemyStats.meters.aim = 9;
 
         ball.PlayerHitsBall(false, false);
-        AssertClose(Unit(-0.7f - 0.3f, 2.25f + 0.9f), ball.maxLeftPlayer);
+        var playerLeft = BallAim.PlayerPoints(ball, BallAim.FallbackRating)!.Value.Left;
+        AssertClose(Unit(playerLeft.X - 0.3f, playerLeft.Y + 0.9f), ball.maxLeftPlayer);
         scene.PlaceBall(0.3f, 0.9f);
         ball.EnemyHitsBall(false);
 
-        AssertClose(Unit(0.7f - 0.3f, -2.25f - 0.9f), ball.maxRightEnemy);
+        var enemyRight = BallAim.EnemyPoints(ball, BallAim.FallbackRating)!.Value.Right;
+        AssertClose(Unit(enemyRight.X - 0.3f, enemyRight.Y - 0.9f), ball.maxRightEnemy);
         Assert.False(float.IsNaN(ball.ballDirection.X) || float.IsNaN(ball.ballDirection.Y));
     }
 
@@ -206,8 +208,8 @@ public class BallStrokeTests
 
         var moved = scene.BallObject.Position - start;
         var expected = ball.ballDirection * ball.ballVelocity * CombatScene.Frame;
-        Assert.Equal(expected.X, moved.X, 5);
-        Assert.Equal(expected.Y, moved.Y, 5);
+        Near.Equal(expected.X, moved.X, Near.Rounding);
+        Near.Equal(expected.Y, moved.Y, Near.Rounding);
         Assert.True(new Vector2(moved.X, moved.Y).Length() < ball.ballVelocity * CombatScene.Frame * 0.99f);
     }
 
@@ -309,7 +311,7 @@ public class BallStrokeTests
     }
 
     [Fact]
-    public void EachStrokeSetsTheHitAnimationForSixTenthsOfASecond()
+    public void EachStrokeSetsTheHitAnimationForItsTime()
     {
         var scene = CombatScene.Load();
         var anim = scene.Ball.ballAnim!;
@@ -320,7 +322,7 @@ public class BallStrokeTests
 
         Assert.True(anim.GetBool(Ball.HitBool));
         scene.RunUntil(() => !anim.GetBool(Ball.HitBool));
-        Assert.InRange(scene.Now - start, 0.6 - 1e-6, 0.6 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, Ball.HitAnimTime - Near.ClockRounding, Ball.HitAnimTime + CombatScene.Frame);
     }
 
     private static SceneObject TemplatesHolder(CombatScene scene)

@@ -30,6 +30,9 @@ public class BenchArgumentsTests
     [InlineData("--rally-frames 0", "--rally-frames takes a whole number of at least 1, not \"0\"")]
     [InlineData("--release", "--release needs a value")]
     [InlineData("--frames 10", "unknown option \"--frames\"")]
+    [InlineData("--sizes 540x", "--sizes takes window sizes such as 540x960,1920x1080, not \"540x\"")]
+    [InlineData("--sizes 540x960,0x10", "--sizes takes window sizes such as 540x960,1920x1080, not \"540x960,0x10\"")]
+    [InlineData("--no-session --no-session", "--no-session given twice")]
     public void ABadWindowCommandLineIsRefused(string commandLine, string reason)
     {
         var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -50,6 +53,12 @@ public class BenchArgumentsTests
         var none = BenchArguments.Parse(Array.Empty<string>(), BenchArguments.Window, out _)!;
         Assert.Equal(5, none.Count("--starts", 5));
         Assert.Null(none.Text("--release"));
+        Assert.False(none.Has("--no-session"));
+        var sized = BenchArguments.Parse(new[] { "--no-session", "--sizes", "540x960,2560x1440", "--starts", "2" }, BenchArguments.Window, out error)!;
+        Assert.Null(error);
+        Assert.True(sized.Has("--no-session"));
+        Assert.Equal(new[] { (540, 960), (2560, 1440) }, BenchArguments.Sizes(sized.Text("--sizes")!));
+        Assert.Equal(2, sized.Count("--starts", 5));
     }
 
     [Fact]

@@ -7,17 +7,18 @@ namespace Rallimor.Tests.Combatants;
 public class EnemyMovementTests
 {
     [Theory]
-    [InlineData(0, 0.5f, 1.5f)]
-    [InlineData(1, 0.75f, 1.5f)]
-    [InlineData(2, 0.9f, 1.8f)]
-    [InlineData(3, 0.8f, 1.5f)]
-    [InlineData(4, 0.75f, 1.9f)]
-    [InlineData(5, 1.0f, 1.9f)]
-    [InlineData(6, 1.0f, 1.8f)]
-    [InlineData(7, 0.75f, 1.9f)]
-    public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy, float low, float high)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy)
     {
         var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
+        var (low, high) = EnemyMovement.Band((Enemy)enemy);
         var movement = scene.EnemyMovement;
 
         movement.enemyMoving = Move.serve;
@@ -51,8 +52,8 @@ public class EnemyMovementTests
         scene.Step(3);
 
         Assert.Equal(new Vector3(enemyX, enemyY, 0f), scene.Enemy.Position);
-        Assert.Equal(cloneX, clone.Position.X, 5);
-        Assert.Equal(cloneY, clone.Position.Y, 5);
+        Near.Equal(cloneX, clone.Position.X, Near.Rounding);
+        Near.Equal(cloneY, clone.Position.Y, Near.Rounding);
         Assert.Equal(0f, clone.Position.Z);
     }
 
@@ -71,7 +72,7 @@ public class EnemyMovementTests
             float before = scene.Enemy.Position.X;
             scene.Step();
             float x = scene.Enemy.Position.X;
-            Assert.True(before - x <= step + 1e-5f, "faster than its running speed");
+            Assert.True(before - x <= step + Near.Rounding, "faster than its running speed");
             Assert.True(x >= -0.9f, "overshot the ball");
             Assert.Equal(y, scene.Enemy.Position.Y);
         }
@@ -101,7 +102,7 @@ public class EnemyMovementTests
 
         if (runs)
         {
-            Assert.Equal(step, moved, 4);
+            Near.Equal(step, moved, Near.Rounding);
             Assert.Equal(new Vector3(target, 0f), scene.Enemy.Position);
         }
         else

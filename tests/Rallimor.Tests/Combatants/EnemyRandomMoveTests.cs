@@ -6,8 +6,6 @@ namespace Rallimor.Tests.Combatants;
 
 public class EnemyRandomMoveTests
 {
-    private const double Tolerance = 1e-6;
-
     [Theory]
     [InlineData(State.turnEnemy)]
     [InlineData(State.turnPlayer)]
@@ -25,8 +23,8 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
 
         Assert.Equal(Move.random, movement.enemyMoving);
-        Assert.Equal(0.5f, movement.enemyRandom.X, 5);
-        Assert.Equal(0.75f, movement.enemyRandom.Y, 5);
+        Near.Equal(EnemyMovement.RallyHome.X + 0.5f, movement.enemyRandom.X, Near.Rounding);
+        Near.Equal(EnemyMovement.RallyHome.Y - 0.5f, movement.enemyRandom.Y, Near.Rounding);
         Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
     }
 
@@ -41,14 +39,14 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
 
         Assert.Equal(Move.serve, movement.enemyMoving);
-        Assert.Equal(new Vector2(0f, 1.1f), movement.enemyRandom);
+        Assert.Equal(EnemyMovement.ServeSpot, movement.enemyRandom);
         Assert.False(movement.IsInvoking(EnemyMovement.FollowServeCall));
     }
 
     [Theory]
     [InlineData(State.prePlayerServe)]
     [InlineData(State.pointPlayer)]
-    public void BeforeThePlayerServesTheOpponentFollowsTheServeOnceASecond(State state)
+    public void BeforeThePlayerServesTheOpponentFollowsTheServeOnceAnInterval(State state)
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
@@ -59,8 +57,9 @@ public class EnemyRandomMoveTests
         movement.EnemyRandomMove();
         Assert.Equal(Move.none, movement.enemyMoving);
 
-        var calls = CallTimes(scene, 2.5f);
-        AssertTimes(new[] { start + CombatScene.Frame, start + 1, start + 2 }, calls);
+        const float interval = EnemyMovement.FollowServeInterval;
+        var calls = CallTimes(scene, 2.5f * interval);
+        AssertTimes(new[] { start + CombatScene.Frame, start + interval, start + 2 * interval }, calls);
     }
 
     [Theory]
@@ -92,7 +91,7 @@ public class EnemyRandomMoveTests
         scene.Rally(State.prePlayerServe, 0);
         double start = scene.Now;
         movement.EnemyRandomMove();
-        scene.RunUntil(() => scene.Now >= start + 0.5 - Tolerance);
+        scene.RunUntil(() => scene.Now >= start + 0.5 - Near.ClockRounding);
 
         movement.EnemyRandomMove();
 
@@ -134,17 +133,17 @@ public class EnemyRandomMoveTests
         scene.Rally(State.prePlayerServe, 0);
         double start = scene.Now;
         movement.EnemyRandomMove();
-        scene.RunUntil(() => scene.Now >= start + 0.25 - Tolerance);
+        scene.RunUntil(() => scene.Now >= start + 0.25 - Near.ClockRounding);
 
         // The serve: the opponent's turn, one stroke made, the run to the ball starting.
         scene.Rally(State.turnEnemy, 1);
         movement.PlayerHitsBall();
         scene.RunUntil(() => movement.enemyMoving == Move.ball);
-        Assert.Equal(start + 0.5, scene.Now, 6);
+        Near.Equal(start + 0.25 + EnemyMovement.ReactionTime, scene.Now, Near.ClockRounding);
 
         scene.RunUntil(() => movement.enemyMoving != Move.ball);
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
-        Assert.Equal(start + 1, scene.Now, 6);
+        Near.Equal(start + EnemyMovement.FollowServeInterval, scene.Now, Near.ClockRounding);
     }
 
     [Theory]
@@ -162,28 +161,28 @@ public class EnemyRandomMoveTests
         movement.FollowServe();
 
         Assert.Equal(Move.serveFollow, movement.enemyMoving);
-        Assert.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, 5);
-        Assert.Equal(deep ? 1.4f : 1.3f, movement.enemyRandom.Y, 5);
+        Near.Equal(0.1f - scene.Player.Position.X, movement.enemyRandom.X, Near.Rounding);
+        Near.Equal(deep ? (EnemyMovement.FollowLow + EnemyMovement.FollowHigh) / 2f : 1.3f, movement.enemyRandom.Y, Near.Rounding);
     }
 
     [Fact]
-    public void TheRunToTheBallStartsAQuarterSecondAfterThePlayerStroke()
+    public void TheRunToTheBallStartsAReactionTimeAfterThePlayerStroke()
     {
         var scene = CombatScene.Load();
         var movement = scene.EnemyMovement;
         double start = scene.Now;
 
         movement.PlayerHitsBall();
-        scene.Run(0.25f - CombatScene.Frame);
+        scene.Run(EnemyMovement.ReactionTime - CombatScene.Frame);
         Assert.Equal(Move.none, movement.enemyMoving);
         scene.Step();
 
         Assert.Equal(Move.ball, movement.enemyMoving);
-        Assert.Equal(start + 0.25, scene.Now, 6);
+        Near.Equal(start + EnemyMovement.ReactionTime, scene.Now, Near.ClockRounding);
     }
 
     [Fact]
-    public void TheStrokePoseLastsThirtyFiveHundredthsOfASecond()
+    public void TheStrokePoseLastsTheSwingTime()
     {
         var scene = CombatScene.Load();
         var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
@@ -193,7 +192,7 @@ public class EnemyRandomMoveTests
         Assert.True(anim.GetBool(FigureParameters.Hit));
         scene.RunUntil(() => !anim.GetBool(FigureParameters.Hit));
 
-        Assert.InRange(scene.Now - start, 0.35 - Tolerance, 0.35 + CombatScene.Frame);
+        Assert.InRange(scene.Now - start, EnemyMovement.SwingTime - Near.ClockRounding, EnemyMovement.SwingTime + CombatScene.Frame);
     }
 
     /// <summary>Starts following the player's serve, as before a player serve.</summary>
@@ -212,7 +211,7 @@ public class EnemyRandomMoveTests
         var movement = scene.EnemyMovement;
         var times = new List<double>();
         double end = scene.Now + seconds;
-        while (scene.Now < end - Tolerance)
+        while (scene.Now < end - Near.ClockRounding)
         {
             movement.enemyMoving = Move.avoid;
             scene.Step();
@@ -225,6 +224,6 @@ public class EnemyRandomMoveTests
     private static void AssertTimes(double[] expected, List<double> actual)
     {
         Assert.Equal(expected.Length, actual.Count);
-        for (int i = 0; i < expected.Length; i++) Assert.Equal(expected[i], actual[i], 6);
+        for (int i = 0; i < expected.Length; i++) Near.Equal(expected[i], actual[i], Near.ClockRounding);
     }
 }

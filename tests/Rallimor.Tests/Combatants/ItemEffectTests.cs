@@ -60,11 +60,11 @@ public class ItemEffectTests
         Assert.Equal(before with { Magic = magicAfter }, Condition.Of(scene));
         Assert.False(scene.PlayerStats.itemClockStart);
         Assert.False(scene.PlayerStats.itemClockRunning);
-        Assert.Equal(7f, scene.PlayerStats.timeLeft);
+        Assert.Equal(ItemKinds.ClockSeconds, scene.PlayerStats.timeLeft);
     }
 
     [Fact]
-    public void TheHealthItemRefillsAtOnceAndEndsTwoSecondsLaterWithoutAClock()
+    public void TheHealthItemRefillsAtOnceAndEndsAfterItsFixedTimeWithoutAClock()
     {
         var scene = CombatScene.Load(player: 0);
         var stats = scene.PlayerStats;
@@ -72,11 +72,11 @@ public class ItemEffectTests
         stats.meters.life = 4f;
 
         stats.InventoryUse(ItemType.life);
-        Assert.Equal(10f, stats.meters.life);
+        Assert.Equal(MeterRules.MaxLife, stats.meters.life);
         Assert.False(stats.itemClockStart);
         stats.meters.ballSpeed = tableBall + 1f;
 
-        scene.Run(1.9f);
+        scene.Run(ItemKinds.Of(ItemType.life)!.Duration.Seconds - 0.1f);
         Assert.Equal(tableBall + 1f, stats.meters.ballSpeed);
         scene.Run(0.125f);
         Assert.Equal(tableBall, stats.meters.ballSpeed);
@@ -116,7 +116,7 @@ public class ItemEffectTests
     }
 
     [Fact]
-    public void TheItemClockRunsSevenSecondsOfRallyAndEndsTheItem()
+    public void TheItemClockRunsItsSecondsOfRallyAndEndsTheItem()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
@@ -124,22 +124,22 @@ public class ItemEffectTests
         scene.Rally(State.turnPlayer, 0);
 
         scene.Run(1f);
-        Assert.Equal(7f, stats.timeLeft);
+        Assert.Equal(ItemKinds.ClockSeconds, stats.timeLeft);
         Assert.False(stats.itemClockRunning);
 
         scene.Stats.hitCount = 1;
-        scene.Run(6.9f);
+        scene.Run(ItemKinds.ClockSeconds - 0.1f);
         Assert.True(stats.itemClockRunning);
         Assert.True(stats.itemClockStart);
         Assert.InRange(stats.timeLeft, 0.05f, 0.15f);
 
         scene.RunUntil(() => !stats.itemClockStart, 0.2f);
-        Assert.Equal(7f, stats.timeLeft);
+        Assert.Equal(ItemKinds.ClockSeconds, stats.timeLeft);
         Assert.Equal(scene.Player.GetComponent<CharacterStats>()!.EntryBallSpeed(true), stats.meters.ballSpeed);
     }
 
     [Fact]
-    public void BetweenPointsTheRunningClockWearsFiveTimesSlower()
+    public void BetweenPointsTheRunningClockWearsSlower()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
@@ -151,11 +151,11 @@ public class ItemEffectTests
         scene.Rally(State.pointPlayer, 0);
         scene.Run(1f);
 
-        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+        Near.Equal(atPoint - 1f / PlayerStats.PauseWear, stats.timeLeft, Near.Rounding);
 
         scene.Rally(State.pointPlayer, 3);
         scene.Run(1f);
-        Assert.Equal(atPoint - 0.2f, stats.timeLeft, 4);
+        Near.Equal(atPoint - 1f / PlayerStats.PauseWear, stats.timeLeft, Near.Rounding);
     }
 
     [Fact]
@@ -170,10 +170,10 @@ public class ItemEffectTests
 
         scene.Rally(State.turnPlayer, 1);
         scene.Step();
-        Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
+        Assert.Equal(PlayerStats.SlowMotionScale, scene.Engine.Time.TimeScale);
         float left = stats.timeLeft;
         scene.Step(10);
-        Assert.Equal(left - 10 * 2f * CombatScene.Frame * 0.4f, stats.timeLeft, 4);
+        Near.Equal(left - 10 * 2f * CombatScene.Frame * PlayerStats.SlowMotionScale, stats.timeLeft, Near.Rounding);
 
         scene.Manager.gameState = State.pointPlayer;
         stats.PlayerWinsPoint();
@@ -185,8 +185,8 @@ public class ItemEffectTests
         Assert.Equal(1f, scene.Engine.Time.TimeScale);
         scene.Rally(State.turnPlayer, 1);
         scene.Step();
-        Assert.Equal(0.4f, scene.Engine.Time.TimeScale);
-        Assert.Equal(run * 2.5f, stats.meters.runSpeed);
+        Assert.Equal(PlayerStats.SlowMotionScale, scene.Engine.Time.TimeScale);
+        Assert.Equal(run * PlayerStats.SlowMotionBoost, stats.meters.runSpeed);
     }
 
     [Fact]

@@ -16,33 +16,33 @@ public class MeterAndHealthTests
         stats.PlayerAddMagic();
         Assert.Equal(step, stats.meters.magic);
 
-        stats.meters.magic = 10f;
+        stats.meters.magic = MeterRules.MaxMagic;
         stats.PlayerMagicFilled();
         Assert.True(stats.meters.useMagic);
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         Assert.False(stats.meters.useMagic);
         Assert.True(stats.playerUsingMagic);
-        Assert.Equal(afterRelease, stats.meters.magic, 5);
+        Near.Equal(afterRelease, stats.meters.magic, Near.Rounding);
         scene.Run(0.125f);
         Assert.False(stats.playerUsingMagic);
 
         stats.meters.magic = 8f;
         stats.EnemyWinsPoint();
-        Assert.Equal(8f - lostPoint, stats.meters.magic, 5);
+        Near.Equal(8f - lostPoint, stats.meters.magic, Near.Rounding);
     }
 
     [Theory]
     [InlineData(3, 9.5f)]
     [InlineData(5, 9.5f)]
     [InlineData(0, 9.9f)]
-    public void AStrokeNeverFillsTheMeterPastTen(int character, float meter)
+    public void AStrokeNeverFillsTheMeterPastFull(int character, float meter)
     {
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         scene.PlayerStats.meters.magic = meter;
 
         scene.PlayerStats.PlayerAddMagic();
 
-        Assert.Equal(10f, scene.PlayerStats.meters.magic);
+        Assert.Equal(MeterRules.MaxMagic, scene.PlayerStats.meters.magic);
     }
 
     [Fact]
@@ -57,17 +57,17 @@ public class MeterAndHealthTests
     }
 
     [Fact]
-    public void AWonPointDisarmsAndCapsTheMeterAtNine()
+    public void AWonPointDisarmsAndCapsTheMeter()
     {
         var scene = CombatScene.Load();
         var stats = scene.PlayerStats;
-        stats.meters.magic = 10f;
+        stats.meters.magic = MeterRules.MaxMagic;
         stats.meters.useMagic = true;
 
         stats.PlayerWinsPoint();
 
         Assert.False(stats.meters.useMagic);
-        Assert.Equal(9f, stats.meters.magic);
+        Assert.Equal(MeterRules.WonPointMagicCap, stats.meters.magic);
     }
 
     [Fact]
@@ -80,15 +80,15 @@ public class MeterAndHealthTests
 
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         scene.Run(0.25f);
-        Assert.Equal(10f, stats.meters.magic);
+        Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         Assert.True(stats.meters.useMagic);
 
         stats.PlayerWinsPoint();
-        Assert.Equal(10f, stats.meters.magic);
+        Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         Assert.True(stats.meters.useMagic);
 
         stats.EnemyWinsPoint();
-        Assert.Equal(10f - 2f * 5f / 3f, stats.meters.magic, 5);
+        Near.Equal(MeterRules.MaxMagic - 2f * MeterRules.MagicLoss(scene.PlayerEntry.xpMagic), stats.meters.magic, Near.Rounding);
         Assert.False(stats.playerMagicItem);
         Assert.False(stats.meters.useMagic);
     }
@@ -119,7 +119,7 @@ public class MeterAndHealthTests
     [InlineData(5, 5)]
     [InlineData(1, 10)]
     [InlineData(6, 10)]
-    public void HealthFallsByTheWholePartOfFiveOverStamina(int character, int hits)
+    public void HealthFallsByTheWholeHitCostOfTheStaminaRating(int character, int hits)
     {
         var scene = CombatScene.Load(player: character, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
         var player = scene.PlayerStats;
@@ -130,7 +130,7 @@ public class MeterAndHealthTests
             player.PlayerHitByObstacle();
             enemy.EnemyHitByObstacle();
         }
-        Assert.Equal(10f - (hits - 1) * 10f / hits, player.meters.life, 5);
+        Near.Equal(MeterRules.MaxLife - (hits - 1) * MeterRules.MaxLife / hits, player.meters.life, Near.Rounding);
         Assert.True(enemy.meters.life > 0f);
 
         player.PlayerHitByObstacle();
@@ -148,14 +148,14 @@ public class MeterAndHealthTests
         float normal = stats.meters.ballSpeed;
 
         stats.MagicBallSpeed();
-        Assert.Equal(6f, stats.meters.ballSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, stats.meters.ballSpeed);
         stats.InventoryBase(false);
         Assert.Equal(normal, stats.meters.ballSpeed);
 
         stats.itemClockRunning = true;
         stats.MagicBallSpeed();
         stats.InventoryBase(false);
-        Assert.Equal(6f, stats.meters.ballSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, stats.meters.ballSpeed);
     }
 
     [Fact]
@@ -184,23 +184,23 @@ public class MeterAndHealthTests
 
         stats.meters.magic = 9.9f;
         stats.EnemyAddMagic();
-        Assert.Equal(10f, stats.meters.magic);
+        Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         stats.EnemyMagicFilled();
         Assert.True(stats.meters.useMagic);
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         Assert.False(stats.meters.useMagic);
-        Assert.Equal(afterRelease, stats.meters.magic, 5);
+        Near.Equal(afterRelease, stats.meters.magic, Near.Rounding);
 
-        stats.meters.magic = 10f;
+        stats.meters.magic = MeterRules.MaxMagic;
         stats.meters.useMagic = true;
         stats.EnemyWinsPoint();
-        Assert.Equal(9f, stats.meters.magic);
+        Assert.Equal(MeterRules.WonPointMagicCap, stats.meters.magic);
         Assert.False(stats.meters.useMagic);
 
         stats.meters.useMagic = true;
         stats.PlayerWinsPoint();
-        Assert.Equal(9f - 5f / scene.EnemyEntry.xpMagic, stats.meters.magic, 5);
+        Near.Equal(MeterRules.WonPointMagicCap - MeterRules.MagicLoss(scene.EnemyEntry.xpMagic), stats.meters.magic, Near.Rounding);
         Assert.False(stats.meters.useMagic);
     }
 
@@ -209,32 +209,34 @@ public class MeterAndHealthTests
     {
         var scene = CombatScene.Load(player: 0, enemy: 7, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
+        float tableBall = stats.characterStats!.EntryBallSpeed(false), tableRun = stats.characterStats.EntryRunSpeed(false);
         stats.GhostEiravel();
-        Assert.Equal(3.7f, stats.meters.ballSpeed, 5);
+        Near.Equal(tableBall + EnemyStats.GhostBoost, stats.meters.ballSpeed, Near.Rounding);
         stats.EnemyMini(true);
-        Assert.Equal(2.0f - 1f + 0.7f, stats.meters.runSpeed, 5);
+        Near.Equal(tableRun - EnemyStats.MiniSlowdown + EnemyStats.GhostBoost, stats.meters.runSpeed, Near.Rounding);
         stats.meters.aim = 1;
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
         scene.Run(0.25f);
-        Assert.Equal(3.7f, stats.meters.ballSpeed, 5);
+        Near.Equal(tableBall + EnemyStats.GhostBoost, stats.meters.ballSpeed, Near.Rounding);
         scene.Run(0.125f);
 
-        Assert.Equal(3.0f, stats.meters.ballSpeed);
-        Assert.Equal(2.0f, stats.meters.runSpeed);
-        Assert.Equal(4, stats.meters.aim);
+        Assert.Equal(tableBall, stats.meters.ballSpeed);
+        Assert.Equal(tableRun, stats.meters.runSpeed);
+        Assert.Equal(scene.EnemyEntry.xpAim, stats.meters.aim);
     }
 
     [Fact]
-    public void TheMiniItemSlowsALevelTwoOpponentToAQuarter()
+    public void TheMiniItemSlowsTheOpponentByItsSlowdownUntilItEnds()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.careerGamesWon, 3));
 
+        float tableRun = scene.EnemyStats.characterStats!.EntryRunSpeed(false);
         scene.EnemyStats.EnemyMini(true);
-        Assert.Equal(0.25f, scene.EnemyStats.meters.runSpeed, 5);
+        Near.Equal(tableRun - EnemyStats.MiniSlowdown, scene.EnemyStats.meters.runSpeed, Near.Rounding);
         scene.EnemyStats.EnemyMini(false);
-        Assert.Equal(1.25f, scene.EnemyStats.meters.runSpeed);
+        Assert.Equal(tableRun, scene.EnemyStats.meters.runSpeed);
         scene.EnemyStats.MagicBallSpeed();
-        Assert.Equal(6f, scene.EnemyStats.meters.ballSpeed);
+        Assert.Equal(MeterRules.MagicStrokeSpeed, scene.EnemyStats.meters.ballSpeed);
     }
 }

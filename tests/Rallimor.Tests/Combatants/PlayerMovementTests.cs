@@ -36,7 +36,7 @@ public class PlayerMovementTests
         {
             var before = scene.Player.Position;
             scene.Step();
-            Assert.True(Vector3.Distance(before, scene.Player.Position) <= step + 1e-5f);
+            Assert.True(Vector3.Distance(before, scene.Player.Position) <= step + Near.Rounding);
             float now = Vector3.Distance(scene.Player.Position, target);
             Assert.True(now <= last + 1e-6f);
             last = now;
@@ -74,13 +74,13 @@ public class PlayerMovementTests
         scene.Step();
         scene.Host.Move(start + new Vector3(-1.05f, 0f, 0f));
         scene.Step();
-        Assert.Equal(1.4f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideReach, scene.Touch.touchExtra);
 
         scene.Run(2f);
 
-        float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * 1.4f;
-        Assert.Equal(-1.05f, expected, 3);
-        Assert.Equal(expected, scene.Player.Position.X, 5);
+        float expected = (scene.Touch.touchPos.X - scene.Touch.touchPosDiff.X) * PlayerTouchInput.WideReach;
+        Near.Equal(-1.05f, expected, Near.Rounding);
+        Near.Equal(expected, scene.Player.Position.X, Near.Rounding);
     }
 
     [Theory]
@@ -97,8 +97,8 @@ public class PlayerMovementTests
 
         scene.Step(2);
 
-        Assert.Equal(cx, clone.Position.X, 5);
-        Assert.Equal(cy, clone.Position.Y, 5);
+        Near.Equal(cx, clone.Position.X, Near.Rounding);
+        Near.Equal(cy, clone.Position.Y, Near.Rounding);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class PlayerMovementTests
 
         scene.Run(2f);
 
-        Assert.Equal(lean, scene.Player.Rotation, 3);
+        Near.Equal(lean, scene.Player.Rotation, Near.Rounding);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void TheSwingLastsThreeTenthsAndATouchFromAButtonOnlyEndsThePoses()
+    public void TheSwingLastsItsSwingTimeAndATouchFromAButtonOnlyEndsThePoses()
     {
         var scene = CombatScene.Load();
         var movement = scene.Movement;
@@ -234,7 +234,7 @@ public class PlayerMovementTests
         scene.BallObject.Position = new Vector3(ballX, pointer.Position.Y + ballY, 0f);
         scene.Step();
 
-        Assert.Equal(angle, pointer.Rotation, 3);
+        Near.Equal(angle, pointer.Rotation, Near.Rounding);
         scene.Movement.HidePointer();
         Assert.False(pointer.ActiveSelf);
     }

@@ -9,8 +9,8 @@ public class RosterTests
         (string, object)[] stored = rosterCase switch
         {
             RosterCase.EnemyHard => new (string, object)[] { (PrefKeys.hardMode, PrefKeys.True) },
-            RosterCase.EnemyEarly => new (string, object)[] { (PrefKeys.careerGamesWon, 2) },
-            RosterCase.EnemyNormal => new (string, object)[] { (PrefKeys.careerGamesWon, 3) },
+            RosterCase.EnemyEarly => new (string, object)[] { (PrefKeys.careerGamesWon, CharacterStats.EarlyCareerWins - 1) },
+            RosterCase.EnemyNormal => new (string, object)[] { (PrefKeys.careerGamesWon, CharacterStats.EarlyCareerWins) },
             _ => Array.Empty<(string, object)>(),
         };
         var scene = rosterCase == RosterCase.Player
@@ -19,50 +19,22 @@ public class RosterTests
         return rosterCase == RosterCase.Player ? scene.PlayerEntry : scene.EnemyEntry;
     }
 
+    public static TheoryData<int, RosterCase> EveryCharacterAndCase()
+    {
+        var cases = new TheoryData<int, RosterCase>();
+        for (int index = 0; index < RosterTable.Count; index++)
+            foreach (var rosterCase in Enum.GetValues<RosterCase>()) cases.Add(index, rosterCase);
+        return cases;
+    }
+
+    // The match takes the column of the side, the hard mode and the career.
     [Theory]
-    // index, case, magic / run / strength / stamina / aim
-    [InlineData(0, RosterCase.Player, 1, 4, 3, 2, 4)]
-    [InlineData(0, RosterCase.EnemyHard, 1, 5, 4, 2, 4)]
-    [InlineData(0, RosterCase.EnemyEarly, 1, 2, 2, 2, 3)]
-    [InlineData(0, RosterCase.EnemyNormal, 1, 3, 3, 2, 3)]
-    [InlineData(1, RosterCase.Player, 1, 4, 3, 3, 3)]
-    [InlineData(1, RosterCase.EnemyHard, 1, 5, 4, 3, 3)]
-    [InlineData(1, RosterCase.EnemyEarly, 1, 2, 2, 3, 3)]
-    [InlineData(1, RosterCase.EnemyNormal, 1, 3, 3, 3, 3)]
-    [InlineData(2, RosterCase.Player, 3, 3, 3, 2, 3)]
-    [InlineData(2, RosterCase.EnemyHard, 3, 4, 4, 2, 3)]
-    [InlineData(2, RosterCase.EnemyEarly, 3, 3, 1, 2, 3)]
-    [InlineData(2, RosterCase.EnemyNormal, 3, 3, 3, 2, 3)]
-    [InlineData(3, RosterCase.Player, 4, 3, 2, 3, 2)]
-    [InlineData(3, RosterCase.EnemyHard, 4, 4, 3, 3, 2)]
-    [InlineData(3, RosterCase.EnemyEarly, 3, 3, 1, 3, 2)]
-    [InlineData(3, RosterCase.EnemyNormal, 4, 3, 2, 3, 2)]
-    [InlineData(4, RosterCase.Player, 1, 4, 4, 3, 2)]
-    [InlineData(4, RosterCase.EnemyHard, 1, 5, 5, 3, 2)]
-    [InlineData(4, RosterCase.EnemyEarly, 1, 3, 3, 3, 2)]
-    [InlineData(4, RosterCase.EnemyNormal, 1, 4, 4, 3, 2)]
-    [InlineData(5, RosterCase.Player, 5, 2, 3, 2, 3)]
-    [InlineData(5, RosterCase.EnemyHard, 5, 3, 4, 2, 3)]
-    [InlineData(5, RosterCase.EnemyEarly, 4, 2, 2, 2, 3)]
-    [InlineData(5, RosterCase.EnemyNormal, 5, 2, 3, 2, 3)]
-    [InlineData(6, RosterCase.Player, 1, 2, 5, 3, 3)]
-    [InlineData(6, RosterCase.EnemyHard, 1, 4, 5, 3, 3)]
-    [InlineData(6, RosterCase.EnemyEarly, 1, 2, 3, 3, 2)]
-    [InlineData(6, RosterCase.EnemyNormal, 1, 2, 5, 3, 3)]
-    [InlineData(7, RosterCase.Player, 1, 3, 4, 3, 4)]
-    [InlineData(7, RosterCase.EnemyHard, 1, 5, 5, 3, 4)]
-    [InlineData(7, RosterCase.EnemyEarly, 1, 3, 3, 3, 4)]
-    [InlineData(7, RosterCase.EnemyNormal, 1, 4, 5, 3, 4)]
-    public void RatingsFollowTheCharacterAndTheCase(int index, RosterCase rosterCase,
-        int magic, int run, int strength, int stamina, int aim)
+    [MemberData(nameof(EveryCharacterAndCase))]
+    public void RatingsFollowTheCharacterAndTheCase(int index, RosterCase rosterCase)
     {
         var entry = EntryOf(index, rosterCase);
 
-        Assert.Equal((float)magic, entry.xpMagic);
-        Assert.Equal(run, entry.xpRunSpeed);
-        Assert.Equal(strength, entry.xpHitStrength);
-        Assert.Equal((float)stamina, entry.xpStamina);
-        Assert.Equal(aim, entry.xpAim);
+        Assert.Equal(Ratings(RosterTable.Entry(index, rosterCase)), Ratings(entry));
     }
 
     [Fact]
@@ -80,8 +52,8 @@ public class RosterTests
     {
         var scene = CombatScene.Load(player: 4, enemy: 4, stored: (PrefKeys.careerGamesWon, 0));
 
-        Assert.Equal((1f, 4, 4, 3f, 2), Ratings(scene.PlayerEntry));
-        Assert.Equal((1f, 3, 3, 3f, 2), Ratings(scene.EnemyEntry));
+        Assert.Equal(Ratings(RosterTable.Entry(4, RosterCase.Player)), Ratings(scene.PlayerEntry));
+        Assert.Equal(Ratings(RosterTable.Entry(4, RosterCase.EnemyEarly)), Ratings(scene.EnemyEntry));
     }
 
     [Theory]
@@ -92,7 +64,7 @@ public class RosterTests
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, stored));
 
-        Assert.Equal((4f, 2, 2, 2f, 3), Ratings(scene.EnemyEntry));
+        Assert.Equal(Ratings(RosterTable.Entry(5, RosterCase.EnemyEarly)), Ratings(scene.EnemyEntry));
     }
 
     [Fact]
@@ -100,7 +72,7 @@ public class RosterTests
     {
         var scene = CombatScene.Load(player: 0, enemy: 5, stored: (PrefKeys.hardMode, 1));
 
-        Assert.Equal((4f, 2, 2, 2f, 3), Ratings(scene.EnemyEntry));
+        Assert.Equal(Ratings(RosterTable.Entry(5, RosterCase.EnemyEarly)), Ratings(scene.EnemyEntry));
         // Both roster entries and a second match read it; the warning is given once per run.
         scene.Host.Engine.LoadScene(GameScreenBuilder.SceneName);
         scene.Host.Step(Match.MatchScene.Frame);

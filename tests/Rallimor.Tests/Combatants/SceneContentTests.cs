@@ -32,7 +32,7 @@ public class SceneContentTests
         Assert.Equal("playerFeet", scene.Player.FindChild("feet")!.Tag);
         Assert.Equal("characterEnemy", scene.Enemy.FindChild("characterEnemy")!.Tag);
         var zone = scene.Player.GetComponent<CircleCollider2D>()!;
-        Assert.Equal(0.45f, zone.Radius);
+        Assert.Equal(CharacterTemplates.HitZoneRadius, zone.Radius);
         Assert.True(zone.Offset.Y > 0f);
     }
 

@@ -47,7 +47,7 @@ public class TouchInputTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]
-    public void LiftingOpensTheHitWindowForATenthOfGameTime(float timeScale)
+    public void LiftingOpensTheHitWindowForItsLengthOfGameTime(float timeScale)
     {
         var scene = CombatScene.Load();
         scene.Engine.Time.TimeScale = timeScale;
@@ -63,8 +63,8 @@ public class TouchInputTests
         scene.RunUntil(() => !scene.Touch.touchEnded);
 
         double open = scene.Now - opened;
-        Assert.InRange(open, PlayerTouchInput.HitWindow - 1e-6, PlayerTouchInput.HitWindow + CombatScene.Frame * timeScale + 1e-6);
-        Assert.InRange(scene.Engine.Time.RealTime - realOpened, open / timeScale - 1e-4, open / timeScale + 1e-4);
+        Assert.InRange(open, PlayerTouchInput.HitWindow - Near.ClockRounding, PlayerTouchInput.HitWindow + CombatScene.Frame * timeScale + Near.ClockRounding);
+        Assert.InRange(scene.Engine.Time.RealTime - realOpened, open / timeScale - Near.Rounding, open / timeScale + Near.Rounding);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void QuickTapsEachCloseTheWindowATenthAfterTheirOwnStart()
+    public void QuickTapsEachCloseTheWindowItsLengthAfterTheirOwnStart()
     {
         var scene = CombatScene.Load();
         var screen = scene.Screen(scene.Player.Position);
@@ -112,7 +112,7 @@ public class TouchInputTests
 
         scene.RunUntil(() => !scene.Touch.touchEnded);
 
-        Assert.InRange(scene.Now - first, PlayerTouchInput.HitWindow, PlayerTouchInput.HitWindow + CombatScene.Frame + 1e-6);
+        Assert.InRange(scene.Now - first, PlayerTouchInput.HitWindow, PlayerTouchInput.HitWindow + CombatScene.Frame + Near.ClockRounding);
     }
 
     [Fact]
@@ -141,19 +141,19 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void ADragOfExactlyOneUnitKeepsTheNormalReach()
+    public void ADragOfExactlyTheWideDragLengthKeepsTheNormalReach()
     {
         var scene = CombatScene.Load();
         var startScreen = scene.Screen(new Vector3(0f, -1f, 0f));
-        var exact = ScreenAtWorldDistance(scene, startScreen, 1f);
+        var exact = ScreenAtWorldDistance(scene, startScreen, PlayerTouchInput.WideDrag);
 
         scene.Host.Down(startScreen);
         scene.Step();
         scene.Host.Move(exact);
         scene.Step();
 
-        Assert.Equal(1f, scene.Touch.touchEnd.X);
-        Assert.Equal(1f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideDrag, scene.Touch.touchEnd.X);
+        Assert.Equal(PlayerTouchInput.NormalReach, scene.Touch.touchExtra);
     }
 
     [Theory]
@@ -168,18 +168,18 @@ public class TouchInputTests
 
         scene.Host.Move(start + new Vector3(dx, 0f, 0f));
         scene.Step();
-        Assert.Equal(1.4f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideReach, scene.Touch.touchExtra);
 
         scene.Host.Move(start + new Vector3(0.1f, 0f, 0f));
         scene.Step();
-        Assert.Equal(1.4f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideReach, scene.Touch.touchExtra);
 
         scene.Host.Up();
         scene.Step();
-        Assert.Equal(1.4f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.WideReach, scene.Touch.touchExtra);
         scene.Host.Down(start);
         scene.Step();
-        Assert.Equal(1f, scene.Touch.touchExtra);
+        Assert.Equal(PlayerTouchInput.NormalReach, scene.Touch.touchExtra);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ public sealed class FrameStatsTests
         for (int i = 0; i < 5; i++) stats.Add(500, 400);     // start-up
         for (int i = 1; i <= 20; i++) stats.Add(i, i / 2f);  // 1..20 ms
         var (mean, p95, work) = stats.Summary(warmUp: 5);
-        Assert.Equal(10.5f, mean, 3);
+        Near.Equal(10.5f, mean, Near.Rounding);
         Assert.Equal(19f, p95);
-        Assert.Equal(5.25f, work, 3);
+        Near.Equal(5.25f, work, Near.Rounding);
     }
 
     [Fact]

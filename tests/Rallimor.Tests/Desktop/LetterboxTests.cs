@@ -17,7 +17,7 @@ public sealed class LetterboxTests
     public void FitsTheCanvasByTheSmallerRatioAndCentresIt(int w, int h, float scale, float offsetX, float offsetY)
     {
         var box = Letterbox.Fit(w, h, 1080, 1920);
-        Assert.Equal(scale, box.Scale, 4);
+        Near.Equal(scale, box.Scale, Near.Rounding);
         Assert.Equal(offsetX, box.OffsetX);
         Assert.Equal(offsetY, box.OffsetY);
         var (x, y, rw, rh) = box.WindowRect;
@@ -35,8 +35,8 @@ public sealed class LetterboxTests
         foreach (var canvas in new[] { Vector2.Zero, new Vector2(1080, 1920), new Vector2(540, 960), new Vector2(100, 1800) })
         {
             var back = box.ToCanvas(box.ToWindow(canvas));
-            Assert.Equal(canvas.X, back.X, 2);
-            Assert.Equal(canvas.Y, back.Y, 2);
+            Near.Equal(canvas.X, back.X, Near.PixelRounding);
+            Near.Equal(canvas.Y, back.Y, Near.PixelRounding);
         }
         // The offset is floored to whole pixels: the window's centre is the canvas's within one window pixel.
         var centre = box.ToCanvas(new Vector2(w / 2f, h / 2f));
@@ -71,7 +71,7 @@ public sealed class LetterboxTests
         var box = Letterbox.Fit(1280, 1024, 1080, 1920);
         var clamped = box.ClampToCanvas(box.ToCanvas(new Vector2(10, 512)));
         Assert.Equal(0, clamped.X);
-        Assert.Equal(960, clamped.Y, 1);
+        Near.Equal(960, clamped.Y, Near.PixelRounding);
     }
 
     [Fact]

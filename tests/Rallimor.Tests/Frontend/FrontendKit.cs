@@ -54,6 +54,17 @@ internal static class FrontendKit
         host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
     }
 
+    /// <summary>Presses a key and steps two frames: the press, then its effect seen.</summary>
+    public static void PressKey(this HeadlessHost host, ControlKeys key)
+    {
+        host.Controls.Press(key);
+        host.Step();
+        host.Step();
+    }
+
+    /// <summary>The name of the focused element's object, or null.</summary>
+    public static string? Focused(this HeadlessHost host) => host.Engine.Focus.Current?.Owner.Name;
+
     public static string? StoredString(this HeadlessHost host, string key)
         => host.Preferences.HasKey(key) ? host.Preferences.GetString(key, "<not a string>") : null;
 

@@ -17,13 +17,19 @@ public class MapLayoutTests
         public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
     }
 
+    // The map picture less its drawn frame.
+    private static Box InsideTheFrame(HeadlessHost host)
+    {
+        var map = Box.Of(host.Object("MapImage").GetComponent<UIImage>()!);
+        float frame = MapScreenBuilder.FrameShare * MathF.Min(map.Right - map.Left, map.Top - map.Bottom);
+        return new Box(map.Left + frame, map.Bottom + frame, map.Right - frame, map.Top - frame);
+    }
+
     [Fact]
     public void EveryPlaceLabelIsInsideTheMapFrameAndClearOfEveryButtonAndOtherLabel()
     {
         var host = Loaded(MapScreenBuilder.SceneName, (PrefKeys.tutorial, "true"));
-        var map = Box.Of(host.Object("MapImage").GetComponent<UIImage>()!);
-        float frame = MapScreenBuilder.FrameShare * MathF.Min(map.Right - map.Left, map.Top - map.Bottom);
-        var inner = new Box(map.Left + frame, map.Bottom + frame, map.Right - frame, map.Top - frame);
+        var inner = InsideTheFrame(host);
         // Every button beside the map, shown or not: the character buttons, the locks, the card's and the top bar's.
         var buttons = new[] { "Places", "CharacterCard", "TopBar" }
             .SelectMany(holder => host.Object(holder).GetComponentsInChildren<UIElement>())
@@ -49,9 +55,7 @@ public class MapLayoutTests
     public void TheCurrentOpponentsRingStaysInsideTheMapFrameAtEveryPlace()
     {
         var host = Loaded(MapScreenBuilder.SceneName, (PrefKeys.tutorial, "true"));
-        var map = Box.Of(host.Object("MapImage").GetComponent<UIImage>()!);
-        float frame = MapScreenBuilder.FrameShare * MathF.Min(map.Right - map.Left, map.Top - map.Bottom);
-        var inner = new Box(map.Left + frame, map.Bottom + frame, map.Right - frame, map.Top - frame);
+        var inner = InsideTheFrame(host);
         var ring = host.Map().currentOpponentMark!.GetComponent<UIImage>()!.Size * (1f + ClipPose.GlowSwell);
 
         var faults = new List<string>();

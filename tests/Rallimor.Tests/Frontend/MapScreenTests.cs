@@ -150,8 +150,8 @@ public class MapScreenTests
 
         Assert.True(host.Shows("LoadingCard"));
         var pin = host.Object("LoadingPin").GetComponent<UIElement>()!.CanvasRect;
-        Assert.Equal(place.X + place.Width / 2, pin.X + pin.Width / 2, 3);
-        Assert.Equal(place.Y + place.Height / 2, pin.Y + pin.Height / 2, 3);
+        Near.Equal(place.X + place.Width / 2, pin.X + pin.Width / 2, Near.PixelRounding);
+        Near.Equal(place.Y + place.Height / 2, pin.Y + pin.Height / 2, Near.PixelRounding);
         var card = host.Object("LoadingCard").GetComponent<UIElement>()!.CanvasRect;
         var map = host.Object("MapImage").GetComponent<UIElement>()!.CanvasRect;
         Assert.True(card.Y >= map.Y + map.Height || card.Y + card.Height <= map.Y, "the card covers the map");
@@ -182,6 +182,22 @@ public class MapScreenTests
         Assert.True(host.Shows("FigureAlt0"));
         Assert.False(host.Shows("Figure0"));
         Assert.Equal(MapCharacters.All[0].RatingsFor(true, false).Speed, host.Pips("SpeedPip"));
+    }
+
+    [Fact]
+    public void TheOpponentStepIsEnteredOncePerVisit()
+    {
+        var host = Loaded(MapScene, Single, TutorialDone);
+        var map = host.Map();
+        host.Click("SelectButton");
+        host.RunFor(MapScreenBuilder.SwapSeconds + 0.1f);
+        host.TapOn("CharacterButton5");
+
+        // A second call, as a replay of the map's animation would make, leaves the opponent chosen.
+        map.ChooseEnemy();
+
+        Assert.Equal(5, host.StoredInt(PrefKeys.enemyChosen));
+        Assert.True(map.characterButtons[5].IsOn);
     }
 
     [Theory]

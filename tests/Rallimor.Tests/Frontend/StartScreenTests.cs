@@ -53,35 +53,26 @@ public class StartScreenTests
         Assert.True(host.Get<SceneStart>().buttonPressed);
     }
 
-    private static void Press(HeadlessHost host, ControlKeys key)
-    {
-        host.Controls.Press(key);
-        host.Step();
-        host.Step();
-    }
-
-    private static string? Focused(HeadlessHost host) => host.Engine.Focus.Current?.Owner.Name;
-
     // Escape leaves the question as it came: the start screen with its mode buttons live again.
     [Fact]
     public void EscapeClosesTheContinueQuestion()
     {
         var host = Loaded(Start, (PrefKeys.singleGame, "false"), (PrefKeys.enemyChosen, 3));
-        Press(host, ControlKeys.Down);
-        Press(host, ControlKeys.Down);
-        Assert.Equal("QuestButton", Focused(host));
-        Press(host, ControlKeys.Enter);
+        host.PressKey(ControlKeys.Down);
+        host.PressKey(ControlKeys.Down);
+        Assert.Equal("QuestButton", host.Focused());
+        host.PressKey(ControlKeys.Enter);
         host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
         Assert.True(host.Shows("ContinuePanel"));
 
-        Press(host, ControlKeys.Escape);
+        host.PressKey(ControlKeys.Escape);
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
 
         Assert.False(host.Shows("ContinuePanel"));
-        Assert.Equal("QuestButton", Focused(host));
+        Assert.Equal("QuestButton", host.Focused());
         Assert.Null(host.StoredString(PrefKeys.questStart));
-        Press(host, ControlKeys.Up);
-        Press(host, ControlKeys.Enter);
+        host.PressKey(ControlKeys.Up);
+        host.PressKey(ControlKeys.Enter);
         host.Step();
         Assert.Equal("mapScreen", host.SceneName);
     }
@@ -102,27 +93,27 @@ public class StartScreenTests
                 Assert.Equal(i == page, tabs[i] != tabs[(page + 1) % tabs.Length]);
         }
 
-        Press(host, ControlKeys.Down);
-        for (int i = 0; i < 8 && Focused(host) != "SettingsButton"; i++) Press(host, ControlKeys.Tab);
-        Press(host, ControlKeys.Enter);
+        host.PressKey(ControlKeys.Down);
+        for (int i = 0; i < 8 && host.Focused() != "SettingsButton"; i++) host.PressKey(ControlKeys.Tab);
+        host.PressKey(ControlKeys.Enter);
         host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
-        Assert.Equal("PageButton0", Focused(host));
+        Assert.Equal("PageButton0", host.Focused());
         AssertMarked(0);
 
-        Press(host, ControlKeys.Right);
-        Press(host, ControlKeys.Right);
-        Press(host, ControlKeys.Enter);
-        Assert.Equal("PageButton2", Focused(host));
+        host.PressKey(ControlKeys.Right);
+        host.PressKey(ControlKeys.Right);
+        host.PressKey(ControlKeys.Enter);
+        Assert.Equal("PageButton2", host.Focused());
         AssertMarked(2);
-        for (int i = 0; i < 8 && Focused(host) != "CloseSettingsButton"; i++) Press(host, ControlKeys.Tab);
-        Press(host, ControlKeys.Enter);
+        for (int i = 0; i < 8 && host.Focused() != "CloseSettingsButton"; i++) host.PressKey(ControlKeys.Tab);
+        host.PressKey(ControlKeys.Enter);
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
-        Assert.Equal("SettingsButton", Focused(host));
+        Assert.Equal("SettingsButton", host.Focused());
 
-        Press(host, ControlKeys.Enter);
+        host.PressKey(ControlKeys.Enter);
         host.RunFor(PanelAnimation.ShowSeconds + 0.1f);
         Assert.True(host.Shows("SettingsPage0"));
-        Assert.Equal("PageButton0", Focused(host));
+        Assert.Equal("PageButton0", host.Focused());
         AssertMarked(0);
     }
 

@@ -40,14 +40,14 @@ public class AppleTests
     [Theory]
     [InlineData(8)]
     [InlineData(24)]
-    public void TheThrowerWindsUpTheDrawnNumberOfSecondsIntoTheRallyAndThrowsAThirdOfASecondLater(int seconds)
+    public void TheThrowerWindsUpTheDrawnNumberOfSecondsIntoTheRallyAndThrowsAfterItsWindUp(int seconds)
     {
         var o = new Orchard();
         double rally = o.S.Now;
         o.Rally(seconds);
 
         double windUp = o.S.RunUntil(() => o.Throwing, seconds + 1);
-        Assert.Equal(seconds + MatchScene.Frame, windUp - rally, 6);
+        Near.Equal(seconds + MatchScene.Frame, windUp - rally, Near.ClockRounding);
         Assert.False(o.Apple.fired);
 
         double thrown = o.S.RunUntil(() => o.Apple.fired, 1);
@@ -107,22 +107,22 @@ public class AppleTests
     [Theory]
     [InlineData(-1.3f, -0.5f)]
     [InlineData(-0.6f, -2.2f)]
-    public void AMissedThrowPassesWhereThePlayerStoodAfterOneSecondAndComesBackThreeUnitsBelowThePlayer(float x, float y)
+    public void AMissedThrowPassesWhereThePlayerStoodAndComesBackOnceItFallsOutBelowThePlayer(float x, float y)
     {
         var o = new Orchard();
         var hand = o.Apple.Owner.Position;
         double thrown = o.Thrown();
         o.S.PlacePlayer(new Vector3(x, y, 0f));
 
-        o.S.RunUntil(() => o.S.Now - thrown >= 1 - 1e-6, 2);
-        Assert.Equal(PlayerSpot.X, o.Apple.Owner.Position.X, 2);
-        Assert.Equal(PlayerSpot.Y, o.Apple.Owner.Position.Y, 2);
+        o.S.RunUntil(() => o.S.Now - thrown >= 1 - Near.ClockRounding, 2);
+        Near.Equal(PlayerSpot.X, o.Apple.Owner.Position.X, Near.Rounding);
+        Near.Equal(PlayerSpot.Y, o.Apple.Owner.Position.Y, Near.Rounding);
 
         float last = 0f;
         o.S.RunUntil(() => { if (o.Apple.Owner.ActiveSelf) last = o.Apple.Owner.Position.Y; return !o.Apple.Owner.ActiveSelf; }, 5);
         float fallLine = o.S.Player.Position.Y - ObstacleApple.FallOut;
         Assert.True(last >= fallLine, $"{last} already below {fallLine} a frame before");
-        Assert.True(last + o.Apple.direction.Y * MatchScene.Frame < fallLine + 1e-4);
+        Assert.True(last + o.Apple.direction.Y * MatchScene.Frame < fallLine + Near.Rounding);
         Assert.Equal(hand, o.Apple.Owner.Position);
         Assert.Equal(0, o.S.PlayerHits);
     }

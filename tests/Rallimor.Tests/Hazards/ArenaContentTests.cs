@@ -18,8 +18,7 @@ public class ArenaContentTests
     {
         var s = HazardScene.Arena(arena);
         var o = s.Obstacles;
-        var found = new[] { (o.obstacleOne, o.obstacleOneColl), (o.obstacleTwo, o.obstacleTwoColl),
-            (o.obstacleThree, o.obstacleThreeColl), (o.obstacleFour, o.obstacleFourColl) };
+        var found = o.hazards.Zip(o.hazardZones).ToArray();
         var kinds = new[] { one, two, three, four };
 
         for (int i = 0; i < kinds.Length; i++)
@@ -50,7 +49,7 @@ public class ArenaContentTests
         host.Step(1f / 64f);
         var obstacles = host.Get<GameObstacles>();
 
-        Assert.Null(obstacles.obstacleTwo);
+        Assert.Null(obstacles.hazards[1]);
         obstacles.NextPoint();
         Assert.False(host.Get<GameManager>().level!.FindChild(Names.HazardSlots.Two)!.ActiveSelf);
     }

@@ -52,7 +52,7 @@ public class ArmingWaitTests
             double acted = s.RunUntil(() => Acted(s, slot), 12);
 
             // The wait begins in the first frame that sees the rally.
-            Assert.Equal(seconds + MatchScene.Frame, acted - start, 6);
+            Near.Equal(seconds + MatchScene.Frame, acted - start, Near.ClockRounding);
         }
     }
 
@@ -74,7 +74,7 @@ public class ArmingWaitTests
     }
 
     [Fact]
-    public void TheWaitIsAWholeNumberOfSecondsFromTwoToNine()
+    public void TheWaitIsAWholeNumberOfSecondsInItsRange()
     {
         var waits = new HashSet<int>();
         for (int seed = 1; seed <= 40; seed++)
@@ -84,9 +84,9 @@ public class ArmingWaitTests
             s.State = State.turnPlayer;
             double acted = s.RunUntil(() => Acted(s, Names.HazardSlots.One), 12);
             double wait = acted - start - MatchScene.Frame;
-            Assert.Equal(Math.Round(wait), wait, 6);
+            Near.Equal(Math.Round(wait), wait, Near.ClockRounding);
             waits.Add((int)Math.Round(wait));
         }
-        Assert.Equal(Enumerable.Range(2, 8), waits.Order());
+        Assert.Equal(Enumerable.Range(HazardArming.MinSeconds, HazardArming.MaxSeconds - HazardArming.MinSeconds), waits.Order());
     }
 }

@@ -89,7 +89,7 @@ internal sealed class HazardScene
     {
         PlayerStats.meters.magic = MeterRules.MaxMagic;
         PlayerStats.meters.useMagic = true;
-        Obstacles.SetMagicAttack(GameObstacles.YsvethKey, true);
+        Obstacles.SetMagicAttack(Character.ysveth, true);
         Gm.Slot(Side.Bottom).cloneOut = true;
         return Gm.playerClone!;
     }

@@ -66,7 +66,7 @@ public class LightningTests
     }
 
     [Fact]
-    public void TheBoltComesDownAfterTheWarningIsHarmfulForAMomentAndSwitchesOffTwoSecondsLater()
+    public void TheBoltComesDownAfterTheWarningIsHarmfulForAMomentAndSwitchesOffAfterItsStrikeTime()
     {
         var storm = new Storm();
         var bolt = storm.Bolt.Owner.FindChild("bolt")!.GetComponent<SpriteRenderer>()!;
@@ -80,11 +80,11 @@ public class LightningTests
         Assert.True(storm.Bolt.anim!.Enabled);
 
         double harmless = storm.S.RunUntil(() => !storm.Zone.Enabled, 1);
-        Assert.InRange(harmless - down, HazardBuilder.StrikeFlash - MatchScene.Frame - 1e-6, HazardBuilder.StrikeFlash + 1e-6);
+        Assert.InRange(harmless - down, HazardBuilder.StrikeFlash - MatchScene.Frame - Near.ClockRounding, HazardBuilder.StrikeFlash + Near.ClockRounding);
         Assert.False(bolt.Visible);
 
         double off = storm.S.RunUntil(() => !storm.Bolt.Owner.ActiveSelf, 3);
-        Assert.InRange(off - down, ObstacleLightningBolt.StrikeTime - 1e-6, ObstacleLightningBolt.StrikeTime + MatchScene.Frame);
+        Assert.InRange(off - down, ObstacleLightningBolt.StrikeTime - Near.ClockRounding, ObstacleLightningBolt.StrikeTime + MatchScene.Frame);
         Assert.False(storm.Bolt.anim.Enabled);
         Assert.False(storm.Bolt.hitSomething);
     }

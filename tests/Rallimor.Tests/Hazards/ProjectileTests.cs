@@ -39,8 +39,8 @@ public class ProjectileTests
         s.Run(0.25);
 
         var moved = p.Owner.Position - from;
-        Assert.Equal(p.speed * 0.25f * x, moved.X, 4);
-        Assert.Equal(p.speed * 0.25f * y, moved.Y, 4);
+        Near.Equal(p.speed * 0.25f * x, moved.X, Near.Rounding);
+        Near.Equal(p.speed * 0.25f * y, moved.Y, Near.Rounding);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public class ProjectileTests
         if (body == Body.PlayerClone) s.ClonePlayer();
         if (body == Body.EnemyClone)
         {
-            s.Obstacles.SetMagicAttack(GameObstacles.YsvethKey, false);
+            s.Obstacles.SetMagicAttack(Character.ysveth, false);
             gm.Slot(Side.Top).cloneOut = true;
         }
         var p = s.Get<ObstacleProjectile>(One);
@@ -135,7 +135,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void InDornalsArenaAProjectileStillFlyingAfterOneAndThreeQuarterSecondsBlowsUpWhereItIs()
+    public void InDornalsArenaAProjectileStillFlyingAtItsBlastTimeBlowsUpWhereItIs()
     {
         var (s, p) = Launched(6, Two);
         double launched = s.Now;
@@ -143,15 +143,32 @@ public class ProjectileTests
 
         s.RunUntil(() => { if (p.Owner.ActiveSelf) last = p.Owner.Position; return !p.Owner.ActiveSelf; }, 3);
 
-        Assert.Equal(ArenaHazardTable.CausewayFireRock.BlastAfter!.Value, s.Now - launched, 6);
+        var rock = ArenaHazardTable.CausewayFireRock;
+        // It blows up in the first frame that reaches its blast time.
+        Assert.InRange(s.Now - launched, rock.BlastAfter!.Value - Near.ClockRounding, rock.BlastAfter.Value + Match.MatchScene.Frame);
         s.Step();
         var blast = s.Host.Find(HazardEffectTemplates.BlastName)!;
         Assert.Equal(Names.Tags.AttackByEnemy, blast.Tag);
-        Assert.Equal(last.X, blast.Position.X, 1);
-        Assert.Equal(last.Y, blast.Position.Y, 1);
+        // Where the rock is in that frame: one frame's flight down from where it was last seen flying.
+        Near.Equal(last - new Vector3(0f, rock.Speed * Match.MatchScene.Frame, 0f), blast.Position, Near.Rounding);
         Assert.Equal(p.startPos, p.Owner.Position);
         Assert.Equal(1, s.Played("jaskerExplosion"));
         Assert.Equal(0, s.PlayerHits);
+    }
+
+    [Fact]
+    public void DornalsProjectileBlowsUpNearThePlayersBaseline()
+    {
+        var (s, p) = Launched(6, Two);
+
+        s.RunUntil(() => !p.Owner.ActiveSelf, 5);
+        s.Step();
+
+        var blast = s.Host.Find(HazardEffectTemplates.BlastName);
+        Assert.NotNull(blast);
+        // In the third of the player's half nearest its baseline: its speed and its blast time go together.
+        float baseline = s.Gm.ballScript!.bottomLeft.Y;
+        Assert.InRange(blast.Position.Y, baseline, baseline * 2f / 3f);
     }
 
     [Fact]
@@ -212,7 +229,7 @@ public class ProjectileTests
         s.RallyWithWait(4);
         double rally = s.Now;
         s.RunUntil(() => p.fired, 6);
-        Assert.Equal(4 + Match.MatchScene.Frame, s.Now - rally, 6);
+        Near.Equal(4 + Match.MatchScene.Frame, s.Now - rally, Near.ClockRounding);
         Assert.Equal(2, s.Played("tamselArrow"));
     }
 
@@ -230,6 +247,6 @@ public class ProjectileTests
         s.State = State.turnPlayer;
         s.RunUntil(() => p.fired, 8);
 
-        Assert.Equal(5 + Match.MatchScene.Frame, s.Now - rally, 6);
+        Near.Equal(5 + Match.MatchScene.Frame, s.Now - rally, Near.ClockRounding);
     }
 }

@@ -70,8 +70,8 @@ public class RearmAndDisarmTests
         s.State = State.turnPlayer;
         s.Step();
         var o = s.Obstacles;
-        var hazards = new[] { o.obstacleOne, o.obstacleTwo, o.obstacleThree, o.obstacleFour }.OfType<SceneObject>().ToArray();
-        var zones = new[] { o.obstacleOneColl, o.obstacleTwoColl, o.obstacleThreeColl, o.obstacleFourColl }.OfType<Collider2D>().ToArray();
+        var hazards = o.hazards.OfType<SceneObject>().ToArray();
+        var zones = o.hazardZones.OfType<Collider2D>().ToArray();
         var active = hazards.Select(h => h.ActiveSelf).ToArray();
         s.Gm.gameStats!.scorePlayer = GameStats.WinningScore - 1;
 

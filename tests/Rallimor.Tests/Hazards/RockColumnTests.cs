@@ -61,7 +61,7 @@ public class RockColumnTests
 
         double standing = c.S.RunUntil(() => c.Zone.Enabled, 2);
 
-        Assert.InRange(standing - rise, ArenaHazardTable.CausewayColumn.StandsAfter - MatchScene.Frame - 1e-6, ArenaHazardTable.CausewayColumn.StandsAfter + 1e-6);
+        Assert.InRange(standing - rise, ArenaHazardTable.CausewayColumn.StandsAfter - MatchScene.Frame - Near.ClockRounding, ArenaHazardTable.CausewayColumn.StandsAfter + Near.ClockRounding);
         Assert.Equal(1, c.S.Played("rockColumnHit"));
         c.S.Run(0.5);
         Assert.Equal(c.Standing, c.Column.Owner.Position);

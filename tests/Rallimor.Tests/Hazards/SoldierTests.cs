@@ -55,17 +55,17 @@ public class SoldierTests
         Assert.Equal(0, s.PlayerHits);
     }
 
-    // Seconds the player stays in reach; hits counted by then (the spear rests 2 s after a hit).
+    // How long the player stays in reach, in the spear's rests after a hit; hits counted by then.
     [Theory]
-    [InlineData(1.0, 1)]
-    [InlineData(2.1, 1)]
-    [InlineData(3.2, 2)]
-    public void TheSpearCountsAtMostOneHitEveryTwoSeconds(double seconds, int hits)
+    [InlineData(0.5, 1)]
+    [InlineData(1.05, 1)]
+    [InlineData(1.6, 2)]
+    public void TheSpearCountsAtMostOneHitPerRest(double rests, int hits)
     {
         var s = Camp();
         s.PlacePlayer(InReach(Three));
 
-        s.Run(seconds);
+        s.Run(rests * ObstacleSpear.Rest);
 
         Assert.Equal(hits, s.PlayerHits);
         Assert.True(s.Played("grunt") > hits);

@@ -73,8 +73,8 @@ public class SparkTests
 
         Assert.InRange(blown - lit, HazardBuilder.FuseTime - MatchScene.Frame, HazardBuilder.FuseTime + MatchScene.Frame);
         var blast = f.S.Host.Find(HazardEffectTemplates.BlastName)!;
-        Assert.Equal(keg.X, blast.Position.X, 5);
-        Assert.Equal(keg.Y, blast.Position.Y, 5);
+        Near.Equal(keg.X, blast.Position.X, Near.Rounding);
+        Near.Equal(keg.Y, blast.Position.Y, Near.Rounding);
         Assert.False(spark.anim!.Enabled);
         Assert.Equal(1, f.S.Played("jaskerExplosion"));
         Assert.Equal(1, f.S.PlayerHits);
@@ -102,8 +102,8 @@ public class SparkTests
         Assert.False(spark.Owner.ActiveSelf);
         Assert.Equal(1, f.S.Played("deathPuff"));
         var puff = f.S.Host.Find("smokePuff")!;
-        Assert.Equal(flameAt.X, puff.Position.X, 5);
-        Assert.Equal(flameAt.Y, puff.Position.Y, 5);
+        Near.Equal(flameAt.X, puff.Position.X, Near.Rounding);
+        Near.Equal(flameAt.Y, puff.Position.Y, Near.Rounding);
         f.S.Run(HazardBuilder.FuseTime + 0.5);
         Assert.Equal(0, f.S.Played("jaskerExplosion"));
         Assert.Equal(0, f.S.PlayerHits);
@@ -121,8 +121,8 @@ public class SparkTests
 
         f.S.Run(0.25);
 
-        Assert.Equal(cloneAt.X, clone.Position.X, 2);
-        Assert.Equal(cloneAt.Y, clone.Position.Y, 2);
+        Near.Equal(cloneAt.X, clone.Position.X, Near.Rounding);
+        Near.Equal(cloneAt.Y, clone.Position.Y, Near.Rounding);
         Assert.True(spark.Owner.ActiveSelf);
         Assert.Equal(0, f.S.Played("deathPuff"));
     }
@@ -149,6 +149,6 @@ public class SparkTests
         double rally = f.S.Now;
         f.S.RallyWithWait(3);
         double lit = f.S.RunUntil(() => spark.anim.Enabled, 5);
-        Assert.Equal(3 + MatchScene.Frame, lit - rally, 6);
+        Near.Equal(3 + MatchScene.Frame, lit - rally, Near.ClockRounding);
     }
 }

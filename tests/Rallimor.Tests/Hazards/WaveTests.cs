@@ -78,8 +78,8 @@ public class WaveTests
 
         var feet = s.Player.FindChild("feet")!.Position;
         var splash = s.Host.Find("splash")!;
-        Assert.Equal(feet.X, splash.Position.X, 5);
-        Assert.Equal(feet.Y, splash.Position.Y, 5);
+        Near.Equal(feet.X, splash.Position.X, Near.Rounding);
+        Near.Equal(feet.Y, splash.Position.Y, Near.Rounding);
     }
 
     [Fact]

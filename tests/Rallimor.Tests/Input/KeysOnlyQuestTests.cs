@@ -5,40 +5,31 @@ namespace Rallimor.Tests.Input;
 
 public sealed class KeysOnlyQuestTests
 {
-    private static void Press(HeadlessHost host, ControlKeys key)
-    {
-        host.Controls.Press(key);
-        host.Step();
-        host.Step();
-    }
-
-    private static string? Focused(HeadlessHost host) => host.Engine.Focus.Current?.Owner.Name;
-
     [Fact]
     public void AQuestIsWalkedFromTheStartScreenToItsFirstMatchAndBackWithKeysOnly()
     {
         var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);
 
-        Press(host, ControlKeys.Down);
-        Assert.Equal("SingleGameButton", Focused(host));
-        Press(host, ControlKeys.Down);
-        Assert.Equal("QuestButton", Focused(host));
-        Press(host, ControlKeys.Enter);
+        host.PressKey(ControlKeys.Down);
+        Assert.Equal("SingleGameButton", host.Focused());
+        host.PressKey(ControlKeys.Down);
+        Assert.Equal("QuestButton", host.Focused());
+        host.PressKey(ControlKeys.Enter);
         Assert.True(host.RunUntilScene(MapScreenBuilder.SceneName));
 
         // The first visit tells the story; OK closes it, then the focus waits on SELECT.
         host.Step();
-        Assert.Equal("CloseStoryButton", Focused(host));
-        Press(host, ControlKeys.Space);
+        Assert.Equal("CloseStoryButton", host.Focused());
+        host.PressKey(ControlKeys.Space);
         host.RunFor(PanelAnimation.FadeSeconds + 0.1f);
-        Assert.Equal("SelectButton", Focused(host));
-        Press(host, ControlKeys.Up);
-        Press(host, ControlKeys.Up);
-        Assert.Equal("CharacterButton1", Focused(host));
-        Press(host, ControlKeys.Enter);
+        Assert.Equal("SelectButton", host.Focused());
+        host.PressKey(ControlKeys.Up);
+        host.PressKey(ControlKeys.Up);
+        Assert.Equal("CharacterButton1", host.Focused());
+        host.PressKey(ControlKeys.Enter);
         Assert.Equal(1, host.StoredInt(PrefKeys.playerChosen));
-        for (int i = 0; i < 10 && Focused(host) != "SelectButton"; i++) Press(host, ControlKeys.Tab);
-        Press(host, ControlKeys.Enter);
+        for (int i = 0; i < 10 && host.Focused() != "SelectButton"; i++) host.PressKey(ControlKeys.Tab);
+        host.PressKey(ControlKeys.Enter);
         Assert.True(host.RunUntilScene(GameScreenBuilder.SceneName, 20f));
         Assert.Equal((1, 0), (host.StoredInt(PrefKeys.playerChosen), host.StoredInt(PrefKeys.enemyChosen)));
 
@@ -52,14 +43,14 @@ public sealed class KeysOnlyQuestTests
         host.RunFor(0.5f);
         Assert.True(match.player!.Position.X < 0.4f, "the keys ran the character");
         host.Controls.Release(ControlKeys.Left);
-        Press(host, ControlKeys.Escape);
+        host.PressKey(ControlKeys.Escape);
         Assert.True(match.paused);
-        Assert.Equal("resumeButton", Focused(host));
-        Press(host, ControlKeys.Down);
-        Assert.Equal("pauseQuitButton", Focused(host));
-        Press(host, ControlKeys.Enter);
+        Assert.Equal("resumeButton", host.Focused());
+        host.PressKey(ControlKeys.Down);
+        Assert.Equal("pauseQuitButton", host.Focused());
+        host.PressKey(ControlKeys.Enter);
         Assert.True(host.RunUntilScene(StartScreenBuilder.SceneName, 10f));
         host.Step();
-        Assert.Equal("SingleGameButton", Focused(host));
+        Assert.Equal("SingleGameButton", host.Focused());
     }
 }

@@ -195,13 +195,13 @@ public sealed class VirtualFingerTests
         scene.Step(3);
         float x = scene.Player.Position.X;
         scene.Step(16);
-        Assert.Equal(speed * 16 * CombatScene.Frame, x - scene.Player.Position.X, 3);
+        Near.Equal(speed * 16 * CombatScene.Frame, x - scene.Player.Position.X, Near.Rounding);
 
         scene.Host.Controls.Release(ControlKeys.Left);
         scene.Step();
         float stopped = scene.Player.Position.X;
         scene.Step(30);
-        Assert.Equal(stopped, scene.Player.Position.X, 3);
+        Near.Equal(stopped, scene.Player.Position.X, Near.Rounding);
         Assert.True(stopped < start);
     }
 

@@ -116,7 +116,7 @@ public class InventoryTests
         s.Inventory.InventoryUse(1, ItemType.spin);
         ui.playerStats!.timeLeft = 3.5f;
         s.Step();
-        Assert.Equal(0.5f, ui.itemMeterFill!.FillAmount, 2);
+        Near.Equal(3.5f / ItemKinds.ClockSeconds, ui.itemMeterFill!.FillAmount, Near.Rounding);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class PickupTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void AServeSchedulesOnePickUpEighteenToThirtyFourSecondsLaterOnAFixedSpot(int seed)
+    public void AServeSchedulesOnePickUpWithinItsScheduleOnAFixedSpot(int seed)
     {
         var s = Match(seed: seed);
         s.Manager.gameState = State.turnPlayer;
@@ -24,11 +24,11 @@ public class PickupTests
         Assert.True(s.Inventory.itemInvoked);
         s.Inventory.PickUpTurnOn();
         double shown = s.RunUntil(() => ActivePickUp(s) is not null, 40) + s.Start - asked;
-        Assert.InRange(shown, 18.0 - 1e-6, 34.0 + 2 * UiScene.Frame);
+        Assert.InRange(shown, GameInventory.ScheduleMin - Near.ClockRounding, GameInventory.ScheduleMax - 1 + 2 * UiScene.Frame);
         Assert.Single(s.Inventory.pickUps, p => p.ActiveSelf);
         Assert.False(s.Inventory.itemInvoked);
         var at = ActivePickUp(s)!.Position;
-        Assert.Contains(s.Inventory.pickUpLocations, l => Vector2.Distance(new(l.Position.X, l.Position.Y), new(at.X, at.Y)) < 1e-4f);
+        Assert.Contains(s.Inventory.pickUpLocations, l => Vector2.Distance(new(l.Position.X, l.Position.Y), new(at.X, at.Y)) < Near.Rounding);
     }
 
     [Theory]
@@ -45,7 +45,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void APickUpLeavesAfterTenToNineteenSecondsAndTurningOffCancelsTheSchedule()
+    public void APickUpLeavesWithinItsLifetimeAndTurningOffCancelsTheSchedule()
     {
         var s = Match();
         var pickUp = s.Inventory.pickUps[0];
@@ -53,7 +53,7 @@ public class PickupTests
         pickUp.SetActive(true);
         double shownAt = s.Since;
         double life = s.RunUntil(() => !pickUp.ActiveSelf, 25) - shownAt;
-        Assert.InRange(life, 10.0 - 1e-6, 19.0 + 2 * UiScene.Frame);
+        Assert.InRange(life, Item.LifetimeMin - Near.ClockRounding, Item.LifetimeMax - 1 + 2 * UiScene.Frame);
         s.Manager.gameState = State.turnPlayer;
         s.Inventory.PickUpTurnOn();
         s.Inventory.pickUps[1].SetActive(true);

@@ -33,7 +33,7 @@ public class CameraTests
         while (camera.LocalPosition != rest && frames < 100)
         {
             displaced |= Vector3.Distance(camera.LocalPosition, rest) > 0f;
-            Assert.True(Vector3.Distance(camera.LocalPosition, rest) <= 0.15f + 1e-5f);
+            Assert.True(Vector3.Distance(camera.LocalPosition, rest) <= 0.15f + Near.Rounding);
             host.Step(MatchScene.Frame);
             frames++;
         }
@@ -109,10 +109,10 @@ public class CameraTests
         host.Step(MatchScene.Frame);
 
         var expected = drifts
-            ? start + (new Vector3(x * 0.25f, y * 0.25f, start.Z) - start) * (4f * MatchScene.Frame)
+            ? start + (new Vector3(x * CameraFollow.FollowShare, y * CameraFollow.FollowShare, start.Z) - start) * (CameraFollow.FollowSpeed * MatchScene.Frame)
             : start;
-        Assert.Equal(expected.X, camera.Position.X, 5);
-        Assert.Equal(expected.Y, camera.Position.Y, 5);
+        Near.Equal(expected.X, camera.Position.X, Near.Rounding);
+        Near.Equal(expected.Y, camera.Position.Y, Near.Rounding);
         Assert.Equal(start.Z, camera.Position.Z);
     }
 
@@ -141,13 +141,14 @@ public class CameraTests
         ball.Position = new Vector3(0.5f, 0f, 0f);
 
         host.Run(1);
-        Assert.Equal(0f, camera.Rotation, 4);
+        Near.Equal(0f, camera.Rotation, Near.Rounding);
 
         host.Get<GameStats>().hitCount = 1;
         host.Step(MatchScene.Frame);
-        Assert.Equal(2f * 4f * MatchScene.Frame, camera.Rotation, 4);
+        float tilt = ball.Position.X * CameraFollow.TiltPerUnit;
+        Near.Equal(tilt * CameraFollow.TiltSpeed * MatchScene.Frame, camera.Rotation, Near.Rounding);
         host.Run(5);
-        Assert.Equal(2f, camera.Rotation, 3);
+        Near.Equal(tilt, camera.Rotation, Near.Rounding);
     }
 
     [Theory]

@@ -80,13 +80,13 @@ public class GameStatsTests
     }
 
     [Theory]
-    [InlineData(true, false, 0, 1, 5)]
-    [InlineData(true, true, 0, 2, 5)]
-    [InlineData(true, true, 4, 5, 5)]
+    [InlineData(true, false, 0, 1, GameStats.GemsPerPoint)]
+    [InlineData(true, true, 0, 2, GameStats.GemsPerPoint)]
+    [InlineData(true, true, GameStats.WinningScore - 1, GameStats.WinningScore, GameStats.GemsPerPoint)]
     [InlineData(false, false, 2, 3, 0)]
     [InlineData(false, true, 2, 4, 0)]
-    [InlineData(false, true, 4, 5, 0)]
-    public void APointScoresOneOrTwoCappedAtFive(bool playerWins, bool doublePoints, int before, int after, int gems)
+    [InlineData(false, true, GameStats.WinningScore - 1, GameStats.WinningScore, 0)]
+    public void APointScoresOneOrTwoCappedAtTheWinningScore(bool playerWins, bool doublePoints, int before, int after, int gems)
     {
         var (_, stats) = Stats();
         stats.playerStats!.playerPointsDouble = doublePoints;
@@ -121,11 +121,11 @@ public class GameStatsTests
         if (playerWins) stats.PlayerWinsGame();
         else stats.EnemyWinsGame();
 
-        Assert.Equal((float)(host.Now() - start), stats.gameTime, 4);
-        Assert.Equal(1.5f, stats.rallyTime, 4);
+        Near.Equal((float)(host.Now() - start), stats.gameTime, Near.Rounding);
+        Near.Equal(1.5f, stats.rallyTime, Near.Rounding);
         Assert.Equal(won, prefs.GetInt(PrefKeys.careerGamesWon));
         Assert.Equal(lost, prefs.GetInt(PrefKeys.careerGamesLost));
-        Assert.Equal(41, prefs.GetInt(PrefKeys.careerMoney));
+        Assert.Equal(40 + GameStats.GemsPerStroke, prefs.GetInt(PrefKeys.careerMoney));
         Assert.Equal(saves + 1, prefs.SaveCount);
     }
 
@@ -141,7 +141,7 @@ public class GameStatsTests
 
         stats.PlayerWinsGame();
 
-        Assert.Equal(4f, stats.rallyTime, 4);
+        Near.Equal(4f, stats.rallyTime, Near.Rounding);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public class MagicAttackTests
 
         double took = s.GameTimeUntil(() => s.Gm.gameState == State.turnEnemy);
 
-        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
         Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(1f, s.TimeScale);
         Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
@@ -63,7 +63,7 @@ public class MagicAttackTests
 
         double took = s.GameTimeUntil(() => s.Gm.gameObstacles.target is not null);
 
-        Assert.InRange(took, Freeze - 1e-6, Freeze + SlowFrame);
+        Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
         Assert.Same(s.Gm.player, s.Gm.gameObstacles.target);
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(1f, s.TimeScale);
@@ -348,7 +348,7 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnPlayer, player: 3, enemy: 6);
         var clone = playerMagic ? s.Gm.playerClone! : s.Gm.enemyClone!;
 
-        s.Gm.gameObstacles!.SetMagicAttack("ysveth", playerMagic);
+        s.Gm.gameObstacles!.SetMagicAttack(Player.ysveth, playerMagic);
 
         Assert.True(clone.ActiveSelf);
         Assert.Equal(playerMagic ? new Vector3(-0.5f, -0.5f, 0f) : new Vector3(-0.5f, 0.5f, 0f), clone.Position);
@@ -365,20 +365,20 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnEnemy);
         s.PlayerStats.playerMini = mini;
 
-        s.Gm.gameObstacles!.SetMagicAttack("ysveth", false);
+        s.Gm.gameObstacles!.SetMagicAttack(Player.ysveth, false);
 
         Assert.Equal(new Vector3(scale, scale, 1f), s.Gm.enemyClone!.LocalScale);
     }
 
     [Theory]
-    [InlineData("Tamsel", true)]
-    [InlineData("", false)]
-    [InlineData("ysveth ", true)]
-    public void AnyOtherNameOnlyRetargets(string name, bool playerMagic)
+    [InlineData(8, true)]
+    [InlineData(-1, false)]
+    [InlineData(int.MaxValue, true)]
+    public void AnIndexOutsideTheRosterOnlyRetargets(int character, bool playerMagic)
     {
         var s = RallyScene.At(State.turnPlayer);
 
-        s.Gm.gameObstacles!.SetMagicAttack(name, playerMagic);
+        s.Gm.gameObstacles!.SetMagicAttack((Player)character, playerMagic);
 
         Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
         Assert.False(s.Gm.playerClone!.ActiveSelf || s.Gm.enemyClone!.ActiveSelf);

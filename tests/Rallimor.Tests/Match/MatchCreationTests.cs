@@ -62,7 +62,7 @@ public class MatchCreationTests
         Assert.Equal(11, gm.adCount);
         Assert.True(gm.showTutorial);
         Assert.True(gm.showItemTutorial);
-        Assert.Equal("false", gm.mutePrefs);
+        Assert.False(gm.mutePrefs);
         Assert.False(gm.singleMode);
         Assert.Equal(1f, host.Audio.Volume);
         Assert.Empty(host.Log.Warnings);
@@ -89,7 +89,7 @@ public class MatchCreationTests
     {
         var host = MatchScene.Load((PrefKeys.muteAudio, mute));
 
-        Assert.Equal(mute, host.Manager().mutePrefs);
+        Assert.Equal(mute == PrefKeys.True, host.Manager().mutePrefs);
         Assert.Equal(volume, host.Audio.Volume);
     }
 

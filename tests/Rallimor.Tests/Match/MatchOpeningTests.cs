@@ -53,15 +53,16 @@ public class MatchOpeningTests
 
         double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
 
-        Assert.Equal(start + 8.5, serve);
+        double served = start + OpeningTimes.Versus + OpeningTimes.Tutorial;
+        Assert.Equal(served, serve);
         Assert.Equal(State.prePlayerServe, gm.gameState);
         Assert.True(gm.playerToStart);
-        Assert.Equal(new[] { start + 8.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { served }, host.PlayedAt("ballAppearNew"));
         Assert.Empty(host.PlayedAt("speechBubble"));
         Assert.False(gm.coinTossPressed);
 
         var pointer = gm.playerMovement!.playerPointer!;
-        Assert.Equal(start + 9.0, host.RunUntil(() => pointer.ActiveSelf));
+        Assert.Equal(served + 0.5, host.RunUntil(() => pointer.ActiveSelf));
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public class MatchOpeningTests
     }
 
     [Fact]
-    public void AWonCoinTossLetsThePlayerServeAtFiveAndAHalfSeconds()
+    public void AWonCoinTossLetsThePlayerServeOnceTheNoticeGoes()
     {
         var host = MatchScene.LoadPastTutorial();
         var gm = host.Manager();
@@ -126,11 +127,12 @@ public class MatchOpeningTests
         double serve = host.RunUntil(() => gm.gameState != State.vsScreen);
         host.Run(2);
 
-        Assert.Equal(press + 5.5, serve);
+        Assert.Equal(press + OpeningTimes.Toss - OpeningTimes.BallAppears, serve);
         Assert.Equal(State.prePlayerServe, gm.gameState);
-        Assert.Equal(new[] { press + 1 }, host.PlayedAt("coinToss"));
-        Assert.Equal(new[] { press + 3.5 }, host.PlayedAt("showScore"));
-        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { press + OpeningTimes.TossPanelGoes + OpeningTimes.CoinSounds }, host.PlayedAt("coinToss"));
+        double coinLanded = OpeningTimes.TossPanelGoes + OpeningTimes.CoinSounds + OpeningTimes.NoticeBeforeCoin + OpeningTimes.CoinLands;
+        Assert.Equal(new[] { press + coinLanded }, host.PlayedAt("showScore"));
+        Assert.Equal(new[] { press + OpeningTimes.Toss }, host.PlayedAt("ballAppearNew"));
         Assert.Equal(0f, gm.gameStats!.gameTimeStart);
     }
 
@@ -146,10 +148,10 @@ public class MatchOpeningTests
         gm.CoinToss(true);
         double turn = host.RunUntil(() => gm.gameState != State.vsScreen);
 
-        Assert.Equal(press + 6.5, turn);
+        Assert.Equal(press + OpeningTimes.Toss, turn);
         Assert.Equal(State.turnEnemy, gm.gameState);
         Assert.False(gm.playerToStart);
-        Assert.Equal(new[] { press + 6.5 }, host.PlayedAt("ballAppearNew"));
+        Assert.Equal(new[] { press + OpeningTimes.Toss }, host.PlayedAt("ballAppearNew"));
 
         double firstServe = host.RunUntil(() => gm.gameStats!.gameTimeStart > 0);
         Assert.Equal(press + 8.5, firstServe);
@@ -177,7 +179,7 @@ public class MatchOpeningTests
         gm.CoinToss(true);
         Assert.True(gm.coinTossPressed);
         Assert.True(gm.playerToStart);
-        Assert.Equal(press + 5.5, host.RunUntil(() => gm.gameState != State.vsScreen));
+        Assert.Equal(press + OpeningTimes.Toss - OpeningTimes.BallAppears, host.RunUntil(() => gm.gameState != State.vsScreen));
     }
 
     [Fact]

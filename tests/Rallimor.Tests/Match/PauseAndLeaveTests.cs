@@ -14,7 +14,7 @@ public class PauseAndLeaveTests
         Assert.True(PanelMotion.IsVisible(s.Ui.pausePanel));
         double stopped = s.GameTimeUntil(() => s.TimeScale == 0f);
 
-        Assert.Equal(0.66, stopped, 0.02);
+        Near.Equal(0.66, stopped, MatchScene.Frame);
         Assert.Equal(0f, s.Host.Audio.Volume);
         double clock = s.Now;
         s.Run(5);

@@ -92,7 +92,7 @@ public class PointRulesTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public void EiravelRisesAfterThePointThatLeavesTheOtherSideOnThreeOrFour(int before, bool rises)
+    public void EiravelRisesAfterALatePointThatLeavesTheOtherSideShortOfTheWin(int before, bool rises)
     {
         var opponentSide = RallyScene.At(State.turnPlayer, player: 2, enemy: 7);
         opponentSide.Stats.scorePlayer = before;
@@ -105,7 +105,7 @@ public class PointRulesTests
 
         Assert.Equal(rises, opponentSide.Gm.ghostEnemy);
         Assert.Equal(rises ? 1 : 0, opponentSide.Played("eiravelResurrection"));
-        Assert.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.meters.runSpeed, 4);
+        Near.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.meters.runSpeed, Near.Rounding);
         Assert.Equal(!rises, opponentSide.Gm.backgroundAudioEiravel!.ActiveSelf);
         Assert.Equal(rises, playerSide.Gm.ghostPlayer);
         Assert.Equal(rises ? 1 : 0, playerSide.Played("eiravelResurrection"));

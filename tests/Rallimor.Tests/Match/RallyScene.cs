@@ -75,7 +75,7 @@ internal sealed class RallyScene
     {
         if (playerSide) ArmPlayer();
         else ArmEnemy();
-        Gm.gameObstacles!.SetMagicAttack("ysveth", playerSide);
+        Gm.gameObstacles!.SetMagicAttack(Character.ysveth, playerSide);
         if (playerSide) Gm.Slot(Side.Bottom).cloneOut = true;
         else Gm.Slot(Side.Top).cloneOut = true;
     }

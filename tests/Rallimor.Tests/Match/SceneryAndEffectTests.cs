@@ -62,9 +62,9 @@ public class SceneryAndEffectTests
     {
         Assert.True(effect.ColorOverLifetimeEnabled);
         var gradient = effect.ColorOverLifetime;
-        Assert.Equal(fades ? 1f : 0f, gradient.Evaluate(0f).A, 4);
-        Assert.Equal(fades ? 0.5f : 1f, gradient.Evaluate(0.5f).A, 4);
-        Assert.Equal(0f, gradient.Evaluate(1f).A, 4);
+        Near.Equal(fades ? 1f : 0f, gradient.Evaluate(0f).A, Near.Rounding);
+        Near.Equal(fades ? 0.5f : 1f, gradient.Evaluate(0.5f).A, Near.Rounding);
+        Near.Equal(0f, gradient.Evaluate(1f).A, Near.Rounding);
         Assert.Equal(EnemyColor with { A = 0f }, gradient.Evaluate(1f));
     }
 
@@ -83,7 +83,7 @@ public class SceneryAndEffectTests
 
         Assert.True(drift.moving);
         Assert.InRange(drift.speed, SceneryCloud.MinSpeed, SceneryCloud.MaxSpeed);
-        Assert.Equal(startX + drift.speed * 2f, cloud.Position.X, 3);
+        Near.Equal(startX + drift.speed * 2f, cloud.Position.X, Near.Rounding);
 
         cloud.Position = new Vector3(12f, 2.4f, 0f);
         host.Step(MatchScene.Frame);
@@ -94,7 +94,7 @@ public class SceneryAndEffectTests
     }
 
     [Fact]
-    public void SplashesComeEveryFiveSecondsAtTheSplashPoints()
+    public void SplashesComeEveryIntervalAtTheSplashPoints()
     {
         var host = Match();
         var scene = host.Engine.Scene;
@@ -113,12 +113,12 @@ public class SceneryAndEffectTests
         splashes.particleObject = splash;
         host.Step(MatchScene.Frame);
 
-        host.Run(4.9);
+        host.Run(ScenerySplashes.Interval - 0.1);
         Assert.Empty(scene.FindWithTag("testSplash"));
         host.Run(0.2);
         var first = Assert.Single(scene.FindWithTag("testSplash"));
         Assert.Contains(points, p => p.Position == first.Position);
-        host.Run(5);
+        host.Run(ScenerySplashes.Interval);
         Assert.Equal(2, scene.FindWithTag("testSplash").Count);
     }
 

@@ -36,11 +36,11 @@ public class EngineDrawableTests
     {
         var (_, camera) = WithCamera(screen: new Vector2(w, h));
         var world = camera.ScreenToWorld(new Vector2(sx, sy));
-        Assert.Equal(wx, world.X, 4);
-        Assert.Equal(wy, world.Y, 4);
+        Near.Equal(wx, world.X, Near.Rounding);
+        Near.Equal(wy, world.Y, Near.Rounding);
         var back = camera.WorldToScreen(world);
-        Assert.Equal(sx, back.X, 2);
-        Assert.Equal(sy, back.Y, 2);
+        Near.Equal(sx, back.X, Near.PixelRounding);
+        Near.Equal(sy, back.Y, Near.PixelRounding);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class EngineDrawableTests
         Assert.Equal(new Vector2(20, 0), trail.GetPoint(0).Position);
         Assert.Equal(0f, trail.GetPoint(0).Age);
         Assert.Equal(new Vector2(14, 0), trail.GetPoint(6).Position);
-        Assert.Equal(0.1f, trail.GetPoint(6).Age, 4);
+        Near.Equal(0.1f, trail.GetPoint(6).Age, Near.Rounding);
 
         trail.Emitting = false;
         h.Step(10);
@@ -154,8 +154,8 @@ public class EngineDrawableTests
         for (int i = 0; i < effect.ParticleCount; i++)
         {
             var (position, color, _) = effect.GetParticle(i);
-            Assert.Equal(2f / 60f, Vector2.Distance(new Vector2(1, 1), position), 4);
-            Assert.Equal(0.5f, color.G, 4);
+            Near.Equal(2f / 60f, Vector2.Distance(new Vector2(1, 1), position), Near.Rounding);
+            Near.Equal(0.5f, color.G, Near.Rounding);
             Assert.True(color.A < 1f && color.A > 0.9f);
         }
         Assert.Equal(-1, h.StepUntil(() => !effect.Owner.Exists, limit: 20));

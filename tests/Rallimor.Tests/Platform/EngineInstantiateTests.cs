@@ -104,8 +104,8 @@ public class EngineInstantiateTests
         Assert.Equal(new Vector3(3, 4, 0), copy.Position);
         Assert.Equal(90f, copy.Rotation);
         var arm = copy.FindChild("arm")!.Position;
-        Assert.Equal(3f, arm.X, 4);
-        Assert.Equal(5f, arm.Y, 4);
+        Near.Equal(3f, arm.X, Near.Rounding);
+        Near.Equal(5f, arm.Y, Near.Rounding);
         Assert.Same(copy, h.Scene.Find("unit"));
     }
 

@@ -186,11 +186,11 @@ public class EngineInterfaceTests
     {
         var size = new Vector2(w, h);
         var canvas = CanvasLayout.ScreenToCanvas(size, new Vector2(sx, sy));
-        Assert.Equal(cx, canvas.X, 3);
-        Assert.Equal(cy, canvas.Y, 3);
+        Near.Equal(cx, canvas.X, Near.PixelRounding);
+        Near.Equal(cy, canvas.Y, Near.PixelRounding);
         var back = CanvasLayout.CanvasToScreen(size, canvas);
-        Assert.Equal(sx, back.X, 3);
-        Assert.Equal(sy, back.Y, 3);
+        Near.Equal(sx, back.X, Near.PixelRounding);
+        Near.Equal(sy, back.Y, Near.PixelRounding);
     }
 
     [Fact]

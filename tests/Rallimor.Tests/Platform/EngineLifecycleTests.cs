@@ -211,7 +211,7 @@ public class EngineLifecycleTests
 
         Assert.Equal(2, a.Time.FrameCount);
         Assert.Equal(1, b.Time.FrameCount);
-        Assert.Equal(EngineHarness.Frame, a.Time.Time, 6);
+        Near.Equal(EngineHarness.Frame, a.Time.Time, Near.ClockRounding);
         Assert.NotNull(a.Engine.GetShared<EventLog>());
         Assert.Null(b.Engine.GetShared<EventLog>());
     }
@@ -227,7 +227,7 @@ public class EngineLifecycleTests
         h.Step(1, delta: 0.5f);
         Assert.Equal(GameTime.MaxDelta, h.Time.UnscaledDeltaTime);
         Assert.Equal(GameTime.MaxDelta * factor, h.Time.DeltaTime);
-        Assert.Equal(GameTime.MaxDelta * factor, h.Time.Time, 6);
-        Assert.Equal(GameTime.MaxDelta, h.Time.RealTime, 6);
+        Near.Equal(GameTime.MaxDelta * factor, h.Time.Time, Near.ClockRounding);
+        Near.Equal(GameTime.MaxDelta, h.Time.RealTime, Near.ClockRounding);
     }
 }

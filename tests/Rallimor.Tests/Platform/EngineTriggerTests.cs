@@ -135,6 +135,9 @@ public class EngineTriggerTests
     {
         // shape pair, position A, rotation A, position B, rotation B, scale of A, overlap
         { "circles", new(0, 0), 0, new(0.95f, 0), 0, Vector2.One, true },
+        // Touching counts, however the pair's bounding circles round.
+        { "circles", new(0, 0), 0, new(1, 0), 0, Vector2.One, true },
+        { "boxes", new(0, 0), 0, new(1, 1), 0, Vector2.One, true },
         { "circles", new(0, 0), 0, new(1.05f, 0), 0, Vector2.One, false },
         { "circles", new(0, 0), 0, new(1.4f, 0), 0, new(1, 2), true },
         { "circle-box", new(0, 0), 0, new(0.95f, 0), 0, Vector2.One, true },

@@ -12,7 +12,7 @@ public class MathxTests
     [InlineData(4f, -4f, 0.5f, 0f)]
     public void InterpolationClampsItsFactor(float a, float b, float t, float expected)
     {
-        Assert.Equal(expected, Mathx.Lerp(a, b, t), 5);
+        Near.Equal(expected, Mathx.Lerp(a, b, t), Near.Rounding);
         Assert.Equal(new Vector3(expected, 0, 0), Mathx.Lerp(new Vector3(a, 0, 0), new Vector3(b, 0, 0), t));
         Assert.Equal(new Vector2(0, expected), Mathx.Lerp(new Vector2(0, a), new Vector2(0, b), t));
     }
@@ -25,9 +25,9 @@ public class MathxTests
     [InlineData(5f, 5f, 1f, 5f)]
     public void MovingTowardsATargetTakesAtMostTheStepAndNeverPassesIt(float from, float to, float step, float expected)
     {
-        Assert.Equal(expected, Mathx.MoveTowards(from, to, step), 5);
+        Near.Equal(expected, Mathx.MoveTowards(from, to, step), Near.Rounding);
         var moved = Mathx.MoveTowards(new Vector3(from, 0, 0), new Vector3(to, 0, 0), step);
-        Assert.Equal(expected, moved.X, 5);
+        Near.Equal(expected, moved.X, Near.Rounding);
     }
 
     [Fact]
@@ -45,16 +45,16 @@ public class MathxTests
     [InlineData(0f, 90f, 2f, 90f)]
     [InlineData(0f, 90f, -1f, 0f)]
     public void RotationsTurnAlongTheShortestArc(float from, float to, float t, float expected)
-        => Assert.Equal(expected, Mathx.SlerpAngle(from, to, t), 4);
+        => Near.Equal(expected, Mathx.SlerpAngle(from, to, t), Near.Rounding);
 
     [Theory]
-    [InlineData(0.000009f, true)]
-    [InlineData(0.000011f, false)]
-    [InlineData(0.001f, false)]
-    public void PositionsCloserThanAHundredThousandthAreEqual(float distance, bool equal)
+    [InlineData(0.9f, true)]
+    [InlineData(1.1f, false)]
+    [InlineData(100f, false)]
+    public void PositionsCloserThanTheEpsilonAreEqual(float epsilons, bool equal)
     {
         var a = new Vector3(1.5f, -2f, 0f);
-        var along = Vector3.Normalize(new Vector3(3, 4, 0)) * distance;
+        var along = Vector3.Normalize(new Vector3(3, 4, 0)) * epsilons * Mathx.Epsilon;
         Assert.Equal(equal, Mathx.Approximately(a, a + along));
     }
 }

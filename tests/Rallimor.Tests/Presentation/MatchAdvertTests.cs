@@ -59,7 +59,7 @@ public class MatchAdvertTests
     }
 
     [Fact]
-    public void AnAdvertWhoseFinishIsNeverReportedIsGivenUpAfterThirtySecondsAndTheMatchGoesOn()
+    public void AnAdvertWhoseFinishIsNeverReportedIsGivenUpByTheWatchdogAndTheMatchGoesOn()
     {
         PlayToTheAdvert();
         _host.Ads.Vanish();

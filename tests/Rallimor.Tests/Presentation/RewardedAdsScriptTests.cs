@@ -63,7 +63,7 @@ public class RewardedAdsScriptTests
     }
 
     [Fact]
-    public void AnAdvertThatNeverReportsIsReleasedAsFailedAfterThirtyRealSeconds()
+    public void AnAdvertThatNeverReportsIsReleasedAsFailedAfterTheWatchdogsRealSeconds()
     {
         _ads.Show();
         // Paused game time must not hold the watchdog: it counts real seconds.

@@ -78,7 +78,7 @@ public class SceneryArenaTests
         {
             Assert.True(clouds[i].moving);
             Assert.InRange(clouds[i].speed, SceneryCloud.MinSpeed, SceneryCloud.MaxSpeed);
-            Assert.Equal(starts[i].X + clouds[i].speed, clouds[i].Position.X, 3);
+            Near.Equal(starts[i].X + clouds[i].speed, clouds[i].Position.X, Near.Rounding);
             Assert.Equal(starts[i].Y, clouds[i].Position.Y);
         }
         Assert.True(clouds.Select(c => c.speed).Distinct().Count() > 1);
@@ -119,7 +119,7 @@ public class SceneryArenaTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
-    public void ASplashComesEveryFiveSecondsAtOneOfTheFirstFivePointsAndFadesAway(int arena)
+    public void ASplashComesEveryIntervalAtOneOfTheUsedPointsAndFadesAway(int arena)
     {
         var host = Arena(arena);
         var splashes = Level(host).GetComponentInChildren<ScenerySplashes>()!;
@@ -129,7 +129,7 @@ public class SceneryArenaTests
 
         for (int n = 1; n <= 4; n++)
         {
-            // Within a frame or two of each five seconds: the schedule starts on the arena's first frame.
+            // Within a frame or two of each interval: the schedule starts on the arena's first frame.
             host.Run(start + n * ScenerySplashes.Interval - 2 * MatchScene.Frame - host.Now());
             Assert.Empty(Splashes(host));
             host.Run(4 * MatchScene.Frame);

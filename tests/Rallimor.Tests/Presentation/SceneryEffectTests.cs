@@ -48,7 +48,7 @@ public class SceneryEffectTests
         var sparks = Placed(s.Ui.player, "serveExplosion").GetComponent<ParticleColor>()!.particleChild1!;
         Assert.Equal(PlayerColor, sparks.StartColor);
         Assert.Equal(0f, sparks.ColorOverLifetime.Evaluate(0f).A);
-        Assert.Equal(1f, sparks.ColorOverLifetime.Evaluate(0.5f).A, 4);
+        Near.Equal(1f, sparks.ColorOverLifetime.Evaluate(0.5f).A, Near.Rounding);
 
         foreach (bool playerServes in new[] { true, false })
         {

@@ -88,7 +88,7 @@ public sealed class ReplayFileTests : ScratchFolderTest
     }
 
     [Fact]
-    public void TheFolderKeepsTheNewestTwentyAndLeavesOtherFilesAlone()
+    public void TheFolderKeepsOnlyTheNewestReplaysAndLeavesOtherFilesAlone()
     {
         var shelf = new ReplayShelf(Folder, new RecordingLog());
         string notes = Path.Combine(CreatedFolder, "notes.txt");

@@ -59,7 +59,7 @@ public class ReplayViewerTests
         Assert.Equal(expected, run);
         Assert.Equal(expected, host.Playback!.Frame);
         Assert.Equal(paused || stepped, viewer.Paused);
-        Assert.Equal(expected * (double)Frame, viewer.Elapsed, 4);
+        Near.Equal(expected * (double)Frame, viewer.Elapsed, Near.Rounding);
     }
 
     /// <summary>Gamepad presses, one window frame each, then 30 window frames of 1/60 s: the speed, whether paused,

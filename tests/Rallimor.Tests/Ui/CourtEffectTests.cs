@@ -54,16 +54,16 @@ public class CourtEffectTests
     }
 
     [Fact]
-    public void AFullMeterBubblesAndGlowsForOneSecond()
+    public void AFullMeterBubblesAndGlowsForItsTime()
     {
         var s = UiScene.Load(player: 4);
-        s.Ui.playerStats!.meters.magic = 10f;
+        s.Ui.playerStats!.meters.magic = MeterRules.MaxMagic;
         s.Ui.PlayerAddMagic();
         Assert.Equal(1f, s.Ui.Half(Side.Bottom).magicFill!.FillAmount);
         s.Ui.StartSequence(s.Ui.PlayerMagicFilled());
         Assert.Contains("magicBubble_brekkan", Names(s.Ui.player));
         Assert.True(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
-        s.Run(1.0 - UiScene.Frame);
+        s.Run(GameUI.MagicFilledSeconds - UiScene.Frame);
         Assert.True(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
         s.Step();
         Assert.False(s.Ui.Half(Side.Bottom).magicAnim!.GetBool("magicBool"));
@@ -73,13 +73,13 @@ public class CourtEffectTests
     public void ReleasingTheAttackBurstsAtTheBallAndHidesAnEmptyMeter()
     {
         var s = UiScene.Load(player: 2);
-        s.Ui.playerStats!.meters.magic = 10f;
+        s.Ui.playerStats!.meters.magic = MeterRules.MaxMagic;
         s.Ui.PlayerAddMagic();
         s.Ui.playerStats.meters.magic = 0.5f;
         s.Ui.PlayerUseMagic(false);
         var burst = Assert.Single(s.Ui.player!.Children, c => c.Name == "magicExplosion_jasker");
-        Assert.Equal(s.Ui.ball!.Position.X, burst.Position.X, 4);
-        Assert.Equal(0.05f, s.Ui.Half(Side.Bottom).magicFill!.FillAmount, 4);
+        Near.Equal(s.Ui.ball!.Position.X, burst.Position.X, Near.Rounding);
+        Near.Equal(0.5f / MeterRules.MaxMagic, s.Ui.Half(Side.Bottom).magicFill!.FillAmount, Near.Rounding);
         Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).magicMeter));
     }
 
@@ -127,7 +127,7 @@ public class CourtEffectTests
     [InlineData(1f / 60f)]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]
-    public void TheCastleFadeTakesFourSecondsAtAnyFrameRate(float frame)
+    public void TheCastleFadeTakesItsDurationAtAnyFrameRate(float frame)
     {
         var s = UiScene.Load(player: 1, enemy: 7);
         var castle = s.Ui.eiravelBackground!;
@@ -135,6 +135,6 @@ public class CourtEffectTests
         s.Ui.StartSequence(s.Ui.LerpColor());
         s.Host.RunUntil(() => castle.Color == s.Ui.eiravelGhostTint, 10f, frame);
 
-        Assert.InRange(s.Host.Engine.Time.Time - start, 4.0 - 1e-4, 4.0 + s.Ui.smoothness + frame);
+        Assert.InRange(s.Host.Engine.Time.Time - start, s.Ui.duration - Near.Rounding, s.Ui.duration + s.Ui.smoothness + frame);
     }
 }

@@ -107,7 +107,7 @@ public class EndPanelTests
     [InlineData(true, 6, 125, "+125 GEMS WIN BONUS!")]
     [InlineData(true, 2, 25, "+25 GEMS WIN BONUS!")]
     [InlineData(false, 2, 0, null)]
-    public void AWinsBonusIsStoredBeforeThePanelComesAtThreeSecondsAndCountedAtFourAndAHalf(bool won, int enemy, int bonus,
+    public void AWinsBonusIsStoredBeforeThePanelComesAndCountedOnceItIsUp(bool won, int enemy, int bonus,
         string? line)
     {
         var s = UiScene.Load(0, enemy, stored: (PrefKeys.careerMoney, 100));

@@ -57,7 +57,7 @@ public class HudTests
         s.Ui.EnemyHitByObstacle();
         Assert.Equal(shown, s.Ui.Half(Side.Bottom).lifeMeterText!.Text);
         Assert.Equal(shown, s.Ui.Half(Side.Top).lifeMeterText!.Text);
-        Assert.Equal(life / 10f, s.Ui.Half(Side.Bottom).lifeMeterFill!.FillAmount, 5);
+        Near.Equal(life / 10f, s.Ui.Half(Side.Bottom).lifeMeterFill!.FillAmount, Near.Rounding);
         Assert.True(s.Ui.Half(Side.Bottom).lifeMeterAnim!.GetTrigger("triggerScore"));
     }
 
@@ -139,7 +139,7 @@ public class HudTests
         Assert.True(UiScene.Visible(s.Ui.InGameScore));
         Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
         Assert.False(UiScene.Visible(s.Ui.Half(Side.Top).speechBubble));
-        Assert.Equal(3.5f, s.Stats.rallyTime, 3);
+        Near.Equal(3.5f, s.Stats.rallyTime, Near.Rounding);
 
         s.Ui.PanelHide();
         s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
@@ -149,7 +149,7 @@ public class HudTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void GoStandsInTheAttackersBubbleForOnePointTwoSeconds(bool playerHit)
+    public void GoStandsInTheAttackersBubbleForItsTime(bool playerHit)
     {
         var s = UiScene.Load();
         var bubble = playerHit ? s.Ui.Half(Side.Bottom).speechBubble : s.Ui.Half(Side.Top).speechBubble;
@@ -158,7 +158,7 @@ public class HudTests
         Assert.Equal("Go!", (playerHit ? s.Ui.Half(Side.Bottom).speech : s.Ui.Half(Side.Top).speech)!.Text);
         Assert.True(UiScene.Visible(bubble));
         Assert.False(UiScene.Visible(other));
-        s.Run(1.2 - 2 * UiScene.Frame);
+        s.Run(GameUI.GoSeconds - 2 * UiScene.Frame);
         Assert.True(UiScene.Visible(bubble));
         s.Run(2 * UiScene.Frame);
         Assert.False(UiScene.Visible(bubble));
@@ -174,7 +174,7 @@ public class HudTests
         foreach (var (bubble, speaker, above) in new[] { (s.Ui.Half(Side.Bottom).speechBubble!, s.Ui.player!, true), (s.Ui.Half(Side.Top).speechBubble!, s.Ui.enemy!, false) })
         {
             var spot = engine.ScreenToCanvas(engine.MainCamera!.WorldToScreen(speaker.Position));
-            Assert.Equal(spot.X, bubble.Position.X, 1);
+            Near.Equal(spot.X, bubble.Position.X, Near.PixelRounding);
             Assert.Equal(above, bubble.Position.Y > spot.Y);
         }
     }

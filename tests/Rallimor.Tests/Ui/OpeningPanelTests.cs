@@ -8,7 +8,7 @@ public class OpeningPanelTests
     [InlineData(0, 1)]
     [InlineData(4, 7)]
     [InlineData(3, 3)]
-    public void TheVersusPanelNamesBothSidesAndThePlaceAndLeavesAfterThreeSeconds(int player, int enemy)
+    public void TheVersusPanelNamesBothSidesAndThePlaceAndLeavesAfterItsTime(int player, int enemy)
     {
         var s = UiScene.Load(player, enemy);
         var ui = s.Ui;
@@ -23,28 +23,29 @@ public class OpeningPanelTests
         Assert.Empty(Shown(others));
         Assert.Equal(new[] { player }, Shown(ui.vsObjectsPlayers));
 
-        s.RunToSince(3.0 - UiScene.Frame);
+        s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
         Assert.False(ui.startPanelAnim!.GetTrigger(PanelMotion.HideTrigger));
         double gone = s.RunUntil(() => !UiScene.Visible(ui.startPanel), 5);
-        Assert.InRange(gone, 3.0, 3.0 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+        Assert.InRange(gone, OpeningTimes.Versus, OpeningTimes.Versus + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
     }
 
     [Fact]
-    public void TheFirstMatchShowsTheTutorialFromThreeToEightAndAHalfSecondsAndNoCoinToss()
+    public void TheFirstMatchShowsTheTutorialAfterTheVersusPanelForItsTimeAndNoCoinToss()
     {
         var s = UiScene.Load(tutorialSeen: false);
         var ui = s.Ui;
-        s.RunToSince(3.0 - UiScene.Frame);
+        s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
         Assert.False(UiScene.Visible(ui.tutorialPanel));
         double shown = s.RunUntil(() => UiScene.Visible(ui.tutorialPanel), 1);
-        Assert.Equal(3.0, shown, 6);
+        Near.Equal(OpeningTimes.Versus, shown, Near.ClockRounding);
         Assert.True(UiScene.Visible(ui.tutorialText));
         Assert.False(UiScene.Visible(ui.firstToFiveText));
 
-        s.RunToSince(8.5 - UiScene.Frame);
+        double tutorialEnds = OpeningTimes.Versus + OpeningTimes.Tutorial;
+        s.RunToSince(tutorialEnds - UiScene.Frame);
         Assert.True(UiScene.Visible(ui.tutorialPanel));
         double gone = s.RunUntil(() => !UiScene.Visible(ui.tutorialPanel), 2);
-        Assert.InRange(gone, 8.5, 8.5 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
+        Assert.InRange(gone, tutorialEnds, tutorialEnds + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
         s.Run(3);
         Assert.False(UiScene.Visible(ui.coinTossPanel));
         Assert.False(UiScene.Visible(ui.PrePointInstructions));
@@ -64,12 +65,12 @@ public class OpeningPanelTests
     }
 
     [Fact]
-    public void WithoutTheTutorialTheCoinTossPanelComesAtThreeSeconds()
+    public void WithoutTheTutorialTheCoinTossPanelComesWhenTheVersusPanelLeaves()
     {
         var s = UiScene.Load();
-        s.RunToSince(3.0 - UiScene.Frame);
+        s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
         Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
-        Assert.Equal(3.0, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), 6);
+        Near.Equal(OpeningTimes.Versus, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), Near.ClockRounding);
         Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
     }
 

@@ -73,8 +73,8 @@ public class ServeNoticeTests
         var burst = Assert.Single(ball.Children, c => c.Name == "ballStartParticle");
         var ballScript = s.Ui.ballScript!;
         var spot = playerServes ? ballScript.ballStartPosPlayer : ballScript.ballStartPosEnemy;
-        Assert.Equal(spot.X, burst.Position.X, 4);
-        Assert.Equal(spot.Y, burst.Position.Y, 4);
-        Assert.Equal(0f, burst.Position.Z, 4);
+        Near.Equal(spot.X, burst.Position.X, Near.Rounding);
+        Near.Equal(spot.Y, burst.Position.Y, Near.Rounding);
+        Near.Equal(0f, burst.Position.Z, Near.Rounding);
     }
 }

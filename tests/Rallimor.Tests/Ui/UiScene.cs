@@ -60,7 +60,7 @@ internal sealed class UiScene
     /// <summary>Runs until the game clock reaches this absolute time.</summary>
     public void RunTo(double time)
     {
-        while (Now < time - 1e-6) Host.Step(Frame);
+        while (Now < time - Near.ClockRounding) Host.Step(Frame);
     }
 
     /// <summary>Runs until this many seconds have passed since the scene's first frame.</summary>

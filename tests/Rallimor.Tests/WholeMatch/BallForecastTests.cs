@@ -42,7 +42,7 @@ public class BallForecastTests
         float? foretold = BallForecast.CrossingX(ball, Line);
 
         Assert.NotNull(foretold);
-        Assert.Equal(FlyToLine(host, ball), foretold!.Value, 2);
+        Near.Equal(FlyToLine(host, ball), foretold!.Value, Near.Rounding);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public class BallForecastTests
         float? foretold = BallForecast.CrossingX(ball, Line);
 
         Assert.NotNull(foretold);
-        Assert.Equal(FlyToLine(host, ball), foretold!.Value, 1);
+        Near.Equal(FlyToLine(host, ball), foretold!.Value, Near.Rounding);
     }
 
     [Theory]

@@ -10,7 +10,8 @@ namespace Rallimor.Desktop.Art;
 /// picture covers <see cref="Width"/> x <see cref="Height"/> world units around the view's centre; a sprite
 /// box of scale (w, h) shows the middle w x h units of it at true size. Interface images (one pixel per
 /// unit) show the middle of the view, cropped to their shape, with life only when they fill most of the
-/// canvas (a backdrop), since the moving bits are not cut to the image's edge.
+/// canvas (a backdrop), since the moving bits are not cut to the image's edge. In the world, the part under the
+/// pitch's solid middle (see <see cref="Scenery.PitchSide"/>) is not drawn: the pitch is drawn over it.
 /// </summary>
 public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : ISpritePainter, IDisposable
 {
@@ -46,13 +47,44 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
         }
         float k = h / unitsH;
         _picture.Ensure(index, scenes[index], Box, k, MaxPixelsPerUnit);
-        _picture.Draw(new Rectangle((Width - unitsW) / 2, (Height - unitsH) / 2, unitsW, unitsH), draw.Center, new Vector2(w, h),
-            draw.Rotation, draw.FlipX, RaylibColors.From(draw.Tint));
+        var shown = new Rectangle((Width - unitsW) / 2, (Height - unitsH) / 2, unitsW, unitsH);
+        var tint = RaylibColors.From(draw.Tint);
+        // The picture is opaque: drawn over whatever is below, blending would change nothing.
+        Rlgl.DrawRenderBatchActive();
+        if (tint.A == 255) Rlgl.DisableColorBlend();
+        if (image || draw.Rotation != 0 || draw.FlipX)
+            _picture.Draw(shown, draw.Center, new Vector2(w, h), draw.Rotation, draw.FlipX, tint);
+        else
+            DrawAroundPitch(shown, draw.Center, k, tint);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (!image || h >= BackdropImageHeight)
             scenes[index].DrawLife(new ArenaLife(library, draw, k));
     }
 
     public void Dispose() => _picture.Dispose();
+
+    // In the world the opaque pitch always covers the middle of the backdrop: only the bands round it are drawn,
+    // which spares the software renderer two thirds of the picture. The hole stays a few pixels inside the
+    // pitch's solid edge, so filtering at that edge never shows through.
+    private void DrawAroundPitch(Rectangle shown, Vector2 centre, float k, Color tint)
+    {
+        const float Inside = 0.03f;
+        float holeLeft = Width / 2 - Scenery.PitchSide + Inside, holeRight = Width / 2 + Scenery.PitchSide - Inside;
+        float holeTop = Height / 2 - Scenery.PitchEnd + Inside, holeBottom = Height / 2 + Scenery.PitchEnd - Inside;
+        float right = shown.X + shown.Width, bottom = shown.Y + shown.Height;
+        Band(shown.X, shown.Y, right, holeTop);
+        Band(shown.X, holeBottom, right, bottom);
+        Band(shown.X, holeTop, holeLeft, holeBottom);
+        Band(holeRight, holeTop, right, holeBottom);
+
+        void Band(float x0, float y0, float x1, float y1)
+        {
+            if (x1 <= x0 || y1 <= y0) return;
+            var at = centre + (new Vector2((x0 + x1) / 2 - Width / 2, (y0 + y1) / 2 - Height / 2) * k);
+            _picture.Draw(new Rectangle(x0, y0, x1 - x0, y1 - y0), at, new Vector2(x1 - x0, y1 - y0) * k, 0f, false, tint);
+        }
+    }
 
     // "arena/3" -> 3, without building strings.
     private static int IndexOf(string id)

@@ -6,9 +6,9 @@ namespace Rallimor.Desktop.Art;
 
 /// <summary>
 /// A texture holding one still picture, made when first needed and again when another picture, another shape
-/// or a larger size is asked for. It is made at the window's density (the canvas density times the library's
-/// window scale, up to a cap), so it is drawn at about one texel a pixel: taken from the library's cache when
-/// that holds this picture at this size, else painted into a render texture, read back with its mipmaps and
+/// or a size much larger or smaller is asked for. It is made at the window's density (the canvas density times the
+/// library's window scale, up to a cap), so it is drawn at about one texel a pixel and needs no mipmaps: taken from
+/// the library's cache when that holds this picture at this size, else painted into a render texture, read back and
 /// kept in the cache under <paramref name="name"/> and the key. Painting happens in the middle of a frame, so
 /// the frame's drawing state is set aside and put back: its transform, and its canvas scissor, which is
 /// switched off for the painting and on again after (frames draw the world and the interface inside it).
@@ -29,9 +29,9 @@ public sealed class LazyPicture(SpriteLibrary library, string name) : IDisposabl
     /// <paramref name="canvasPixelsPerUnit"/> in canvas pixels, at most <paramref name="maxPixelsPerUnit"/> texels.</summary>
     public void Ensure(int key, IStillPicture picture, Vector2 size, float canvasPixelsPerUnit, float maxPixelsPerUnit)
     {
-        float pixelsPerUnit = MathF.Min(maxPixelsPerUnit, canvasPixelsPerUnit * library.WindowScale);
-        if (_loaded && key == _key && size == _size && pixelsPerUnit <= _pixelsPerUnit * 1.1f) return;
-        pixelsPerUnit = MathF.Max(16f / MathF.Min(size.X, size.Y), pixelsPerUnit);
+        float pixelsPerUnit = MathF.Max(16f / MathF.Min(size.X, size.Y), MathF.Min(maxPixelsPerUnit, canvasPixelsPerUnit * library.WindowScale));
+        // Bilinear filtering shrinks a picture down to three quarters without losing its lines.
+        if (_loaded && key == _key && size == _size && pixelsPerUnit <= _pixelsPerUnit * 1.1f && pixelsPerUnit >= _pixelsPerUnit * 0.75f) return;
         int w = (int)MathF.Ceiling(size.X * pixelsPerUnit), h = (int)MathF.Ceiling(size.Y * pixelsPerUnit);
 
         Dispose();
@@ -62,7 +62,7 @@ public sealed class LazyPicture(SpriteLibrary library, string name) : IDisposabl
         }
     }
 
-    // The picture's pixels, rows as the render texture holds them (bottom up), with their mipmaps.
+    // The picture's pixels, rows as the render texture holds them (bottom up).
     private static BakeImage Paint(IStillPicture picture, Vector2 size, int w, int h, float pixelsPerUnit)
     {
         Rlgl.DrawRenderBatchActive();
@@ -85,7 +85,7 @@ public sealed class LazyPicture(SpriteLibrary library, string name) : IDisposabl
         Rlgl.EnableScissorTest();
         try
         {
-            return BakedTextures.Chain(ref image, h);
+            return BakedTextures.Chain(ref image, h, mipmaps: false);
         }
         finally
         {

@@ -54,17 +54,17 @@ public class LocalAdvertisingServiceTests
     }
 
     [Fact]
-    public void TheCardCanBeSkippedOnlyAfterOneSecond()
+    public void TheCardCanBeSkippedOnlyOnceItsSkippableTimeIsUp()
     {
         _ads.Show("rewardedVideo");
-        double t = PumpFrames(3.0, 3.9);
+        double t = PumpFrames(3.0, 3.0 + _ads.SkippableAfter - 0.1);
         Assert.False(_ads.CanSkip);
         Assert.False(_ads.Skip());
         Assert.True(_ads.IsShowing);
 
-        t = PumpFrames(t, 4.05);
+        t = PumpFrames(t, 3.0 + _ads.SkippableAfter + 0.05);
         Assert.True(_ads.CanSkip);
-        Assert.InRange(_ads.Elapsed, 1.0, 1.1);
+        Assert.InRange(_ads.Elapsed, _ads.SkippableAfter, _ads.SkippableAfter + 0.1);
         Assert.True(_ads.Skip());
         Assert.False(_ads.IsShowing);
         Assert.DoesNotContain(_listener.Reports, r => r.StartsWith("finish"));

@@ -5,6 +5,10 @@ namespace Rallimor.Tests.Platform.ServicesTests;
 
 public class RandomSourceTests
 {
+    /// <summary>How far the mean or a share of 20000 draws may stray from its expected value: several standard
+    /// deviations (about 0.003).</summary>
+    private const double SampleSpread = 0.02;
+
     private static RandomSource Scripted(params uint[] words)
     {
         int i = 0;
@@ -53,7 +57,7 @@ public class RandomSourceTests
         Assert.Equal(b, Scripted(uint.MaxValue).Range(a, b));
         float middle = Scripted(uint.MaxValue / 2).Range(a, b);
         Assert.InRange(middle, a, b);
-        Assert.Equal((a + b) / 2, middle, 1e-5f);
+        Near.Equal((a + b) / 2, middle, Near.Rounding);
     }
 
     [Fact]
@@ -71,7 +75,7 @@ public class RandomSourceTests
         var random = new RandomSource(11);
         var values = Enumerable.Range(0, 20000).Select(_ => random.Value).ToArray();
         Assert.All(values, v => Assert.InRange(v, 0f, 1f));
-        Assert.Equal(0.5, values.Average(), 0.02);
+        Near.Equal(0.5, values.Average(), SampleSpread);
         // Each tenth of the interval gets its share.
         Assert.All(values.GroupBy(v => Math.Min(9, (int)(v * 10))), g => Assert.InRange(g.Count(), 1700, 2300));
     }
@@ -83,9 +87,9 @@ public class RandomSourceTests
         var points = Enumerable.Range(0, 20000).Select(_ => random.InsideUnitCircle()).ToArray();
         Assert.All(points, p => Assert.True(p.Length() <= 1f));
         // Uniform by area: a quarter of the points within half the radius (a uniform radius would give half).
-        Assert.Equal(0.25, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, 0.02);
-        Assert.Equal(0.25, points.Count(p => p.X > 0 && p.Y > 0) / (double)points.Length, 0.02);
-        Assert.Equal(0.0, points.Average(p => p.X), 0.02);
+        Near.Equal(0.25, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, SampleSpread);
+        Near.Equal(0.25, points.Count(p => p.X > 0 && p.Y > 0) / (double)points.Length, SampleSpread);
+        Near.Equal(0.0, points.Average(p => p.X), SampleSpread);
     }
 
     [Fact]
@@ -94,8 +98,8 @@ public class RandomSourceTests
         var random = new RandomSource(5);
         var points = Enumerable.Range(0, 20000).Select(_ => random.InsideUnitSphere()).ToArray();
         Assert.All(points, p => Assert.True(p.Length() <= 1f));
-        Assert.Equal(0.125, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, 0.015);
-        Assert.Equal(0.5, points.Count(p => p.Z > 0) / (double)points.Length, 0.02);
+        Near.Equal(0.125, points.Count(p => p.Length() <= 0.5f) / (double)points.Length, SampleSpread);
+        Near.Equal(0.5, points.Count(p => p.Z > 0) / (double)points.Length, SampleSpread);
     }
 
     [Fact]

@@ -1,0 +1,42 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>The item meter's button (`itemMeterButton`): one of the three inventory slot buttons. A tap uses the
+/// item in the slot; a random item first turns into one of the other kinds.</summary>
+public sealed class ItemSlotButton : Behaviour
+{
+    public SceneObject? gameManager;
+    /// <summary>The inventory slot this button shows, 0 to 2 (`buttonInt`).</summary>
+    public int slot;
+    public ItemType itemType;
+    public GameInventory? gameInventory;
+    public GameUI? ui;
+    public UIButton? button;
+
+    public override void Awake()
+    {
+        gameInventory = gameManager?.GetComponent<GameInventory>();
+        ui = gameManager?.GetComponent<GameUI>();
+        button = GetComponent<UIButton>();
+    }
+
+    /// <summary>The slot button's click handler; taps are ignored while paused.</summary>
+    public void ButtonClicked()
+    {
+        if (Time.TimeScale == 0f) return;
+        if (itemType == ItemType.random)
+        {
+            itemType = (ItemType)RandomIntOtherThan(0, ItemKinds.All.Length, (int)ItemType.random);
+            ui?.AddMeterButton(slot, itemType);
+        }
+        gameInventory?.InventoryUse(slot, itemType);
+    }
+
+    /// <summary>A uniform whole number in [min, max) other than <paramref name="skipped"/> (`randomIntExcept`).</summary>
+    public int RandomIntOtherThan(int min, int max, int skipped)
+    {
+        int value = Random.Range(min, max - 1);
+        return value >= skipped ? value + 1 : value;
+    }
+}
