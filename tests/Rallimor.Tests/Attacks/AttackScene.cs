@@ -30,7 +30,7 @@ internal sealed class AttackScene
     public void Spawn(string name, bool playerMagic, Vector3 ballAt)
     {
         Ball.Position = ballAt;
-        Obstacles.SetMagicAttack(Enum.Parse<Player>(name), playerMagic);
+        Obstacles.SetMagicAttack(Enum.Parse<Character>(name), playerMagic);
     }
 
     /// <summary>Spawns from the attacker's usual half: just in front of the player, or of the opponent.</summary>

@@ -122,7 +122,7 @@ public class AttackSpawnTests
         var s = AttackScene.At();
         int before = s.Host.Engine.Scene.Objects.Count;
 
-        s.Obstacles.SetMagicAttack((Player)character, playerMagic);
+        s.Obstacles.SetMagicAttack((Character)character, playerMagic);
 
         Assert.Equal(before, s.Host.Engine.Scene.Objects.Count);
         Assert.Same(playerMagic ? s.Enemy : s.Player, s.Obstacles.target);

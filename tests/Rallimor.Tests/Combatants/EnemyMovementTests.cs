@@ -18,7 +18,7 @@ public class EnemyMovementTests
     public void WithoutACloneTheOpponentKeepsToItsCharacterBand(int enemy)
     {
         var scene = CombatScene.Load(player: enemy == 0 ? 1 : 0, enemy: enemy);
-        var (low, high) = EnemyMovement.Band((Enemy)enemy);
+        var (low, high) = EnemyMovement.Band((Character)enemy);
         var movement = scene.EnemyMovement;
 
         movement.enemyMoving = Move.serve;

@@ -348,7 +348,7 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnPlayer, player: 3, enemy: 6);
         var clone = playerMagic ? s.Gm.playerClone! : s.Gm.enemyClone!;
 
-        s.Gm.gameObstacles!.SetMagicAttack(Player.ysveth, playerMagic);
+        s.Gm.gameObstacles!.SetMagicAttack(Character.ysveth, playerMagic);
 
         Assert.True(clone.ActiveSelf);
         Assert.Equal(playerMagic ? new Vector3(-0.5f, -0.5f, 0f) : new Vector3(-0.5f, 0.5f, 0f), clone.Position);
@@ -365,7 +365,7 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnEnemy);
         s.PlayerStats.playerMini = mini;
 
-        s.Gm.gameObstacles!.SetMagicAttack(Player.ysveth, false);
+        s.Gm.gameObstacles!.SetMagicAttack(Character.ysveth, false);
 
         Assert.Equal(new Vector3(scale, scale, 1f), s.Gm.enemyClone!.LocalScale);
     }
@@ -378,7 +378,7 @@ public class MagicAttackTests
     {
         var s = RallyScene.At(State.turnPlayer);
 
-        s.Gm.gameObstacles!.SetMagicAttack((Player)character, playerMagic);
+        s.Gm.gameObstacles!.SetMagicAttack((Character)character, playerMagic);
 
         Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
         Assert.False(s.Gm.playerClone!.ActiveSelf || s.Gm.enemyClone!.ActiveSelf);
