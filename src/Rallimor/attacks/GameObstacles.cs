@@ -52,8 +52,8 @@ public sealed class GameObstacles : Behaviour
         uiScript = GetComponent<GameUI>();
         if (gameManagerScript is not null && uiScript is not null)
             instantiateEffect = GameUISetup.At(uiScript.magicExplosion, (int)gameManagerScript.playerChosen);
-        magicYsvethEnemy = gameManagerScript?.enemyClone;
-        magicYsvethPlayer = gameManagerScript?.playerClone;
+        magicYsvethEnemy = gameManagerScript?.Slot(Side.Top).clone;
+        magicYsvethPlayer = gameManagerScript?.Slot(Side.Bottom).clone;
         player = FindRequired(Names.Objects.Player);
         enemy = FindRequired(Names.Objects.Enemy);
         playerStats = player?.GetComponent<PlayerStats>();

@@ -123,7 +123,7 @@ public sealed class Ball : Behaviour
 
         playerStats = player?.GetComponent<PlayerStats>();
         enemyStats = enemy?.GetComponent<EnemyStats>();
-        playerClone = gameManagerScript?.playerClone;
+        playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
 
         if (gameManagerScript is { enemyChosen: Character.jasker or Character.ysveth })
             ballLightFake?.Owner.SetActive(true);

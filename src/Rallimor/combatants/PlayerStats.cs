@@ -69,7 +69,7 @@ public sealed class PlayerStats : Behaviour
         var enemy = FindRequired(Names.Objects.Enemy);
         enemyMovement = enemy?.GetComponent<EnemyMovement>();
         enemyStats = enemy?.GetComponent<EnemyStats>();
-        enemyCloneMovement = gameManagerScript?.enemyClone?.GetComponent<EnemyMovement>();
+        enemyCloneMovement = gameManagerScript?.Slot(Side.Top).clone?.GetComponent<EnemyMovement>();
     }
 
     public override void Update()

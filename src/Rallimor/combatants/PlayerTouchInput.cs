@@ -53,7 +53,7 @@ public sealed class PlayerTouchInput : Behaviour
         playerMovement = GetComponent<PlayerMovement>();
         player = gameManagerScript?.player;
         ball = gameManagerScript?.ball;
-        playerClone = gameManagerScript?.playerClone;
+        playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
         playerCloneMovement = playerClone?.GetComponent<PlayerMovement>();
     }
 

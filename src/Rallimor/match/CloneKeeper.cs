@@ -14,7 +14,7 @@ internal sealed class CloneKeeper
     {
         _gm.Slot(Side.Bottom).cloneOut = false;
         _gm.ui?.RemoveDouble(true);
-        _gm.playerClone?.SetActive(false);
+        _gm.Slot(Side.Bottom).clone?.SetActive(false);
         if (!spendMeter) return;
         if (_gm.playerStats is { } stats) _gm.StartSequence(stats.PlayerUseMagic(true, 0.25f));
         _gm.ui?.PlayerUseMagic(true);
@@ -25,7 +25,7 @@ internal sealed class CloneKeeper
         _gm.Slot(Side.Top).cloneOut = false;
         _gm.ui?.RemoveDouble(false);
         _gm.enemyCloneMovement?.RemoveDoubleScale();
-        _gm.enemyClone?.SetActive(false);
+        _gm.Slot(Side.Top).clone?.SetActive(false);
         if (!spendMeter) return;
         _gm.ui?.EnemyUseMagic(true);
         if (_gm.enemyStats is { } stats) _gm.StartSequence(stats.EnemyUseMagic());

@@ -31,7 +31,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject? player;
     public PlayerMovement? playerMovement;
     public PlayerStats? playerStats;
-    public SceneObject? playerClone;
 
     public Character enemyChosen;
     public SceneObject[] enemies = Array.Empty<SceneObject>();
@@ -40,7 +39,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public EnemyStats? enemyStats;
     public EnemyMovement? enemyMovement;
     public EnemyMovement? enemyCloneMovement;
-    public SceneObject? enemyClone;
     private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 
     public SceneObject? ball;
@@ -111,13 +109,13 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         Slot(Side.Bottom).collision = player?.GetComponentInChildren<SideCollision>();
         playerStats = player?.GetComponentInChildren<PlayerStats>();
         playerMovement = player?.GetComponentInChildren<PlayerMovement>();
-        Slot(Side.Bottom).cloneCollision = playerClone?.GetComponentInChildren<SideCollision>();
+        Slot(Side.Bottom).cloneCollision = Slot(Side.Bottom).clone?.GetComponentInChildren<SideCollision>();
 
         Slot(Side.Top).collision = enemy?.GetComponentInChildren<SideCollision>();
         enemyMovement = enemy?.GetComponentInChildren<EnemyMovement>();
         enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
-        Slot(Side.Top).cloneCollision = enemyClone?.GetComponentInChildren<SideCollision>();
-        enemyCloneMovement = enemyClone?.GetComponentInChildren<EnemyMovement>();
+        Slot(Side.Top).cloneCollision = Slot(Side.Top).clone?.GetComponentInChildren<SideCollision>();
+        enemyCloneMovement = Slot(Side.Top).clone?.GetComponentInChildren<EnemyMovement>();
 
         ballScript = ball?.GetComponent<Ball>();
 

@@ -217,9 +217,9 @@ internal sealed class RallySequencer
     private EnemyMovement? SwingingSide(bool clone)
     {
         var gm = _gm;
-        if (!clone || gm.ball is null || gm.enemy is null || gm.enemyClone is null) return gm.enemyMovement;
+        if (!clone || gm.ball is null || gm.enemy is null || gm.Slot(Side.Top).clone is not { } enemyClone) return gm.enemyMovement;
         var ballAt = gm.ball.Position;
-        bool cloneNearer = Vector3.Distance(gm.enemyClone.Position, ballAt) < Vector3.Distance(gm.enemy.Position, ballAt);
+        bool cloneNearer = Vector3.Distance(enemyClone.Position, ballAt) < Vector3.Distance(gm.enemy.Position, ballAt);
         return cloneNearer ? gm.enemyCloneMovement : gm.enemyMovement;
     }
 

@@ -67,7 +67,7 @@ public static class CharacterTemplates
 
     /// <summary>Fills <see cref="GameManager.players"/>, <see cref="GameManager.enemies"/>,
     /// <see cref="GameManager.enemiesAlt"/> (eight each, under the inactive holder) and the two inactive clones
-    /// <see cref="GameManager.playerClone"/> and <see cref="GameManager.enemyClone"/>.</summary>
+    /// (each side's <see cref="SideSlot.clone"/>).</summary>
     public static void Build(Scene scene, SceneObject templatesHolder, GameManager gameManager)
     {
         int count = SpriteIds.CharacterNames.Length;
@@ -85,8 +85,8 @@ public static class CharacterTemplates
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Character.ysveth;
         bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
-        gameManager.playerClone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
-        gameManager.enemyClone = WithRoomForBursts(BuildEnemyClone(scene,
+        gameManager.Slot(Side.Bottom).clone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
+        gameManager.Slot(Side.Top).clone = WithRoomForBursts(BuildEnemyClone(scene,
             sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth)));
     }
 

@@ -38,9 +38,9 @@ public static class GameUISetup
         ui.gameAudio = ui.GetComponent<GameAudio>();
         ui.gameStats = ui.GetComponent<GameStats>();
         ui.player = gm?.player;
-        ui.playerClone = gm?.playerClone;
+        ui.playerClone = gm?.Slot(Side.Bottom).clone;
         ui.enemy = gm?.enemy;
-        ui.enemyClone = gm?.enemyClone;
+        ui.enemyClone = gm?.Slot(Side.Top).clone;
         ui.playerCharacter = ui.player?.GetComponentInChildren<CharacterStats>();
         ui.enemyCharacter = ui.enemy?.GetComponentInChildren<CharacterStats>();
         ui.ballScript = ui.ball?.GetComponent<Ball>();

@@ -45,8 +45,8 @@ public class AttackHitTests
         Assert.Equal(hurt is Struck.Player, s.Rally.PlayerStats.meters.life < playerLife);
         Assert.Equal(hurt is Struck.Enemy, s.Rally.EnemyStats.meters.life < enemyLife);
         Assert.True(s.Rally.PlayerStats.meters.life <= playerLife && s.Rally.EnemyStats.meters.life <= enemyLife);
-        if (touched is Struck.PlayerClone) Assert.Equal(hurt is Struck.None, s.Gm.playerClone!.ActiveSelf);
-        if (touched is Struck.EnemyClone) Assert.Equal(hurt is Struck.None, s.Gm.enemyClone!.ActiveSelf);
+        if (touched is Struck.PlayerClone) Assert.Equal(hurt is Struck.None, s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
+        if (touched is Struck.EnemyClone) Assert.Equal(hurt is Struck.None, s.Gm.Slot(Side.Top).clone!.ActiveSelf);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class AttackHitTests
     {
         var s = AttackScene.At();
         s.Rally.CloneOut(playerSide: false);
-        s.Gm.enemyClone!.Position = s.Enemy.Position;
+        s.Gm.Slot(Side.Top).clone!.Position = s.Enemy.Position;
         s.Spawn("brekkan", playerMagic: true, Aside);
         var sword = s.LiveOne("magicSword");
 
@@ -219,8 +219,8 @@ public class AttackHitTests
     private static SceneObject BodyOf(AttackScene s, Struck who) => who switch
     {
         Struck.Player => s.Player,
-        Struck.PlayerClone => s.Gm.playerClone!,
+        Struck.PlayerClone => s.Gm.Slot(Side.Bottom).clone!,
         Struck.Enemy => s.Enemy,
-        _ => s.Gm.enemyClone!,
+        _ => s.Gm.Slot(Side.Top).clone!,
     };
 }

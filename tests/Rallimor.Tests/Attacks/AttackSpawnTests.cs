@@ -134,13 +134,13 @@ public class AttackSpawnTests
         var s = AttackScene.At(player: 5);
         s.Spawn("tamsel", playerMagic: true);
         var (left, right) = (s.Obstacles.magicArrowLeftInstance, s.Obstacles.magicArrowRightInstance);
-        string cloneTag = s.Gm.playerClone!.Tag;
+        string cloneTag = s.Gm.Slot(Side.Bottom).clone!.Tag;
         int before = s.Host.Engine.Scene.Objects.Count(o => o.Exists);
 
         s.Spawn("ysveth", playerMagic: true);
 
-        Assert.True(s.Gm.playerClone.ActiveSelf);
-        Assert.Equal(cloneTag, s.Gm.playerClone.Tag);
+        Assert.True(s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
+        Assert.Equal(cloneTag, s.Gm.Slot(Side.Bottom).clone!.Tag);
         Assert.Equal(before + 1, s.Host.Engine.Scene.Objects.Count(o => o.Exists)); // the magic burst only
         Assert.Same(left, s.Obstacles.magicArrowLeftInstance);
         Assert.Same(right, s.Obstacles.magicArrowRightInstance);
@@ -191,7 +191,7 @@ public class AttackSpawnTests
 
         s.Obstacles.RemoveDouble(playerCharacter);
 
-        Assert.Equal(!playerCharacter, s.Gm.playerClone!.ActiveSelf);
-        Assert.Equal(playerCharacter, s.Gm.enemyClone!.ActiveSelf);
+        Assert.Equal(!playerCharacter, s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
+        Assert.Equal(playerCharacter, s.Gm.Slot(Side.Top).clone!.ActiveSelf);
     }
 }

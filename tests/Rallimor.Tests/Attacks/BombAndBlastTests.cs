@@ -99,7 +99,7 @@ public class BombAndBlastTests
     {
         var s = AttackScene.At();
         s.Rally.CloneOut(playerSide: true);
-        s.Gm.playerClone!.Position = s.Player.Position;
+        s.Gm.Slot(Side.Bottom).clone!.Position = s.Player.Position;
 
         SpawnBlast(s, s.Player.Position, "attackByEnemy");
         s.Run(0.25);

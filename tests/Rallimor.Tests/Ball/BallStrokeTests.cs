@@ -155,7 +155,7 @@ public class BallStrokeTests
         var scene = CombatScene.Load(player: playerCharacter, enemy: 1);
         var ball = scene.Ball;
         scene.Player.Position = new Vector3(0.3f, -1.25f, 0f);
-        scene.Manager.playerClone!.Position = new Vector3(-0.4f, -0.6f, 0f);
+        scene.Manager.Slot(Side.Bottom).clone!.Position = new Vector3(-0.4f, -0.6f, 0f);
         scene.PlaceBall(0f, -0.9f);
         ball.magicAimPos = new Vector2(0.8f, -0.3f);
 

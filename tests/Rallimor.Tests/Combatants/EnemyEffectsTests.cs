@@ -33,7 +33,7 @@ public class EnemyEffectsTests
     public void TheCloneHitZoneReportsThroughItsOwnFlag()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
-        var clone = scene.Manager.enemyClone!;
+        var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
         scene.Manager.Slot(Side.Top).cloneOut = true;
         scene.Manager.Slot(Side.Top).hitCalled = true;
@@ -65,7 +65,7 @@ public class EnemyEffectsTests
     public void TheCloneComesBackWithItsPosesReset()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
-        var clone = scene.Manager.enemyClone!;
+        var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
         scene.Step();
         var anim = clone.FindChild("characterEnemy")!.GetComponent<Animator>()!;

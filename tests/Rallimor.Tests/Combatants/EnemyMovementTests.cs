@@ -44,7 +44,7 @@ public class EnemyMovementTests
         float x, float y, float enemyX, float enemyY, float cloneX, float cloneY)
     {
         var scene = CombatScene.Load(player: 0, enemy: 0);
-        var clone = scene.Manager.enemyClone!;
+        var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
         scene.Manager.Slot(Side.Top).cloneOut = true;
         scene.Enemy.Position = new Vector3(x, y, 0f);

@@ -86,7 +86,7 @@ public class ItemEffectTests
     public void ShrinkingAlsoShrinksTheOpponentCloneInPlayAndRestoresBoth()
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
-        var clone = scene.Manager.enemyClone!;
+        var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
         scene.Manager.Slot(Side.Top).cloneOut = true;
         scene.Step(2);
@@ -107,7 +107,7 @@ public class ItemEffectTests
     public void OnlyAnExactHalfScaleCloneIsReset(float scale, bool reset)
     {
         var scene = CombatScene.Load(player: 0, enemy: 5);
-        var clone = scene.Manager.enemyClone!.GetComponent<EnemyMovement>()!;
+        var clone = scene.Manager.Slot(Side.Top).clone!.GetComponent<EnemyMovement>()!;
         clone.Owner.LocalScale = new Vector3(scale, scale, 1f);
 
         clone.RemoveDoubleScale();

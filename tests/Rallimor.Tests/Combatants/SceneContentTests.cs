@@ -40,8 +40,8 @@ public class SceneContentTests
     public void BothClonesWaitInactiveWithTheirOwnTags()
     {
         var manager = CombatScene.Load().Manager;
-        var playerClone = manager.playerClone!;
-        var enemyClone = manager.enemyClone!;
+        var playerClone = manager.Slot(Side.Bottom).clone!;
+        var enemyClone = manager.Slot(Side.Top).clone!;
 
         Assert.False(playerClone.ActiveSelf);
         Assert.False(enemyClone.ActiveSelf);
@@ -60,7 +60,7 @@ public class SceneContentTests
     public void TheOpponentCloneWearsTheAlternateOutfitWhenBothPlayYsveth(int player, SpriteIdsKind kind)
     {
         var manager = CombatScene.Load(player: player, enemy: 5).Manager;
-        var sprite = manager.enemyClone!.FindChild("characterEnemy")!.GetComponent<SpriteRenderer>()!.Sprite;
+        var sprite = manager.Slot(Side.Top).clone!.FindChild("characterEnemy")!.GetComponent<SpriteRenderer>()!.Sprite;
 
         Assert.Equal(kind == SpriteIdsKind.Alternate ? SpriteIds.CharacterAlternate(5) : SpriteIds.Character(5), sprite);
     }

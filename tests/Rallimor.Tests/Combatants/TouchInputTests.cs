@@ -255,7 +255,7 @@ public class TouchInputTests
     internal static SceneObject CloneInPlay(CombatScene scene)
     {
         scene.PlayerStats.meters.runSpeed = 0f;
-        var clone = scene.Manager.playerClone!;
+        var clone = scene.Manager.Slot(Side.Bottom).clone!;
         clone.SetActive(true);
         scene.Manager.Slot(Side.Bottom).cloneOut = true;
         scene.Step(2);

@@ -91,6 +91,6 @@ internal sealed class HazardScene
         PlayerStats.meters.useMagic = true;
         Obstacles.SetMagicAttack(Character.ysveth, true);
         Gm.Slot(Side.Bottom).cloneOut = true;
-        return Gm.playerClone!;
+        return Gm.Slot(Side.Bottom).clone!;
     }
 }

@@ -110,9 +110,9 @@ public class ProjectileTests
         var bodyObject = body switch
         {
             Body.Player => gm.player!,
-            Body.PlayerClone => gm.playerClone!,
+            Body.PlayerClone => gm.Slot(Side.Bottom).clone!,
             Body.Enemy => gm.enemy!,
-            _ => gm.enemyClone!,
+            _ => gm.Slot(Side.Top).clone!,
         };
         float playerLife = s.PlayerStats.meters.life, enemyLife = gm.enemyStats!.meters.life;
         int sounds = s.Played("obstacleHitMale") + s.Played("obstacleHitFemale");

@@ -39,7 +39,7 @@ public class MagicAttackTests
         Assert.True(s.PlayerStats.meters.runSpeed > 0f);
         bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.Slot(Side.Bottom).cloneOut);
-        Assert.Equal(ysveth, s.Gm.playerClone!.ActiveSelf);
+        Assert.Equal(ysveth, s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
         // ysveth's attack leaves the meter full while the clone plays; the others spend it.
         Assert.Equal(ysveth, s.PlayerStats.meters.useMagic);
     }
@@ -70,7 +70,7 @@ public class MagicAttackTests
         Assert.Equal(runSpeed, s.EnemyStats.meters.runSpeed);
         bool ysveth = character == (int)Character.ysveth;
         Assert.Equal(ysveth, s.Gm.Slot(Side.Top).cloneOut);
-        Assert.Equal(ysveth, s.Gm.enemyClone!.ActiveSelf);
+        Assert.Equal(ysveth, s.Gm.Slot(Side.Top).clone!.ActiveSelf);
         Assert.Equal(ysveth, s.EnemyStats.meters.useMagic);
     }
 
@@ -289,7 +289,7 @@ public class MagicAttackTests
     {
         var s = RallyScene.At(State.turnPlayer, player: (int)Character.ysveth);
         s.CloneOut(true);
-        int bursts = s.Gm.playerClone!.Children.Count;
+        int bursts = s.Gm.Slot(Side.Bottom).clone!.Children.Count;
 
         s.Gm.PlayerHitsBall(byTheClone);
 
@@ -300,7 +300,7 @@ public class MagicAttackTests
         Assert.Equal(0, s.Played("magicHit"));
         Assert.Equal(MeterRules.MaxMagic, s.PlayerStats.meters.magic);
         Assert.True(s.PlayerStats.meters.useMagic);
-        Assert.Equal(bursts, s.Gm.playerClone.Children.Count);
+        Assert.Equal(bursts, s.Gm.Slot(Side.Bottom).clone!.Children.Count);
         Assert.True(s.Ball.ballVelocity > 0f);
     }
 
@@ -331,7 +331,7 @@ public class MagicAttackTests
         s.Gm.gameState = State.turnEnemy;
         var ballAt = new Vector3(0f, 1.5f, 0f);
         s.Gm.ball!.Position = ballAt;
-        s.Gm.enemyClone!.Position = ballAt + new Vector3(-cloneAway, 0f, 0f);
+        s.Gm.Slot(Side.Top).clone!.Position = ballAt + new Vector3(-cloneAway, 0f, 0f);
         s.Gm.enemy!.Position = ballAt + new Vector3(enemyAway, 0f, 0f);
 
         s.Gm.EnemyHitsBall(true);
@@ -346,7 +346,7 @@ public class MagicAttackTests
     public void TheClonesAttackShowsItWithTheBurstOnTheAttackersSide(bool playerMagic)
     {
         var s = RallyScene.At(State.turnPlayer, player: 3, enemy: 6);
-        var clone = playerMagic ? s.Gm.playerClone! : s.Gm.enemyClone!;
+        var clone = playerMagic ? s.Gm.Slot(Side.Bottom).clone! : s.Gm.Slot(Side.Top).clone!;
 
         s.Gm.gameObstacles!.SetMagicAttack(Character.ysveth, playerMagic);
 
@@ -367,7 +367,7 @@ public class MagicAttackTests
 
         s.Gm.gameObstacles!.SetMagicAttack(Character.ysveth, false);
 
-        Assert.Equal(new Vector3(scale, scale, 1f), s.Gm.enemyClone!.LocalScale);
+        Assert.Equal(new Vector3(scale, scale, 1f), s.Gm.Slot(Side.Top).clone!.LocalScale);
     }
 
     [Theory]
@@ -381,6 +381,6 @@ public class MagicAttackTests
         s.Gm.gameObstacles!.SetMagicAttack((Character)character, playerMagic);
 
         Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
-        Assert.False(s.Gm.playerClone!.ActiveSelf || s.Gm.enemyClone!.ActiveSelf);
+        Assert.False(s.Gm.Slot(Side.Bottom).clone!.ActiveSelf || s.Gm.Slot(Side.Top).clone!.ActiveSelf);
     }
 }

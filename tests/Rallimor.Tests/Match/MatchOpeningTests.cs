@@ -26,8 +26,8 @@ public class MatchOpeningTests
         Assert.NotSame(gm.Slot(Side.Bottom).collision, gm.Slot(Side.Bottom).cloneCollision);
         Assert.NotNull(gm.Slot(Side.Top).cloneCollision);
         Assert.NotNull(gm.enemyCloneMovement);
-        Assert.False(gm.playerClone!.ActiveSelf);
-        Assert.False(gm.enemyClone!.ActiveSelf);
+        Assert.False(gm.Slot(Side.Bottom).clone!.ActiveSelf);
+        Assert.False(gm.Slot(Side.Top).clone!.ActiveSelf);
         Assert.Same(gm.ball!.GetComponent<Ball>(), gm.ballScript);
         Assert.True(gm.ball.ActiveSelf);
         Assert.Equal(new[] { host.Now() }, host.PlayedAt("fanfareStart"));

@@ -49,7 +49,7 @@ public class ObstacleHitTests
 
         Assert.Equal(before, Life(s, player));
         Assert.False(player ? s.Gm.Slot(Side.Bottom).cloneOut : s.Gm.Slot(Side.Top).cloneOut);
-        Assert.False((player ? s.Gm.playerClone! : s.Gm.enemyClone!).ActiveSelf);
+        Assert.False((player ? s.Gm.Slot(Side.Bottom).clone! : s.Gm.Slot(Side.Top).clone!).ActiveSelf);
         Assert.False(player ? s.PlayerStats.meters.useMagic : s.EnemyStats.meters.useMagic);
         Assert.True((player ? s.PlayerStats.meters.magic : s.EnemyStats.meters.magic) < MeterRules.MaxMagic);
         Assert.Equal(1, s.Played("obstacleHitFemale"));
@@ -88,7 +88,7 @@ public class ObstacleHitTests
         Assert.Equal(sounds, s.Host.Audio.Played.Count);
         Assert.Empty(s.Host.Haptics.Pulses);
         Assert.True(s.Gm.Slot(Side.Bottom).cloneOut);
-        Assert.True(s.Gm.playerClone!.ActiveSelf);
+        Assert.True(s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
         Assert.True(s.PlayerStats.meters.useMagic);
     }
 
@@ -171,6 +171,6 @@ public class ObstacleHitTests
         s.Gm.EnemyHitByObstacle(false);
 
         Assert.False(s.Gm.Slot(Side.Top).cloneOut);
-        Assert.False(s.Gm.enemyClone!.ActiveSelf);
+        Assert.False(s.Gm.Slot(Side.Top).clone!.ActiveSelf);
     }
 }

@@ -52,7 +52,7 @@ public class PointRulesTests
     {
         var s = RallyScene.At(State.turnPlayer);
         s.CloneOut(playerClone);
-        var clone = playerClone ? s.Gm.playerClone! : s.Gm.enemyClone!;
+        var clone = playerClone ? s.Gm.Slot(Side.Bottom).clone! : s.Gm.Slot(Side.Top).clone!;
         Assert.True(clone.ActiveSelf);
 
         if (playerClone) s.Gm.EnemyWinsPoint();
@@ -82,7 +82,7 @@ public class PointRulesTests
         s.Gm.PlayerWinsPoint();
 
         Assert.True(s.Gm.Slot(Side.Bottom).cloneOut);
-        Assert.True(s.Gm.playerClone!.ActiveSelf);
+        Assert.True(s.Gm.Slot(Side.Bottom).clone!.ActiveSelf);
         Assert.False(s.PlayerStats.meters.useMagic);
     }
 
