@@ -46,7 +46,10 @@ public sealed class DrawnFrames(BakeCache cache, int width, int height, string p
             {
                 Match(renderer, rain, label, new MemoryPreferences(), Every, 200 + enemy, (enemy + 3) % 8, enemy, rallyFramesPerMatch);
                 string path = Path.Combine(prefsFolder, $"preferences-{width}x{height}-{enemy}.json");
-                Match(renderer, rain, label, new JsonPreferences(log, path), EverySaving, 200 + enemy, (enemy + 3) % 8, enemy, rallyFramesPerMatch);
+                // Saved as the desktop saves: a snapshot handed to the store's writer thread.
+                var saving = new JsonPreferences(log, path) { WritesBehind = true };
+                Match(renderer, rain, label, saving, EverySaving, 200 + enemy, (enemy + 3) % 8, enemy, rallyFramesPerMatch);
+                saving.WaitForSaves();
             }
         }
         finally

@@ -62,7 +62,7 @@ public static class WindowBench
                 Console.WriteLine($"  rally frame (auto-player, step, drawing, swap), up to {rallyFrames} a match after {DrawnFrames.WarmUp} warm-up ones, eight opponents: {drawn.Rally}");
                 Console.WriteLine($"  rally frame / bare frame: {drawn.Rally.Mean / drawn.Bare.Mean:0.00} (means), {drawn.Rally.Median / drawn.Bare.Median:0.00} (medians)");
                 Console.WriteLine($"  every frame after the warm-up, preferences in memory: {drawn.Every}");
-                Console.WriteLine($"  every frame after the warm-up, preferences saved to a file: {drawn.EverySaving}");
+                Console.WriteLine($"  every frame after the warm-up, preferences saved to a file on the writer thread: {drawn.EverySaving}");
             }
             if (options.Has("--no-session")) return 0;
 
