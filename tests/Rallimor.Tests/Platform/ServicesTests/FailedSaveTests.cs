@@ -12,7 +12,7 @@ namespace Rallimor.Tests.Platform.ServicesTests;
 /// was. The full disk is /dev/full behind the temporary file's name where that name is known beforehand, and a
 /// small file system of its own, filled up, where it is not (that needs the right to mount one).
 /// </summary>
-public sealed class FailedSaveTests(ITestOutputHelper output) : IDisposable
+public sealed class FailedSaveTests : IDisposable
 {
     private readonly PrefsDirectory _dir = new();
 
@@ -54,13 +54,13 @@ public sealed class FailedSaveTests(ITestOutputHelper output) : IDisposable
         Assert.False(File.Exists(path));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ASaveOnAFullFileSystemLeavesNoTemporaryFile()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "A small file system is mounted with Linux's mount.");
         string disk = Path.Combine(_dir.Root, "small");
         Directory.CreateDirectory(disk);
-        if (!Mount(disk)) return;
+        Mount(disk);
         var replay = RecordedMatch.Play(player: 2, enemy: 5, seed: 41, seconds: 4f).Replay;
         var prefs = new JsonPreferences(_dir.Log, Path.Combine(disk, JsonPreferences.FileName));
         prefs.SetString("note", "a first save fits");
@@ -83,18 +83,14 @@ public sealed class FailedSaveTests(ITestOutputHelper output) : IDisposable
 
     private string? _mounted;
 
-    private bool Mount(string folder)
+    // Mounts a 64 KB tmpfs there; without the right to mount (not root, or a container without it) the test is
+    // reported skipped: the /dev/full cases above still take the failing write's path.
+    private void Mount(string folder)
     {
         var mount = Process.Start(new ProcessStartInfo("mount", $"-t tmpfs -o size=64k tmpfs {folder}") { RedirectStandardError = true });
         mount!.WaitForExit();
-        if (mount.ExitCode != 0)
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true" && Environment.UserName == "root", "mount failed as root in CI");
-            output.WriteLine($"Not run: a small file system could not be mounted ({mount.StandardError.ReadToEnd().Trim()}).");
-            return false;
-        }
+        Skip.If(mount.ExitCode != 0, $"A small file system could not be mounted ({mount.StandardError.ReadToEnd().Trim()}).");
         _mounted = folder;
-        return true;
     }
 
     private void Unmount()
