@@ -8,16 +8,18 @@ namespace Rallimor;
 /// The match controller on the "GameManager" object. At creation it reads the stored choices and creates the two
 /// characters and the arena; on its first frame it links to its siblings and starts the opening (tutorial or coin
 /// toss); every frame it turns an open hit window and a ball inside a hit zone into a stroke, and it hosts the
-/// match's timed sequences. <see cref="gameState"/> is written here and by the collaborators it hands the match's
-/// operations to, each where its operation changes the state: here the opening and the serves, in
-/// <see cref="RallySequencer"/> the strokes and the points, in <see cref="MagicAttackRouter"/> a special attack's
-/// stroke and in <see cref="MatchEnding"/> a knock-out.
+/// match's timed sequences. <see cref="gameState"/> is written here alone: the opening sets it here, and the
+/// collaborators it hands the match's operations to say what has happened through <see cref="TurnGoesTo"/> (a
+/// stroke in <see cref="RallySequencer"/> or a special attack's stroke in <see cref="MagicAttackRouter"/>),
+/// <see cref="PointGoesTo"/> and <see cref="MatchGoesTo"/> (a point in <see cref="RallySequencer"/>, a knock-out in
+/// <see cref="MatchEnding"/>).
 /// </summary>
 public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 {
     public const int DefaultAdCount = 11;
 
-    public State gameState;
+    /// <summary>Where the match stands; changed only by the methods below that say what has happened.</summary>
+    public State gameState { get; private set; }
     public GameStats? gameStats;
     public GameObstacles? gameObstacles;
     public GameInventory? gameInventory;
@@ -188,8 +190,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public IEnumerator HideTutorial()
     {
         playerToStart = true;
-        gameState = State.prePlayerServe;
-        enemyMovement?.EnemyRandomMove();
+        OpeningEndsWithPlayerServe();
         ShowServeBall(true);
         yield return Wait.Seconds(0.5f);
         playerMovement?.ShowPointer();
@@ -250,7 +251,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         while (true)
         {
             yield return TossWait;
-            gameState = State.turnEnemy;
+            TurnGoesTo(Side.Top);
             yield return EnemyServeWait;
             gameInventory?.PickUpTurnOn();
             EnemyHitsBall(false);
@@ -267,11 +268,33 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         PlaySound(gameAudio?.ballAppearNew);
     }
 
+    /// <summary>The opening is over and the player is to serve: the opponent takes its place.</summary>
+    private void OpeningEndsWithPlayerServe()
+    {
+        gameState = State.prePlayerServe;
+        enemyMovement?.EnemyRandomMove();
+    }
+
+    // ---- The match's state ----
+
+    /// <summary>The ball is on its way to <paramref name="side"/>, or that side serves: its turn to hit.</summary>
+    internal void TurnGoesTo(Side side) => gameState = side == Side.Bottom ? State.turnPlayer : State.turnEnemy;
+
+    /// <summary><paramref name="scorer"/> has won a point that does not decide the match.</summary>
+    internal void PointGoesTo(Side scorer) => gameState = scorer == Side.Bottom ? State.pointPlayer : State.pointEnemy;
+
+    /// <summary>The match is decided for <paramref name="winner"/>, by its winning point or a knock-out.</summary>
+    internal void MatchGoesTo(Side winner) => gameState = winner == Side.Bottom ? State.winPlayer : State.winEnemy;
+
+    /// <summary>Test set-up only: puts the match in <paramref name="state"/> at once, without the play that leads
+    /// there. Play never calls it.</summary>
+    internal void ForceState(State state) => gameState = state;
+
     // ---- Serves ----
 
     public void PlayerStartsGame()
     {
-        gameState = State.turnPlayer;
+        TurnGoesTo(Side.Bottom);
         gameInventory?.PickUpTurnOn();
         PlayerHitsBall(false);
         gameStats?.StartGame();

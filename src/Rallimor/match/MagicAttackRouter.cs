@@ -95,7 +95,7 @@ internal sealed class MagicAttackRouter
             }
             Attack(gm.playerChosen, true, clone);
             gm.Slot(Side.Bottom).hitCalled = false;
-            gm.gameState = State.turnEnemy;
+            gm.TurnGoesTo(Side.Top);
             yield return RoutineLoop.PassEnd;
         }
     }
@@ -132,7 +132,7 @@ internal sealed class MagicAttackRouter
             if (stats is not null) stats.meters.runSpeed = runSpeed;
             if (points == PointsPlayed)
             {
-                gm.gameState = State.turnPlayer;
+                gm.TurnGoesTo(Side.Bottom);
                 Attack(gm.enemyChosen, false, clone);
             }
             else if (spends)

@@ -47,7 +47,7 @@ internal sealed class MatchEnding
         var gm = _gm;
         KnockOutStarts();
         if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
-        gm.gameState = State.winEnemy;
+        gm.MatchGoesTo(Side.Top);
         gm.ball?.SetActive(false);
         gm.playerMovement?.PlayerKilled();
         gm.Slot(Side.Bottom).collision?.KnockOut();
@@ -65,7 +65,7 @@ internal sealed class MatchEnding
         var gm = _gm;
         KnockOutStarts();
         if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: false);
-        gm.gameState = State.winPlayer;
+        gm.MatchGoesTo(Side.Bottom);
         gm.ball?.SetActive(false);
         gm.enemyMovement?.EnemyKilled();
         gm.ui?.EnemyKilled();

@@ -44,7 +44,7 @@ internal sealed class RallySequencer
             if (!gm.Slot(Side.Bottom).cloneOut && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
             gm.ballScript?.PlayerHitsBall(clone, false);
             gm.Slot(Side.Bottom).hitCalled = false;
-            gm.gameState = State.turnEnemy;
+            gm.TurnGoesTo(Side.Top);
         }
 
         gm.ui?.PlayerHitsBall(clone);
@@ -74,7 +74,7 @@ internal sealed class RallySequencer
         gm.ui?.EnemyHitsBall(clone);
         gm.gameStats?.EnemyHitsBall();
         gm.Slot(Side.Top).hitCalled = false;
-        gm.gameState = State.turnPlayer;
+        gm.TurnGoesTo(Side.Bottom);
     }
 
     public void PlayerWinsPoint()
@@ -177,12 +177,13 @@ internal sealed class RallySequencer
         }
 
         int score = playerScored ? ScorePlayer : ScoreEnemy;
+        var scorer = playerScored ? Side.Bottom : Side.Top;
         if (score >= GameStats.WinningScore)
         {
-            gm.gameState = playerScored ? State.winPlayer : State.winEnemy;
+            gm.MatchGoesTo(scorer);
             return true;
         }
-        gm.gameState = playerScored ? State.pointPlayer : State.pointEnemy;
+        gm.PointGoesTo(scorer);
         bool loserIsEiravel = playerScored ? gm.enemyChosen == Character.eiravel : gm.playerChosen == Character.eiravel;
         bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
         if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);

@@ -183,7 +183,7 @@ public class AttackHitTests
         s.Spawn("tamsel", playerMagic: true, Aside);
         var arrows = s.Live("magicArrowLeft").Concat(s.Live("magicArrowRight")).ToArray();
         float enemyLife = s.Rally.EnemyStats.meters.life;
-        s.Gm.gameState = state;
+        s.Gm.ForceState(state);
 
         ArmThenTouch(s, arrows[0], s.Enemy, MagicProjectile.ArmingDelay);
 

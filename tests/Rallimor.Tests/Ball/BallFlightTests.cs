@@ -257,7 +257,7 @@ public class BallFlightTests
         int player, int enemy)
     {
         var scene = CombatScene.Load();
-        scene.Manager.gameState = state;
+        scene.Manager.ForceState(state);
         scene.BallObject.Position = new Vector3(0.3f, y, 0f);
         scene.Ball.ballCollider!.Enabled = true;
 

@@ -299,7 +299,7 @@ public class BallStrokeTests
         var scene = CombatScene.Load();
         var ball = scene.Ball;
         scene.PlaceBall(0.1f, 0.9f);
-        scene.Manager.gameState = State.winEnemy;
+        scene.Manager.ForceState(State.winEnemy);
         ball.ballDirection = new Vector2(0.1f, 0.2f);
         ball.ballVelocity = 0.5f;
 

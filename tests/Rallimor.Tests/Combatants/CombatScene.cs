@@ -68,7 +68,7 @@ internal sealed class CombatScene
     /// <summary>Puts the match into a rally state with the given stroke count, as the controller would.</summary>
     public void Rally(State state, int hitCount)
     {
-        Manager.gameState = state;
+        Manager.ForceState(state);
         Stats.hitCount = hitCount;
     }
 }

@@ -155,12 +155,12 @@ public class EnemyMovementTests
         var movement = scene.EnemyMovement;
         var anim = scene.Enemy.FindChild("characterEnemy")!.GetComponent<Animator>()!;
 
-        scene.Manager.gameState = State.vsScreen;
+        scene.Manager.ForceState(State.vsScreen);
         scene.Step();
         Assert.False(anim.GetBool(FigureParameters.Ready));
         Assert.False(anim.GetBool(FigureParameters.Run));
 
-        scene.Manager.gameState = State.prePlayerServe;
+        scene.Manager.ForceState(State.prePlayerServe);
         scene.Step();
         Assert.True(anim.GetBool(FigureParameters.Ready));
         Assert.False(anim.GetBool(FigureParameters.Run));

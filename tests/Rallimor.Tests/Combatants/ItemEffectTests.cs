@@ -175,7 +175,7 @@ public class ItemEffectTests
         scene.Step(10);
         Near.Equal(left - 10 * 2f * CombatScene.Frame * PlayerStats.SlowMotionScale, stats.timeLeft, Near.Rounding);
 
-        scene.Manager.gameState = State.pointPlayer;
+        scene.Manager.ForceState(State.pointPlayer);
         stats.PlayerWinsPoint();
         Assert.Equal(1f, scene.Engine.Time.TimeScale);
         Assert.Equal(run, stats.meters.runSpeed);

@@ -74,7 +74,7 @@ public sealed class AutoPlayTouchTests
         host.Manager().paused = true;
         Assert.False(bot.InCharge);
         host.Manager().paused = false;
-        host.Manager().gameState = State.winEnemy;
+        host.Manager().ForceState(State.winEnemy);
         bot.Tick();
         Assert.False(bot.InCharge);
     }

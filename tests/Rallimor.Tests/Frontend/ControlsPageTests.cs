@@ -226,7 +226,7 @@ public sealed class ControlsPageTests
         var host = Loaded(GameScreenBuilder.SceneName, (PrefKeys.tutorial, PrefKeys.True),
             (PrefKeys.Binding(ControlAction.Pause, pad: false), "P"));
         var gm = host.Get<GameManager>();
-        gm.gameState = State.turnEnemy;
+        gm.ForceState(State.turnEnemy);
 
         host.Controls.Press(key);
         Frames(host);

@@ -123,7 +123,7 @@ public sealed class NoticeTests : IDisposable
         {
             host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
             host.LoadScene(GameScreenBuilder.SceneName);
-            host.Get<GameManager>().gameState = State.turnEnemy;
+            host.Get<GameManager>().ForceState(State.turnEnemy);
             host.Click("pauseButton");
         },
         ["match, end panel with its replay"] = host =>
@@ -131,7 +131,7 @@ public sealed class NoticeTests : IDisposable
             host.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
             host.RecordMatches();
             host.LoadScene(GameScreenBuilder.SceneName);
-            host.Get<GameManager>().gameState = State.winEnemy;
+            host.Get<GameManager>().ForceState(State.winEnemy);
             var ui = host.Get<GameUI>();
             ui.StartSequence(ui.GameEndScore(false, false, false));
             host.RunFor(4f);

@@ -37,7 +37,7 @@ internal sealed class HazardScene
     public State State
     {
         get => Gm.gameState;
-        set => Gm.gameState = value;
+        set => Gm.ForceState(value);
     }
 
     public void Run(double seconds) => Host.Run(seconds);

@@ -18,7 +18,7 @@ public sealed class FocusOrderTests
     private static HeadlessHost Paused()
     {
         var host = Match();
-        host.Get<GameManager>().gameState = State.turnEnemy;
+        host.Get<GameManager>().ForceState(State.turnEnemy);
         host.Click("pauseButton");
         host.RunFor(1f);
         return host;
@@ -27,7 +27,7 @@ public sealed class FocusOrderTests
     private static HeadlessHost Ended(bool single, bool won)
     {
         var s = Ui.UiScene.Load(0, 2, stored: (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False));
-        s.Host.Get<GameManager>().gameState = won ? State.winPlayer : State.winEnemy;
+        s.Host.Get<GameManager>().ForceState(won ? State.winPlayer : State.winEnemy);
         s.Ui.StartSequence(s.Ui.GameEndScore(won, false, false));
         s.Host.RunFor(4.5f);
         return s.Host;

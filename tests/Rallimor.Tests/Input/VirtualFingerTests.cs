@@ -215,7 +215,7 @@ public sealed class VirtualFingerTests
         var host = new HeadlessHost(3, prefs, new Vector2(width, height));
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step();
-        host.Get<GameManager>().gameState = State.turnEnemy;
+        host.Get<GameManager>().ForceState(State.turnEnemy);
         host.Step();
         var canvas = CanvasLayout.Viewport(host.Engine.ScreenSize);
         host.Controls.Hold(keys);

@@ -18,7 +18,7 @@ public class PickupTests
     public void AServeSchedulesOnePickUpWithinItsScheduleOnAFixedSpot(int seed)
     {
         var s = Match(seed: seed);
-        s.Manager.gameState = State.turnPlayer;
+        s.Manager.ForceState(State.turnPlayer);
         s.Inventory.PickUpTurnOn();
         double asked = s.Now;
         Assert.True(s.Inventory.itemInvoked);
@@ -38,7 +38,7 @@ public class PickupTests
     public void NoPickUpIsScheduledInTheTutorialMatchOrAfterTheMatchIsDecided(bool tutorialSeen, State state)
     {
         var s = Match(tutorialSeen);
-        s.Manager.gameState = state;
+        s.Manager.ForceState(state);
         s.Inventory.PickUpTurnOn();
         Assert.False(s.Inventory.itemInvoked);
         Assert.False(s.Inventory.IsInvoking(GameInventory.PickUpOnName));
@@ -54,7 +54,7 @@ public class PickupTests
         double shownAt = s.Since;
         double life = s.RunUntil(() => !pickUp.ActiveSelf, 25) - shownAt;
         Assert.InRange(life, Item.LifetimeMin - Near.ClockRounding, Item.LifetimeMax - 1 + 2 * UiScene.Frame);
-        s.Manager.gameState = State.turnPlayer;
+        s.Manager.ForceState(State.turnPlayer);
         s.Inventory.PickUpTurnOn();
         s.Inventory.pickUps[1].SetActive(true);
         s.Inventory.PickUpTurnOff();
@@ -124,7 +124,7 @@ public class PickupTests
         ball.GetComponent<Collider2D>()!.Enabled = true;
         var spot = new Vector3(-1.1f, 0.9f, 0f);
         ball.Position = spot;
-        s.Manager.gameState = state;
+        s.Manager.ForceState(state);
         var pickUp = s.Inventory.pickUps[3];
         pickUp.Position = spot;
         pickUp.SetActive(true);

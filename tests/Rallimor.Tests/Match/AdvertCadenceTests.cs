@@ -51,7 +51,7 @@ public class AdvertCadenceTests
         s.Host.Step(MatchScene.Frame);
         var next = s.Gm;
         Assert.Equal(1, next.adCount);
-        next.gameState = State.turnEnemy;
+        next.ForceState(State.turnEnemy);
         next.EnemyWinsPoint();
         Assert.Equal(0, s.StoredInt(PrefKeys.adCount));
         s.Run(6);

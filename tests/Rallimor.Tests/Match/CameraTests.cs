@@ -124,7 +124,7 @@ public class CameraTests
         var target = host.Engine.Scene.Create("target");
         target.Position = new Vector3(1f, 1f, 0f);
         follow.objectToFollow = target;
-        host.Manager().gameState = State.prePlayerServe;
+        host.Manager().ForceState(State.prePlayerServe);
         var start = camera.Position;
 
         host.Run(1);

@@ -328,7 +328,7 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnEnemy, enemy: (int)Character.ysveth);
         s.CloneOut(false);
         s.Host.Step(MatchScene.Frame);
-        s.Gm.gameState = State.turnEnemy;
+        s.Gm.ForceState(State.turnEnemy);
         var ballAt = new Vector3(0f, 1.5f, 0f);
         s.Gm.ball!.Position = ballAt;
         s.Gm.Slot(Side.Top).clone!.Position = ballAt + new Vector3(-cloneAway, 0f, 0f);

@@ -153,7 +153,7 @@ public class ObstacleHitTests
         s.Gm.EnemyHitByObstacle(false);
 
         s.PlayerStats.meters.life = 1f;
-        s.Gm.gameState = State.turnPlayer;
+        s.Gm.ForceState(State.turnPlayer);
         s.Gm.PlayerHitByObstacle(false);
         s.Run(3);
 

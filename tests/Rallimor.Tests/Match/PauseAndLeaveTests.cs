@@ -115,7 +115,7 @@ public class PauseAndLeaveTests
     {
         var s = RallyScene.At(State.turnPlayer, stored: (PrefKeys.careerMoney, 40));
         s.Gm.PlayerHitsBall(false);
-        s.Gm.gameState = State.turnEnemy;
+        s.Gm.ForceState(State.turnEnemy);
         s.Gm.PlayerWinsPoint();
         Assert.Equal(46, s.Stats.careerMoney);
 
@@ -144,17 +144,17 @@ public class PauseAndLeaveTests
             (PrefKeys.questStart, PrefKeys.False),
         });
         s.Gm.PlayerHitsBall(false);
-        s.Gm.gameState = State.turnEnemy;
+        s.Gm.ForceState(State.turnEnemy);
         s.Gm.PlayerWinsPoint();
         switch (moment)
         {
             case "questWin" or "singleWin":
-                s.Gm.gameState = State.winPlayer;
+                s.Gm.ForceState(State.winPlayer);
                 s.Gm.PlayerWinsGame(false);
                 s.Run(1);
                 break;
             case "questLoss":
-                s.Gm.gameState = State.winEnemy;
+                s.Gm.ForceState(State.winEnemy);
                 s.Gm.EnemyWinsGame(false);
                 s.Run(1);
                 break;

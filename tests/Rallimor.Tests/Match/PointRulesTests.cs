@@ -123,7 +123,7 @@ public class PointRulesTests
 
         for (int point = 0; point < 4; point++)
         {
-            s.Gm.gameState = State.turnPlayer;
+            s.Gm.ForceState(State.turnPlayer);
             if (playerWinsThePoints) s.Gm.PlayerWinsPoint();
             else s.Gm.EnemyWinsPoint();
         }

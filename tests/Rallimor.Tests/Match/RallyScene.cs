@@ -22,7 +22,7 @@ internal sealed class RallyScene
     {
         var keys = stored.Append((PrefKeys.playerChosen, (object)player)).Append((PrefKeys.enemyChosen, enemy)).ToArray();
         var scene = new RallyScene(MatchScene.LoadPastTutorial(keys));
-        scene.Gm.gameState = state;
+        scene.Gm.ForceState(state);
         return scene;
     }
 
@@ -30,7 +30,7 @@ internal sealed class RallyScene
     public static RallyScene FirstMatch(State state, params (string Key, object Value)[] stored)
     {
         var scene = new RallyScene(MatchScene.Load(stored));
-        scene.Gm.gameState = state;
+        scene.Gm.ForceState(state);
         return scene;
     }
 

@@ -41,7 +41,7 @@ public class StrokeDispatchTests
         var gm = host.Manager();
         var on = flags.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
 
-        gm.gameState = state;
+        gm.ForceState(state);
         gm.playerToStart = on.Contains("S");
         gm.touchInput!.touchEnded = on.Contains("T");
         gm.Slot(Side.Bottom).collision!.hitTrigger = on.Contains("P");
@@ -78,7 +78,7 @@ public class StrokeDispatchTests
         var host = MatchScene.Load();
         var gm = host.Manager();
         host.Run(1);
-        gm.gameState = State.pointPlayer;
+        gm.ForceState(State.pointPlayer);
 
         gm.touchInput!.touchEnded = true;
         gm.Slot(Side.Bottom).cloneCollision!.hitDoubleTrigger = true;

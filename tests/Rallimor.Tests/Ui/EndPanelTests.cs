@@ -90,7 +90,7 @@ public class EndPanelTests
         host.Engine.LoadScene(GameScreenBuilder.SceneName);
         host.Step(UiScene.Frame);
         var ui = host.Get<GameUI>();
-        host.Get<GameManager>().gameState = won ? State.winPlayer : State.winEnemy;
+        host.Get<GameManager>().ForceState(won ? State.winPlayer : State.winEnemy);
         ui.StartSequence(ui.GameEndScore(won, false, false));
         // Past the panel's settling (a win counts its gems 4.5 s in), when the recording ends and the replay is offered.
         host.RunFor(5f, UiScene.Frame);

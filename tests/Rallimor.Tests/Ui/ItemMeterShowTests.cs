@@ -8,7 +8,7 @@ public class ItemMeterShowTests
     public void AfterTheMatchIsDecidedTheMeterIsNotShownAndTheHintDoesNotStart(State state)
     {
         var s = UiScene.Load();
-        s.Manager.gameState = state;
+        s.Manager.ForceState(state);
         s.Ui.itemMeterShow(true);
         s.Run(7);
         Assert.False(UiScene.Visible(s.Ui.itemMeter));
