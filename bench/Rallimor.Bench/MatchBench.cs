@@ -30,6 +30,8 @@ public sealed class MatchBench
 
     public GameStats Stats => _host.Get<GameStats>();
     public int Warnings => _host.Log.Warnings.Count;
+    /// <summary>The clips the host has played, in order.</summary>
+    public IReadOnlyList<HeadlessAudio.PlayedClip> Played => _host.Audio.Played;
     public bool Decided { get; private set; }
     /// <summary>Wall time of the frame that built and started the scene, in the last <see cref="Play"/>.</summary>
     public double LoadSeconds { get; private set; }

@@ -215,32 +215,26 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     private static readonly Wait TossWait = Wait.Seconds(OpeningTimes.Toss);
     private static readonly Wait EnemyServeWait = Wait.Seconds(2f);
 
-    /// <summary>The coin's flight and the serve notice.</summary>
+    /// <summary>The coin's flight and the serve notice. Runs once a match, so a plain iterator.</summary>
     /// <param name="heads">True when the coin shows heads (`myBool`).</param>
-    public IEnumerator CoinTossWait(bool heads) => _coinToss.Next(heads);
-
-    private IEnumerator CoinTosses(RoutineLoop<bool>.Pass pass)
+    public IEnumerator CoinTossWait(bool heads)
     {
-        while (true)
+        yield return TossPanelGoesWait;
+        ui?.PanelHide();
+        yield return CoinSoundsWait;
+        PlaySound(gameAudio?.coinToss);
+        if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, heads));
+        yield return CoinLandsWait;
+        PlaySound(gameAudio?.showScore);
+        yield return ServerShownWait;
+        if (playerToStart)
         {
-            yield return TossPanelGoesWait;
-            ui?.PanelHide();
-            yield return CoinSoundsWait;
-            PlaySound(gameAudio?.coinToss);
-            if (ui is not null) ui.StartSequence(ui.PrePoint(!playerToStart, pass.Args));
-            yield return CoinLandsWait;
-            PlaySound(gameAudio?.showScore);
-            yield return ServerShownWait;
-            if (playerToStart)
-            {
-                gameState = State.prePlayerServe;
-                enemyMovement?.EnemyRandomMove();
-            }
-            ui?.PanelHide();
-            yield return BallAppearsWait;
-            ShowServeBall(playerToStart);
-            yield return RoutineLoop.PassEnd;
+            gameState = State.prePlayerServe;
+            enemyMovement?.EnemyRandomMove();
         }
+        ui?.PanelHide();
+        yield return BallAppearsWait;
+        ShowServeBall(playerToStart);
     }
 
     /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course.</summary>
@@ -387,13 +381,11 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Collaborators, one per responsibility ----
 
-    private readonly RoutineLoop<bool> _coinToss;
     private readonly RoutineLoop<ValueTuple> _enemyServe;
 
     // Made with the manager, so that their first use in the match allocates nothing.
     public GameManager()
     {
-        _coinToss = new RoutineLoop<bool>(CoinTosses);
         _enemyServe = new RoutineLoop<ValueTuple>(EnemyServes);
         Rally = new RallySequencer(this);
         Attacks = new MagicAttackRouter(this);
