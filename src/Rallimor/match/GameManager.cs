@@ -227,11 +227,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         yield return CoinLandsWait;
         PlaySound(gameAudio?.showScore);
         yield return ServerShownWait;
-        if (playerToStart)
-        {
-            gameState = State.prePlayerServe;
-            enemyMovement?.EnemyRandomMove();
-        }
+        if (playerToStart) OpeningEndsWithPlayerServe();
         ui?.PanelHide();
         yield return BallAppearsWait;
         ShowServeBall(playerToStart);
