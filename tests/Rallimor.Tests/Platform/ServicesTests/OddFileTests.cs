@@ -5,12 +5,12 @@ using Rallimor.Platform;
 namespace Rallimor.Tests.Platform.ServicesTests;
 
 /// <summary>
-/// Every path the game reads, each with every kind of special file in its place: the reader comes back at
+/// Every path the game reads, each with every kind of odd file in its place: the reader comes back at
 /// once (a pipe never holds it), says so in one message that names the path, goes on with its defaults, and
 /// leaves what is there as it was. The preferences are also played through the screens and saved, as the game
 /// does.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class OddFileTests : IDisposable
 {
     private readonly PrefsDirectory _dir = new();
     private string Elsewhere => Path.Combine(_dir.Root, "elsewhere");
@@ -67,19 +67,19 @@ public sealed class SpecialFileTests : IDisposable
     {
         var cases = new TheoryData<string, string>();
         foreach (string reader in Readers.Keys)
-            foreach (string kind in SpecialFiles.Kinds) cases.Add(reader, kind);
+            foreach (string kind in OddFiles.Kinds) cases.Add(reader, kind);
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public async Task ASpecialFileIsRefusedWithOneMessageAndLeftAsItIs(string reader, string kind)
+    public async Task AnOddFileIsRefusedWithOneMessageAndLeftAsItIs(string reader, string kind)
     {
         if (OperatingSystem.IsWindows()) return;
         var (fileName, run) = Readers[reader];
         string path = Path.Combine(_dir.Root, fileName);
-        SpecialFiles.Make(kind, path, Elsewhere);
-        string before = SpecialFiles.Fingerprint(path);
+        OddFiles.Make(kind, path, Elsewhere);
+        string before = OddFiles.Fingerprint(path);
         var outside = Directory.Exists(Elsewhere) ? Directory.GetFiles(Elsewhere).ToDictionary(f => f, File.ReadAllText) : new();
 
         var reading = Task.Run(() => run(path));
@@ -88,7 +88,7 @@ public sealed class SpecialFileTests : IDisposable
         var said = await reading;
         string message = Assert.Single(said);
         Assert.Contains(Path.GetFileName(path), message);
-        Assert.Equal(before, SpecialFiles.Fingerprint(path));
+        Assert.Equal(before, OddFiles.Fingerprint(path));
         foreach (var (file, text) in outside) Assert.Equal(text, File.ReadAllText(file));
         Assert.Equal(outside.Keys.Order(), Directory.Exists(Elsewhere) ? Directory.GetFiles(Elsewhere).Order() : Enumerable.Empty<string>());
     }

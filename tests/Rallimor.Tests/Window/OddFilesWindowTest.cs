@@ -7,13 +7,13 @@ using Xunit.Abstractions;
 namespace Rallimor.Tests.Window;
 
 /// <summary>
-/// The desktop program started with the same kind of special file at every path it reads at start (the
+/// The desktop program started with the same kind of odd file at every path it reads at start (the
 /// preferences, the window and build settings beside them, the baked atlas and the start-up profile in the
 /// cache folder): it must reach its frames and end as usual, with one warning naming each path, and leave each
 /// as it was. Needs a display: without one it fails in CI and passes with a note elsewhere.
 /// </summary>
 [Collection(WindowShot.Collection)]
-public sealed class SpecialFilesWindowTest(ITestOutputHelper output) : IDisposable
+public sealed class OddFilesWindowTest(ITestOutputHelper output) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rallimor-special-" + Guid.NewGuid().ToString("N"));
 
@@ -23,12 +23,12 @@ public sealed class SpecialFilesWindowTest(ITestOutputHelper output) : IDisposab
     }
 
     [SkippableTheory]
-    [InlineData(SpecialFiles.Pipe)]
-    [InlineData(SpecialFiles.Device)]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.Loop)]
-    [InlineData(SpecialFiles.Sparse)]
-    public void TheGameStartsAndEndsPastASpecialFileAtEveryPathItReads(string kind)
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.Device)]
+    [InlineData(OddFiles.Folder)]
+    [InlineData(OddFiles.Loop)]
+    [InlineData(OddFiles.Sparse)]
+    public void TheGameStartsAndEndsPastAnOddFileAtEveryPathItReads(string kind)
     {
         DesktopProgram.RequireDisplay();
         string data = Path.Combine(_dir, "data"), cache = Path.Combine(_dir, "cache");
@@ -40,8 +40,8 @@ public sealed class SpecialFilesWindowTest(ITestOutputHelper output) : IDisposab
             Path.Combine(cache, "rallimor", SpriteAtlas.CacheName + ".bake"),
             Path.Combine(cache, "rallimor", StartUpProfile.FileName),
         };
-        foreach (string path in paths) SpecialFiles.Make(kind, path, Path.Combine(_dir, "elsewhere"));
-        var before = paths.ToDictionary(p => p, SpecialFiles.Fingerprint);
+        foreach (string path in paths) OddFiles.Make(kind, path, Path.Combine(_dir, "elsewhere"));
+        var before = paths.ToDictionary(p => p, OddFiles.Fingerprint);
 
         var run = DesktopProgram.Run(new[] { "--prefs", paths[0], "--frames", "30", "--mute" }, TimeSpan.FromMinutes(2),
             new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache });
@@ -54,7 +54,7 @@ public sealed class SpecialFilesWindowTest(ITestOutputHelper output) : IDisposab
         foreach (string path in paths)
         {
             Assert.Single(warnings, w => w.Contains(path));
-            Assert.Equal(before[path], SpecialFiles.Fingerprint(path));
+            Assert.Equal(before[path], OddFiles.Fingerprint(path));
         }
         Assert.Equal(paths.Length, warnings.Count);
     }

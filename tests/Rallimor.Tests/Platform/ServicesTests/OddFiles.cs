@@ -10,7 +10,7 @@ namespace Rallimor.Tests.Platform.ServicesTests;
 /// outside the data folder, and a huge sparse file. Each is made by name, and <see cref="Fingerprint"/> says
 /// what is at a path, so that a test can tell that the game left it as it was.
 /// </summary>
-public static class SpecialFiles
+public static class OddFiles
 {
     public const string Pipe = "a named pipe", Device = "a character device", Folder = "a folder", Loop = "a loop of links",
         Outside = "a link to a damaged file elsewhere", Sparse = "a huge sparse file";
