@@ -168,18 +168,10 @@ internal sealed class MagicAttackRouter
 
     public void MagicYsveth(bool playerMagic, bool clone)
     {
-        var gm = _gm;
         Strike(playerMagic, clone);
-        if (playerMagic)
-        {
-            if (gm.Slot(Side.Bottom).cloneOut) return;
-            gm.Slot(Side.Bottom).cloneOut = true;
-        }
-        else
-        {
-            if (gm.Slot(Side.Top).cloneOut) return;
-            gm.Slot(Side.Top).cloneOut = true;
-        }
+        var slot = _gm.Slot(playerMagic ? Side.Bottom : Side.Top);
+        if (slot.cloneOut) return;
+        slot.cloneOut = true;
         Spawn(playerMagic, Character.ysveth);
     }
 
