@@ -18,7 +18,7 @@ public static class CacheRead
         for (int i = 0; i < times; i++)
         {
             var clock = Stopwatch.StartNew();
-            using var file = cache.Open(SpriteAtlas.CacheName) ?? throw new InvalidOperationException($"No sound atlas in {cache.Folder}.");
+            using var file = cache.Open(SpriteAtlas.CacheName) ?? throw new InvalidOperationException($"No sprite atlas in {cache.Folder}.");
             ms.Add(clock.Elapsed.TotalMilliseconds);
             pixels = file.Images.Sum(image => image.Length);
         }

@@ -132,7 +132,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             log.Warning(DisplayLostWarning);
             engine.Close();
             recorder.Leave();
-            preferences.Save();
             store.WaitForSaves();
         });
 

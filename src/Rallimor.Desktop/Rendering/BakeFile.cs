@@ -124,7 +124,6 @@ public sealed unsafe class BakeFile : IDisposable
         if (!Take(file, ref at, out int keyLength) || keyLength is < 0 or > MaxKey || file.Length - at < keyLength) return Verdict.Damaged;
         if (!file.Slice(at, keyLength).SequenceEqual(Encoding.UTF8.GetBytes(key))) return Verdict.OutOfDate;
         at += keyLength;
-        // Cut short or added to, the file is caught here: a zlib stream read to its end does not say so.
         if (!Take(file, ref at, out long body) || body is < 1 or > MaxBody) return Verdict.Damaged;
         // The chunks' deflated lengths must add up to the rest of the file exactly: a file cut short or added to is
         // caught here, as a zlib stream read to its end does not say so.

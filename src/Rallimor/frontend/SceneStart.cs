@@ -102,7 +102,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
         if (singleGame)
         {
-            Prefs.SetString(PrefKeys.singleGame, PrefKeys.True);
+            Prefs.SetFlag(PrefKeys.singleGame, true);
             Engine.LoadScene(Names.Scenes.MapScreen);
             return;
         }
@@ -113,7 +113,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
             return;
         }
         StartQuestAfresh();
-        Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
+        Prefs.SetFlag(PrefKeys.singleGame, false);
         Engine.LoadScene(Names.Scenes.MapScreen);
     }
 
@@ -134,15 +134,15 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     /// <summary>The continue panel's buttons: continue (true) or start afresh (false).</summary>
     public void ContinueQuest(bool continueGame)
     {
-        if (continueGame) Prefs.SetString(PrefKeys.questStart, PrefKeys.False);
+        if (continueGame) Prefs.SetFlag(PrefKeys.questStart, false);
         else StartQuestAfresh();
-        Prefs.SetString(PrefKeys.singleGame, PrefKeys.False);
+        Prefs.SetFlag(PrefKeys.singleGame, false);
         Engine.LoadScene(Names.Scenes.MapScreen);
     }
 
     private void StartQuestAfresh()
     {
-        Prefs.SetString(PrefKeys.questStart, PrefKeys.True);
+        Prefs.SetFlag(PrefKeys.questStart, true);
         Prefs.SetInt(PrefKeys.enemyChosen, 0);
         foreach (var slot in PrefKeys.itemSlots) Prefs.SetInt(slot, PrefKeys.EmptySlot);
     }
@@ -222,17 +222,11 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         Prefs.SetFlag(PrefKeys.muteAudio, mutePrefs);
     }
 
-    /// <summary>The - and + buttons of the effects level.</summary>
-    public void SettingsEffectsLevel(int delta)
+    /// <summary>The - and + buttons of a sound level (<see cref="PrefKeys.effectsVolume"/> or
+    /// <see cref="PrefKeys.ambienceVolume"/>).</summary>
+    public void SettingsLevel(string key, int delta)
     {
-        SoundLevels.Change(Engine, PrefKeys.effectsVolume, delta);
-        ShowSoundLevels();
-    }
-
-    /// <summary>The - and + buttons of the ambience level.</summary>
-    public void SettingsAmbienceLevel(int delta)
-    {
-        SoundLevels.Change(Engine, PrefKeys.ambienceVolume, delta);
+        SoundLevels.Change(Engine, key, delta);
         ShowSoundLevels();
     }
 

@@ -24,8 +24,7 @@ public static class ItemKinds
             {
                 if (!s.playerMagicItem) return;
                 s.playerMagicItem = false;
-                s.meters.useMagic = false;
-                s.meters.magic = Math.Max(0f, s.meters.magic - MeterRules.MagicLoss(s.meters.XpMagic));
+                s.meters.LosesPoint();
             }),
         new(ItemType.strength, "Strength", true, OnClock, s => s.meters.ballSpeed += 0.75f),
         new(ItemType.speed, "Speed", true, OnClock, s => s.meters.runSpeed += 1.5f),

@@ -53,7 +53,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         gm.gameStats?.FinalScores();
-        gm.Services.Preferences.SetString(PrefKeys.singleGame, PrefKeys.True);
+        gm.Services.Preferences.SetFlag(PrefKeys.singleGame, true);
         Leave(Names.Scenes.StartScreen);
     }
 
@@ -76,7 +76,7 @@ internal sealed class PauseAndLeave
     public void QuestNext()
     {
         var prefs = _gm.Services.Preferences;
-        if (prefs.GetString(PrefKeys.questStart) == PrefKeys.True) prefs.SetString(PrefKeys.questStart, PrefKeys.False);
+        if (prefs.GetString(PrefKeys.questStart) == PrefKeys.True) prefs.SetFlag(PrefKeys.questStart, false);
         int beaten = new PrefsReader(_gm.Engine).CharacterIndex(PrefKeys.enemyChosen);
         if (beaten < LastCharacter) prefs.SetInt(PrefKeys.enemyChosen, beaten + 1);
         else _gm.Services.Log.Warning($"The quest has no opponent after {beaten}; \"{PrefKeys.enemyChosen}\" stays {beaten}.");

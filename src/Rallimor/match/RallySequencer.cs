@@ -229,7 +229,7 @@ internal sealed class RallySequencer
     {
         var gm = _gm;
         if (!gm.showTutorial) return;
-        gm.Services.Preferences.SetString(PrefKeys.tutorial, PrefKeys.True);
+        gm.Services.Preferences.SetFlag(PrefKeys.tutorial, true);
         gm.showTutorial = false;
         gm.playerMovement?.HidePointer();
     }

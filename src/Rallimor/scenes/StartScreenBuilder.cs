@@ -145,8 +145,8 @@ public static class StartScreenBuilder
         var page = Node(scene, "SettingsPage1", panel, 0, 0);
         Text(scene, "SoundHeading", page, 0, 320, 860, 70, "SOUND AND POWER", 48, Ink);
         start.toggleMute = Switch(scene, "ToggleMute", page, 0, 190, "MUTE SOUND");
-        start.effectsLevelText = LevelRow(scene, "Effects", page, 60, "EFFECTS", start.PlayAudioButton, start.SettingsEffectsLevel);
-        start.ambienceLevelText = LevelRow(scene, "Ambience", page, -70, "AMBIENCE", start.PlayAudioButton, start.SettingsAmbienceLevel);
+        start.effectsLevelText = LevelRow(scene, "Effects", page, 60, "EFFECTS", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.effectsVolume, delta));
+        start.ambienceLevelText = LevelRow(scene, "Ambience", page, -70, "AMBIENCE", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.ambienceVolume, delta));
         start.toggleBattery = Switch(scene, "ToggleBattery", page, 0, -200, "BATTERY SAVER");
         Text(scene, "BatteryInfo", page, 0, -370, 860, 160,
             "Battery saver draws 30 frames\na second instead of 60.", 36, Ink);

@@ -65,8 +65,8 @@ internal sealed class EndOfMatchPanels
             if (questCompleted && !_ui.hardModeUnlockPrefs)
             {
                 var prefs = _ui.Services.Preferences;
-                prefs.SetString(PrefKeys.hardModeUnlock, PrefKeys.True);
-                prefs.SetString(PrefKeys.hardMode, PrefKeys.True);
+                prefs.SetFlag(PrefKeys.hardModeUnlock, true);
+                prefs.SetFlag(PrefKeys.hardMode, true);
                 PanelMotion.Show(_ui.textEndItemUnlock?.Owner);
                 PanelMotion.Show(_ui.itemUnlock?.Owner);
             }

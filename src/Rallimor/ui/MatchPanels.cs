@@ -149,7 +149,7 @@ internal sealed class MatchPanels
         PanelMotion.Show(_ui.itemMeterTutorialImage);
         yield return Wait.Seconds(5.5f);
         PanelMotion.Hide(_ui.itemMeterTutorialImage);
-        _ui.Services.Preferences.SetString(PrefKeys.itemTutorial, PrefKeys.True);
+        _ui.Services.Preferences.SetFlag(PrefKeys.itemTutorial, true);
         if (_ui.gameManager is not null) _ui.gameManager.showItemTutorial = false;
     }
 }

@@ -49,15 +49,23 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
         _picture.Ensure(index, scenes[index], Box, k, MaxPixelsPerUnit);
         var shown = new Rectangle((Width - unitsW) / 2, (Height - unitsH) / 2, unitsW, unitsH);
         var tint = RaylibColors.From(draw.Tint);
-        // The picture is opaque: drawn over whatever is below, blending would change nothing.
-        Rlgl.DrawRenderBatchActive();
-        if (tint.A == 255) Rlgl.DisableColorBlend();
+        // The picture is opaque: under an opaque tint it is drawn over whatever is below, and blending would
+        // change nothing.
+        bool opaque = tint.A == 255;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         if (image || draw.Rotation != 0 || draw.FlipX)
             _picture.Draw(shown, draw.Center, new Vector2(w, h), draw.Rotation, draw.FlipX, tint);
         else
             DrawAroundPitch(shown, draw.Center, k, tint);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         if (!image || h >= BackdropImageHeight)
             scenes[index].DrawLife(new ArenaLife(library, draw, k));
     }
