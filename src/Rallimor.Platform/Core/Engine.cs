@@ -81,6 +81,13 @@ public sealed class Engine
     public bool PointerOverInterface => _interface.PointerOverInterface;
     /// <summary>The keyboard and gamepad focus.</summary>
     public FocusNavigator Focus { get; } = new();
+    /// <summary>The seats whose menu actions and pause toggles the frame takes, in a game for two: both, unless a
+    /// panel answers only the player who opened it.</summary>
+    public Seats MenuSeats { get; private set; } = Seats.Both;
+
+    /// <summary>Lets the menus and the pause toggle answer these seats only; <see cref="Seats.Both"/> again when the
+    /// panel that asked closes.</summary>
+    public void AnswerSeats(Seats seats) => MenuSeats = seats == Seats.None ? Seats.Both : seats;
 
     /// <summary>Where a finger would hold the steered character still (screen pixels), as the game offered it in
     /// the last frame; null when nothing was offered (menus, a paused match). Input sources read it.</summary>
@@ -189,7 +196,7 @@ public sealed class Engine
             _interface.Process(this, _input);
             Focus.Process(this, _input, FingerRest is not null);
         }
-        if (_input.PauseToggled) PauseRequests.SendToggle(scene);
+        if ((_input.PauseToggledBy & MenuSeats) != 0) PauseRequests.SendToggle(scene);
         else if (_input.PauseRequested) PauseRequests.Send(scene);
         _contacts.Run(scene.Components.LiveColliders, Time.FrameCount);
         scene.RunUpdates();
