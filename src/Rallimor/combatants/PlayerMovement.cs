@@ -9,7 +9,7 @@ namespace Rallimor;
 /// switches forehand and backhand, turns the tutorial arrow to the ball, and plays the poses and effects asked
 /// for by the match (giant size, hit flash, ghost form, knock-out). On the clone it shadows the player instead.
 /// </summary>
-public sealed class PlayerMovement : Behaviour
+public sealed class PlayerMovement : SideMovement
 {
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
@@ -36,9 +36,6 @@ public sealed class PlayerMovement : Behaviour
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public PlayerStats? playerStats;
-    public Animator? anim;
-    /// <summary>The visible character, child "characterPlayer".</summary>
-    public SceneObject? character;
     public SceneObject? bottomLeft;
     public SceneObject? bottomRight;
     public SceneObject? net;
@@ -50,8 +47,6 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The aiming arrow of the tutorial.</summary>
     public SceneObject? playerPointer;
     public Rgba levelColor = Rgba.White;
-    public List<SpriteRenderer> ghostSpriteRenderers = new();
-    public List<string> ghostSprites = new();
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
@@ -76,7 +71,7 @@ public sealed class PlayerMovement : Behaviour
         if (touchInput != null) touchInput.touchPos = Owner.Position;
 
         anim = character?.GetComponent<Animator>();
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(true);
     }
 
@@ -186,14 +181,11 @@ public sealed class PlayerMovement : Behaviour
     public void PlayerGiant(bool giant) => Owner.LocalScale = giant ? new Vector3(2f, 2f, 1f) : Vector3.One;
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
-    public IEnumerator HitFlash()
+    public override IEnumerator HitFlash()
         => _flash.Next(default);
 
-    /// <summary>The knock-out: the character disappears.</summary>
-    public void PlayerKilled() => character?.SetActive(false);
-
-    /// <summary>The ghost form of eiravel; parts the figure does not have are skipped.</summary>
-    public void GhostEiravel()
+    /// <inheritdoc/>
+    public override void GhostEiravel()
     {
         CharacterEffects.ApplyGhostSprites(ghostSpriteRenderers, ghostSprites);
         CharacterEffects.SetPartActive(ghostSpriteRenderers, 0, false);

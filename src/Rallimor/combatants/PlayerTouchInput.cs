@@ -51,7 +51,7 @@ public sealed class PlayerTouchInput : Behaviour
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         touchExtra = NormalReach;
         playerMovement = GetComponent<PlayerMovement>();
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         ball = gameManagerScript?.ball;
         playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
         playerCloneMovement = playerClone?.GetComponent<PlayerMovement>();
