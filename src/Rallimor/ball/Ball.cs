@@ -234,7 +234,7 @@ public sealed class Ball : Behaviour
     {
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
         float playerY = player?.Position.Y ?? 0f;
-        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
+        ballVelocity = HumanStroke.Speed(Side.Bottom, playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
         (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
@@ -259,8 +259,8 @@ public sealed class Ball : Behaviour
         float aimX = position.X, striker = player?.Position.X ?? 0f;
         if (clone) striker = playerClone?.Position.X ?? striker;
         else if (magicHit && gameManagerScript?.Slot(Side.Bottom).chosen is not Character.ysveth) aimX = magicAimPos.X;
-        var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
-        var (left, right) = BallAim.Limits(this, true, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        var aimed = HumanStroke.Aimed(Side.Bottom, aimX, striker);
+        var (left, right) = HumanStroke.Limits(Side.Bottom, this, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
         return (aimed, left, right);
     }
 

@@ -5,9 +5,11 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// Moves the player's character towards the touch target inside the player's half, leans it while running,
+/// Moves a person's character towards the touch target inside its side's half, leans it while running,
 /// switches forehand and backhand, turns the tutorial arrow to the ball, and plays the poses and effects asked
 /// for by the match (giant size, hit flash, ghost form, knock-out). On the clone it shadows the player instead.
+/// It works in the side's own frame (<see cref="SideFrame"/>) of its <see cref="PlayerTouchInput"/>: on the top
+/// side everything is mirrored across the net line. The match plays the bottom side with it.
 /// </summary>
 public sealed class PlayerMovement : SideMovement
 {
@@ -56,7 +58,7 @@ public sealed class PlayerMovement : SideMovement
     {
         CollectFlashParts();
         var view = ViewSettings.Of(Engine);
-        _hitColour = SidePalette.Hit(true, view.ColourBlind);
+        _hitColour = SidePalette.Hit(Side == Side.Bottom, view.ColourBlind);
         _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
@@ -68,11 +70,11 @@ public sealed class PlayerMovement : SideMovement
 
         playerStats = GetComponent<PlayerStats>();
         touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
-        if (touchInput != null) touchInput.touchPos = Owner.Position;
+        if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
 
         anim = character?.GetComponent<Animator>();
-        player = gameManagerScript?.Slot(Side.Bottom).character;
-        if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(true);
+        player = gameManagerScript?.Slot(Side).character;
+        if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(Side == Side.Bottom);
     }
 
     public override void OnEnable()
@@ -88,13 +90,19 @@ public sealed class PlayerMovement : SideMovement
         AimPointer();
     }
 
+    /// <summary>The side this movement plays: its touch input's.</summary>
+    public Side Side => touchInput?.Side ?? Side.Bottom;
+
+    // In the side's frame, whose half is the bottom one: the bottom markers and the net bound it.
     private void Place()
     {
-        var position = Owner.Position;
+        var side = Side;
+        var position = SideFrame.Mirror(side, Owner.Position);
         float minX, maxX;
-        if (doubleCharacter && gameManagerScript?.Slot(Side.Bottom).cloneOut == true && player != null)
+        if (doubleCharacter && gameManagerScript?.Slot(side).cloneOut == true && player != null)
         {
-            position = new Vector3(player.Position.X - 1f, player.Position.Y * 0.5f, position.Z);
+            var shadowed = SideFrame.Mirror(side, player.Position);
+            position = new Vector3(shadowed.X - 1f, shadowed.Y * 0.5f, position.Z);
             minX = (bottomLeft?.Position.X ?? float.NegativeInfinity) + 0.2f;
             maxX = -0.2f;
         }
@@ -114,16 +122,17 @@ public sealed class PlayerMovement : SideMovement
         float maxY = net != null ? -net.Position.Y : float.PositiveInfinity;
         position.X = Math.Clamp(position.X, minX, maxX);
         position.Y = Math.Clamp(position.Y, minY, maxY);
-        Owner.Position = position;
+        Owner.Position = SideFrame.Mirror(side, position);
         if (!doubleCharacter) touchInput?.OfferFingerRest();
     }
 
     private void Lean()
     {
         float wanted = 0f;
-        if (ball != null && anim != null && ball.Position.Y > Owner.Position.Y && anim.GetBool(FigureParameters.Run))
+        if (ball != null && anim != null && SideFrame.Mirror(Side, ball.Position.Y) > SideFrame.Mirror(Side, Owner.Position.Y)
+            && anim.GetBool(FigureParameters.Run))
             wanted = Owner.Position.X > ball.Position.X ? LeanDegrees : -LeanDegrees;
-        Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, wanted, LeanRate * Time.DeltaTime);
+        Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, SideFrame.Turn(Side, wanted), LeanRate * Time.DeltaTime);
     }
 
     private void Hand()
@@ -138,9 +147,9 @@ public sealed class PlayerMovement : SideMovement
     private void AimPointer()
     {
         if (playerPointer == null || !playerPointer.ActiveInHierarchy || ball == null) return;
-        var d = ball.Position - playerPointer.Position;
+        var d = SideFrame.Mirror(Side, ball.Position - playerPointer.Position);
         float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
-        playerPointer.Rotation = Math.Clamp(angle, -45f, 45f);
+        playerPointer.Rotation = SideFrame.Turn(Side, Math.Clamp(angle, -45f, 45f));
     }
 
     public void PlayerReadyAnim()
