@@ -37,9 +37,9 @@ public static class GameUISetup
         ui.gameInventory = ui.GetComponent<GameInventory>();
         ui.gameAudio = ui.GetComponent<GameAudio>();
         ui.gameStats = ui.GetComponent<GameStats>();
-        ui.player = gm?.player;
+        ui.player = gm?.Slot(Side.Bottom).character;
         ui.playerClone = gm?.Slot(Side.Bottom).clone;
-        ui.enemy = gm?.enemy;
+        ui.enemy = gm?.Slot(Side.Top).character;
         ui.enemyClone = gm?.Slot(Side.Top).clone;
         ui.playerCharacter = ui.player?.GetComponentInChildren<CharacterStats>();
         ui.enemyCharacter = ui.enemy?.GetComponentInChildren<CharacterStats>();
@@ -99,20 +99,20 @@ public static class GameUISetup
         var gm = ui.gameManager;
         if (gm is null) return;
         var opponents = ui.SameCharacter ? ui.vsObjectsEnemiesAlt : ui.vsObjectsEnemies;
-        PanelMotion.Show(At(opponents, (int)gm.enemyChosen));
-        PanelMotion.Show(At(ui.vsObjectsPlayers, (int)gm.playerChosen));
+        PanelMotion.Show(At(opponents, (int)gm.Slot(Side.Top).chosen));
+        PanelMotion.Show(At(ui.vsObjectsPlayers, (int)gm.Slot(Side.Bottom).chosen));
     }
 
     private static void SetPortraitsAndColours(GameUI ui)
     {
         var gm = ui.gameManager;
         if (gm is null) return;
-        var own = At(ui.lifeMeterPlayers, (int)gm.playerChosen);
+        var own = At(ui.lifeMeterPlayers, (int)gm.Slot(Side.Bottom).chosen);
         if (ui.itemDeathPortrait is not null && own is not null) ui.itemDeathPortrait.Sprite = own;
         SetHalf(ui.Half(Side.Bottom), own, gm.SideColor(true));
         // Both sides on the same character: the opponent's portrait is the alternate one.
         var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
-        SetHalf(ui.Half(Side.Top), At(opponentSet, (int)gm.enemyChosen), gm.SideColor(false));
+        SetHalf(ui.Half(Side.Top), At(opponentSet, (int)gm.Slot(Side.Top).chosen), gm.SideColor(false));
     }
 
     // The side's portrait on its health meter, and its colour on its magic meter.
