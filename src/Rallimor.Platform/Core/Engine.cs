@@ -28,7 +28,7 @@ public sealed class Engine
     private readonly TouchGate _touch;
     private readonly TriggerContacts _contacts = new();
     private readonly InterfaceInput _interface = new();
-    private Vector2? _restOffered;
+    private Vector2? _restOffered, _secondRestOffered;
     /// <summary>The view rectangles of the live cameras, taken once a frame for the visibility pass.</summary>
     private readonly List<(float X, float Y, float Width, float Height)> _views = new();
     private string? _pendingScene;
@@ -96,6 +96,19 @@ public sealed class Engine
     /// <summary>Called by the game in a frame's Updates while the player steers something: a finger going down
     /// (or resting) at this screen point moves nothing. Seen by the next frame's input.</summary>
     public void OfferFingerRest(Vector2 screen) => _restOffered = screen;
+
+    /// <summary>The second player's <see cref="FingerRest"/>, in a game for two.</summary>
+    public Vector2? SecondFingerRest { get; private set; }
+
+    /// <summary>The second player's <see cref="OfferFingerRest"/>.</summary>
+    public void OfferSecondFingerRest(Vector2 screen) => _secondRestOffered = screen;
+
+    /// <summary>True while two people play on this machine: the input sources then fill both seats of the record,
+    /// each from its own devices.</summary>
+    public bool TwoSeats { get; private set; }
+
+    /// <summary>Starts or ends a game for two (its devices are taken afresh by their next presses).</summary>
+    public void SeatTwo(bool on) => TwoSeats = on;
 
     /// <summary>True when a button or toggle lies under this screen point (the pointer going down there would
     /// hit the interface).</summary>
@@ -176,7 +189,8 @@ public sealed class Engine
     {
         AdvanceClocks(realDelta);
         FingerRest = _pendingScene is null ? _restOffered : null;
-        _restOffered = null;
+        SecondFingerRest = _pendingScene is null ? _secondRestOffered : null;
+        _restOffered = _secondRestOffered = null;
         _input.Clear();
         _input.Troubles = ServiceTroubles();
         Services.Input.Fill(_input);

@@ -49,7 +49,11 @@ public sealed class InputFrame : ITouchInput
     /// <summary>Touches kept per frame; more are dropped.</summary>
     public const int MaxTouches = 20;
 
+    /// <summary>The id of the second player's finger as a touch.</summary>
+    public const int SecondFingerId = VirtualFinger.FingerId + 1;
+
     private readonly Touch[] _touches = new Touch[MaxTouches];
+    private SecondFinger? _second;
 
     /// <summary>The primary pointer in screen pixels; it stays from frame to frame until a source moves it.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -99,6 +103,9 @@ public sealed class InputFrame : ITouchInput
     /// <summary>The seats whose device is gone (a pad unplugged) and that no other device has taken yet; it stays
     /// from frame to frame until the source changes it.</summary>
     public Seats SeatsWaiting { get; set; }
+
+    /// <summary>The second player's finger as a pointer and a touch of its own, for the game's reader of that side.</summary>
+    public ITouchInput Second => _second ??= new SecondFinger(this);
 
     /// <summary>The menu actions of the given seats.</summary>
     public MenuActions MenuOf(Seats seats)
@@ -169,4 +176,20 @@ public sealed class InputFrame : ITouchInput
     bool ITouchInput.MouseDown => PointerDown;
     bool ITouchInput.MouseHeld => PointerHeld;
     bool ITouchInput.MouseUp => PointerUp;
+
+    // The second player's finger: down, held (moved) and up as the pointer, and as one touch on the touch path.
+    private sealed class SecondFinger(InputFrame frame) : ITouchInput
+    {
+        public int TouchCount => frame.SecondPointerDown || frame.SecondPointerHeld || frame.SecondPointerUp ? 1 : 0;
+        public Touch GetTouch(int index)
+        {
+            if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+            var phase = frame.SecondPointerDown ? TouchPhase.Began : frame.SecondPointerUp ? TouchPhase.Ended : TouchPhase.Moved;
+            return new Touch(SecondFingerId, frame.SecondPointerPosition, phase);
+        }
+        public Vector2 MousePosition => frame.SecondPointerPosition;
+        public bool MouseDown => frame.SecondPointerDown;
+        public bool MouseHeld => frame.SecondPointerHeld;
+        public bool MouseUp => frame.SecondPointerUp;
+    }
 }
