@@ -59,6 +59,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public SceneObject? backgroundAudioEiravel;
     public bool paused;
     public bool dead;
+    /// <summary>The game for two this match belongs to, or null in a game for one.</summary>
+    public VersusSetup? Versus { get; private set; }
 
     public override void Awake()
     {
@@ -74,9 +76,20 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
         singleMode = stored.Flag(PrefKeys.singleGame, false);
+        if (VersusSetup.Of(Engine) is { } versus) PlayForTwo(versus);
         Slot(Side.Bottom).startPos = new Vector3(0.5f, -1.25f, 0f);
         Slot(Side.Top).startPos = new Vector3(0f, 1.25f, 0f);
         CreateCharactersAndArena();
+    }
+
+    /// <summary>A match of two players: their characters from the map, a single game's ending, and none of the
+    /// one player's extras that store something (the tutorials, the adverts' count).</summary>
+    private void PlayForTwo(VersusSetup versus)
+    {
+        Versus = versus;
+        foreach (var side in Sides.Both) Slot(side).chosen = versus.Chosen(side);
+        singleMode = true;
+        showAds = showTutorial = showItemTutorial = false;
     }
 
     private void CreateCharactersAndArena()

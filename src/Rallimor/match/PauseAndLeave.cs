@@ -53,7 +53,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         gm.gameStats?.FinalScores();
-        gm.Services.Preferences.SetFlag(PrefKeys.singleGame, true);
+        if (gm.Versus is null) gm.Services.Preferences.SetFlag(PrefKeys.singleGame, true);
         Leave(Names.Scenes.StartScreen);
     }
 

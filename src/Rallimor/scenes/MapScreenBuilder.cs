@@ -80,7 +80,7 @@ public static class MapScreenBuilder
         var topBar = BuildTopBar(scene, map);
         map.tutorialImage = BuildHint(scene);
         BuildLoadingCard(scene, map);
-        map.objectsToHide = new[] { places, card, topBar, map.tutorialImage };
+        map.objectsToHide = new[] { places, card, topBar, map.tutorialImage, VersusChoiceBuilder.Build(scene, root, map, topBar) };
 
         map.panel = BuildInfoPanel(scene, map);
         BuildUnlockPanel(scene, map);
