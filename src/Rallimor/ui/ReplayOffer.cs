@@ -14,11 +14,11 @@ public sealed class ReplayOffer : Behaviour
 
     public override void Update() => Refresh();
 
-    public void Watch() => MatchRecorder.Of(Engine)?.RequestWatch();
+    public void Watch() => Engine.GetShared<IWatchOffer>()?.RequestWatch();
 
     private void Refresh()
     {
-        bool offered = MatchRecorder.Of(Engine)?.LastReplay is not null;
+        bool offered = Engine.GetShared<IWatchOffer>()?.CanWatch == true;
         if (button is not null && button.ActiveSelf != offered) button.SetActive(offered);
     }
 }
