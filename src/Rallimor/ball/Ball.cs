@@ -87,17 +87,6 @@ public sealed class Ball : Behaviour
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
     public Vector2 magicAimPos;
-    private readonly TimedStep _hitAnim, _stop;
-    private readonly RoutineLoop<(bool, float)> _magicStop;
-    private readonly RoutineLoop<bool> _show;
-
-    public Ball()
-    {
-        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false), overlapping: 4);
-        _stop = new TimedStep(null, PointDriftWait, Stop, overlapping: 2);
-        _magicStop = new RoutineLoop<(bool, float)>(MagicStops);
-        _show = new RoutineLoop<bool>(Shows);
-    }
 
     public override void Start()
     {
@@ -300,10 +289,9 @@ public sealed class Ball : Behaviour
     public void EnemyWinsPoint() => PointStop(enemyColor);
 
     /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
-    public IEnumerator StopBall() => _stop.Next();
-
-    private void Stop()
+    public IEnumerator StopBall()
     {
+        yield return PointDriftWait;
         ballVelocity = 0f;
         var position = Owner.Position;
         Owner.Position = new Vector3(0f, position.Y, position.Z);
@@ -316,31 +304,21 @@ public sealed class Ball : Behaviour
     /// and still.
     /// </summary>
     public IEnumerator MagicStopBall(bool playerHit, float pause)
-        => _magicStop.Next((playerHit, pause));
-
-    private IEnumerator MagicStops(RoutineLoop<(bool, float)>.Pass pass)
     {
-        while (true)
+        ballVelocity = 0f;
+        SetBallColor(playerHit ? playerColor : enemyColor);
+        magicAimPos = BallPosition;
+        ballTrailObject?.SetActive(false);
+        var attacker = playerHit ? player : enemy;
+        if (attacker != null)
         {
-            var (playerHit, pause) = pass.Args;
-            ballVelocity = 0f;
-            SetBallColor(playerHit ? playerColor : enemyColor);
-            magicAimPos = BallPosition;
-            ballTrailObject?.SetActive(false);
-            var attacker = playerHit ? player : enemy;
-            if (attacker != null)
-            {
-                var at = attacker.Position;
-                Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
-            }
-            yield return pass.Seconds(pause);
-            if (!PutAway)
-            {
-                ballTrailObject?.SetActive(true);
-                ballVelocity = (playerHit ? enemyStats?.meters.ballSpeed : playerStats?.meters.ballSpeed) ?? 0f;
-            }
-            yield return RoutineLoop.PassEnd;
+            var at = attacker.Position;
+            Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
         }
+        yield return Wait.Seconds(pause);
+        if (PutAway) yield break;
+        ballTrailObject?.SetActive(true);
+        ballVelocity = (playerHit ? enemyStats?.meters.ballSpeed : playerStats?.meters.ballSpeed) ?? 0f;
     }
 
     /// <summary>Prepares the ball for the next point: straight flight, shown on the winner's serve spot.</summary>
@@ -351,29 +329,26 @@ public sealed class Ball : Behaviour
     }
 
     /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
-    public IEnumerator ShowBall(bool playerWon) => _show.Next(playerWon);
-
-    private IEnumerator Shows(RoutineLoop<bool>.Pass pass)
+    public IEnumerator ShowBall(bool playerWon)
     {
-        while (true)
-        {
-            yield return ShowWait;
-            bool playerWon = pass.Args;
-            var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
-            Owner.Position = new Vector3(spot.X, spot.Y, 0f);
-            SetBallColor(playerWon ? playerColor : enemyColor);
-            ballTrailObject?.SetActive(true);
-            ballSprite?.SetActive(true);
-            ballShadowSprite?.SetActive(true);
-            if (ballCollider != null) ballCollider.Enabled = true;
-            PutAway = false;
-            yield return RoutineLoop.PassEnd;
-        }
+        yield return ShowWait;
+        var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
+        Owner.Position = new Vector3(spot.X, spot.Y, 0f);
+        SetBallColor(playerWon ? playerColor : enemyColor);
+        ballTrailObject?.SetActive(true);
+        ballSprite?.SetActive(true);
+        ballShadowSprite?.SetActive(true);
+        if (ballCollider != null) ballCollider.Enabled = true;
+        PutAway = false;
     }
 
     /// <summary>The ball's hit animation.</summary>
     public IEnumerator BallHitAnim()
-        => _hitAnim.Next();
+    {
+        ballAnim?.SetBool(HitBool, true);
+        yield return HitAnimWait;
+        ballAnim?.SetBool(HitBool, false);
+    }
 
     /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
     private void PointStop(Rgba winnerColor)

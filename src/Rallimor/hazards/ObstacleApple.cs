@@ -19,14 +19,6 @@ public sealed class ObstacleApple : ArenaHazard
     public const int MaxSeconds = 25;
     public const float ThrowPose = 1f;
     private static readonly Wait ThrowPoseWait = Wait.Seconds(ThrowPose);
-    private readonly RoutineLoop<ValueTuple> _throw;
-    private readonly TimedStep _throwStop;
-
-    public ObstacleApple()
-    {
-        _throw = new RoutineLoop<ValueTuple>(Throws);
-        _throwStop = new TimedStep(null, ThrowPoseWait, () => throwerAnim?.SetBool(BoolThrow, false));
-    }
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
@@ -57,30 +49,28 @@ public sealed class ObstacleApple : ArenaHazard
         if (started) StartSequence(ThrowApple());
     }
 
-    public IEnumerator ThrowApple() => _throw.Next(default);
-
-    private IEnumerator Throws(RoutineLoop<ValueTuple>.Pass pass)
+    public IEnumerator ThrowApple()
     {
-        while (true)
+        yield return WindUpWait;
+        yield return Arm(MinSeconds, MaxSeconds);
+        throwerAnim?.SetBool(BoolThrow, true);
+        yield return WindUpWait;
+        gameAudio?.Play(gameAudio.grunt);
+        target = player;
+        if (player is not null)
         {
-            yield return WindUpWait;
-            yield return Arm(MinSeconds, MaxSeconds);
-            throwerAnim?.SetBool(BoolThrow, true);
-            yield return WindUpWait;
-            gameAudio?.Play(gameAudio.grunt);
-            target = player;
-            if (player is not null)
-            {
-                var toPlayer = player.Position - Owner.Position;
-                direction = new Vector2(toPlayer.X, toPlayer.Y);
-            }
-            fired = true;
-            StartSequence(ThrowStop());
-            yield return RoutineLoop.PassEnd;
+            var toPlayer = player.Position - Owner.Position;
+            direction = new Vector2(toPlayer.X, toPlayer.Y);
         }
+        fired = true;
+        StartSequence(ThrowStop());
     }
 
-    public IEnumerator ThrowStop() => _throwStop.Next();
+    public IEnumerator ThrowStop()
+    {
+        yield return ThrowPoseWait;
+        throwerAnim?.SetBool(BoolThrow, false);
+    }
 
     public override void Update()
     {

@@ -31,10 +31,9 @@ public sealed class ObstacleRockColumn : ArenaHazard
         StartSequence(FireProjectile());
     }
 
-    public IEnumerator FireProjectile() => ArmThenAct();
-
-    protected override void OnArmed()
+    public IEnumerator FireProjectile()
     {
+        yield return Arm();
         if (anim is not null) anim.Enabled = true;
         collided = false;
     }

@@ -28,9 +28,11 @@ public sealed class ObstacleSpark : ArenaHazard
         StartSequence(IgniteSpark());
     }
 
-    public IEnumerator IgniteSpark() => ArmThenAct();
-
-    protected override void OnArmed() => StartJaskerTNT();
+    public IEnumerator IgniteSpark()
+    {
+        yield return Arm();
+        StartJaskerTNT();
+    }
 
     public void StartJaskerTNT()
     {

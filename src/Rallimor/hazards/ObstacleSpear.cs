@@ -9,13 +9,6 @@ public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
     private static readonly Wait RestWait = Wait.Seconds(Rest);
-    private readonly TimedStep _turnOff;
-
-    public ObstacleSpear()
-    {
-        _turnOff = new TimedStep(null, RestWait, () => hitSomething = false);
-    }
-
     public bool hitSomething;
 
     public override void Start() => FindController();
@@ -30,5 +23,9 @@ public sealed class ObstacleSpear : ArenaHazard
         StartSequence(TurnOff());
     }
 
-    public IEnumerator TurnOff() => _turnOff.Next();
+    public IEnumerator TurnOff()
+    {
+        yield return RestWait;
+        hitSomething = false;
+    }
 }

@@ -22,9 +22,6 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
     private static readonly Wait WatchdogWait = Wait.RealSeconds(WatchdogSeconds);
 
     private Sequence? _watchdog;
-    private readonly TimedStep _watchdogStep;
-
-    public RewardedAdsScript() => _watchdogStep = new TimedStep(null, WatchdogWait, GiveUp);
 
     public override void Awake()
     {
@@ -50,10 +47,9 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
         Services.Ads.Show(myPlacementId);
     }
 
-    private IEnumerator Watchdog() => _watchdogStep.Next();
-
-    private void GiveUp()
+    private IEnumerator Watchdog()
     {
+        yield return WatchdogWait;
         _watchdog = null;
         if (adIsShowing) Release(ShowResult.Failed);
     }
