@@ -31,26 +31,26 @@ public sealed class Ball : Behaviour
     /// <summary>The ball's picture turns this many degrees a second.</summary>
     public const float SpinDegreesPerSecond = 50f;
 
-    public Animator? ballAnim;
-    public float ballVelocity;
-    public Vector2 ballDirection;
-    public Collider2D? ballCollider;
+    public Animator? ballAnim { get; private set; }
+    public float ballVelocity { get; internal set; }
+    public Vector2 ballDirection { get; internal set; }
+    public Collider2D? ballCollider { get; private set; }
     public SceneObject? ballSprite;
     public SceneObject? ballShadowSprite;
-    public SpriteRenderer? ballImage;
+    public SpriteRenderer? ballImage { get; private set; }
     public SceneObject? ballTrailObject;
     public TrailRenderer? trailWhite;
     public TrailRenderer? trailDark;
     public SpriteRenderer? ballLightFake;
-    public Rgba enemyColor = Rgba.White;
-    public Rgba playerColor = Rgba.White;
+    public Rgba enemyColor { get; private set; } = Rgba.White;
+    public Rgba playerColor { get; private set; } = Rgba.White;
 
-    public bool curve;
-    public float curveStartTime;
-    public float curveJourneyTime = 1.5f;
-    public Vector3 curveStart;
-    public Vector3 curveMid;
-    public Vector3 curveEnd;
+    public bool curve { get; internal set; }
+    public float curveStartTime { get; private set; }
+    public float curveJourneyTime { get; } = 1.5f;
+    public Vector3 curveStart { get; private set; }
+    public Vector3 curveMid { get; internal set; }
+    public Vector3 curveEnd { get; private set; }
 
     // Aim reference points on the court and the top-left and bottom-left of the visible area.
     public Vector2 topLeft;
@@ -66,27 +66,27 @@ public sealed class Ball : Behaviour
     public Vector2 cameraTopLeft;
     public Vector2 cameraBottomLeft;
 
-    public Vector2 ballStartPosPlayer;
-    public Vector2 ballStartPosEnemy;
+    public Vector2 ballStartPosPlayer { get; private set; }
+    public Vector2 ballStartPosEnemy { get; private set; }
     public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public SceneObject? player;
-    public SceneObject? enemy;
-    public PlayerStats? playerStats;
-    public EnemyStats? enemyStats;
-    public SceneObject? playerClone;
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
+    public SceneObject? playerClone { get; private set; }
 
     // Stroke state.
-    public Vector2 triggerDirection;
-    public Vector2 maxLeftPlayer;
-    public Vector2 maxRightPlayer;
-    public Vector2 maxLeftEnemy;
-    public Vector2 maxRightEnemy;
-    public Vector2 randomDir;
+    public Vector2 triggerDirection { get; private set; }
+    public Vector2 maxLeftPlayer { get; private set; }
+    public Vector2 maxRightPlayer { get; private set; }
+    public Vector2 maxLeftEnemy { get; private set; }
+    public Vector2 maxRightEnemy { get; private set; }
+    public Vector2 randomDir { get; private set; }
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
-    public Vector2 magicAimPos;
+    public Vector2 magicAimPos { get; internal set; }
 
     public override void Start()
     {

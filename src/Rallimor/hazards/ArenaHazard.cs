@@ -8,9 +8,9 @@ namespace Rallimor;
 /// holder beside it.</summary>
 public abstract class ArenaHazard : Behaviour
 {
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameAudio? gameAudio;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
 
     /// <summary>The match time (scaled) at which the random part of the arming wait under way ends; infinity while
     /// none is under way.</summary>

@@ -23,15 +23,15 @@ public sealed class ObstacleApple : ArenaHazard
     public const float FallOut = 3f;
 
     public SceneObject? thrower;
-    public Animator? throwerAnim;
+    public Animator? throwerAnim { get; private set; }
     public SceneObject? explosion;
     public override SceneObject?[] Effects => [explosion];
-    public SceneObject? target;
-    public Vector2 direction;
-    public bool fired;
-    public Vector3 startPos;
-    public SceneObject? player;
-    public bool started;
+    public SceneObject? target { get; private set; }
+    public Vector2 direction { get; private set; }
+    public bool fired { get; private set; }
+    public Vector3 startPos { get; private set; }
+    public SceneObject? player { get; private set; }
+    public bool started { get; private set; }
 
     public override void Start()
     {

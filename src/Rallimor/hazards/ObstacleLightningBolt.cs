@@ -16,9 +16,9 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
     public SceneObject? startEffect;
     public override SceneObject?[] Effects => [startEffect];
-    public Animator? anim;
-    public Vector3 boltLocation;
-    public bool hitSomething;
+    public Animator? anim { get; private set; }
+    public Vector3 boltLocation { get; private set; }
+    public bool hitSomething { get; private set; }
 
     public override void OnEnable()
     {

@@ -17,10 +17,10 @@ public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
     public bool leftRight;
     public SceneObject? explosion;
     public override SceneObject?[] Effects => [explosion];
-    public bool fired;
-    public Vector3 startPos;
-    public Animator? anim;
-    public bool collided;
+    public bool fired { get; private set; }
+    public Vector3 startPos { get; private set; }
+    public Animator? anim { get; private set; }
+    public bool collided { get; private set; }
     private SpriteRenderer? _picture;
 
     public override void OnEnable()

@@ -12,7 +12,7 @@ public sealed class ObstacleSpark : ArenaHazard
 {
     public const string ReverseBool = "reverseBool";
 
-    public Animator? anim;
+    public Animator? anim { get; private set; }
     public SceneObject? explosionPos;
     public SceneObject? explosion;
     public SceneObject? smokePuff;

@@ -9,7 +9,7 @@ public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
     private static readonly Wait RestWait = Wait.Seconds(Rest);
-    public bool hitSomething;
+    public bool hitSomething { get; private set; }
 
     public override void Start() => FindController();
 

@@ -11,10 +11,10 @@ public sealed class Item : Behaviour
     public const int LifetimeMin = 10, LifetimeMax = 20;
 
     public ItemType itemType;
-    public bool triggered;
-    public Animator? anim;
-    public GameManager? gameManager;
-    public GameInventory? gameInventory;
+    public bool triggered { get; private set; }
+    public Animator? anim { get; private set; }
+    public GameManager? gameManager { get; private set; }
+    public GameInventory? gameInventory { get; private set; }
 
     public override void OnEnable()
     {

@@ -12,10 +12,10 @@ namespace Rallimor;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    public Vector3 _originalPos;
-    public float _timeAtCurrentFrame;
-    public float _timeAtLastFrame;
-    public float _fakeDelta;
+    private Vector3 _originalPos;
+    private float _timeAtCurrentFrame;
+    private float _timeAtLastFrame;
+    private float _fakeDelta;
 
     private Sequence? _shaking;
     private float _left;

@@ -14,10 +14,10 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
     /// <summary>Real seconds after which an advert that never reported its finish counts as failed.</summary>
     public const float WatchdogSeconds = 30f;
 
-    public string gameId = "";
-    public string myPlacementId = "rewardedVideo";
-    public bool testMode = true;
-    public bool adIsShowing;
+    public string gameId { get; private set; } = "";
+    public string myPlacementId { get; } = "rewardedVideo";
+    public bool testMode { get; private set; } = true;
+    public bool adIsShowing { get; private set; }
 
     private static readonly Wait WatchdogWait = Wait.RealSeconds(WatchdogSeconds);
 
