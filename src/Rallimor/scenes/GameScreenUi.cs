@@ -63,16 +63,20 @@ public static class GameScreenUi
             PanelAnimation.AddTo(panel);
             panel.SetActive(false);
         }
-        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
+        panel.AddComponent(new ClipPose { kind = PoseKind.Panel });
         return panel;
     }
 
     /// <summary>An animator whose clip of this kind starts on the parameter, with the pose that shows it.</summary>
     public static Animator Pose(SceneObject obj, PoseKind kind, string clip, float seconds, ClipStart start, string parameter)
+        => Pose(obj, new ClipPose { kind = kind }, clip, seconds, start, parameter);
+
+    /// <summary>An animator whose clip starts on the parameter, with the given pose (a coin's, with its faces).</summary>
+    public static Animator Pose(SceneObject obj, ClipPose pose, string clip, float seconds, ClipStart start, string parameter)
     {
         var animator = obj.AddComponent<Animator>();
         animator.AddClip(new AnimationClip(clip, seconds, start, parameter));
-        obj.AddComponent<ClipPose>().kind = kind;
+        obj.AddComponent(pose);
         return animator;
     }
 }

@@ -138,11 +138,7 @@ public static class MatchHudBuilder
     {
         var image = Image(scene, "speechBubble" + side, hud, 0, 0, 220, 130, sprite);
         var bubble = image.Owner;
-        var follow = bubble.AddComponent<FollowOnCanvas>();
-        follow.targetName = speaker;
-        follow.offset = new Vector2(0f, above);
-        follow.clearOf = ball;
-        follow.size = image.Size;
+        bubble.AddComponent(new FollowOnCanvas { targetName = speaker, offset = new Vector2(0f, above), clearOf = ball, size = image.Size });
         Text(scene, "speech" + side, bubble, 0, sprite == SpriteIds.Bubble ? 10 : -10, 200, 90, "", 48, Ink);
     }
 }

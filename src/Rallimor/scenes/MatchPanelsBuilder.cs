@@ -81,10 +81,9 @@ public static class MatchPanelsBuilder
     {
         var panel = ui.PrePointInstructions = GameScreenUi.MatchPanel(scene, canvas, "PrePointInstructions", 0, 200, 820, 700, modal: false);
         var coin = ui.coin = Image(scene, "coin", panel, 0, 170, 240, 240, SpriteIds.Coin).Owner;
-        GameScreenUi.Pose(coin, PoseKind.Coin, ClipPose.FlipClip, CoinFlipSeconds, ClipStart.Trigger, MatchPanels.CoinTrigger);
-        var pose = coin.GetComponent<ClipPose>()!;
-        pose.faceText = Text(scene, "coinFace", panel, 0, 20, 400, 60, "", 40, Rust);
-        (pose.headsFace, pose.tailsFace) = (SpriteIds.Coin, SpriteIds.CoinTails);
+        var face = Text(scene, "coinFace", panel, 0, 20, 400, 60, "", 40, Rust);
+        GameScreenUi.Pose(coin, new ClipPose { kind = PoseKind.Coin, faceText = face, headsFace = SpriteIds.Coin, tailsFace = SpriteIds.CoinTails },
+            ClipPose.FlipClip, CoinFlipSeconds, ClipStart.Trigger, MatchPanels.CoinTrigger);
         ui.PrePointText = Text(scene, "PrePointText", panel, 0, -170, 760, 300, "", 56, Ink);
         ui.PrePointText.Owner.SetActive(false);
     }
