@@ -32,7 +32,7 @@ internal sealed class EndOfMatchPanels
             line = _ui.hardMode ? HardChampionLine : ChampionLine;
             figure = GameUISetup.At(_ui.chatPlayers, e + 2);
         }
-        else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager is { ghostEnemy: true })
+        else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager?.Slot(Side.Top).ghost == true)
         {
             line = GhostLine;
             figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e + 1);
