@@ -285,7 +285,7 @@ public sealed class AutoPlayer
 
     /// <summary>Paused, or the pause panel still on its way out after the resume: a press meant for the court
     /// would land on the panel's buttons (QUIT lies over the player's half).</summary>
-    private bool PausePanelUp => _match!.paused || PanelMotion.IsVisible(_match.ui?.pausePanel);
+    private bool PausePanelUp => _match!.paused || PanelMotion.IsVisible(_match.ui?.EndPanelParts.pausePanel);
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 

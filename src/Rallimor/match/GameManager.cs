@@ -399,5 +399,5 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public bool MatchOver => gameState is State.winPlayer or State.winEnemy;
 
     /// <summary>The first-match tutorial panel is on screen.</summary>
-    internal bool TutorialPanelUp => ui is not null && PanelMotion.IsVisible(ui.tutorialPanel);
+    internal bool TutorialPanelUp => ui is not null && PanelMotion.IsVisible(ui.PanelParts.tutorialPanel);
 }

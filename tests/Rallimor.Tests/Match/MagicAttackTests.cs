@@ -85,7 +85,7 @@ public class MagicAttackTests
         var stats = s.EnemyStats;
         float tableSpeed = stats.characterStats!.EntryBallSpeed(false);
         float spent = MeterRules.MaxMagic - MeterRules.ReleaseLoss(stats.characterStats.character!.xpMagic);
-        string strokeBurst = s.Ui.hitExplosion!.Name, releaseBurst = s.Ui.magicExplosion[(int)Character.corrawen]!.Name;
+        string strokeBurst = s.Ui.EffectTemplates.hitExplosion!.Name, releaseBurst = s.Ui.EffectTemplates.magicExplosion[(int)Character.corrawen]!.Name;
         double start = s.Now;
         var seen = new Dictionary<string, double>();
         void Note(string name, bool holds)
@@ -371,7 +371,7 @@ public class MagicAttackTests
 
         Assert.True(clone.ActiveSelf);
         Assert.Equal(playerMagic ? new Vector3(-0.5f, -0.5f, 0f) : new Vector3(-0.5f, 0.5f, 0f), clone.Position);
-        var burst = Assert.Single(clone.Children, c => c.Name == s.Ui.magicExplosion[3]!.Name);
+        var burst = Assert.Single(clone.Children, c => c.Name == s.Ui.EffectTemplates.magicExplosion[3]!.Name);
         Assert.Equal(clone.Position, burst.Position);
         Assert.Same(playerMagic ? s.Gm.Slot(Side.Top).character : s.Gm.Slot(Side.Bottom).character, s.Gm.gameObstacles.target);
     }
