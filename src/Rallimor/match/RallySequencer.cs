@@ -77,31 +77,21 @@ internal sealed class RallySequencer
         gm.TurnGoesTo(Side.Bottom);
     }
 
-    public void PlayerWinsPoint()
+    /// <summary><paramref name="scorer"/> wins the point (<c>PlayerWinsPoint</c>, <c>EnemyWinsPoint</c>): the loser's
+    /// clone goes with its meter, the loser's meter falls and the scorer's is capped (a full meter not yet released
+    /// stops being full), the opponent takes a new place, and the HUD shows the point.</summary>
+    public void WinsPoint(Side scorer)
     {
         var gm = _gm;
-        if (!ScorePoint(playerScored: true)) return;
-        gm.PlaySound(gm.gameAudio?.winPoint);
-        if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: true);
+        var loser = scorer.Other();
+        if (!ScorePoint(scorer)) return;
+        if (gm.gameAudio is { } audio) gm.PlaySound(SideRules.Of(scorer).WinSound(audio));
+        if (SideRules.Of(loser).FeelsLosses) gm.Services.Haptics.Failure();
+        if (gm.Slot(loser).cloneOut) gm.Clones.EndClone(loser, spendMeter: true);
+        gm.Slot(loser).stats?.LosesPoint();
         gm.enemyMovement?.EnemyRandomMove();
-        gm.enemyStats?.PlayerWinsPoint();
-        gm.ui?.PlayerWinsPoint(gm.gameState == State.winPlayer);
-        gm.playerStats?.PlayerWinsPoint();
-        ToNextPoint();
-    }
-
-    public void EnemyWinsPoint()
-    {
-        var gm = _gm;
-        if (!ScorePoint(playerScored: false)) return;
-        gm.PlaySound(gm.gameAudio?.losePoint);
-        gm.Services.Haptics.Failure();
-        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: true);
-        gm.playerStats?.EnemyWinsPoint();
-        gm.enemyMovement?.EnemyRandomMove();
-        // A full opponent meter not yet released stops being full when the opponent wins the point.
-        gm.enemyStats?.EnemyWinsPoint();
-        gm.ui?.EnemyWinsPoint(gm.gameState == State.winEnemy);
+        gm.Slot(scorer).stats?.WinsPoint();
+        if (gm.ui is { } ui) SideRules.Of(scorer).ShowsPoint(ui, gm.MatchOver);
         ToNextPoint();
     }
 
@@ -160,11 +150,12 @@ internal sealed class RallySequencer
     /// <summary>What every point begins with, whoever wins it: the advert count, the score, the ball's stop and the
     /// state the point leaves, the scorer's point or, at the winning score, the scorer's match. An eiravel on the
     /// losing side rises as a ghost once the scorer passes two points. False once the match is decided.</summary>
-    private bool ScorePoint(bool playerScored)
+    private bool ScorePoint(Side scorer)
     {
         var gm = _gm;
         if (gm.MatchOver) return false;
         _adverts.CountPoint();
+        bool playerScored = scorer == Side.Bottom;
         if (playerScored)
         {
             gm.gameStats?.PlayerWinsPoint();
@@ -177,16 +168,14 @@ internal sealed class RallySequencer
         }
 
         int score = playerScored ? ScorePlayer : ScoreEnemy;
-        var scorer = playerScored ? Side.Bottom : Side.Top;
         if (score >= GameStats.WinningScore)
         {
             gm.MatchGoesTo(scorer);
             return true;
         }
         gm.PointGoesTo(scorer);
-        bool loserIsEiravel = playerScored ? gm.Slot(Side.Top).chosen == Character.eiravel : gm.Slot(Side.Bottom).chosen == Character.eiravel;
-        bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
-        if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);
+        var loser = scorer.Other();
+        if (gm.Slot(loser) is { chosen: Character.eiravel, ghost: false } && score > 2) gm.Attacks.GhostEiravel(loser);
         return true;
     }
 
