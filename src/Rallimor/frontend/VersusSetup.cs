@@ -45,6 +45,25 @@ public sealed class VersusSetup
         engine.SeatTwo(false);
     }
 
+    /// <summary>The choices as a replay carries them: the two characters' indexes, bottom first ("3,5").</summary>
+    public string Save() => $"{(int)_chosen[0]},{(int)_chosen[1]}";
+
+    /// <summary>Starts the game for two a replay carried (<see cref="Save"/>); false, with nothing started, for a
+    /// value that is not two characters of the roster.</summary>
+    public static bool Restore(Engine engine, string saved)
+    {
+        var parts = saved.Split(',');
+        if (parts.Length != 2 || !TryCharacter(parts[0], out int bottom) || !TryCharacter(parts[1], out int top)) return false;
+        var setup = Begin(engine);
+        setup.Choose(Side.Bottom, bottom);
+        setup.Choose(Side.Top, top);
+        return true;
+    }
+
+    private static bool TryCharacter(string text, out int index)
+        => int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out index)
+            && MapCharacters.Of(index) is not null;
+
     /// <summary>The mark of a side's player.</summary>
     public static string Mark(Side side) => side == Side.Bottom ? FirstMark : SecondMark;
 }
