@@ -111,6 +111,11 @@ public sealed class InputFrame : ITouchInput
     public MenuActions MenuOf(Seats seats)
         => ((seats & Seats.First) != 0 ? Menu : MenuActions.None) | ((seats & Seats.Second) != 0 ? SecondMenu : MenuActions.None);
 
+    /// <summary>The seats that asked to pause this frame, by their pause key or their back action (back pauses
+    /// where no back button is); none for a pause asked by the host alone.</summary>
+    public Seats SeatsAskingToPause => PauseToggledBy
+        | ((Menu & MenuActions.Back) != 0 ? Seats.First : Seats.None) | ((SecondMenu & MenuActions.Back) != 0 ? Seats.Second : Seats.None);
+
     /// <summary>The seats that asked to pause or resume this frame.</summary>
     public Seats PauseToggledBy => (PauseToggled ? Seats.First : Seats.None) | (SecondPauseToggled ? Seats.Second : Seats.None);
 

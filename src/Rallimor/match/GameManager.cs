@@ -382,6 +382,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void Quit() => Leaving.Quit();
     public void RestartGame() => Leaving.RestartGame();
     public void QuestNext() => Leaving.QuestNext();
+    public void ChangeCharacters() => Leaving.ChangeCharacters();
     /// <summary>The window is closing: the match is left as a player would leave it.</summary>
     public void RequestClose() => Leaving.LeaveOnClose();
 
