@@ -84,7 +84,8 @@ public static class CharacterTemplates
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Character.ysveth;
-        bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
+        int bottom = VersusSetup.Of(scene.Engine) is { } versus ? (int)versus.Chosen(Side.Bottom) : scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen);
+        bool sameCharacter = bottom == ysveth;
         gameManager.Slot(Side.Bottom).clone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
         gameManager.Slot(Side.Top).clone = WithRoomForBursts(BuildEnemyClone(scene,
             sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth)));

@@ -100,7 +100,8 @@ internal sealed class MatchPanels
     {
         var gm = _ui.gameManager;
         if (gm is null) return;
-        if (gm.showTutorial)
+        // No count where no advert comes: the tutorial match, a versus match.
+        if (gm.showTutorial || !gm.showAds)
         {
             PanelMotion.Hide(_ui.HudParts.adCountWood);
             return;

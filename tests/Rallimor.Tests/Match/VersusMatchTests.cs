@@ -12,6 +12,7 @@ public class VersusMatchTests
     {
         (PrefKeys.tutorial, PrefKeys.True), (PrefKeys.itemTutorial, PrefKeys.True), (PrefKeys.careerMoney, 12),
         (PrefKeys.careerGamesWon, 3), (PrefKeys.singleGame, PrefKeys.False), (PrefKeys.adCount, 1),
+        (PrefKeys.item0, (int)ItemType.magic), (PrefKeys.item1, (int)ItemType.strength),
     };
 
     private static HeadlessHost Versus(int seed, Character first, Character second)
@@ -34,12 +35,18 @@ public class VersusMatchTests
         var before = Stored(host);
         Assert.True(host.Shows("versusMarkPlayer") && host.Shows("versusMarkEnemy"));
         Assert.False(host.Shows("gemNum") || host.Shows("gemIcon"));
+        Assert.False(host.Get<GameUI>().QuestMode);
+        Assert.False(PanelMotion.IsVisible(host.Get<GameUI>().HudParts.itemMeter), "a quest's stored items in a versus match");
         var bot = new AutoPlayer(host.Engine, host.Touch);
         PlayToTheEndPanel(host, bot);
 
         var match = host.Manager();
         var winner = match.gameState == State.winPlayer ? Side.Bottom : Side.Top;
         Assert.Equal(winner == Side.Bottom ? VersusMatch.FirstWins : VersusMatch.SecondWins, host.TextOf("textEndTitles"));
+        var stats = host.Get<GameStats>();
+        // Won on points (a knock-out leaves the last point's word).
+        if (Math.Max(stats.scorePlayer, stats.scoreEnemy) == GameStats.WinningScore) Assert.Equal(host.TextOf("textEndTitles"), host.TextOf("subScore"));
+        Assert.False(host.Shows("adCountWood"), "an advert's count where none comes");
         Assert.Equal(MapCharacters.All[(int)match.Slot(winner).chosen].Name, host.TextOf("versusWinnerName"));
         foreach (var shown in new[] { "endButtonRestart", "endButtonChange", "endButtonQuit", "versusWinnerPortrait" })
             Assert.True(host.Shows(shown), shown);
