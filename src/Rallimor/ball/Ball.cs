@@ -114,7 +114,7 @@ public sealed class Ball : Behaviour
         enemyStats = enemy?.GetComponent<EnemyStats>();
         playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
 
-        if (gameManagerScript is { enemyChosen: Character.jasker or Character.ysveth })
+        if (gameManagerScript?.Slot(Side.Top).chosen is Character.jasker or Character.ysveth)
             ballLightFake?.Owner.SetActive(true);
     }
 
@@ -223,7 +223,7 @@ public sealed class Ball : Behaviour
     {
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
         float playerY = player?.Position.Y ?? 0f;
-        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
+        ballVelocity = HumanStroke.Speed(Side.Bottom, playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
         (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
@@ -247,9 +247,9 @@ public sealed class Ball : Behaviour
         // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
         float aimX = position.X, striker = player?.Position.X ?? 0f;
         if (clone) striker = playerClone?.Position.X ?? striker;
-        else if (magicHit && gameManagerScript is not { playerChosen: Character.ysveth }) aimX = magicAimPos.X;
-        var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
-        var (left, right) = BallAim.Limits(this, true, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        else if (magicHit && gameManagerScript?.Slot(Side.Bottom).chosen is not Character.ysveth) aimX = magicAimPos.X;
+        var aimed = HumanStroke.Aimed(Side.Bottom, aimX, striker);
+        var (left, right) = HumanStroke.Limits(Side.Bottom, this, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
         return (aimed, left, right);
     }
 

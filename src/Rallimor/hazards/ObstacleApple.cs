@@ -38,7 +38,7 @@ public sealed class ObstacleApple : ArenaHazard
         target = FindRequired(Names.Objects.BottomLeft);
         FindController();
         startPos = Owner.Position;
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         throwerAnim = thrower?.GetComponent<Animator>();
         StartSequence(ThrowApple());
         started = true;
