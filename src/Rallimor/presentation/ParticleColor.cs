@@ -10,12 +10,12 @@ namespace Rallimor;
 public sealed class ParticleColor : Behaviour
 {
     public ParticleEffect? particleSystem { get; private set; }
-    public ParticleEffect? particleChild1;
-    public ParticleEffect? particleChild2;
+    public ParticleEffect? particleChild1 { get; init; }
+    public ParticleEffect? particleChild2 { get; init; }
     public ParticleEffect? particleChild3 { get; private set; }
     public ParticleEffect? particleChild4 { get; private set; }
     public ParticleEffect? particleChild5 { get; private set; }
-    public bool[] colorPositionLeft = Array.Empty<bool>();
+    public bool[] colorPositionLeft { get; init; } = Array.Empty<bool>();
     public Rgba enemyColor { get; private set; }
     public Rgba playerColor { get; private set; }
     public Rgba levelColor { get; private set; }
