@@ -13,7 +13,6 @@ public sealed class ScenerySplashes : Behaviour
 
     public override void Start()
     {
-        if (particleObject is not null) Engine.Scene.Prewarm(particleObject);
         InvokeRepeating(nameof(Spawn), Interval, Interval);
     }
 
