@@ -264,14 +264,14 @@ public sealed class AutoPlayer
         if (_match is null) return false;
         if (_touch is null)
         {
-            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.player is null || _match.enemy is null
+            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.Slot(Side.Bottom).character is not { } player || _match.Slot(Side.Top).character is not { } enemy
                 || _engine.MainCamera is null) return false;
             _touch = touch;
             _stats = _match.gameStats;
             _zone = _match.Slot(Side.Bottom).collision;
             _ball = _match.ballScript;
-            _player = _match.player;
-            _enemy = _match.enemy;
+            _player = player;
+            _enemy = enemy;
             _bottomLeft = scene.Find(Names.Objects.BottomLeft);
             _bottomRight = scene.Find(Names.Objects.BottomRight);
             _net = scene.Find(Names.Objects.Net);

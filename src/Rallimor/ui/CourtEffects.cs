@@ -46,7 +46,7 @@ internal sealed class CourtEffects
     /// plays), and of the shield.</summary>
     public void Prewarm()
     {
-        bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Character.eiravel || gm.enemyChosen == Character.eiravel);
+        bool eiravel = _ui.gameManager is { } gm && (gm.Slot(Rallimor.Side.Bottom).chosen == Character.eiravel || gm.Slot(Rallimor.Side.Top).chosen == Character.eiravel);
         SceneObject?[] bursts =
         [
             _ui.EffectTemplates.serveExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.ballStartParticle,
@@ -65,8 +65,8 @@ internal sealed class CourtEffects
 
     private SceneObject? Side(bool player, bool clone) => player ? (clone ? _ui.playerClone : _ui.player) : (clone ? _ui.enemyClone : _ui.enemy);
 
-    private int PlayerIndex => (int)(_ui.gameManager?.playerChosen ?? 0);
-    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+    private int PlayerIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Bottom).chosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Top).chosen ?? 0);
     private int HitCount => _ui.gameStats?.hitCount ?? 0;
 
     public void PlayerStroke(bool clone)

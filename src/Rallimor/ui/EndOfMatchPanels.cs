@@ -16,7 +16,7 @@ internal sealed class EndOfMatchPanels
     public EndOfMatchPanels(GameUI ui) => _ui = ui;
 
     private bool QuestMode => _ui.gameManager is { singleMode: false };
-    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Side.Top).chosen ?? 0);
 
     public IEnumerator ChatPanelShow(bool playerWon)
     {

@@ -37,9 +37,9 @@ public sealed partial class GameUI
         gameInventory = GetComponent<GameInventory>();
         gameAudio = GetComponent<GameAudio>();
         gameStats = GetComponent<GameStats>();
-        player = gm?.player;
+        player = gm?.Slot(Side.Bottom).character;
         playerClone = gm?.Slot(Side.Bottom).clone;
-        enemy = gm?.enemy;
+        enemy = gm?.Slot(Side.Top).character;
         enemyClone = gm?.Slot(Side.Top).clone;
         playerCharacter = player?.GetComponentInChildren<CharacterStats>();
         enemyCharacter = enemy?.GetComponentInChildren<CharacterStats>();
@@ -98,20 +98,20 @@ public sealed partial class GameUI
         var gm = gameManager;
         if (gm is null) return;
         var opponents = SameCharacter ? PanelParts.vsObjectsEnemiesAlt : PanelParts.vsObjectsEnemies;
-        PanelMotion.Show(At(opponents, (int)gm.enemyChosen));
-        PanelMotion.Show(At(PanelParts.vsObjectsPlayers, (int)gm.playerChosen));
+        PanelMotion.Show(At(opponents, (int)gm.Slot(Side.Top).chosen));
+        PanelMotion.Show(At(PanelParts.vsObjectsPlayers, (int)gm.Slot(Side.Bottom).chosen));
     }
 
     private void SetPortraitsAndColours()
     {
         var gm = gameManager;
         if (gm is null) return;
-        var own = At(HudParts.lifeMeterPlayers, (int)gm.playerChosen);
+        var own = At(HudParts.lifeMeterPlayers, (int)gm.Slot(Side.Bottom).chosen);
         if (EndPanelParts.itemDeathPortrait is { } portrait && own is not null) portrait.Sprite = own;
         SetHalf(Half(Side.Bottom), own, gm.SideColor(true));
         // Both sides on the same character: the opponent's portrait is the alternate one.
         var opponentSet = SameCharacter ? HudParts.lifeMeterPlayersAlt : HudParts.lifeMeterPlayers;
-        SetHalf(Half(Side.Top), At(opponentSet, (int)gm.enemyChosen), gm.SideColor(false));
+        SetHalf(Half(Side.Top), At(opponentSet, (int)gm.Slot(Side.Top).chosen), gm.SideColor(false));
     }
 
     // The side's portrait on its health meter, and its colour on its magic meter.

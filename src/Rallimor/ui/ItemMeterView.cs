@@ -84,7 +84,7 @@ internal sealed class ItemMeterView
             if (value == PrefKeys.EmptySlot) continue;
             var kind = (ItemType)value;
             _ui.gameInventory?.SetSlotTaken(slot, true);
-            if (SlotButton(slot) is { } button) button.itemType = kind;
+            if (SlotButton(slot) is { } button) button.Hold(kind);
             Add(slot, kind);
             any = true;
         }

@@ -15,11 +15,11 @@ public sealed class ReplayOffer : Behaviour
     public override void Update() => Refresh();
 
     /// <summary>The button's click: the host plays the match just recorded.</summary>
-    public static void Watch(Engine engine) => MatchRecorder.Of(engine)?.RequestWatch();
+    public static void Watch(Engine engine) => engine.GetShared<IWatchOffer>()?.RequestWatch();
 
     private void Refresh()
     {
-        bool offered = MatchRecorder.Of(Engine)?.LastReplay is not null;
+        bool offered = Engine.GetShared<IWatchOffer>()?.CanWatch == true;
         if (button is not null && button.ActiveSelf != offered) button.SetActive(offered);
     }
 }
