@@ -56,13 +56,15 @@ public static class BallBuilder
         var white = Trail(scene, trails, "trailWhite", width: 0.09f, time: 0.15f, TrailWhiteOrder);
         var dark = Trail(scene, trails, "trailDark", width: 0.15f, time: 0.3f, TrailDarkOrder);
 
-        var ball = ballObject.AddComponent<Ball>();
-        ball.gameManager = gameManager;
-        ball.ballSprite = sprite.Owner;
-        ball.ballShadowSprite = shadow.Owner;
-        ball.ballTrailObject = trails;
-        ball.trailWhite = white;
-        ball.trailDark = dark;
+        var ball = ballObject.AddComponent(new Ball
+        {
+            gameManager = gameManager,
+            ballSprite = sprite.Owner,
+            ballShadowSprite = shadow.Owner,
+            ballTrailObject = trails,
+            trailWhite = white,
+            trailDark = dark,
+        });
         ball.PaintTrails(Rgba.White);
         ball.ballLightFake = glow;
         SetAimPoints(ball, court);
@@ -155,8 +157,10 @@ public static class BallBuilder
         float centre = OutZoneStart + OutZoneDepth / 2f;
         zone.LocalPosition = new Vector3(0f, bottom ? -centre : centre, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(OutZoneWidth, OutZoneDepth);
-        var trigger = zone.AddComponent<OutTrigger>();
-        trigger.gameManager = gameManager;
-        trigger.bottom = bottom;
+        zone.AddComponent(new OutTrigger
+        {
+            gameManager = gameManager,
+            bottom = bottom,
+        });
     }
 }

@@ -71,8 +71,7 @@ public static class GameScreenBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.Background = CameraBackground;
-        var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.gameManager = gameManagerObject;
+        var follow = cameraObject.AddComponent(new CameraFollow { gameManager = gameManagerObject });
         cameraObject.AddComponent<CameraShake>();
         return follow;
     }

@@ -38,7 +38,7 @@ public static class ItemPickupsBuilder
             var anim = pickUp.AddComponent<Animator>();
             anim.AddClip(new AnimationClip(CollectClip, CollectSeconds, ClipStart.OnEnable).At(CollectSeconds, nameof(Item.TurnOff)));
             anim.Enabled = false;
-            pickUp.AddComponent<Item>().itemType = kind;
+            pickUp.AddComponent(new Item { itemType = kind });
             pickUp.SetActive(false);
             inventory.pickUps.Add(pickUp);
         }

@@ -102,9 +102,11 @@ public static class SceneryBuilder
     private static void Splashes(Scene scene, SceneObject arena, SceneObject splash, params Vector2[] points)
     {
         var holder = scene.Create(SplashesName, arena);
-        var splashes = holder.AddComponent<ScenerySplashes>();
-        splashes.particleObject = splash;
-        splashes.splashPoints = new SceneObject[points.Length];
+        var splashes = holder.AddComponent(new ScenerySplashes
+        {
+            particleObject = splash,
+            splashPoints = new SceneObject[points.Length],
+        });
         for (int i = 0; i < points.Length; i++)
         {
             var point = scene.Create("splashPoint" + i, holder);
