@@ -64,10 +64,21 @@ public static class BallBuilder
             ballTrailObject = trails,
             trailWhite = white,
             trailDark = dark,
+            ballLightFake = glow,
+            topLeft = court.TopLeft,
+            topRight = court.TopRight,
+            bottomLeft = court.BottomLeft,
+            bottomRight = court.BottomRight,
+            topMiddleLeft = court.TopMiddleLeft,
+            topMiddleRight = court.TopMiddleRight,
+            bottomMiddleLeft = court.BottomMiddleLeft,
+            bottomMiddleRight = court.BottomMiddleRight,
+            netLeft = court.NetLeft,
+            netRight = court.NetRight,
+            cameraTopLeft = court.CameraTopLeft,
+            cameraBottomLeft = court.CameraBottomLeft,
         });
         ball.PaintTrails(Rgba.White);
-        ball.ballLightFake = glow;
-        SetAimPoints(ball, court);
 
         sprite.Owner.SetActive(false);
         shadow.Owner.SetActive(false);
@@ -112,22 +123,6 @@ public static class BallBuilder
             dots = dots,
             rims = rims,
         });
-    }
-
-    private static void SetAimPoints(Ball ball, CourtPoints court)
-    {
-        ball.topLeft = court.TopLeft;
-        ball.topRight = court.TopRight;
-        ball.bottomLeft = court.BottomLeft;
-        ball.bottomRight = court.BottomRight;
-        ball.topMiddleLeft = court.TopMiddleLeft;
-        ball.topMiddleRight = court.TopMiddleRight;
-        ball.bottomMiddleLeft = court.BottomMiddleLeft;
-        ball.bottomMiddleRight = court.BottomMiddleRight;
-        ball.netLeft = court.NetLeft;
-        ball.netRight = court.NetRight;
-        ball.cameraTopLeft = court.CameraTopLeft;
-        ball.cameraBottomLeft = court.CameraBottomLeft;
     }
 
     private static SpriteRenderer Sprite(Scene scene, SceneObject parent, string name, string sprite, int order,

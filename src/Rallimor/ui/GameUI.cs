@@ -74,14 +74,13 @@ public sealed partial class GameUI : Behaviour
     /// <summary>The shield shown on the player, if any.</summary>
     public SceneObject? shieldEffect => Effects.ShieldShown;
 
-    private readonly RoutineLoop<bool> _magicFilled;
     /// <summary>A full meter bubbles and glows this long.</summary>
     public const float MagicFilledSeconds = 1f;
     /// <summary>"Go!" stands in the attacker's bubble this long.</summary>
     public const float GoSeconds = 1.2f;
     private static readonly Wait MagicFilledWait = Wait.Seconds(MagicFilledSeconds);
 
-    // Made with the interface, so that their first use in the match allocates nothing.
+    // The parts of the work, each holding this GameUI.
     public GameUI()
     {
         Hud = new HudDisplay(this);
@@ -89,7 +88,6 @@ public sealed partial class GameUI : Behaviour
         Effects = new CourtEffects(this);
         Panels = new MatchPanels(this);
         EndPanels = new EndOfMatchPanels(this);
-        _magicFilled = new RoutineLoop<bool>(MagicFilled, overlapping: 2);
     }
 
     /// <summary>The side's half of the HUD: health meter, portrait, magic meter and speech bubble.</summary>
@@ -165,22 +163,18 @@ public sealed partial class GameUI : Behaviour
 
     public void EnemyAddMagic() => Hud.AddMagic(Side.Top);
 
-    public IEnumerator PlayerMagicFilled() => _magicFilled.Next(true);
+    public IEnumerator PlayerMagicFilled() => MagicFilled(Side.Bottom);
 
-    public IEnumerator EnemyMagicFilled() => _magicFilled.Next(false);
+    public IEnumerator EnemyMagicFilled() => MagicFilled(Side.Top);
 
-    private IEnumerator MagicFilled(RoutineLoop<bool>.Pass pass)
+    // The full meter's bubble at its side, and the meter's glow for a while.
+    private IEnumerator MagicFilled(Side side)
     {
-        while (true)
-        {
-            bool player = pass.Args;
-            var anim = Half(player ? Side.Bottom : Side.Top).magicAnim;
-            Effects.MagicFilled(player);
-            anim?.SetBool(HudDisplay.MagicBool, true);
-            yield return MagicFilledWait;
-            anim?.SetBool(HudDisplay.MagicBool, false);
-            yield return RoutineLoop.PassEnd;
-        }
+        var anim = Half(side).magicAnim;
+        Effects.MagicFilled(side == Side.Bottom);
+        anim?.SetBool(HudDisplay.MagicBool, true);
+        yield return MagicFilledWait;
+        anim?.SetBool(HudDisplay.MagicBool, false);
     }
 
     public void PlayerUseMagic(bool clone)
