@@ -43,9 +43,7 @@ public sealed partial class GameUI : Behaviour
     public Animator? gemAnim { get; private set; }
     public Animator? scoreAnim { get; private set; }
     public Animator? itemMeterAnim { get; private set; }
-    public ItemSlotButton? buttonOneScript { get; private set; }
-    public ItemSlotButton? buttonTwoScript { get; private set; }
-    public ItemSlotButton? buttonThreeScript { get; private set; }
+    private readonly ItemSlotButton?[] _slotButtons = new ItemSlotButton?[ItemSlots];
     /// <summary>The stored "playerChosen" and "enemyChosen".</summary>
     public int mapPlayer { get; private set; }
     /// <inheritdoc cref="mapPlayer"/>
@@ -91,6 +89,10 @@ public sealed partial class GameUI : Behaviour
     }
 
     /// <summary>The side's half of the HUD: health meter, portrait, magic meter and speech bubble.</summary>
+    /// <summary>The behaviour of the slot's item button, found at set-up (`buttonOneScript`, `buttonTwoScript` and
+    /// `buttonThreeScript` by slot).</summary>
+    public ItemSlotButton? SlotButton(int slot) => _slotButtons[slot];
+
     public HudHalf Half(Side side) => side == Side.Bottom ? HudParts.Bottom : HudParts.Top;
 
     private bool _interfaceTaken;
@@ -274,7 +276,8 @@ public sealed partial class GameUI : Behaviour
     /// <summary>The versus or the coin toss panel covers the court.</summary>
     public bool OpeningPanelUp => Panels.OpeningPanelUp;
     public void CoinTossAnim(bool heads) => Panels.CoinTossAnim(heads);
-    public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => Panels.PrePoint(enemyPoint, coinBool);
+    /// <summary>The serve notice after the coin toss lands on <paramref name="heads"/> (`coinBool`).</summary>
+    public IEnumerator PrePoint(bool enemyPoint, bool heads) => Panels.PrePoint(enemyPoint, heads);
     public IEnumerator ThreeTwoOne(bool playerHit) => Panels.ThreeTwoOne(playerHit);
     public IEnumerator ChatPanelShow(bool playerWon) => EndPanels.ChatPanelShow(playerWon);
     public IEnumerator itemMeterTutorial() => Panels.ItemMeterTutorial();
