@@ -152,6 +152,10 @@ public static class BallBuilder
         float centre = OutZoneStart + OutZoneDepth / 2f;
         zone.LocalPosition = new Vector3(0f, bottom ? -centre : centre, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(OutZoneWidth, OutZoneDepth);
-        zone.AddComponent(new OutTrigger { gameManager = gameManager, bottom = bottom });
+        zone.AddComponent(new OutTrigger
+        {
+            gameManager = gameManager,
+            bottom = bottom,
+        });
     }
 }

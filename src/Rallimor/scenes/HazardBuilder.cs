@@ -40,7 +40,13 @@ public static class HazardBuilder
         if (p.Pointed) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.25f, 0.9f);
         else obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
         obj.AddComponent<Animator>().AddClip(new AnimationClip("flight", FlightClip, ClipStart.OnEnable) { Loop = true });
-        obj.AddComponent(new ObstacleProjectile { speed = p.Speed, leftRight = p.Sideways, explosion = explosion, blastAfter = p.BlastAfter });
+        obj.AddComponent(new ObstacleProjectile
+        {
+            speed = p.Speed,
+            leftRight = p.Sideways,
+            explosion = explosion,
+            blastAfter = p.BlastAfter,
+        });
         Warning(scene, arena, obj);
         return obj;
     }
@@ -60,7 +66,11 @@ public static class HazardBuilder
         var obj = Hazard(scene, arena, t.Slot, t.HandAt, t.Sprite, FlyingOrder);
         obj.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
-        obj.AddComponent(new ObstacleApple { thrower = thrower, explosion = explosion });
+        obj.AddComponent(new ObstacleApple
+        {
+            thrower = thrower,
+            explosion = explosion,
+        });
         return obj;
     }
 
@@ -92,7 +102,13 @@ public static class HazardBuilder
             hideWhileOff = true,
         });
 
-        obj.AddComponent(new ObstacleSpark { explosionPos = keg, explosion = effects.Blast, smokePuff = effects.SmokePuff, child = flame });
+        obj.AddComponent(new ObstacleSpark
+        {
+            explosionPos = keg,
+            explosion = effects.Blast,
+            smokePuff = effects.SmokePuff,
+            child = flame,
+        });
         return obj;
     }
 
@@ -110,7 +126,11 @@ public static class HazardBuilder
         anim.AddClip(new AnimationClip("strike", StrikeFlash, ClipStart.OnEnable)
             .At(0f, nameof(StrikeWindow.StrikeOn)).At(StrikeFlash, nameof(StrikeWindow.StrikeOff)));
         anim.Enabled = false;
-        obj.AddComponent(new StrikeWindow { bolt = bolt, zone = zone });
+        obj.AddComponent(new StrikeWindow
+        {
+            bolt = bolt,
+            zone = zone,
+        });
         obj.AddComponent(new ObstacleLightningBolt { startEffect = effects.LightningWarning });
         return obj;
     }
@@ -126,8 +146,18 @@ public static class HazardBuilder
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("rise", c.RiseSeconds, ClipStart.OnEnable).At(c.StandsAfter, nameof(ObstacleRockColumn.EnableCollider)));
         anim.Enabled = false;
-        obj.AddComponent(new ClipMotion { source = anim, from = c.At - new Vector3(0f, c.RiseDepth, 0f), to = c.At, hideWhileOff = true });
-        obj.AddComponent(new ObstacleRockColumn { explosion = effects.RockBurst, ballExplosion = effects.BallBurst });
+        obj.AddComponent(new ClipMotion
+        {
+            source = anim,
+            from = c.At - new Vector3(0f, c.RiseDepth, 0f),
+            to = c.At,
+            hideWhileOff = true,
+        });
+        obj.AddComponent(new ObstacleRockColumn
+        {
+            explosion = effects.RockBurst,
+            ballExplosion = effects.BallBurst,
+        });
         return obj;
     }
 
@@ -157,7 +187,11 @@ public static class HazardBuilder
         spearZone.Enabled = false;
         spear.AddComponent<ObstacleSpear>();
 
-        obj.AddComponent(new ObstacleSoldier { spearCollider = spearZone, playerCollider = notice });
+        obj.AddComponent(new ObstacleSoldier
+        {
+            spearCollider = spearZone,
+            playerCollider = notice,
+        });
         return obj;
     }
 
@@ -173,7 +207,14 @@ public static class HazardBuilder
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("wash", w.PeriodSeconds, ClipStart.OnEnable) { Loop = true });
         anim.Enabled = false;
-        obj.AddComponent(new ClipMotion { source = anim, from = w.From, to = w.To, thereAndBack = true, hideWhileOff = true });
+        obj.AddComponent(new ClipMotion
+        {
+            source = anim,
+            from = w.From,
+            to = w.To,
+            thereAndBack = true,
+            hideWhileOff = true,
+        });
         obj.AddComponent(new ObstacleWave { explosion = effects.Splash });
         Warning(scene, arena, obj);
         return obj;
@@ -184,6 +225,7 @@ public static class HazardBuilder
     private static void Warning(Scene scene, SceneObject arena, SceneObject hazard)
     {
         var marker = scene.Create(hazard.Name + "Warning", arena);
+        var warning = marker.AddComponent(new HazardWarning { hazard = hazard });
         var art = hazard.GetComponent<SpriteRenderer>()!;
         var disc = Sprite(scene, marker, "warningDisc", SpriteIds.Circle, Vector3.Zero, new Vector2(WarningSize, WarningSize), WarningOrder);
         disc.Color = new Rgba(0.85f, 0.12f, 0.08f, 0.85f);
