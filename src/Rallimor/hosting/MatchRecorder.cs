@@ -10,7 +10,7 @@ namespace Rallimor;
 /// between frames, never inside one. The end panel offers the last replay through <see cref="RequestWatch"/>,
 /// which the host answers.
 /// </summary>
-public sealed class MatchRecorder
+public sealed class MatchRecorder : IWatchOffer
 {
     private readonly ReplayRecorder _recorder = new(GameVersion.Current);
     private readonly ReplayShelf? _shelf;
@@ -19,16 +19,14 @@ public sealed class MatchRecorder
     /// <param name="shelf">Where replays are written; null keeps them in memory only.</param>
     public MatchRecorder(ReplayShelf? shelf = null) => _shelf = shelf;
 
-    /// <summary>Puts a recorder into the engine, where the end panel finds it.</summary>
+    /// <summary>Puts a recorder into the engine, where the end panel finds it as the engine's
+    /// <see cref="IWatchOffer"/>.</summary>
     public static MatchRecorder Attach(Engine engine, ReplayShelf? shelf = null)
     {
         var recorder = new MatchRecorder(shelf);
-        engine.SetShared(recorder);
+        engine.SetShared<IWatchOffer>(recorder);
         return recorder;
     }
-
-    /// <summary>The recorder of this engine, or null (a replay being watched records nothing).</summary>
-    public static MatchRecorder? Of(Engine engine) => engine.GetShared<MatchRecorder>();
 
     public bool IsRecording => _recorder.IsRecording;
     /// <summary>The replay of the last match recorded to its end, or null while a match is under way.</summary>
@@ -37,6 +35,8 @@ public sealed class MatchRecorder
     public string? LastFile { get; private set; }
     /// <summary>The player asked to watch the last replay; the host takes the request.</summary>
     public bool WatchRequested { get; private set; }
+
+    public bool CanWatch => LastReplay is not null;
 
     public void RequestWatch()
     {

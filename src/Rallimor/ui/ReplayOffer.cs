@@ -8,17 +8,18 @@ namespace Rallimor;
 /// </summary>
 public sealed class ReplayOffer : Behaviour
 {
-    public SceneObject? button;
+    public SceneObject? button { get; init; }
 
     public override void OnEnable() => Refresh();
 
     public override void Update() => Refresh();
 
-    public void Watch() => MatchRecorder.Of(Engine)?.RequestWatch();
+    /// <summary>The button's click: the host plays the match just recorded.</summary>
+    public static void Watch(Engine engine) => engine.GetShared<IWatchOffer>()?.RequestWatch();
 
     private void Refresh()
     {
-        bool offered = MatchRecorder.Of(Engine)?.LastReplay is not null;
+        bool offered = Engine.GetShared<IWatchOffer>()?.CanWatch == true;
         if (button is not null && button.ActiveSelf != offered) button.SetActive(offered);
     }
 }
