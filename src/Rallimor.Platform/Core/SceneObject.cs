@@ -142,9 +142,28 @@ public sealed class SceneObject
     }
 
     /// <summary>Adds a component; for a behaviour on an active object of a loaded scene, runs Awake and OnEnable at once.</summary>
-    public T AddComponent<T>() where T : Component, new()
+    public T AddComponent<T>() where T : Component, new() => Attach(new T());
+
+    /// <summary>
+    /// Adds a component made by the caller, typically with an object initializer, so that references it cannot do
+    /// without are init-only: <c>obj.AddComponent(new Follow { target = ball })</c>. The initializer has run
+    /// before the component is attached, so Awake sees what it set: at once for a behaviour on an active object of
+    /// a loaded scene, as with <see cref="AddComponent{T}()"/>; in a scene being built, when the build ends; on an
+    /// inactive object, at its first activation. The component takes its place among the object's components, and
+    /// in the frame's update order, now, not when it was made. A component that belongs to an object already is
+    /// refused with an <see cref="ArgumentException"/>.
+    /// </summary>
+    public T AddComponent<T>(T component) where T : Component
     {
-        var component = new T { Owner = this };
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.Owner is not null)
+            throw new ArgumentException($"The {component.GetType().Name} to add to \"{Name}\" already belongs to \"{component.Owner.Name}\".", nameof(component));
+        return Attach(component);
+    }
+
+    private T Attach<T>(T component) where T : Component
+    {
+        component.Owner = this;
         if (Removed)
         {
             component.IsRemoved = true;

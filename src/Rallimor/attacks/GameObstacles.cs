@@ -51,7 +51,7 @@ public sealed class GameObstacles : Behaviour
         gameManagerScript = GetComponent<GameManager>();
         uiScript = GetComponent<GameUI>();
         if (gameManagerScript is not null && uiScript is not null)
-            instantiateEffect = GameUISetup.At(uiScript.magicExplosion, (int)gameManagerScript.playerChosen);
+            instantiateEffect = GameUI.At(uiScript.EffectTemplates.magicExplosion, (int)gameManagerScript.Slot(Side.Bottom).chosen);
         magicYsvethEnemy = gameManagerScript?.Slot(Side.Top).clone;
         magicYsvethPlayer = gameManagerScript?.Slot(Side.Bottom).clone;
         player = FindRequired(Names.Objects.Player);

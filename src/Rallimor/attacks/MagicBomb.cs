@@ -31,8 +31,8 @@ public sealed class MagicBomb : Behaviour
     {
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
-        enemy = gameManagerScript?.enemy;
-        player = gameManagerScript?.player;
+        enemy = gameManagerScript?.Slot(Side.Top).character;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         gameObstaclesScript = gameManager?.GetComponent<GameObstacles>();
         target = gameObstaclesScript?.target;
         curveStartTime = 0f;

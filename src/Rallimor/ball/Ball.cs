@@ -31,26 +31,26 @@ public sealed class Ball : Behaviour
     /// <summary>The ball's picture turns this many degrees a second.</summary>
     public const float SpinDegreesPerSecond = 50f;
 
-    public Animator? ballAnim;
-    public float ballVelocity;
-    public Vector2 ballDirection;
-    public Collider2D? ballCollider;
+    public Animator? ballAnim { get; private set; }
+    public float ballVelocity { get; internal set; }
+    public Vector2 ballDirection { get; internal set; }
+    public Collider2D? ballCollider { get; private set; }
     public SceneObject? ballSprite;
     public SceneObject? ballShadowSprite;
-    public SpriteRenderer? ballImage;
+    public SpriteRenderer? ballImage { get; private set; }
     public SceneObject? ballTrailObject;
     public TrailRenderer? trailWhite;
     public TrailRenderer? trailDark;
     public SpriteRenderer? ballLightFake;
-    public Rgba enemyColor = Rgba.White;
-    public Rgba playerColor = Rgba.White;
+    public Rgba enemyColor { get; private set; } = Rgba.White;
+    public Rgba playerColor { get; private set; } = Rgba.White;
 
-    public bool curve;
-    public float curveStartTime;
-    public float curveJourneyTime = 1.5f;
-    public Vector3 curveStart;
-    public Vector3 curveMid;
-    public Vector3 curveEnd;
+    public bool curve { get; internal set; }
+    public float curveStartTime { get; private set; }
+    public float curveJourneyTime { get; } = 1.5f;
+    public Vector3 curveStart { get; private set; }
+    public Vector3 curveMid { get; internal set; }
+    public Vector3 curveEnd { get; private set; }
 
     // Aim reference points on the court and the top-left and bottom-left of the visible area.
     public Vector2 topLeft;
@@ -66,38 +66,27 @@ public sealed class Ball : Behaviour
     public Vector2 cameraTopLeft;
     public Vector2 cameraBottomLeft;
 
-    public Vector2 ballStartPosPlayer;
-    public Vector2 ballStartPosEnemy;
+    public Vector2 ballStartPosPlayer { get; private set; }
+    public Vector2 ballStartPosEnemy { get; private set; }
     public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public SceneObject? player;
-    public SceneObject? enemy;
-    public PlayerStats? playerStats;
-    public EnemyStats? enemyStats;
-    public SceneObject? playerClone;
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
+    public SceneObject? playerClone { get; private set; }
 
     // Stroke state.
-    public Vector2 triggerDirection;
-    public Vector2 maxLeftPlayer;
-    public Vector2 maxRightPlayer;
-    public Vector2 maxLeftEnemy;
-    public Vector2 maxRightEnemy;
-    public Vector2 randomDir;
+    public Vector2 triggerDirection { get; private set; }
+    public Vector2 maxLeftPlayer { get; private set; }
+    public Vector2 maxRightPlayer { get; private set; }
+    public Vector2 maxLeftEnemy { get; private set; }
+    public Vector2 maxRightEnemy { get; private set; }
+    public Vector2 randomDir { get; private set; }
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
     public SceneObject? explosion;
-    public Vector2 magicAimPos;
-    private readonly TimedStep _hitAnim, _stop;
-    private readonly RoutineLoop<(bool, float)> _magicStop;
-    private readonly RoutineLoop<bool> _show;
-
-    public Ball()
-    {
-        _hitAnim = new TimedStep(() => ballAnim?.SetBool(HitBool, true), HitAnimWait, () => ballAnim?.SetBool(HitBool, false), overlapping: 4);
-        _stop = new TimedStep(null, PointDriftWait, Stop, overlapping: 2);
-        _magicStop = new RoutineLoop<(bool, float)>(MagicStops);
-        _show = new RoutineLoop<bool>(Shows);
-    }
+    public Vector2 magicAimPos { get; internal set; }
 
     public override void Start()
     {
@@ -125,7 +114,7 @@ public sealed class Ball : Behaviour
         enemyStats = enemy?.GetComponent<EnemyStats>();
         playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
 
-        if (gameManagerScript is { enemyChosen: Character.jasker or Character.ysveth })
+        if (gameManagerScript?.Slot(Side.Top).chosen is Character.jasker or Character.ysveth)
             ballLightFake?.Owner.SetActive(true);
     }
 
@@ -234,7 +223,7 @@ public sealed class Ball : Behaviour
     {
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
         float playerY = player?.Position.Y ?? 0f;
-        ballVelocity = BallAim.PlayerStrokeSpeed(playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
+        ballVelocity = HumanStroke.Speed(Side.Bottom, playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
         (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
@@ -258,9 +247,9 @@ public sealed class Ball : Behaviour
         // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
         float aimX = position.X, striker = player?.Position.X ?? 0f;
         if (clone) striker = playerClone?.Position.X ?? striker;
-        else if (magicHit && gameManagerScript is not { playerChosen: Character.ysveth }) aimX = magicAimPos.X;
-        var aimed = Vector2.Normalize(new Vector2(aimX - striker, 1f));
-        var (left, right) = BallAim.Limits(this, true, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        else if (magicHit && gameManagerScript?.Slot(Side.Bottom).chosen is not Character.ysveth) aimX = magicAimPos.X;
+        var aimed = HumanStroke.Aimed(Side.Bottom, aimX, striker);
+        var (left, right) = HumanStroke.Limits(Side.Bottom, this, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
         return (aimed, left, right);
     }
 
@@ -300,10 +289,9 @@ public sealed class Ball : Behaviour
     public void EnemyWinsPoint() => PointStop(enemyColor);
 
     /// <summary>Two seconds after a point the hidden ball stops, moved to the centre line.</summary>
-    public IEnumerator StopBall() => _stop.Next();
-
-    private void Stop()
+    public IEnumerator StopBall()
     {
+        yield return PointDriftWait;
         ballVelocity = 0f;
         var position = Owner.Position;
         Owner.Position = new Vector3(0f, position.Y, position.Z);
@@ -316,31 +304,21 @@ public sealed class Ball : Behaviour
     /// and still.
     /// </summary>
     public IEnumerator MagicStopBall(bool playerHit, float pause)
-        => _magicStop.Next((playerHit, pause));
-
-    private IEnumerator MagicStops(RoutineLoop<(bool, float)>.Pass pass)
     {
-        while (true)
+        ballVelocity = 0f;
+        SetBallColor(playerHit ? playerColor : enemyColor);
+        magicAimPos = BallPosition;
+        ballTrailObject?.SetActive(false);
+        var attacker = playerHit ? player : enemy;
+        if (attacker != null)
         {
-            var (playerHit, pause) = pass.Args;
-            ballVelocity = 0f;
-            SetBallColor(playerHit ? playerColor : enemyColor);
-            magicAimPos = BallPosition;
-            ballTrailObject?.SetActive(false);
-            var attacker = playerHit ? player : enemy;
-            if (attacker != null)
-            {
-                var at = attacker.Position;
-                Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
-            }
-            yield return pass.Seconds(pause);
-            if (!PutAway)
-            {
-                ballTrailObject?.SetActive(true);
-                ballVelocity = (playerHit ? enemyStats?.meters.ballSpeed : playerStats?.meters.ballSpeed) ?? 0f;
-            }
-            yield return RoutineLoop.PassEnd;
+            var at = attacker.Position;
+            Owner.Position = new Vector3(at.X, at.Y + (playerHit ? MagicHold : -MagicHold), Owner.Position.Z);
         }
+        yield return Wait.Seconds(pause);
+        if (PutAway) yield break;
+        ballTrailObject?.SetActive(true);
+        ballVelocity = (playerHit ? enemyStats?.meters.ballSpeed : playerStats?.meters.ballSpeed) ?? 0f;
     }
 
     /// <summary>Prepares the ball for the next point: straight flight, shown on the winner's serve spot.</summary>
@@ -351,29 +329,26 @@ public sealed class Ball : Behaviour
     }
 
     /// <summary>Shows the ball at the serving side's serve position, in its colour, with its hit detection on.</summary>
-    public IEnumerator ShowBall(bool playerWon) => _show.Next(playerWon);
-
-    private IEnumerator Shows(RoutineLoop<bool>.Pass pass)
+    public IEnumerator ShowBall(bool playerWon)
     {
-        while (true)
-        {
-            yield return ShowWait;
-            bool playerWon = pass.Args;
-            var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
-            Owner.Position = new Vector3(spot.X, spot.Y, 0f);
-            SetBallColor(playerWon ? playerColor : enemyColor);
-            ballTrailObject?.SetActive(true);
-            ballSprite?.SetActive(true);
-            ballShadowSprite?.SetActive(true);
-            if (ballCollider != null) ballCollider.Enabled = true;
-            PutAway = false;
-            yield return RoutineLoop.PassEnd;
-        }
+        yield return ShowWait;
+        var spot = playerWon ? ballStartPosPlayer : ballStartPosEnemy;
+        Owner.Position = new Vector3(spot.X, spot.Y, 0f);
+        SetBallColor(playerWon ? playerColor : enemyColor);
+        ballTrailObject?.SetActive(true);
+        ballSprite?.SetActive(true);
+        ballShadowSprite?.SetActive(true);
+        if (ballCollider != null) ballCollider.Enabled = true;
+        PutAway = false;
     }
 
     /// <summary>The ball's hit animation.</summary>
     public IEnumerator BallHitAnim()
-        => _hitAnim.Next();
+    {
+        ballAnim?.SetBool(HitBool, true);
+        yield return HitAnimWait;
+        ballAnim?.SetBool(HitBool, false);
+    }
 
     /// <summary>The ball vanishes in the winner's colour and drifts on, without contacts, until it stops.</summary>
     private void PointStop(Rgba winnerColor)

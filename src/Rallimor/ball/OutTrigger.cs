@@ -6,7 +6,7 @@ namespace Rallimor;
 public sealed class OutTrigger : Behaviour
 {
     public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
+    public GameManager? gameManagerScript { get; private set; }
     /// <summary>True for the zone below the player's side.</summary>
     public bool bottom;
 

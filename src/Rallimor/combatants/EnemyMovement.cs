@@ -9,7 +9,7 @@ namespace Rallimor;
 /// inside a band of its half that depends on the character; its lean, hand and running poses; and the effects
 /// asked for by the match (mini size, hit flash, ghost form, knock-out). On the clone it shadows the opponent.
 /// </summary>
-public sealed class EnemyMovement : Behaviour
+public sealed class EnemyMovement : SideMovement
 {
     public enum Move
     {
@@ -58,12 +58,9 @@ public sealed class EnemyMovement : Behaviour
     public Vector3 enemyPos;
     public Move enemyMoving = Move.none;
     public Vector2 enemyRandom;
-    public Animator? anim;
     public SceneObject? ball;
     public SceneObject? topLeft;
     public SceneObject? topRight;
-    /// <summary>The visible character, child "characterEnemy".</summary>
-    public SceneObject? character;
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public GameStats? gameStats;
@@ -73,8 +70,6 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>For the clone: the opponent it shadows.</summary>
     public SceneObject? enemy;
     public SceneObject? player;
-    public List<SpriteRenderer> ghostSpriteRenderers = new();
-    public List<string> ghostSprites = new();
     private readonly TimedStep _reaction, _swing;
     private readonly RoutineLoop<ValueTuple> _flash;
 
@@ -107,9 +102,9 @@ public sealed class EnemyMovement : Behaviour
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         gameStats = gameManager?.GetComponent<GameStats>();
         enemyStats = GetComponent<EnemyStats>();
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         anim = character?.GetComponent<Animator>();
-        if (doubleCharacter) enemy = gameManagerScript?.enemy;
+        if (doubleCharacter) enemy = gameManagerScript?.Slot(Side.Top).character;
     }
 
     public override void OnEnable()
@@ -190,21 +185,12 @@ public sealed class EnemyMovement : Behaviour
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
     public void EnemyMini(bool mini) => Owner.LocalScale = mini ? new Vector3(0.5f, 0.5f, 1f) : Vector3.One;
 
-    /// <summary>Brings a clone made small back to normal size; any other scale stays.</summary>
-    public void RemoveDoubleScale()
-    {
-        if (Owner.LocalScale.X == 0.5f) Owner.LocalScale = Vector3.One;
-    }
-
     /// <summary>Flashes every sprite part of the character red and white, twice.</summary>
-    public IEnumerator HitFlash()
+    public override IEnumerator HitFlash()
         => _flash.Next(default);
 
-    /// <summary>The knock-out: the character disappears.</summary>
-    public void EnemyKilled() => character?.SetActive(false);
-
-    /// <summary>The ghost form of eiravel; parts the figure does not have are skipped.</summary>
-    public void GhostEiravel()
+    /// <inheritdoc/>
+    public override void GhostEiravel()
     {
         anim?.SetBool(FigureParameters.Ghost, true);
         CharacterEffects.ApplyGhostSprites(ghostSpriteRenderers, ghostSprites);
@@ -243,7 +229,7 @@ public sealed class EnemyMovement : Behaviour
             }
             return Clamp(position, 0f, right, DoubleLow, DoubleHigh);
         }
-        var (low, high) = Band(gameManagerScript?.enemyChosen ?? (Character)(-1));
+        var (low, high) = Band(gameManagerScript?.Slot(Side.Top).chosen ?? (Character)(-1));
         return Clamp(position, left, right, low, high);
     }
 

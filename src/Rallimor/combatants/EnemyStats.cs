@@ -7,23 +7,20 @@ namespace Rallimor;
 /// The opponent's condition: the top side's <see cref="SideMeters"/> (health, the magic meter, the aim and the current
 /// speeds, from the opponent columns of the roster's speed tables). The opponent uses no items; the controller arms and releases its special attack.
 /// </summary>
-public sealed class EnemyStats : Behaviour
+public sealed class EnemyStats : SideStats
 {
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
     private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
     private readonly TimedStep _spend;
 
-    public EnemyStats()
+    public EnemyStats() : base(Side.Top)
     {
         _spend = new TimedStep(Spend, MagicPauseWait, InventoryBase);
     }
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
-    /// <summary>The top side's health, meter, aim and speeds.</summary>
-    public SideMeters meters = new(Side.Top);
-    public CharacterStats? characterStats;
 
     public override void Start()
     {

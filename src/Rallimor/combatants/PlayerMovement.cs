@@ -5,11 +5,13 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// Moves the player's character towards the touch target inside the player's half, leans it while running,
+/// Moves a person's character towards the touch target inside its side's half, leans it while running,
 /// switches forehand and backhand, turns the tutorial arrow to the ball, and plays the poses and effects asked
 /// for by the match (giant size, hit flash, ghost form, knock-out). On the clone it shadows the player instead.
+/// It works in the side's own frame (<see cref="SideFrame"/>) of its <see cref="PlayerTouchInput"/>: on the top
+/// side everything is mirrored across the net line. The match plays the bottom side with it.
 /// </summary>
-public sealed class PlayerMovement : Behaviour
+public sealed class PlayerMovement : SideMovement
 {
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
@@ -36,9 +38,6 @@ public sealed class PlayerMovement : Behaviour
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
     public PlayerStats? playerStats;
-    public Animator? anim;
-    /// <summary>The visible character, child "characterPlayer".</summary>
-    public SceneObject? character;
     public SceneObject? bottomLeft;
     public SceneObject? bottomRight;
     public SceneObject? net;
@@ -50,8 +49,6 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The aiming arrow of the tutorial.</summary>
     public SceneObject? playerPointer;
     public Rgba levelColor = Rgba.White;
-    public List<SpriteRenderer> ghostSpriteRenderers = new();
-    public List<string> ghostSprites = new();
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
@@ -61,7 +58,7 @@ public sealed class PlayerMovement : Behaviour
     {
         CollectFlashParts();
         var view = ViewSettings.Of(Engine);
-        _hitColour = SidePalette.Hit(true, view.ColourBlind);
+        _hitColour = SidePalette.Hit(Side == Side.Bottom, view.ColourBlind);
         _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
@@ -73,11 +70,11 @@ public sealed class PlayerMovement : Behaviour
 
         playerStats = GetComponent<PlayerStats>();
         touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
-        if (touchInput != null) touchInput.touchPos = Owner.Position;
+        if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
 
         anim = character?.GetComponent<Animator>();
-        player = gameManagerScript?.player;
-        if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(true);
+        player = gameManagerScript?.Slot(Side).character;
+        if (gameManagerScript != null) levelColor = gameManagerScript.SideColor(Side == Side.Bottom);
     }
 
     public override void OnEnable()
@@ -93,13 +90,19 @@ public sealed class PlayerMovement : Behaviour
         AimPointer();
     }
 
+    /// <summary>The side this movement plays: its touch input's.</summary>
+    public Side Side => touchInput?.Side ?? Side.Bottom;
+
+    // In the side's frame, whose half is the bottom one: the bottom markers and the net bound it.
     private void Place()
     {
-        var position = Owner.Position;
+        var side = Side;
+        var position = SideFrame.Mirror(side, Owner.Position);
         float minX, maxX;
-        if (doubleCharacter && gameManagerScript?.Slot(Side.Bottom).cloneOut == true && player != null)
+        if (doubleCharacter && gameManagerScript?.Slot(side).cloneOut == true && player != null)
         {
-            position = new Vector3(player.Position.X - 1f, player.Position.Y * 0.5f, position.Z);
+            var shadowed = SideFrame.Mirror(side, player.Position);
+            position = new Vector3(shadowed.X - 1f, shadowed.Y * 0.5f, position.Z);
             minX = (bottomLeft?.Position.X ?? float.NegativeInfinity) + 0.2f;
             maxX = -0.2f;
         }
@@ -119,16 +122,17 @@ public sealed class PlayerMovement : Behaviour
         float maxY = net != null ? -net.Position.Y : float.PositiveInfinity;
         position.X = Math.Clamp(position.X, minX, maxX);
         position.Y = Math.Clamp(position.Y, minY, maxY);
-        Owner.Position = position;
+        Owner.Position = SideFrame.Mirror(side, position);
         if (!doubleCharacter) touchInput?.OfferFingerRest();
     }
 
     private void Lean()
     {
         float wanted = 0f;
-        if (ball != null && anim != null && ball.Position.Y > Owner.Position.Y && anim.GetBool(FigureParameters.Run))
+        if (ball != null && anim != null && SideFrame.Mirror(Side, ball.Position.Y) > SideFrame.Mirror(Side, Owner.Position.Y)
+            && anim.GetBool(FigureParameters.Run))
             wanted = Owner.Position.X > ball.Position.X ? LeanDegrees : -LeanDegrees;
-        Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, wanted, LeanRate * Time.DeltaTime);
+        Owner.LocalRotation = Mathx.SlerpAngle(Owner.LocalRotation, SideFrame.Turn(Side, wanted), LeanRate * Time.DeltaTime);
     }
 
     private void Hand()
@@ -143,9 +147,9 @@ public sealed class PlayerMovement : Behaviour
     private void AimPointer()
     {
         if (playerPointer == null || !playerPointer.ActiveInHierarchy || ball == null) return;
-        var d = ball.Position - playerPointer.Position;
+        var d = SideFrame.Mirror(Side, ball.Position - playerPointer.Position);
         float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
-        playerPointer.Rotation = Math.Clamp(angle, -45f, 45f);
+        playerPointer.Rotation = SideFrame.Turn(Side, Math.Clamp(angle, -45f, 45f));
     }
 
     public void PlayerReadyAnim()
@@ -186,14 +190,11 @@ public sealed class PlayerMovement : Behaviour
     public void PlayerGiant(bool giant) => Owner.LocalScale = giant ? new Vector3(2f, 2f, 1f) : Vector3.One;
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
-    public IEnumerator HitFlash()
+    public override IEnumerator HitFlash()
         => _flash.Next(default);
 
-    /// <summary>The knock-out: the character disappears.</summary>
-    public void PlayerKilled() => character?.SetActive(false);
-
-    /// <summary>The ghost form of eiravel; parts the figure does not have are skipped.</summary>
-    public void GhostEiravel()
+    /// <inheritdoc/>
+    public override void GhostEiravel()
     {
         CharacterEffects.ApplyGhostSprites(ghostSpriteRenderers, ghostSprites);
         CharacterEffects.SetPartActive(ghostSpriteRenderers, 0, false);

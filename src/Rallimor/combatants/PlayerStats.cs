@@ -8,13 +8,13 @@ namespace Rallimor;
 /// the current running and stroke speeds), and the item in use with its clock. What each item does and undoes is in
 /// <see cref="ItemKinds"/>.
 /// </summary>
-public sealed class PlayerStats : Behaviour
+public sealed class PlayerStats : SideStats
 {
     private readonly RoutineLoop<(bool, float)> _spend;
     private readonly RoutineLoop<ItemType> _untilPlay;
     private readonly TimedStep _life;
 
-    public PlayerStats()
+    public PlayerStats() : base(Side.Bottom)
     {
         _spend = new RoutineLoop<(bool, float)>(Spends);
         _untilPlay = new RoutineLoop<ItemType>(UntilPlay);
@@ -26,8 +26,6 @@ public sealed class PlayerStats : Behaviour
     /// <summary>Under slow motion the player runs and swings this much faster, to keep its real-time pace.</summary>
     public const float SlowMotionBoost = 2.5f;
 
-    /// <summary>The bottom side's health, meter, aim and speeds.</summary>
-    public SideMeters meters = new(Side.Bottom);
     public bool playerMagicItem;
     public bool playerUsingMagic;
     public bool playerBallTopSpin;
@@ -45,7 +43,6 @@ public sealed class PlayerStats : Behaviour
     /// <summary>Seconds on the item clock of the item in use, from its kind.</summary>
     public float ItemLength { get; private set; } = ItemKinds.ClockSeconds;
 
-    public CharacterStats? characterStats;
     public PlayerMovement? playerMovement;
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;

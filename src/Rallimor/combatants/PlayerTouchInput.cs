@@ -5,8 +5,10 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// Turns touches (or the primary mouse button in the development environment) into the player's movement
-/// target, the ready, running and swing animations, and a 0.1 s hit window that opens when the finger lifts.
+/// Turns touches (or the primary mouse button in the development environment) into the movement target of the
+/// side a person plays, the ready, running and swing animations, and a 0.1 s hit window that opens when the finger
+/// lifts. Positions are kept in the side's own frame (<see cref="SideFrame"/>), so the top side is played as the
+/// bottom side is, mirrored across the net line. The match plays the bottom side with the engine's touches.
 /// </summary>
 public sealed class PlayerTouchInput : Behaviour
 {
@@ -19,8 +21,10 @@ public sealed class PlayerTouchInput : Behaviour
     public const float WideReach = 1.4f;
 
     public bool touchEnded;
+    /// <summary>The touch's offset from the character when it went down, in the side's frame.</summary>
     public Vector3 touchPosDiff;
     public float touchExtra = NormalReach;
+    /// <summary>Where the touch is, in the side's frame.</summary>
     public Vector3 touchPos;
     public Vector3 touchStart;
     public Vector2 touchEnd;
@@ -37,6 +41,21 @@ public sealed class PlayerTouchInput : Behaviour
     public bool uiButtonTouched;
     private bool _touching;
     private readonly TimedStep _hitWindow;
+    private ITouchInput? _touches;
+    private Action<Vector2>? _offerRest;
+
+    /// <summary>The side this input plays.</summary>
+    public Side Side { get; private set; } = Side.Bottom;
+
+    /// <summary>Makes this input play <paramref name="side"/>, reading <paramref name="touches"/> (the engine's
+    /// when null) and offering where its finger rests to <paramref name="offerRest"/> (the engine's when null).
+    /// Called by a builder before the match starts.</summary>
+    public void Plays(Side side, ITouchInput? touches = null, Action<Vector2>? offerRest = null)
+    {
+        Side = side;
+        _touches = touches;
+        _offerRest = offerRest;
+    }
 
     public PlayerTouchInput()
     {
@@ -51,16 +70,16 @@ public sealed class PlayerTouchInput : Behaviour
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         touchExtra = NormalReach;
         playerMovement = GetComponent<PlayerMovement>();
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side).character;
         ball = gameManagerScript?.ball;
-        playerClone = gameManagerScript?.Slot(Side.Bottom).clone;
+        playerClone = gameManagerScript?.Slot(Side).clone;
         playerCloneMovement = playerClone?.GetComponent<PlayerMovement>();
     }
 
     public override void Update()
     {
         if (Time.TimeScale == 0f) return;
-        var input = Services.Touch;
+        var input = _touches ?? Services.Touch;
         if (isEditor) HandleMouse(input);
         else HandleTouches(input);
     }
@@ -127,15 +146,15 @@ public sealed class PlayerTouchInput : Behaviour
     {
         _touching = true;
         ReadyAnims();
-        touchPos = ToWorld(screen);
-        touchPosDiff = touchPos - Owner.Position;
+        touchPos = ToOwn(screen);
+        touchPosDiff = touchPos - SideFrame.Mirror(Side, Owner.Position);
         touchStart = touchPos;
         touchExtra = NormalReach;
     }
 
     private void Moved(Vector2 screen)
     {
-        touchPos = ToWorld(screen);
+        touchPos = ToOwn(screen);
         playerMovement?.PlayerRunAnim();
         if (CloneInPlay) playerCloneMovement?.PlayerRunAnim();
         touchEnd = new Vector2(touchPos.X - touchStart.X, touchPos.Y - touchStart.Y);
@@ -174,14 +193,16 @@ public sealed class PlayerTouchInput : Behaviour
             || gameManagerScript.gameState is State.winPlayer or State.winEnemy
             || gameManagerScript is { gameState: State.vsScreen, ui.OpeningPanelUp: true }) return;
         if (Engine.MainCamera is not { } camera) return;
-        var at = Owner.Position;
+        var at = SideFrame.Mirror(Side, Owner.Position);
         var rest = _touching && !uiButtonTouched
             ? new Vector3(at.X / touchExtra + touchPosDiff.X, at.Y + touchPosDiff.Y, 0f)
             : at;
-        Engine.OfferFingerRest(camera.WorldToScreen(rest));
+        var screen = camera.WorldToScreen(SideFrame.Mirror(Side, rest));
+        if (_offerRest is null) Engine.OfferFingerRest(screen);
+        else _offerRest(screen);
     }
 
-    private bool CloneInPlay => gameManagerScript?.Slot(Side.Bottom).cloneOut == true;
+    private bool CloneInPlay => gameManagerScript?.Slot(Side).cloneOut == true;
 
     private void ReadyAnims()
     {
@@ -201,11 +222,12 @@ public sealed class PlayerTouchInput : Behaviour
         return new Vector2(d.X, d.Y).Length();
     }
 
-    private Vector3 ToWorld(Vector2 screen)
+    /// <summary>The screen point in the side's frame; where the touch was without a camera.</summary>
+    private Vector3 ToOwn(Vector2 screen)
     {
         var camera = Engine.MainCamera;
         if (camera == null) return touchPos;
         var world = camera.ScreenToWorld(screen);
-        return new Vector3(world.X, world.Y, 0f);
+        return SideFrame.Mirror(Side, new Vector3(world.X, world.Y, 0f));
     }
 }

@@ -6,3 +6,10 @@ public enum Side
     Bottom = 0,
     Top = 1,
 }
+
+/// <summary>The sides in their order, for what is done for each.</summary>
+public static class Sides
+{
+    /// <summary>The bottom side, then the top side.</summary>
+    public static ReadOnlySpan<Side> Both => [Side.Bottom, Side.Top];
+}

@@ -15,10 +15,11 @@ public sealed class ControlsPage : Behaviour
     public const string AwaitButton = "PRESS A BUTTON";
     public const string ResetDone = "Every action has its default keys and buttons again.";
 
-    // Scene-set, one per action in the order of ControlBindings.Actions.
-    public UIText?[] keyLabels = Array.Empty<UIText?>();
-    public UIText?[] buttonLabels = Array.Empty<UIText?>();
-    public UIText? message;
+    /// <summary>One per action, in the order of ControlBindings.Actions.</summary>
+    public UIText?[] keyLabels { get; init; } = Array.Empty<UIText?>();
+    /// <inheritdoc cref="keyLabels"/>
+    public UIText?[] buttonLabels { get; init; } = Array.Empty<UIText?>();
+    public UIText? message { get; init; }
 
     private ControlBindings? _bindings;
     private ControlAction _awaited;

@@ -109,7 +109,7 @@ public static class FrontUi
     public static SceneObject ScreenPanel(Scene scene, string name, float x, float y, float width, float height)
     {
         var panel = Panel(scene, name, x, y, width, height);
-        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
+        panel.AddComponent(new ClipPose { kind = PoseKind.Panel });
         return panel;
     }
 
@@ -133,12 +133,13 @@ public static class FrontUi
     /// whatever panel is open. A tap sends it away; the keys pass it by.</summary>
     public static NoticeToast NoticeCard(Scene scene, SceneObject? parent, float x, float y)
     {
-        var toast = Node(scene, "Notices", parent, 0, 0).AddComponent<NoticeToast>();
-        var button = PictureButton(scene, "NoticeCard", toast.Owner, x, y, NoticeWidth, NoticeHeight, SpriteIds.Board, toast.Dismiss);
+        var notices = Node(scene, "Notices", parent, 0, 0);
+        var button = PictureButton(scene, "NoticeCard", notices, x, y, NoticeWidth, NoticeHeight, SpriteIds.Board);
         button.TakesFocus = false;
         var card = button.Owner;
-        toast.card = card;
-        toast.text = Text(scene, "NoticeText", card, 0, 0, NoticeWidth - 60f, NoticeHeight - 30f, "", 40, Parchment, outline: Outline);
+        var text = Text(scene, "NoticeText", card, 0, 0, NoticeWidth - 60f, NoticeHeight - 30f, "", 40, Parchment, outline: Outline);
+        var toast = notices.AddComponent(new NoticeToast { card = card, text = text });
+        button.Clicked += toast.Dismiss;
         card.SetActive(false);
         return toast;
     }

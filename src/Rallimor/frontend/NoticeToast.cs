@@ -10,8 +10,8 @@ public sealed class NoticeToast : Behaviour
 {
     public const float ShowSeconds = 6f;
 
-    public SceneObject? card;
-    public UIText? text;
+    public SceneObject? card { get; init; }
+    public UIText? text { get; init; }
     private double _hideAt = double.NaN;
 
     public bool Showing => card is { ActiveSelf: true };

@@ -13,12 +13,11 @@ public sealed class ViewSettingsPage : Behaviour
     /// <summary>The shake button's label for each <see cref="ScreenShake"/>, in its order.</summary>
     public static readonly IReadOnlyList<string> ShakeLabels = Array.AsReadOnly(new[] { "ON", "REDUCED", "OFF" });
 
-    // Scene-set
-    public UIText? shakeLabel;
-    public UIToggle? toggleFlashes;
-    public UIToggle? toggleColourBlind;
-    public UIToggle? toggleFullScreen;
-    public UIToggle? toggleVsync;
+    public UIText? shakeLabel { get; init; }
+    public UIToggle? toggleFlashes { get; init; }
+    public UIToggle? toggleColourBlind { get; init; }
+    public UIToggle? toggleFullScreen { get; init; }
+    public UIToggle? toggleVsync { get; init; }
 
     private ViewSettings? _view;
 

@@ -7,7 +7,7 @@ namespace Rallimor;
 public sealed class AmbientSound : Behaviour
 {
     public AudioClip? clip;
-    public float volume = 1f;
+    public float volume { get; } = 1f;
 
     public override void OnEnable()
     {

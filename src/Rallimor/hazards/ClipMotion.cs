@@ -11,13 +11,14 @@ namespace Rallimor;
 public sealed class ClipMotion : Behaviour
 {
     public Animator? source;
-    public Vector3 from, to;
+    public Vector3 from;
+    public Vector3 to;
     /// <summary>Out to <see cref="to"/> in the first half of the clip and back in the second.</summary>
     public bool thereAndBack;
     /// <summary>A bool parameter of the animator that runs the path backwards while set.</summary>
     public string? reverseParameter;
     public bool hideWhileOff;
-    public SpriteRenderer? sprite;
+    public SpriteRenderer? sprite { get; private set; }
 
     public override void Awake() => sprite ??= GetComponent<SpriteRenderer>();
 

@@ -22,21 +22,4 @@ public static class HazardArming
     {
         while (!IsRally(gameManager)) yield return Wait.NextFrame;
     }
-
-    /// <summary>The step method of a hazard's arming (see <see cref="RoutineLoop{TArgs}.OfSteps"/>; hazards are
-    /// switched off while they arm): each run waits for a rally, a random whole number of seconds in [min, max), a
-    /// rally.</summary>
-    public static object? Arming(ArenaHazard hazard, RoutineLoop<(int Min, int Max)>.Pass pass)
-    {
-        if (!IsRally(hazard.gameManagerScript)) return Wait.NextFrame;
-        if (pass.Step == 1)
-        {
-            hazard.ArmingEnded();
-            return RoutineLoop.PassEnd;
-        }
-        pass.Step = 1;
-        int seconds = hazard.Random.Range(pass.Args.Min, pass.Args.Max);
-        hazard.ArmingWaits(seconds);
-        return pass.Seconds(seconds);
-    }
 }

@@ -19,34 +19,26 @@ public sealed class ObstacleApple : ArenaHazard
     public const int MaxSeconds = 25;
     public const float ThrowPose = 1f;
     private static readonly Wait ThrowPoseWait = Wait.Seconds(ThrowPose);
-    private readonly RoutineLoop<ValueTuple> _throw;
-    private readonly TimedStep _throwStop;
-
-    public ObstacleApple()
-    {
-        _throw = new RoutineLoop<ValueTuple>(Throws);
-        _throwStop = new TimedStep(null, ThrowPoseWait, () => throwerAnim?.SetBool(BoolThrow, false));
-    }
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
     public SceneObject? thrower;
-    public Animator? throwerAnim;
+    public Animator? throwerAnim { get; private set; }
     public SceneObject? explosion;
     public override SceneObject?[] Effects => [explosion];
-    public SceneObject? target;
-    public Vector2 direction;
-    public bool fired;
-    public Vector3 startPos;
-    public SceneObject? player;
-    public bool started;
+    public SceneObject? target { get; private set; }
+    public Vector2 direction { get; private set; }
+    public bool fired { get; private set; }
+    public Vector3 startPos { get; private set; }
+    public SceneObject? player { get; private set; }
+    public bool started { get; private set; }
 
     public override void Start()
     {
         target = FindRequired(Names.Objects.BottomLeft);
         FindController();
         startPos = Owner.Position;
-        player = gameManagerScript?.player;
+        player = gameManagerScript?.Slot(Side.Bottom).character;
         throwerAnim = thrower?.GetComponent<Animator>();
         StartSequence(ThrowApple());
         started = true;
@@ -57,30 +49,28 @@ public sealed class ObstacleApple : ArenaHazard
         if (started) StartSequence(ThrowApple());
     }
 
-    public IEnumerator ThrowApple() => _throw.Next(default);
-
-    private IEnumerator Throws(RoutineLoop<ValueTuple>.Pass pass)
+    public IEnumerator ThrowApple()
     {
-        while (true)
+        yield return WindUpWait;
+        yield return Arm(MinSeconds, MaxSeconds);
+        throwerAnim?.SetBool(BoolThrow, true);
+        yield return WindUpWait;
+        gameAudio?.Play(gameAudio.grunt);
+        target = player;
+        if (player is not null)
         {
-            yield return WindUpWait;
-            yield return Arm(MinSeconds, MaxSeconds);
-            throwerAnim?.SetBool(BoolThrow, true);
-            yield return WindUpWait;
-            gameAudio?.Play(gameAudio.grunt);
-            target = player;
-            if (player is not null)
-            {
-                var toPlayer = player.Position - Owner.Position;
-                direction = new Vector2(toPlayer.X, toPlayer.Y);
-            }
-            fired = true;
-            StartSequence(ThrowStop());
-            yield return RoutineLoop.PassEnd;
+            var toPlayer = player.Position - Owner.Position;
+            direction = new Vector2(toPlayer.X, toPlayer.Y);
         }
+        fired = true;
+        StartSequence(ThrowStop());
     }
 
-    public IEnumerator ThrowStop() => _throwStop.Next();
+    public IEnumerator ThrowStop()
+    {
+        yield return ThrowPoseWait;
+        throwerAnim?.SetBool(BoolThrow, false);
+    }
 
     public override void Update()
     {

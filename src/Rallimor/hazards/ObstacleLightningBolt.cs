@@ -14,18 +14,11 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     public const float StrikeDelay = 0.4f;
     public const float StrikeTime = 2f;
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
-    private readonly TimedStep _turnOff;
-
-    public ObstacleLightningBolt()
-    {
-        _turnOff = new TimedStep(null, StrikeWait, Sleep);
-    }
-
     public SceneObject? startEffect;
     public override SceneObject?[] Effects => [startEffect];
-    public Animator? anim;
-    public Vector3 boltLocation;
-    public bool hitSomething;
+    public Animator? anim { get; private set; }
+    public Vector3 boltLocation { get; private set; }
+    public bool hitSomething { get; private set; }
 
     public override void OnEnable()
     {
@@ -34,9 +27,11 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         StartSequence(nameof(FireBolt));
     }
 
-    public IEnumerator FireBolt() => ArmThenAct();
-
-    protected override void OnArmed() => Fired();
+    public IEnumerator FireBolt()
+    {
+        yield return Arm();
+        Fired();
+    }
 
     public void Fired()
     {
@@ -55,10 +50,9 @@ public sealed class ObstacleLightningBolt : ArenaHazard
         StartSequence(nameof(TurnOff));
     }
 
-    public IEnumerator TurnOff() => _turnOff.Next();
-
-    private void Sleep()
+    public IEnumerator TurnOff()
     {
+        yield return StrikeWait;
         if (anim is not null) anim.Enabled = false;
         hitSomething = false;
         Owner.SetActive(false);

@@ -17,17 +17,11 @@ public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
     public bool leftRight;
     public SceneObject? explosion;
     public override SceneObject?[] Effects => [explosion];
-    public bool fired;
-    public Vector3 startPos;
-    public Animator? anim;
-    public bool collided;
+    public bool fired { get; private set; }
+    public Vector3 startPos { get; private set; }
+    public Animator? anim { get; private set; }
+    public bool collided { get; private set; }
     private SpriteRenderer? _picture;
-    private readonly RoutineLoop<(SceneObject, float)> _explosion;
-
-    public ObstacleProjectile()
-    {
-        _explosion = RoutineLoop<(SceneObject, float)>.OfSteps(Explosions);
-    }
 
     public override void OnEnable()
     {
@@ -41,12 +35,16 @@ public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
         fired = false;
     }
 
-    public IEnumerator FireProjectile() => ArmThenAct();
+    public IEnumerator FireProjectile()
+    {
+        yield return Arm();
+        Launch();
+    }
 
     /// <summary>In flight, or launched within <paramref name="lead"/> seconds: it sets off as its arming wait ends.</summary>
     public bool Coming(float lead) => fired || Time.Time >= ArmingEndsAt - lead;
 
-    protected override void OnArmed()
+    private void Launch()
     {
         collided = false;
         fired = true;
@@ -57,20 +55,10 @@ public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
     }
 
     public IEnumerator StartExplosion(SceneObject instPos, float timePassed)
-        => _explosion.Next((instPos, timePassed));
-
-    // A step method: the projectile may be switched off before it lands.
-    private object? Explosions(RoutineLoop<(SceneObject, float)>.Pass pass)
     {
-        var (instPos, timePassed) = pass.Args;
-        if (pass.Step == 0)
-        {
-            pass.Step = 1;
-            return pass.Seconds(timePassed);
-        }
+        yield return Wait.Seconds(timePassed);
         Spawn(explosion, instPos.Position);
         Land();
-        return RoutineLoop.PassEnd;
     }
 
     public override void Update()

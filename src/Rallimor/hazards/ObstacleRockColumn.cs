@@ -19,9 +19,9 @@ public sealed class ObstacleRockColumn : ArenaHazard
     public SceneObject? explosion;
     public SceneObject? ballExplosion;
     public override SceneObject?[] Effects => [explosion, ballExplosion];
-    public Collider2D? coll;
-    public Animator? anim;
-    public bool collided;
+    public Collider2D? coll { get; private set; }
+    public Animator? anim { get; private set; }
+    public bool collided { get; private set; }
 
     public override void OnEnable()
     {
@@ -31,10 +31,9 @@ public sealed class ObstacleRockColumn : ArenaHazard
         StartSequence(FireProjectile());
     }
 
-    public IEnumerator FireProjectile() => ArmThenAct();
-
-    protected override void OnArmed()
+    public IEnumerator FireProjectile()
     {
+        yield return Arm();
         if (anim is not null) anim.Enabled = true;
         collided = false;
     }

@@ -11,7 +11,7 @@ public sealed class ObstacleSoldier : ArenaHazard
 {
     public const string TriggerSpear = "triggerSpear";
 
-    public Animator? anim;
+    public Animator? anim { get; private set; }
     public Collider2D? spearCollider;
     public Collider2D? playerCollider;
 

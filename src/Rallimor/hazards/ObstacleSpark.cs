@@ -12,7 +12,7 @@ public sealed class ObstacleSpark : ArenaHazard
 {
     public const string ReverseBool = "reverseBool";
 
-    public Animator? anim;
+    public Animator? anim { get; private set; }
     public SceneObject? explosionPos;
     public SceneObject? explosion;
     public SceneObject? smokePuff;
@@ -28,9 +28,11 @@ public sealed class ObstacleSpark : ArenaHazard
         StartSequence(IgniteSpark());
     }
 
-    public IEnumerator IgniteSpark() => ArmThenAct();
-
-    protected override void OnArmed() => StartJaskerTNT();
+    public IEnumerator IgniteSpark()
+    {
+        yield return Arm();
+        StartJaskerTNT();
+    }
 
     public void StartJaskerTNT()
     {

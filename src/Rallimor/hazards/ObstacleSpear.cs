@@ -9,14 +9,7 @@ public sealed class ObstacleSpear : ArenaHazard
 {
     public const float Rest = 2f;
     private static readonly Wait RestWait = Wait.Seconds(Rest);
-    private readonly TimedStep _turnOff;
-
-    public ObstacleSpear()
-    {
-        _turnOff = new TimedStep(null, RestWait, () => hitSomething = false);
-    }
-
-    public bool hitSomething;
+    public bool hitSomething { get; private set; }
 
     public override void Start() => FindController();
 
@@ -30,5 +23,9 @@ public sealed class ObstacleSpear : ArenaHazard
         StartSequence(TurnOff());
     }
 
-    public IEnumerator TurnOff() => _turnOff.Next();
+    public IEnumerator TurnOff()
+    {
+        yield return RestWait;
+        hitSomething = false;
+    }
 }

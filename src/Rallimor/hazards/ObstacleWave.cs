@@ -9,8 +9,8 @@ namespace Rallimor;
 /// </summary>
 public sealed class ObstacleWave : ArenaHazard, IComingHazard
 {
-    public Animator? anim;
-    public BoxCollider2D? boxCollider;
+    public Animator? anim { get; private set; }
+    public BoxCollider2D? boxCollider { get; private set; }
     public SceneObject? explosion;
     public override SceneObject?[] Effects => [explosion];
 

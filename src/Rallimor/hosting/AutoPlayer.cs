@@ -264,14 +264,14 @@ public sealed class AutoPlayer
         if (_match is null) return false;
         if (_touch is null)
         {
-            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.player is null || _match.enemy is null
+            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.Slot(Side.Bottom).character is not { } player || _match.Slot(Side.Top).character is not { } enemy
                 || _engine.MainCamera is null) return false;
             _touch = touch;
             _stats = _match.gameStats;
             _zone = _match.Slot(Side.Bottom).collision;
             _ball = _match.ballScript;
-            _player = _match.player;
-            _enemy = _match.enemy;
+            _player = player;
+            _enemy = enemy;
             _bottomLeft = scene.Find(Names.Objects.BottomLeft);
             _bottomRight = scene.Find(Names.Objects.BottomRight);
             _net = scene.Find(Names.Objects.Net);
@@ -285,7 +285,7 @@ public sealed class AutoPlayer
 
     /// <summary>Paused, or the pause panel still on its way out after the resume: a press meant for the court
     /// would land on the panel's buttons (QUIT lies over the player's half).</summary>
-    private bool PausePanelUp => _match!.paused || PanelMotion.IsVisible(_match.ui?.pausePanel);
+    private bool PausePanelUp => _match!.paused || PanelMotion.IsVisible(_match.ui?.EndPanelParts.pausePanel);
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 

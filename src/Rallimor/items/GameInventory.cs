@@ -15,18 +15,24 @@ public sealed class GameInventory : Behaviour
     public const int ScheduleMin = 18, ScheduleMax = 35;
     public const float TutorialSeconds = 5.5f;
 
-    public List<SceneObject> pickUps = new();
-    public List<SceneObject> pickUpLocations = new();
-    public bool itemInvoked;
-    public bool itemMeterSlotOne, itemMeterSlotTwo, itemMeterSlotThree;
-    public SceneObject? buttonOne, buttonTwo, buttonThree;
-    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
+    public List<SceneObject> pickUps { get; } = new();
+    public List<SceneObject> pickUpLocations { get; } = new();
+    public bool itemInvoked { get; private set; }
+    public bool itemMeterSlotOne { get; private set; }
+    public bool itemMeterSlotTwo { get; private set; }
+    public bool itemMeterSlotThree { get; private set; }
+    public SceneObject? buttonOne;
+    public SceneObject? buttonTwo;
+    public SceneObject? buttonThree;
+    public ItemSlotButton? buttonOneScript { get; private set; }
+    public ItemSlotButton? buttonTwoScript { get; private set; }
+    public ItemSlotButton? buttonThreeScript { get; private set; }
     public SceneObject? itemCollectTutorial;
-    public SceneObject? player;
-    public PlayerStats? playerStats;
-    public GameUI? ui;
-    public GameAudio? gameAudio;
-    public GameManager? gameManager;
+    public SceneObject? player { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
+    public GameUI? ui { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    public GameManager? gameManager { get; private set; }
 
     public override void Start()
     {
@@ -85,7 +91,7 @@ public sealed class GameInventory : Behaviour
         int slot = !itemMeterSlotTwo ? 1 : !itemMeterSlotOne ? 0 : !itemMeterSlotThree ? 2 : -1;
         if (slot < 0) return;
         SetSlotTaken(slot, true);
-        if (SlotButton(slot) is { } button) button.itemType = itemType;
+        if (SlotButton(slot) is { } button) button.Hold(itemType);
         ui?.AddMeterButton(slot, itemType);
     }
 

@@ -11,13 +11,10 @@ public sealed class Item : Behaviour
     public const int LifetimeMin = 10, LifetimeMax = 20;
 
     public ItemType itemType;
-    public bool triggered;
-    public Animator? anim;
-    public GameManager? gameManager;
-    public GameInventory? gameInventory;
-    private readonly RoutineLoop<ValueTuple> _lifetime;
-
-    public Item() => _lifetime = RoutineLoop<ValueTuple>.OfSteps(Lifetimes);
+    public bool triggered { get; private set; }
+    public Animator? anim { get; private set; }
+    public GameManager? gameManager { get; private set; }
+    public GameInventory? gameInventory { get; private set; }
 
     public override void OnEnable()
     {
@@ -28,18 +25,10 @@ public sealed class Item : Behaviour
         StartSequence(DestroyThis());
     }
 
-    public IEnumerator DestroyThis() => _lifetime.Next(default);
-
-    // A step method: a pickup collected goes before its life is out.
-    private object? Lifetimes(RoutineLoop<ValueTuple>.Pass pass)
+    public IEnumerator DestroyThis()
     {
-        if (pass.Step == 1)
-        {
-            TurnOff();
-            return RoutineLoop.PassEnd;
-        }
-        pass.Step = 1;
-        return pass.Seconds(Random.Range(LifetimeMin, LifetimeMax));
+        yield return Wait.Seconds(Random.Range(LifetimeMin, LifetimeMax));
+        TurnOff();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -9,10 +9,11 @@ public sealed class ItemSlotButton : Behaviour
     public SceneObject? gameManager;
     /// <summary>The inventory slot this button shows, 0 to 2 (`buttonInt`).</summary>
     public int slot;
-    public ItemType itemType;
-    public GameInventory? gameInventory;
-    public GameUI? ui;
-    public UIButton? button;
+    /// <summary>The kind of item in the slot.</summary>
+    public ItemType itemType { get; private set; }
+    public GameInventory? gameInventory { get; private set; }
+    public GameUI? ui { get; private set; }
+    public UIButton? button { get; private set; }
 
     public override void Awake()
     {
@@ -20,6 +21,9 @@ public sealed class ItemSlotButton : Behaviour
         ui = gameManager?.GetComponent<GameUI>();
         button = GetComponent<UIButton>();
     }
+
+    /// <summary>The slot now holds an item of this kind.</summary>
+    public void Hold(ItemType kind) => itemType = kind;
 
     /// <summary>The slot button's click handler; taps are ignored while paused.</summary>
     public void ButtonClicked()

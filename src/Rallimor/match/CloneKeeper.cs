@@ -24,7 +24,7 @@ internal sealed class CloneKeeper
     {
         _gm.Slot(Side.Top).cloneOut = false;
         _gm.ui?.RemoveDouble(false);
-        _gm.enemyCloneMovement?.RemoveDoubleScale();
+        _gm.Slot(Side.Top).cloneMovement?.RemoveDoubleScale();
         _gm.Slot(Side.Top).clone?.SetActive(false);
         if (!spendMeter) return;
         _gm.ui?.EnemyUseMagic(true);

@@ -28,19 +28,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public RewardedAdsScript? adScript;
     public PlayerTouchInput? touchInput;
 
-    public Character playerChosen;
-    public SceneObject[] players = Array.Empty<SceneObject>();
-    public SceneObject? player;
-    public PlayerMovement? playerMovement;
-    public PlayerStats? playerStats;
-
-    public Character enemyChosen;
-    public SceneObject[] enemies = Array.Empty<SceneObject>();
-    public SceneObject[] enemiesAlt = Array.Empty<SceneObject>();
-    public SceneObject? enemy;
-    public EnemyStats? enemyStats;
-    public EnemyMovement? enemyMovement;
-    public EnemyMovement? enemyCloneMovement;
+    /// <summary>The player's condition with its items: the bottom side's <see cref="SideSlot.stats"/>.</summary>
+    public PlayerStats? playerStats => Slot(Side.Bottom).stats as PlayerStats;
+    /// <summary>The opponent's condition: the top side's <see cref="SideSlot.stats"/>.</summary>
+    public EnemyStats? enemyStats => Slot(Side.Top).stats as EnemyStats;
+    /// <summary>The player's touch-driven movement: the bottom side's <see cref="SideSlot.movement"/>.</summary>
+    public PlayerMovement? playerMovement => Slot(Side.Bottom).movement as PlayerMovement;
+    /// <summary>The opponent's scripted movement: the top side's <see cref="SideSlot.movement"/>.</summary>
+    public EnemyMovement? enemyMovement => Slot(Side.Top).movement as EnemyMovement;
     private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 
     public SceneObject? ball;
@@ -71,8 +66,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         var stored = new PrefsReader(Engine);
         showAds = true;
         adCount = stored.Count(PrefKeys.adCount, DefaultAdCount);
-        playerChosen = (Character)stored.CharacterIndex(PrefKeys.playerChosen);
-        enemyChosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
+        Slot(Side.Bottom).chosen = (Character)stored.CharacterIndex(PrefKeys.playerChosen);
+        Slot(Side.Top).chosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
         if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
         mutePrefs = stored.Flag(PrefKeys.muteAudio, false);
@@ -86,14 +81,16 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     private void CreateCharactersAndArena()
     {
-        int p = (int)playerChosen, e = (int)enemyChosen;
+        var bottom = Slot(Side.Bottom);
+        var top = Slot(Side.Top);
+        int p = (int)bottom.chosen, e = (int)top.chosen;
         // Both sides on the same character: the opponent wears the alternate outfit.
-        var enemyTemplate = p == e ? enemiesAlt[p] : enemies[e];
-        enemy = Instantiate(enemyTemplate, Slot(Side.Top).startPos);
-        player = Instantiate(players[p], Slot(Side.Bottom).startPos);
+        var enemyTemplate = p == e ? top.alternates[p] : top.templates[e];
+        top.character = Instantiate(enemyTemplate, top.startPos);
+        bottom.character = Instantiate(bottom.templates[p], bottom.startPos);
         level = Instantiate(levels[e], Vector3.Zero);
-        enemy.Name = Names.Objects.Enemy;
-        player.Name = Names.Objects.Player;
+        top.character.Name = Names.Objects.Enemy;
+        bottom.character.Name = Names.Objects.Player;
         level.Name = "level";
     }
 
@@ -107,23 +104,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         gameAudio = GetComponent<GameAudio>();
         adScript = GetComponent<RewardedAdsScript>();
 
-        touchInput = player?.GetComponentInChildren<PlayerTouchInput>();
-        Slot(Side.Bottom).collision = player?.GetComponentInChildren<SideCollision>();
-        playerStats = player?.GetComponentInChildren<PlayerStats>();
-        playerMovement = player?.GetComponentInChildren<PlayerMovement>();
-        Slot(Side.Bottom).cloneCollision = Slot(Side.Bottom).clone?.GetComponentInChildren<SideCollision>();
-
-        Slot(Side.Top).collision = enemy?.GetComponentInChildren<SideCollision>();
-        enemyMovement = enemy?.GetComponentInChildren<EnemyMovement>();
-        enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
-        Slot(Side.Top).cloneCollision = Slot(Side.Top).clone?.GetComponentInChildren<SideCollision>();
-        enemyCloneMovement = Slot(Side.Top).clone?.GetComponentInChildren<EnemyMovement>();
+        touchInput = Slot(Side.Bottom).character?.GetComponentInChildren<PlayerTouchInput>();
+        foreach (var side in Sides.Both) FindSideParts(Slot(side));
 
         ballScript = ball?.GetComponent<Ball>();
 
         StartSequence(VsPanel());
         if (ui is not null) ui.StartSequence(ui.VsPanel());
-        if (enemyChosen == Character.eiravel) backgroundAudioEiravel = FindRequired(Names.Objects.BackgroundAudio);
+        if (Slot(Side.Top).chosen == Character.eiravel) backgroundAudioEiravel = FindRequired(Names.Objects.BackgroundAudio);
     }
 
     public override void Update()
@@ -140,8 +128,19 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         }
     }
 
-    /// <summary>The side's start position, called stroke and hit zones.</summary>
+    /// <summary>What the match keeps for <paramref name="side"/>: its character, condition, movement, clone,
+    /// called stroke and hit zones.</summary>
     public SideSlot Slot(Side side) => _sides[(int)side];
+
+    /// <summary>The side's condition, movement and hit zones, and its clone's, from the objects made at creation.</summary>
+    private static void FindSideParts(SideSlot slot)
+    {
+        slot.collision = slot.character?.GetComponentInChildren<SideCollision>();
+        slot.stats = slot.character?.GetComponentInChildren<SideStats>();
+        slot.movement = slot.character?.GetComponentInChildren<SideMovement>();
+        slot.cloneCollision = slot.clone?.GetComponentInChildren<SideCollision>();
+        slot.cloneMovement = slot.clone?.GetComponentInChildren<SideMovement>();
+    }
 
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
@@ -309,9 +308,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     /// COLOUR-BLIND on.</summary>
     public Rgba SideColor(bool playerSide)
     {
-        int index = playerSide ? (int)playerChosen : (int)enemyChosen;
+        int index = (int)Slot(playerSide ? Side.Bottom : Side.Top).chosen;
         var colour = index >= 0 && index < levelColor.Length ? levelColor[index] : Rgba.White;
-        if (!playerSide && playerChosen == enemyChosen) colour = colour.TurnHue(AlternateHueTurn);
+        if (!playerSide && Slot(Side.Bottom).chosen == Slot(Side.Top).chosen) colour = colour.TurnHue(AlternateHueTurn);
         return SidePalette.Side(playerSide, ViewSettings.Of(Engine).ColourBlind, colour);
     }
 
@@ -402,5 +401,5 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public bool MatchOver => gameState is State.winPlayer or State.winEnemy;
 
     /// <summary>The first-match tutorial panel is on screen.</summary>
-    internal bool TutorialPanelUp => ui is not null && PanelMotion.IsVisible(ui.tutorialPanel);
+    internal bool TutorialPanelUp => ui is not null && PanelMotion.IsVisible(ui.PanelParts.tutorialPanel);
 }

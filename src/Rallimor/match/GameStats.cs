@@ -43,7 +43,7 @@ public sealed class GameStats : Behaviour
 
     public override void Start()
     {
-        player = gameManager?.player;
+        player = gameManager?.Slot(Side.Bottom).character;
         playerStats = player?.GetComponent<PlayerStats>();
     }
 
@@ -101,7 +101,7 @@ public sealed class GameStats : Behaviour
     }
 
     /// <summary>The gems a win pays on top of those earned in play: more against dornal.</summary>
-    public int WinBonus => gameManager is { enemyChosen: Character.dornal } ? GemsWinBonus + GemsDornalBonus : GemsWinBonus;
+    public int WinBonus => gameManager?.Slot(Side.Top).chosen == Character.dornal ? GemsWinBonus + GemsDornalBonus : GemsWinBonus;
 
     public void PlayerWinsBonus()
     {

@@ -88,12 +88,12 @@ internal sealed class MagicAttackRouter
                 yield return RoutineLoop.PassEnd;
                 continue;
             }
-            if (!gm.Slot(Side.Bottom).cloneOut && gm.playerChosen != Character.ysveth)
+            if (!gm.Slot(Side.Bottom).cloneOut && gm.Slot(Side.Bottom).chosen != Character.ysveth)
             {
                 if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
                 gm.ui?.PlayerUseMagic(false);
             }
-            Attack(gm.playerChosen, true, clone);
+            Attack(gm.Slot(Side.Bottom).chosen, true, clone);
             gm.Slot(Side.Bottom).hitCalled = false;
             gm.TurnGoesTo(Side.Top);
             yield return RoutineLoop.PassEnd;
@@ -118,7 +118,7 @@ internal sealed class MagicAttackRouter
             SlowDown();
             // The meter is spent as the attack goes off, so the release's stroke has its burst and the ratings
             // come back EnemyStats.MagicPause after it.
-            bool spends = gm.enemyChosen != Character.ysveth;
+            bool spends = gm.Slot(Side.Top).chosen != Character.ysveth;
             float unspent = stats?.meters.magic ?? 0f;
             if (spends)
             {
@@ -133,7 +133,7 @@ internal sealed class MagicAttackRouter
             if (points == PointsPlayed)
             {
                 gm.TurnGoesTo(Side.Bottom);
-                Attack(gm.enemyChosen, false, clone);
+                Attack(gm.Slot(Side.Top).chosen, false, clone);
             }
             else if (spends)
             {

@@ -49,7 +49,7 @@ internal sealed class MatchEnding
         if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
         gm.MatchGoesTo(Side.Top);
         gm.ball?.SetActive(false);
-        gm.playerMovement?.PlayerKilled();
+        gm.Slot(Side.Bottom).movement?.KnockedOut();
         gm.Slot(Side.Bottom).collision?.KnockOut();
         if (gm.enemyMovement?.anim is { } anim)
         {
@@ -67,7 +67,7 @@ internal sealed class MatchEnding
         if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: false);
         gm.MatchGoesTo(Side.Bottom);
         gm.ball?.SetActive(false);
-        gm.enemyMovement?.EnemyKilled();
+        gm.Slot(Side.Top).movement?.KnockedOut();
         gm.ui?.EnemyKilled();
     }
 

@@ -17,7 +17,7 @@ internal sealed class ObstacleHitRouter
     {
         var gm = _gm;
         if (gm.MatchOver || gm.playerStats is { playerShield: true }) return;
-        PlayHitSound((int)gm.playerChosen);
+        PlayHitSound((int)gm.Slot(Side.Bottom).chosen);
         gm.Services.Haptics.Failure();
 
         if (!clone)
@@ -35,7 +35,7 @@ internal sealed class ObstacleHitRouter
     {
         var gm = _gm;
         if (gm.MatchOver) return;
-        PlayHitSound((int)gm.enemyChosen);
+        PlayHitSound((int)gm.Slot(Side.Top).chosen);
 
         if (!clone)
         {

@@ -184,7 +184,7 @@ internal sealed class RallySequencer
             return true;
         }
         gm.PointGoesTo(scorer);
-        bool loserIsEiravel = playerScored ? gm.enemyChosen == Character.eiravel : gm.playerChosen == Character.eiravel;
+        bool loserIsEiravel = playerScored ? gm.Slot(Side.Top).chosen == Character.eiravel : gm.Slot(Side.Bottom).chosen == Character.eiravel;
         bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
         if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);
         return true;
@@ -218,10 +218,11 @@ internal sealed class RallySequencer
     private EnemyMovement? SwingingSide(bool clone)
     {
         var gm = _gm;
-        if (!clone || gm.ball is null || gm.enemy is null || gm.Slot(Side.Top).clone is not { } enemyClone) return gm.enemyMovement;
+        var top = gm.Slot(Side.Top);
+        if (!clone || gm.ball is null || top.character is not { } enemy || top.clone is not { } enemyClone) return gm.enemyMovement;
         var ballAt = gm.ball.Position;
-        bool cloneNearer = Vector3.Distance(enemyClone.Position, ballAt) < Vector3.Distance(gm.enemy.Position, ballAt);
-        return cloneNearer ? gm.enemyCloneMovement : gm.enemyMovement;
+        bool cloneNearer = Vector3.Distance(enemyClone.Position, ballAt) < Vector3.Distance(enemy.Position, ballAt);
+        return cloneNearer ? gm.Slot(Side.Top).cloneMovement as EnemyMovement : gm.enemyMovement;
     }
 
     /// <summary>The first point of the first match ends the tutorial, whoever wins it.</summary>

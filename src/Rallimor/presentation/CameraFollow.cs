@@ -22,11 +22,11 @@ public sealed class CameraFollow : Behaviour
     public const float TiltSpeed = 4f;
 
     public SceneObject? objectToFollow;
-    public float speed;
+    public float speed { get; private set; }
     public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public SceneObject? ball;
-    public GameStats? gameStats;
+    public GameManager? gameManagerScript { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public GameStats? gameStats { get; private set; }
 
     public override void Start()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
 
@@ -11,20 +12,14 @@ namespace Rallimor;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    public Vector3 _originalPos;
-    public float _timeAtCurrentFrame;
-    public float _timeAtLastFrame;
-    public float _fakeDelta;
+    private Vector3 _originalPos;
+    private float _timeAtCurrentFrame;
+    private float _timeAtLastFrame;
+    private float _fakeDelta;
 
     private Sequence? _shaking;
     private float _left;
     private float _scale = 1f;
-    private readonly RoutineLoop<float> _shakes;
-
-    public CameraShake()
-    {
-        _shakes = RoutineLoop<float>.OfSteps(Shakes);
-    }
 
     /// <summary>The engine's current shake, or null when the scene has none.</summary>
     public static CameraShake? instance(Engine engine) => engine.GetShared<CameraShake>();
@@ -58,21 +53,20 @@ public sealed class CameraShake : Behaviour
         _originalPos = Owner.LocalPosition;
         if (_shaking is not null) StopSequence(_shaking);
         _left = duration;
-        _shaking = StartSequence(_shakes.Next(amount));
+        _shaking = StartSequence(Shaking(amount));
     }
 
-    // A step method: a new shake stops the one under way. Only one runs at a time, so the time left is the shake's.
-    private object? Shakes(RoutineLoop<float>.Pass pass)
+    // A new shake stops the one under way. Only one runs at a time, so the time left is the shake's.
+    private IEnumerator Shaking(float amount)
     {
-        if (_left > 0f)
+        while (_left > 0f)
         {
-            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * (pass.Args * _scale);
+            Owner.LocalPosition = _originalPos + Random.InsideUnitSphere() * (amount * _scale);
             _left -= _fakeDelta;
-            return Wait.NextFrame;
+            yield return Wait.NextFrame;
         }
         Owner.LocalPosition = _originalPos;
         _shaking = null;
-        return RoutineLoop.PassEnd;
     }
 
     private float RealNow => (float)Time.RealTime;

@@ -5,8 +5,17 @@ namespace Rallimor;
 /// <summary>Starts a figure's talking animation each time the figure is shown.</summary>
 public sealed class FigureSpeaking : Behaviour
 {
-    public bool talking;
-    public bool shortTalk;
+    /// <summary>The talk clip started at each showing loops ("talking").</summary>
+    public bool talking { get; private set; }
+    /// <summary>The talk clip started at each showing is a few nods once ("shortTalk").</summary>
+    public bool shortTalk { get; private set; }
+
+    /// <summary>Chooses the talk clips started at each showing.</summary>
+    public void ChooseTalk(bool talking, bool shortTalk)
+    {
+        this.talking = talking;
+        this.shortTalk = shortTalk;
+    }
 
     public override void OnEnable()
     {

@@ -52,7 +52,7 @@ public sealed class GameAudio : Behaviour
     public static IReadOnlyList<string> SlotNames { get; } = Array.AsReadOnly(Slots.Select(f => f.Name).ToArray());
 
     /// <summary>The sound output this holder plays through; taken on the first frame.</summary>
-    public IAudio? audioSource;
+    public IAudio? audioSource { get; private set; }
 
     public override void Start() => audioSource = Services.Audio;
 

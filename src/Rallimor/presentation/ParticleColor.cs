@@ -9,16 +9,16 @@ namespace Rallimor;
 /// </summary>
 public sealed class ParticleColor : Behaviour
 {
-    public ParticleEffect? particleSystem;
+    public ParticleEffect? particleSystem { get; private set; }
     public ParticleEffect? particleChild1;
     public ParticleEffect? particleChild2;
-    public ParticleEffect? particleChild3;
-    public ParticleEffect? particleChild4;
-    public ParticleEffect? particleChild5;
+    public ParticleEffect? particleChild3 { get; private set; }
+    public ParticleEffect? particleChild4 { get; private set; }
+    public ParticleEffect? particleChild5 { get; private set; }
     public bool[] colorPositionLeft = Array.Empty<bool>();
-    public Rgba enemyColor;
-    public Rgba playerColor;
-    public Rgba levelColor;
+    public Rgba enemyColor { get; private set; }
+    public Rgba playerColor { get; private set; }
+    public Rgba levelColor { get; private set; }
     private static readonly AlphaKey[] FadingAlpha = [new(1f, 0f), new(0f, 1f)];
     private static readonly AlphaKey[] PulsingAlpha = [new(0f, 0f), new(1f, 0.5f), new(0f, 1f)];
     private static readonly ColorKey[] White = [new(Rgba.White, 0f), new(Rgba.White, 1f)];

@@ -14,17 +14,14 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
     /// <summary>Real seconds after which an advert that never reported its finish counts as failed.</summary>
     public const float WatchdogSeconds = 30f;
 
-    public string gameId = "";
-    public string myPlacementId = "rewardedVideo";
-    public bool testMode = true;
-    public bool adIsShowing;
+    public string gameId { get; private set; } = "";
+    public string myPlacementId { get; } = "rewardedVideo";
+    public bool testMode { get; private set; } = true;
+    public bool adIsShowing { get; private set; }
 
     private static readonly Wait WatchdogWait = Wait.RealSeconds(WatchdogSeconds);
 
     private Sequence? _watchdog;
-    private readonly TimedStep _watchdogStep;
-
-    public RewardedAdsScript() => _watchdogStep = new TimedStep(null, WatchdogWait, GiveUp);
 
     public override void Awake()
     {
@@ -50,10 +47,9 @@ public sealed class RewardedAdsScript : Behaviour, IAdvertisingListener
         Services.Ads.Show(myPlacementId);
     }
 
-    private IEnumerator Watchdog() => _watchdogStep.Next();
-
-    private void GiveUp()
+    private IEnumerator Watchdog()
     {
+        yield return WatchdogWait;
         _watchdog = null;
         if (adIsShowing) Release(ShowResult.Failed);
     }

@@ -10,8 +10,8 @@ public sealed class SceneryCloud : Behaviour
     public const float MaxSpeed = 0.2f;
     public const float ReentryX = -3f;
 
-    public bool moving;
-    public float speed;
+    public bool moving { get; private set; }
+    public float speed { get; internal set; }
 
     public override void Start()
     {

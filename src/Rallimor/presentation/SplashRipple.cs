@@ -10,7 +10,7 @@ public sealed class SplashRipple : Behaviour
     private const float StartShare = 0.5f;
     private const float Growth = 0.7f;
 
-    public float lifetime = Lifetime;
+    public float lifetime { get; } = Lifetime;
     private SpriteRenderer? _picture;
     private Vector3 _size;
     private float _age;

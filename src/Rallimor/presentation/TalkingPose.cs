@@ -28,8 +28,7 @@ public sealed class TalkingPose : Behaviour
         animator.AddClip(new AnimationClip(ShortTalkClip, ShortTalkSeconds, ClipStart.BoolTrue, nameof(FigureSpeaking.shortTalk)));
         figure.AddComponent<TalkingPose>();
         var speaking = figure.AddComponent<FigureSpeaking>();
-        speaking.talking = talking;
-        speaking.shortTalk = shortTalk;
+        speaking.ChooseTalk(talking, shortTalk);
         return speaking;
     }
 

@@ -84,27 +84,32 @@ public static class BallBuilder
     // court's white lines.
     private static void BuildAimGuide(Scene scene, SceneObject gameManager, Ball ball, CourtPoints court)
     {
-        var guide = scene.Create("aimGuide").AddComponent<AimGuide>();
-        guide.gameManager = gameManager.GetComponent<GameManager>();
-        guide.ball = ball;
-        guide.farLine = court.TopLeft.Y;
-        guide.sideLine = court.TopRight.X;
-        guide.dots = new SpriteRenderer[AimGuideDots];
-        guide.rims = new SpriteRenderer[AimGuideDots];
+        var holder = scene.Create("aimGuide");
+        var dots = new SpriteRenderer[AimGuideDots];
+        var rims = new SpriteRenderer[AimGuideDots];
         for (int i = 0; i < AimGuideDots; i++)
         {
             float along = (float)i / AimGuideDots;
-            var dot = Sprite(scene, guide.Owner, "aimDot" + i, SpriteIds.Circle, AimGuideOrder, Vector3.Zero, new Vector3(AimDotSize, AimDotSize, 1f));
+            var dot = Sprite(scene, holder, "aimDot" + i, SpriteIds.Circle, AimGuideOrder, Vector3.Zero, new Vector3(AimDotSize, AimDotSize, 1f));
             dot.Color = new Rgba(1f, 1f, 1f, 0.8f * (1f - 0.5f * along));
             dot.Visible = false;
-            guide.dots[i] = dot;
+            dots[i] = dot;
             // A child of the dot, so it goes where the dot goes.
             var rim = Sprite(scene, dot.Owner, "aimDotRim", SpriteIds.Circle, AimGuideOrder - 1, Vector3.Zero,
                 new Vector3(AimDotRimSpread, AimDotRimSpread, 1f));
             rim.Color = new Rgba(0.08f, 0.07f, 0.06f, 0.7f * (1f - 0.3f * along));
             rim.Visible = false;
-            guide.rims[i] = rim;
+            rims[i] = rim;
         }
+        holder.AddComponent(new AimGuide
+        {
+            gameManager = gameManager.GetComponent<GameManager>(),
+            ball = ball,
+            farLine = court.TopLeft.Y,
+            sideLine = court.TopRight.X,
+            dots = dots,
+            rims = rims,
+        });
     }
 
     private static void SetAimPoints(Ball ball, CourtPoints court)

@@ -65,20 +65,20 @@ public static class CharacterTemplates
     private const int PointerOrder = 12;
     private const float PointerAhead = 0.42f;
 
-    /// <summary>Fills <see cref="GameManager.players"/>, <see cref="GameManager.enemies"/>,
-    /// <see cref="GameManager.enemiesAlt"/> (eight each, under the inactive holder) and the two inactive clones
+    /// <summary>Fills each side's <see cref="SideSlot.templates"/> and the top side's <see cref="SideSlot.alternates"/>
+    /// (eight each, under the inactive holder) and the two inactive clones
     /// (each side's <see cref="SideSlot.clone"/>).</summary>
     public static void Build(Scene scene, SceneObject templatesHolder, GameManager gameManager)
     {
         int count = SpriteIds.CharacterNames.Length;
-        gameManager.players = new SceneObject[count];
-        gameManager.enemies = new SceneObject[count];
-        gameManager.enemiesAlt = new SceneObject[count];
+        gameManager.Slot(Side.Bottom).templates = new SceneObject[count];
+        gameManager.Slot(Side.Top).templates = new SceneObject[count];
+        gameManager.Slot(Side.Top).alternates = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
-            gameManager.players[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
-            gameManager.enemies[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
-            gameManager.enemiesAlt[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
+            gameManager.Slot(Side.Bottom).templates[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
+            gameManager.Slot(Side.Top).templates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
+            gameManager.Slot(Side.Top).alternates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
         }
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's

@@ -41,10 +41,10 @@ public static class DemoSceneBuilder
         Sprite(scene, "figureShadow", SpriteIds.Shadow, new Vector3(0.5f, -1.7f, 0), new Vector2(0.8f, 0.4f), 4);
 
         BuildBall(scene);
-        var showcase = scene.Create("showcase").AddComponent<DemoShowcase>();
-        showcase.audio = audio;
-        showcase.burstTemplate = BurstTemplate(scene);
-        BuildInterface(scene, showcase);
+        // The showcase's object comes first, its behaviour once the parts it drives are made.
+        var showcase = scene.Create("showcase");
+        var burst = BurstTemplate(scene);
+        showcase.AddComponent(BuildInterface(scene, audio, burst));
     }
 
     private static void BuildBall(Scene scene)
@@ -85,7 +85,7 @@ public static class DemoSceneBuilder
         return burst;
     }
 
-    private static void BuildInterface(Scene scene, DemoShowcase showcase)
+    private static DemoShowcase BuildInterface(Scene scene, GameAudio audio, SceneObject burstTemplate)
     {
         var canvas = scene.Create("Canvas");
         var title = Text(scene, canvas, "title", "Rallimor", new Vector2(TitleRect.X, TitleRect.Y), new Vector2(TitleRect.Z, TitleRect.W), 120);
@@ -95,10 +95,10 @@ public static class DemoSceneBuilder
         subtitle.Outline = new Rgba(0.15f, 0.1f, 0.05f);
 
         var panel = Image(scene, canvas, "panel", SpriteIds.Panel, new Vector2(0, -790), new Vector2(1000, 320));
-        showcase.button = Button(scene, panel.Owner, "demoButton", "Play a sound", new Vector2(ButtonRect.X, ButtonRect.Y), new Vector2(ButtonRect.Z, ButtonRect.W));
-        showcase.advertButton = Button(scene, panel.Owner, "advertButton", "Show advert", new Vector2(170, -790), new Vector2(300, 110));
-        showcase.clickText = Text(scene, panel.Owner, "clicks", "Click a button", new Vector2(0, -685), new Vector2(700, 60), 44);
-        showcase.clickText.Color = new Rgba(0.3f, 0.18f, 0.08f);
+        var button = Button(scene, panel.Owner, "demoButton", "Play a sound", new Vector2(ButtonRect.X, ButtonRect.Y), new Vector2(ButtonRect.Z, ButtonRect.W));
+        var advertButton = Button(scene, panel.Owner, "advertButton", "Show advert", new Vector2(170, -790), new Vector2(300, 110));
+        var clickText = Text(scene, panel.Owner, "clicks", "Click a button", new Vector2(0, -685), new Vector2(700, 60), 44);
+        clickText.Color = new Rgba(0.3f, 0.18f, 0.08f);
 
         var locked = Button(scene, panel.Owner, "lockedButton", "Locked", new Vector2(-340, -875), new Vector2(220, 76));
         locked.Interactable = false;
@@ -106,17 +106,17 @@ public static class DemoSceneBuilder
 
         var rain = scene.Create("rainSwitch", panel.Owner);
         rain.Position = new Vector3(370, -875, 0);
-        showcase.rainToggle = rain.AddComponent<UIToggle>();
-        showcase.rainToggle.Size = new Vector2(130, 64);
+        var rainToggle = rain.AddComponent<UIToggle>();
+        rainToggle.Size = new Vector2(130, 64);
         Text(scene, panel.Owner, "rainLabel", "Rain", new Vector2(240, -875), new Vector2(120, 60), 40).Color = new Rgba(0.3f, 0.18f, 0.08f);
 
         var track = Image(scene, canvas, "barTrack", SpriteIds.Bar, new Vector2(-160, 600), new Vector2(560, 44));
         track.Color = new Rgba(0.1f, 0.08f, 0.06f, 0.8f);
-        showcase.bar = Image(scene, canvas, "bar", SpriteIds.Bar, new Vector2(-160, 600), new Vector2(540, 30));
-        showcase.bar.Color = new Rgba(0.4f, 0.85f, 0.35f);
-        showcase.dial = Image(scene, canvas, "dial", SpriteIds.Circle, new Vector2(300, 600), new Vector2(90, 90));
-        showcase.dial.Fill = FillMethod.Radial;
-        showcase.dial.Color = new Rgba(0.55f, 0.85f, 1f);
+        var bar = Image(scene, canvas, "bar", SpriteIds.Bar, new Vector2(-160, 600), new Vector2(540, 30));
+        bar.Color = new Rgba(0.4f, 0.85f, 0.35f);
+        var dial = Image(scene, canvas, "dial", SpriteIds.Circle, new Vector2(300, 600), new Vector2(90, 90));
+        dial.Fill = FillMethod.Radial;
+        dial.Color = new Rgba(0.55f, 0.85f, 1f);
 
         Image(scene, canvas, "coin", SpriteIds.Coin, new Vector2(-420, 480), new Vector2(90, 90));
         Image(scene, canvas, "gem", SpriteIds.Gem, new Vector2(-320, 480), new Vector2(90, 90));
@@ -125,6 +125,17 @@ public static class DemoSceneBuilder
                 i < 3 ? SideColor : new Rgba(0.5f, 0.5f, 0.5f);
         Image(scene, canvas, "bubble", SpriteIds.Bubble, new Vector2(280, 470), new Vector2(300, 130));
         Text(scene, canvas, "bubbleText", "Well struck!", new Vector2(280, 485), new Vector2(260, 70), 40).Color = new Rgba(0.15f, 0.1f, 0.08f);
+        return new DemoShowcase
+        {
+            audio = audio,
+            burstTemplate = burstTemplate,
+            button = button,
+            advertButton = advertButton,
+            clickText = clickText,
+            bar = bar,
+            dial = dial,
+            rainToggle = rainToggle,
+        };
     }
 
     private static UIButton Button(Scene scene, SceneObject parent, string name, string label, Vector2 at, Vector2 size)

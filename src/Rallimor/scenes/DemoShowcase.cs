@@ -3,7 +3,7 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The moving parts of the demo scene: a particle burst every <see cref="burstInterval"/> seconds (cycling
+/// The moving parts of the demo scene: a particle burst every <see cref="BurstInterval"/> seconds (cycling
 /// through the shapes), a filling bar and dial, a button that plays a sound and counts its clicks, one that
 /// shows an advert, and a switch for the rain.
 /// </summary>
@@ -11,15 +11,16 @@ public sealed class DemoShowcase : Behaviour
 {
     private static readonly string[] Shapes = { "spark", "star", "ring", "bubble", "smoke" };
 
-    public SceneObject? burstTemplate;
-    public UIButton? button;
-    public UIButton? advertButton;
-    public UIText? clickText;
-    public UIImage? bar;
-    public UIImage? dial;
-    public UIToggle? rainToggle;
-    public GameAudio? audio;
-    public float burstInterval = 0.8f;
+    public const float BurstInterval = 0.8f;
+
+    public SceneObject? burstTemplate { get; init; }
+    public UIButton? button { get; init; }
+    public UIButton? advertButton { get; init; }
+    public UIText? clickText { get; init; }
+    public UIImage? bar { get; init; }
+    public UIImage? dial { get; init; }
+    public UIToggle? rainToggle { get; init; }
+    public GameAudio? audio { get; init; }
 
     private int _clicks;
     private int _shape;
@@ -30,7 +31,7 @@ public sealed class DemoShowcase : Behaviour
         if (advertButton != null) advertButton.Clicked += ShowAdvert;
         if (!Services.Ads.IsInitialized) Services.Ads.Initialize(GameSettings.Of(Engine).AdGameId, true);
         if (rainToggle != null) rainToggle.ValueChanged += on => Services.Rain.SetRain(on);
-        InvokeRepeating(nameof(Burst), 0.3f, burstInterval);
+        InvokeRepeating(nameof(Burst), 0.3f, BurstInterval);
     }
 
     public override void Update()

@@ -5,8 +5,8 @@ namespace Rallimor;
 
 /// <summary>
 /// Builds the match interface of "gameScreen" on the 1080 x 1920 canvas: the HUD, the panels with their show and
-/// hide clips, the effect templates and the item pickups; fills the scene fields of <see cref="GameUI"/> and
-/// <see cref="GameInventory"/> and binds the buttons to the <see cref="GameManager"/>.
+/// hide clips, the effect templates and the item pickups; hands the parts to <see cref="GameUI"/>, fills the scene
+/// fields of <see cref="GameInventory"/> and binds the buttons to the <see cref="GameManager"/>.
 /// </summary>
 public static class GameScreenUi
 {
@@ -18,18 +18,18 @@ public static class GameScreenUi
         var ui = gameManager.GetComponent<GameUI>()!;
         var inventory = gameManager.GetComponent<GameInventory>()!;
         var controller = gameManager.GetComponent<GameManager>()!;
-        ui.ball = controller.ball;
 
         var templates = scene.Create(TemplatesName);
         templates.SetActive(false);
-        MatchEffectTemplates.Build(scene, templates, ui);
+        var effects = MatchEffectTemplates.Build(scene, templates);
         ItemPickupsBuilder.Build(scene, inventory);
 
         var canvas = Node(scene, CanvasName, null, 0, 0);
-        MatchHudBuilder.Build(scene, canvas, gameManager, ui, inventory);
-        MatchPanelsBuilder.Build(scene, canvas, controller, ui);
-        MatchEndPanelsBuilder.Build(scene, canvas, controller, ui);
-        ReplayOfferBuilder.Build(scene, ui.inGamePanel!, controller);
+        var hud = MatchHudBuilder.Build(scene, canvas, gameManager, inventory);
+        var panels = MatchPanelsBuilder.Build(scene, canvas, controller);
+        var endPanels = MatchEndPanelsBuilder.Build(scene, canvas, controller);
+        ui.TakeInterface(hud, panels, endPanels, effects);
+        ReplayOfferBuilder.Build(scene, endPanels.inGamePanel!, controller);
         // A tap on the notice is no stroke.
         // Over the opponent's half, between the HUD and the panels' buttons.
         NoticeCard(scene, canvas, 0, 560).card!.GetComponent<UIButton>()!.Pressed += controller.UIButtonTouched;
@@ -63,16 +63,20 @@ public static class GameScreenUi
             PanelAnimation.AddTo(panel);
             panel.SetActive(false);
         }
-        panel.AddComponent<ClipPose>().kind = PoseKind.Panel;
+        panel.AddComponent(new ClipPose { kind = PoseKind.Panel });
         return panel;
     }
 
     /// <summary>An animator whose clip of this kind starts on the parameter, with the pose that shows it.</summary>
     public static Animator Pose(SceneObject obj, PoseKind kind, string clip, float seconds, ClipStart start, string parameter)
+        => Pose(obj, new ClipPose { kind = kind }, clip, seconds, start, parameter);
+
+    /// <summary>An animator whose clip starts on the parameter, with the given pose (a coin's, with its faces).</summary>
+    public static Animator Pose(SceneObject obj, ClipPose pose, string clip, float seconds, ClipStart start, string parameter)
     {
         var animator = obj.AddComponent<Animator>();
         animator.AddClip(new AnimationClip(clip, seconds, start, parameter));
-        obj.AddComponent<ClipPose>().kind = kind;
+        obj.AddComponent(pose);
         return animator;
     }
 }

@@ -105,7 +105,7 @@ public static class MapScreenBuilder
         // Under the buttons: a quest's current opponent glows through a ring round its button.
         var current = map.currentOpponentMark = Image(scene, "CurrentOpponentMark", places, 0, 0, 190, 190, SpriteIds.Ring, Gold).Owner;
         current.AddComponent<Animator>().AddClip(new AnimationClip(ClipPose.GlowClip, 1f, ClipStart.OnEnable) { Loop = true });
-        current.AddComponent<ClipPose>().kind = PoseKind.Glow;
+        current.AddComponent(new ClipPose { kind = PoseKind.Glow });
         current.SetActive(false);
         map.characterButtons = new UIToggle[MapCharacters.Count];
         map.characterButtonImages = new UIImage[MapCharacters.Count];

@@ -10,32 +10,34 @@ public static class MatchEndPanelsBuilder
     /// <summary>The tint of the knocked-out player's portrait on the end panel.</summary>
     public static readonly Rgba KnockedOut = new(0.62f, 0.62f, 0.62f);
 
-    public static void Build(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    public static EndPanelParts Build(Scene scene, SceneObject canvas, GameManager controller)
     {
-        BuildChatPanel(scene, canvas, ui);
-        BuildPausePanel(scene, canvas, controller, ui);
-        BuildEndPanel(scene, canvas, controller, ui);
+        var chat = BuildChatPanel(scene, canvas);
+        var pausePanel = BuildPausePanel(scene, canvas, controller);
+        return BuildEndPanel(scene, canvas, controller, chat, pausePanel);
     }
 
-    private static void BuildChatPanel(Scene scene, SceneObject canvas, GameUI ui)
+    private sealed record ChatPanel(SceneObject Panel, SceneObject?[] Players, SceneObject?[] PlayersAlt, UIText Text);
+
+    private static ChatPanel BuildChatPanel(Scene scene, SceneObject canvas)
     {
-        var panel = ui.chatPanel = GameScreenUi.MatchPanel(scene, canvas, "chatPanel", 0, 320, 960, 560, modal: false);
+        var panel = GameScreenUi.MatchPanel(scene, canvas, "chatPanel", 0, 320, 960, 560, modal: false);
         int count = SpriteIds.CharacterNames.Length;
         int ghost = (int)Character.eiravel;
-        ui.chatPlayers = new SceneObject?[count + 2];
-        ui.chatPlayersAlt = new SceneObject?[count + 1];
+        var players = new SceneObject?[count + 2];
+        var playersAlt = new SceneObject?[count + 1];
         for (int i = 0; i < count; i++)
         {
-            ui.chatPlayers[i] = Figure(scene, panel, "chatPlayer" + i, SpriteIds.Character(i));
-            ui.chatPlayersAlt[i] = Figure(scene, panel, "chatPlayerAlt" + i, SpriteIds.CharacterAlternate(i));
+            players[i] = Figure(scene, panel, "chatPlayer" + i, SpriteIds.Character(i));
+            playersAlt[i] = Figure(scene, panel, "chatPlayerAlt" + i, SpriteIds.CharacterAlternate(i));
         }
         // The ghost only sighs its "...": a short talk.
-        ui.chatPlayers[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
-        ui.chatPlayersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
-        ui.chatPlayers[count + 1] = Figure(scene, panel, "chatPlayerChampion", SpriteIds.Character(ghost));
+        players[count] = Figure(scene, panel, "chatPlayerGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
+        playersAlt[count] = Figure(scene, panel, "chatPlayerAltGhost", SpriteIds.CharacterGhost(ghost), shortTalk: true);
+        players[count + 1] = Figure(scene, panel, "chatPlayerChampion", SpriteIds.Character(ghost));
         // The bubble's tail points left, at the speaker; the words fill the bubble's body.
         Image(scene, "chatBubble", panel, 150, 0, 600, 420, SpriteIds.BubbleLeft);
-        ui.chatPanelText = Text(scene, "chatPanelText", panel, 204, 0, 440, 330, "", 46, Ink);
+        return new ChatPanel(panel, players, playersAlt, Text(scene, "chatPanelText", panel, 204, 0, 440, 330, "", 46, Ink));
     }
 
     /// <summary>A chat figure, inactive until chosen; it talks while shown.</summary>
@@ -47,42 +49,69 @@ public static class MatchEndPanelsBuilder
         return figure;
     }
 
-    private static void BuildPausePanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    private static SceneObject BuildPausePanel(Scene scene, SceneObject canvas, GameManager controller)
     {
-        var panel = ui.pausePanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.PausePanel, 0, 0, 820, 760, modal: true);
+        var panel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.PausePanel, 0, 0, 820, 760, modal: true);
         Image(scene, "pausePicture", panel, 0, 200, 140, 140, SpriteIds.Pause);
         Text(scene, "pauseTitle", panel, 0, 60, 700, 100, "PAUSED", 80, Rust);
         var resume = GameScreenUi.MatchButton(scene, Names.Objects.ResumeButton, panel, 0, -100, 560, 140, "RESUME", 56, controller, controller.UnPause);
         resume.FocusFirst = resume.IsBack = true;
         GameScreenUi.MatchButton(scene, "pauseQuitButton", panel, 0, -270, 560, 140, "QUIT", 56, controller, controller.Quit);
+        return panel;
     }
 
-    private static void BuildEndPanel(Scene scene, SceneObject canvas, GameManager controller, GameUI ui)
+    // The end panel; the chat and pause panels are made before it.
+    private static EndPanelParts BuildEndPanel(Scene scene, SceneObject canvas, GameManager controller, ChatPanel chat, SceneObject pausePanel)
     {
-        var panel = ui.inGamePanel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.InGamePanel, 0, 0, 980, 1500, modal: true);
-        ui.textEndTitles = Text(scene, "textEndTitles", panel, 0, 620, 900, 100, "", 76, Rust);
-        ui.textEndScore = Text(scene, "textEndScore", panel, 0, 490, 900, 140, "", 120, Gold, outline: Outline);
+        var panel = GameScreenUi.MatchPanel(scene, canvas, Names.Objects.InGamePanel, 0, 0, 980, 1500, modal: true);
+        var titles = Text(scene, "textEndTitles", panel, 0, 620, 900, 100, "", 76, Rust);
+        var score = Text(scene, "textEndScore", panel, 0, 490, 900, 140, "", 120, Gold, outline: Outline);
 
-        ui.itemWon = Picture(scene, panel, "itemWon", SpriteIds.Gem, Rgba.White);
-        ui.itemUnlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
-        ui.itemDeath = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
+        var won = Picture(scene, panel, "itemWon", SpriteIds.Gem, Rgba.White);
+        var unlock = Picture(scene, panel, "itemUnlock", SpriteIds.Lock, Rgba.White);
+        var death = Picture(scene, panel, "itemDeath", SpriteIds.Ring, Rust);
         // The knocked-out player's own head, greyed, in the red ring; the portrait is chosen with the characters.
-        ui.itemDeathPortrait = Image(scene, "itemDeathPortrait", ui.itemDeath.Owner, 0, 0, 176, 176, SpriteIds.Portrait(0), KnockedOut);
-        ui.itemLose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
-        ui.textEndItemWon = Reward(scene, panel, "textEndItemWon", "");
-        HudTexts.WinBonus(ui.textEndItemWon, GameStats.GemsWinBonus);
-        GameScreenUi.Pose(ui.textEndItemWon.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.5f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
-        ui.textEndItemUnlock = Reward(scene, panel, "textEndItemUnlock", UnlockLine);
+        var deathPortrait = Image(scene, "itemDeathPortrait", death.Owner, 0, 0, 176, 176, SpriteIds.Portrait(0), KnockedOut);
+        var lose = Picture(scene, panel, "itemLose", SpriteIds.Ball, new Rgba(0.6f, 0.6f, 0.6f));
+        var wonText = Reward(scene, panel, "textEndItemWon", "");
+        HudTexts.WinBonus(wonText, GameStats.GemsWinBonus);
+        GameScreenUi.Pose(wonText.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.5f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        var unlockText = Reward(scene, panel, "textEndItemUnlock", UnlockLine);
 
-        ui.textEndTime = Stat(scene, panel, "textEndTime", "MATCH TIME", -10);
-        ui.textEndRallyTime = Stat(scene, panel, "textEndRallyTime", "LONGEST RALLY", -120);
-        ui.textEndCareerStats = Stat(scene, panel, "textEndCareerStats", "CAREER WON-LOST", -230);
+        var time = Stat(scene, panel, "textEndTime", "MATCH TIME", -10);
+        var rallyTime = Stat(scene, panel, "textEndRallyTime", "LONGEST RALLY", -120);
+        var careerStats = Stat(scene, panel, "textEndCareerStats", "CAREER WON-LOST", -230);
 
         // The panel's way out, set as it is shown, takes the focus first.
-        ui.endButtonNext = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext).Owner;
-        ui.endButtonRestart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame).Owner;
-        ui.endButtonQuit = GameScreenUi.MatchButton(scene, "endButtonQuit", panel, 220, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
-        ui.endButtonQuitMiddle = GameScreenUi.MatchButton(scene, "endButtonQuitMiddle", panel, 0, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
+        var next = GameScreenUi.MatchButton(scene, "endButtonNext", panel, -220, -520, 400, 150, "NEXT", 58, controller, controller.QuestNext).Owner;
+        var restart = GameScreenUi.MatchButton(scene, "endButtonRestart", panel, -220, -520, 400, 150, "PLAY AGAIN", 50, controller, controller.RestartGame).Owner;
+        var quit = GameScreenUi.MatchButton(scene, "endButtonQuit", panel, 220, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
+        var quitMiddle = GameScreenUi.MatchButton(scene, "endButtonQuitMiddle", panel, 0, -520, 400, 150, "QUIT", 58, controller, controller.Quit).Owner;
+        return new EndPanelParts
+        {
+            chatPanel = chat.Panel,
+            chatPlayers = chat.Players,
+            chatPlayersAlt = chat.PlayersAlt,
+            chatPanelText = chat.Text,
+            pausePanel = pausePanel,
+            inGamePanel = panel,
+            textEndTitles = titles,
+            textEndScore = score,
+            itemWon = won,
+            itemUnlock = unlock,
+            itemDeath = death,
+            itemDeathPortrait = deathPortrait,
+            itemLose = lose,
+            textEndItemWon = wonText,
+            textEndItemUnlock = unlockText,
+            textEndTime = time,
+            textEndRallyTime = rallyTime,
+            textEndCareerStats = careerStats,
+            endButtonNext = next,
+            endButtonRestart = restart,
+            endButtonQuit = quit,
+            endButtonQuitMiddle = quitMiddle,
+        };
     }
 
     private static UIImage Picture(Scene scene, SceneObject panel, string name, string sprite, Rgba color)

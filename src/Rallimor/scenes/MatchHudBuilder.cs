@@ -15,47 +15,68 @@ public static class MatchHudBuilder
     public static readonly Rgba BarBack = new(0.10f, 0.06f, 0.03f, 0.75f);
     public static readonly Rgba HealthColor = new(0.85f, 0.20f, 0.18f);
 
-    public static void Build(Scene scene, SceneObject canvas, SceneObject gameManager, GameUI ui, GameInventory inventory)
+    public static MatchHudParts Build(Scene scene, SceneObject canvas, SceneObject gameManager, GameInventory inventory)
     {
         var controller = gameManager.GetComponent<GameManager>()!;
         var hud = Node(scene, "HUD", canvas, 0, 0);
-        BuildScore(scene, hud, ui);
-        BuildGems(scene, hud, ui, controller);
-        BuildSide(scene, hud, ui, enemy: true);
-        BuildSide(scene, hud, ui, enemy: false);
-        ui.lifeMeterPlayers = new string[SpriteIds.CharacterNames.Length];
-        ui.lifeMeterPlayersAlt = new string[SpriteIds.CharacterNames.Length];
-        for (int i = 0; i < ui.lifeMeterPlayers.Length; i++)
+        var (score, subScore) = BuildScore(scene, hud);
+        var (gemNum, adCountWood, adCountNum) = BuildGems(scene, hud, controller);
+        var top = BuildSide(scene, hud, enemy: true);
+        var bottom = BuildSide(scene, hud, enemy: false);
+        var portraits = new string[SpriteIds.CharacterNames.Length];
+        var portraitsAlt = new string[SpriteIds.CharacterNames.Length];
+        for (int i = 0; i < portraits.Length; i++)
         {
-            ui.lifeMeterPlayers[i] = SpriteIds.Portrait(i);
-            ui.lifeMeterPlayersAlt[i] = SpriteIds.Portrait(i) + "/alt";
+            portraits[i] = SpriteIds.Portrait(i);
+            portraitsAlt[i] = SpriteIds.Portrait(i) + "/alt";
         }
-        BuildItemMeter(scene, hud, gameManager, ui, inventory);
+        var items = BuildItemMeter(scene, hud, gameManager, inventory);
         BuildBubbles(scene, hud, gameManager.GetComponent<GameManager>()?.ball?.GetComponent<Ball>());
+        return new MatchHudParts
+        {
+            score = score,
+            subScore = subScore,
+            gemNum = gemNum,
+            adCountWood = adCountWood,
+            adCountNum = adCountNum,
+            Top = top,
+            Bottom = bottom,
+            lifeMeterPlayers = portraits,
+            lifeMeterPlayersAlt = portraitsAlt,
+            itemMeter = items.Meter,
+            itemMeterFill = items.Fill,
+            itemMeterButtons = items.Buttons,
+            itemMeterButtonsImage = items.Icons,
+            itemMeterButtonsText = items.Labels,
+            itemMeterButtonUsedImage = items.InUse,
+            itemButtonImages = ItemKinds.All.Select(kind => kind.Icon).ToArray(),
+            itemMeterTutorialImage = items.Hint,
+        };
     }
 
-    private static void BuildScore(Scene scene, SceneObject hud, GameUI ui)
+    private static (UIText Score, UIText SubScore) BuildScore(Scene scene, SceneObject hud)
     {
-        ui.score = Text(scene, "score", hud, 0, TopRow + 10, 340, 150, "0-0", 120, Gold, outline: Outline);
-        GameScreenUi.Pose(ui.score.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.4f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
-        ui.subScore = Text(scene, "subScore", hud, 0, TopRow - 85, 340, 56, "FIRST TO 5", 36, Parchment, outline: Outline);
+        var score = Text(scene, "score", hud, 0, TopRow + 10, 340, 150, "0-0", 120, Gold, outline: Outline);
+        GameScreenUi.Pose(score.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.4f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        return (score, Text(scene, "subScore", hud, 0, TopRow - 85, 340, 56, "FIRST TO 5", 36, Parchment, outline: Outline));
     }
 
-    private static void BuildGems(Scene scene, SceneObject hud, GameUI ui, GameManager controller)
+    private static (UIText Gems, SceneObject AdvertSign, UIText AdvertCount) BuildGems(Scene scene, SceneObject hud, GameManager controller)
     {
         Image(scene, "gemIcon", hud, 230, TopRow + 30, 64, 64, SpriteIds.Gem);
-        ui.gemNum = Text(scene, "gemNum", hud, 345, TopRow + 30, 160, 70, "00", 52, Parchment, TextAlign.Left, Outline);
-        GameScreenUi.Pose(ui.gemNum.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.35f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
+        var gemNum = Text(scene, "gemNum", hud, 345, TopRow + 30, 160, 70, "00", 52, Parchment, TextAlign.Left, Outline);
+        GameScreenUi.Pose(gemNum.Owner, PoseKind.Pulse, ClipPose.PulseClip, 0.35f, ClipStart.Trigger, HudDisplay.ScoreTrigger);
         GameScreenUi.MatchButton(scene, "pauseButton", hud, 480, TopRow + 30, 92, 92, "II", 44, controller, controller.Pause);
 
-        ui.adCountWood = Image(scene, "adCountWood", hud, 340, TopRow - 70, 380, 64, SpriteIds.Board).Owner;
-        ui.adCountNum = Text(scene, "adCountNum", ui.adCountWood, 0, 0, 360, 56, "", 28, Parchment, outline: Outline);
-        ui.adCountWood.SetActive(false);
+        var sign = Image(scene, "adCountWood", hud, 340, TopRow - 70, 380, 64, SpriteIds.Board).Owner;
+        var count = Text(scene, "adCountNum", sign, 0, 0, 360, 56, "", 28, Parchment, outline: Outline);
+        sign.SetActive(false);
+        return (gemNum, sign, count);
     }
 
     /// <summary>One side's health display (portrait, bar, percentage) and magic meter: the opponent's at the
     /// top left, the player's at the bottom left.</summary>
-    private static void BuildSide(Scene scene, SceneObject hud, GameUI ui, bool enemy)
+    private static HudHalf BuildSide(Scene scene, SceneObject hud, bool enemy)
     {
         string side = enemy ? "Enemy" : "Player";
         float y = enemy ? TopRow : BottomRow;
@@ -74,22 +95,26 @@ public static class MatchHudBuilder
         var magicFill = Image(scene, "magicFill" + side, magic, 0, 0, 242, 18, SpriteIds.Bar);
         magicFill.FillAmount = 0f;
 
-        var half = ui.Half(enemy ? Side.Top : Side.Bottom);
-        (half.lifeMeter, half.lifeMeterImage, half.lifeMeterFill, half.lifeMeterText) = (meter, portrait, fill, text);
+        return new HudHalf { lifeMeter = meter, lifeMeterImage = portrait, lifeMeterFill = fill, lifeMeterText = text };
     }
 
+    private sealed record ItemMeter(SceneObject Meter, UIImage Fill, SceneObject?[] Buttons, UIImage?[] Icons, UIText?[] Labels,
+        SceneObject?[] InUse, SceneObject Hint);
+
     /// <summary>Three slot buttons along the bottom, each with icon, label and in-use mark, over the time bar.</summary>
-    private static void BuildItemMeter(Scene scene, SceneObject hud, SceneObject gameManager, GameUI ui, GameInventory inventory)
+    private static ItemMeter BuildItemMeter(Scene scene, SceneObject hud, SceneObject gameManager, GameInventory inventory)
     {
         var controller = gameManager.GetComponent<GameManager>()!;
         var meter = Node(scene, "itemMeter", hud, 200, BottomRow + 10);
         GameScreenUi.Pose(meter, PoseKind.Pulse, ClipPose.PulseClip, 0.3f, ClipStart.Trigger, ItemMeterView.ShowTrigger);
-        ui.itemMeter = meter;
         Image(scene, "itemMeterBack", meter, 0, -88, 640, 22, SpriteIds.Bar, BarBack);
-        ui.itemMeterFill = Image(scene, "itemMeterFill", meter, 0, -88, 632, 14, SpriteIds.Bar, Gold);
-        ui.itemMeterFill.FillAmount = 0f;
+        var fill = Image(scene, "itemMeterFill", meter, 0, -88, 632, 14, SpriteIds.Bar, Gold);
+        fill.FillAmount = 0f;
 
-        var buttons = new SceneObject[GameUI.ItemSlots];
+        var buttons = new SceneObject?[GameUI.ItemSlots];
+        var icons = new UIImage?[GameUI.ItemSlots];
+        var labels = new UIText?[GameUI.ItemSlots];
+        var inUse = new SceneObject?[GameUI.ItemSlots];
         for (int slot = 0; slot < GameUI.ItemSlots; slot++)
         {
             var obj = Node(scene, Names.Objects.ItemButtons[slot], meter, -215 + slot * 215, 8);
@@ -98,33 +123,30 @@ public static class MatchHudBuilder
             back.Sprite = SpriteIds.Button;
             var button = obj.AddComponent<UIButton>();
             button.Size = back.Size;
-            var script = obj.AddComponent<ItemSlotButton>();
-            script.gameManager = gameManager;
-            script.slot = slot;
+            var script = obj.AddComponent(new ItemSlotButton { gameManager = gameManager, slot = slot });
             button.Pressed += controller.UIButtonTouched;
             button.Clicked += script.ButtonClicked;
 
-            ui.itemMeterButtonsImage[slot] = Image(scene, "itemIcon" + slot, obj, 0, 18, 76, 76, ItemKinds.All[0].Icon);
-            ui.itemMeterButtonsText[slot] = Text(scene, "itemLabel" + slot, obj, 0, -44, 186, 40, "", 28, Parchment, outline: Outline);
+            icons[slot] = Image(scene, "itemIcon" + slot, obj, 0, 18, 76, 76, ItemKinds.All[0].Icon);
+            labels[slot] = Text(scene, "itemLabel" + slot, obj, 0, -44, 186, 40, "", 28, Parchment, outline: Outline);
             var used = Image(scene, "itemUsed" + slot, obj, 0, 0, 212, 152, SpriteIds.Ring, Gold).Owner;
             used.SetActive(false);
-            ui.itemMeterButtonUsedImage[slot] = used;
-            ui.itemMeterButtons[slot] = buttons[slot] = obj;
+            inUse[slot] = used;
+            buttons[slot] = obj;
             obj.SetActive(false);
         }
         (inventory.buttonOne, inventory.buttonTwo, inventory.buttonThree) = (buttons[0], buttons[1], buttons[2]);
-
-        ui.itemButtonImages = ItemKinds.All.Select(kind => kind.Icon).ToArray();
         meter.SetActive(false);
 
-        ui.itemMeterTutorialImage = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;
+        var hint = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;
         const string choose = "Choose an item to use it!";
-        DeviceWords.On(Text(scene, "itemMeterTutorialText", ui.itemMeterTutorialImage, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink), choose, choose);
-        ui.itemMeterTutorialImage.SetActive(false);
+        DeviceWords.On(Text(scene, "itemMeterTutorialText", hint, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink), choose, choose);
+        hint.SetActive(false);
         inventory.itemCollectTutorial = Image(scene, "itemCollectTutorial", hud, 0, -300, 640, 110, SpriteIds.Bubble).Owner;
         Text(scene, "itemCollectTutorialText", inventory.itemCollectTutorial, 0, 8, 600, 80,
             "Run over the item or hit the ball through it!", 30, Ink);
         inventory.itemCollectTutorial.SetActive(false);
+        return new ItemMeter(meter, fill, buttons, icons, labels, inUse, hint);
     }
 
     private static void BuildBubbles(Scene scene, SceneObject hud, Ball? ball)
@@ -138,11 +160,7 @@ public static class MatchHudBuilder
     {
         var image = Image(scene, "speechBubble" + side, hud, 0, 0, 220, 130, sprite);
         var bubble = image.Owner;
-        var follow = bubble.AddComponent<FollowOnCanvas>();
-        follow.targetName = speaker;
-        follow.offset = new Vector2(0f, above);
-        follow.clearOf = ball;
-        follow.size = image.Size;
+        bubble.AddComponent(new FollowOnCanvas { targetName = speaker, offset = new Vector2(0f, above), clearOf = ball, size = image.Size });
         Text(scene, "speech" + side, bubble, 0, sprite == SpriteIds.Bubble ? 10 : -10, 200, 90, "", 48, Ink);
     }
 }

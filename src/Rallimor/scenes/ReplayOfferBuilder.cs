@@ -8,9 +8,9 @@ public static class ReplayOfferBuilder
 {
     public static void Build(Scene scene, SceneObject endPanel, GameManager controller)
     {
-        var offer = endPanel.AddComponent<ReplayOffer>();
-        var button = GameScreenUi.MatchButton(scene, Names.Objects.ReplayButton, endPanel, 340, -660, 180, 64, "REPLAY", 32, controller, offer.Watch);
-        offer.button = button.Owner;
+        var button = GameScreenUi.MatchButton(scene, Names.Objects.ReplayButton, endPanel, 340, -660, 180, 64, "REPLAY", 32, controller,
+            () => ReplayOffer.Watch(scene.Engine));
+        endPanel.AddComponent(new ReplayOffer { button = button.Owner });
         button.Owner.SetActive(false);
     }
 }

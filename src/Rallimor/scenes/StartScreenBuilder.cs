@@ -129,15 +129,18 @@ public static class StartScreenBuilder
     // Motion, colour and the window, below the difficulty.
     private static void BuildViewSettings(Scene scene, SceneObject page, SceneStart start)
     {
-        // On the screen's root, so that the stored vsync is applied as the screen starts, before the panel is opened.
-        var view = start.Owner.AddComponent<ViewSettingsPage>();
         Text(scene, "ShakeButtonCaption", page, -170, -220, 460, 100, "SCREEN SHAKE", 40, Ink, TextAlign.Left);
-        var shake = Button(scene, "ShakeButton", page, 250, -220, 230, 84, ViewSettingsPage.ShakeLabels[0], 36, start.PlayAudioButton, view.NextShake);
-        view.shakeLabel = Label(shake);
-        view.toggleFlashes = Switch(scene, "ToggleFlashes", page, 0, -320, "FLASHES");
-        view.toggleColourBlind = Switch(scene, "ToggleColourBlind", page, 0, -420, "COLOUR-BLIND");
-        view.toggleFullScreen = Switch(scene, "ToggleFullScreen", page, 0, -520, "FULL SCREEN");
-        view.toggleVsync = Switch(scene, "ToggleVsync", page, 0, -620, "VSYNC");
+        var shake = Button(scene, "ShakeButton", page, 250, -220, 230, 84, ViewSettingsPage.ShakeLabels[0], 36, start.PlayAudioButton);
+        // On the screen's root, so that the stored vsync is applied as the screen starts, before the panel is opened.
+        var view = start.Owner.AddComponent(new ViewSettingsPage
+        {
+            shakeLabel = Label(shake),
+            toggleFlashes = Switch(scene, "ToggleFlashes", page, 0, -320, "FLASHES"),
+            toggleColourBlind = Switch(scene, "ToggleColourBlind", page, 0, -420, "COLOUR-BLIND"),
+            toggleFullScreen = Switch(scene, "ToggleFullScreen", page, 0, -520, "FULL SCREEN"),
+            toggleVsync = Switch(scene, "ToggleVsync", page, 0, -620, "VSYNC"),
+        });
+        shake.Clicked += view.NextShake;
     }
 
     private static SceneObject BuildSoundPage(Scene scene, SceneObject panel, SceneStart start)
@@ -166,24 +169,34 @@ public static class StartScreenBuilder
     private static SceneObject BuildControlsPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage3", panel, 0, 0);
-        var controls = page.AddComponent<ControlsPage>();
         var actions = ControlBindings.Actions;
-        controls.keyLabels = new UIText?[actions.Count];
-        controls.buttonLabels = new UIText?[actions.Count];
+        var keyButtons = new UIButton[actions.Count];
+        var padButtons = new UIButton[actions.Count];
         Text(scene, "ControlsKeysHeading", page, 80, 385, 250, 50, "KEYS", 32, Ink);
         Text(scene, "ControlsPadHeading", page, 345, 385, 230, 50, "PAD", 32, Ink);
         foreach (var action in actions)
         {
-            var a = action;
             float y = 320 - (int)action * 78;
             Text(scene, "ControlCaption" + action, page, -250, y, 360, 70, ControlNames.Of(action), 30, Ink, TextAlign.Left);
-            controls.keyLabels[(int)action] = Label(Button(scene, "KeyButton" + action, page, 80, y, 250, 68, " ", 26,
-                start.PlayAudioButton, () => controls.AwaitNewKey(a)));
-            controls.buttonLabels[(int)action] = Label(Button(scene, "PadButton" + action, page, 345, y, 230, 68, " ", 26,
-                start.PlayAudioButton, () => controls.AwaitNewButton(a)));
+            keyButtons[(int)action] = Button(scene, "KeyButton" + action, page, 80, y, 250, 68, " ", 26, start.PlayAudioButton);
+            padButtons[(int)action] = Button(scene, "PadButton" + action, page, 345, y, 230, 68, " ", 26, start.PlayAudioButton);
         }
-        controls.message = Text(scene, "ControlsMessage", page, 0, -490, 880, 90, "", 30, Rust);
-        Button(scene, "ResetControlsButton", page, 0, -610, 400, 100, "RESET", 44, start.PlayAudioButton, controls.ResetAll);
+        var message = Text(scene, "ControlsMessage", page, 0, -490, 880, 90, "", 30, Rust);
+        var reset = Button(scene, "ResetControlsButton", page, 0, -610, 400, 100, "RESET", 44, start.PlayAudioButton);
+        // The page's buttons are made first, so that the page is made with its labels; their clicks reach it after.
+        var controls = page.AddComponent(new ControlsPage
+        {
+            keyLabels = keyButtons.Select(Label).ToArray(),
+            buttonLabels = padButtons.Select(Label).ToArray(),
+            message = message,
+        });
+        foreach (var action in actions)
+        {
+            var a = action;
+            keyButtons[(int)action].Clicked += () => controls.AwaitNewKey(a);
+            padButtons[(int)action].Clicked += () => controls.AwaitNewButton(a);
+        }
+        reset.Clicked += controls.ResetAll;
         return page;
     }
 

@@ -13,15 +13,18 @@ public sealed class AimGuide : Behaviour
     /// <summary>World units between dots.</summary>
     public const float Spacing = 0.3f;
 
-    public GameManager? gameManager;
-    public Ball? ball;
+    public GameManager? gameManager { get; init; }
+    public Ball? ball { get; init; }
     /// <summary>The dots, nearest the ball first.</summary>
-    public SpriteRenderer[] dots = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] dots { get; init; } = Array.Empty<SpriteRenderer>();
     /// <summary>The dark ring under each dot, by the same index.</summary>
-    public SpriteRenderer[] rims = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] rims { get; init; } = Array.Empty<SpriteRenderer>();
     /// <summary>The dots stop beyond this height (the far baseline) and this far to either side.</summary>
-    public float farLine = 2.25f, sideLine = 1.35f;
-    public bool on;
+    public float farLine { get; init; } = 2.25f;
+    /// <inheritdoc cref="farLine"/>
+    public float sideLine { get; init; } = 1.35f;
+    /// <summary>The stored setting, read as the guide wakes.</summary>
+    public bool on { get; private set; }
 
     /// <summary>Whether the stored setting has the guide on.</summary>
     public static bool IsOn(Engine engine) => new PrefsReader(engine).Flag(PrefKeys.aimGuide, true);

@@ -31,11 +31,13 @@ public sealed class ClipPose : Behaviour
     public const float GlowSwell = 0.06f;
     public const int CoinTurns = 5;
 
-    public PoseKind kind;
+    public PoseKind kind { get; init; }
     /// <summary>Coin only: the face label, written when the flip lands.</summary>
-    public UIText? faceText;
+    public UIText? faceText { get; init; }
     /// <summary>Coin only: the pictures of its two sides.</summary>
-    public string headsFace = "", tailsFace = "";
+    public string headsFace { get; init; } = "";
+    /// <inheritdoc cref="headsFace"/>
+    public string tailsFace { get; init; } = "";
     private Animator? _anim;
     private UIImage? _image;
 

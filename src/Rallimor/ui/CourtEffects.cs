@@ -12,6 +12,9 @@ internal sealed class CourtEffects
 
     private readonly RoutineLoop<ValueTuple> _castleFade;
 
+    /// <summary>The shield shown on the player, if any.</summary>
+    public SceneObject? ShieldShown { get; private set; }
+
     public CourtEffects(GameUI ui)
     {
         _ui = ui;
@@ -43,16 +46,16 @@ internal sealed class CourtEffects
     /// plays), and of the shield.</summary>
     public void Prewarm()
     {
-        bool eiravel = _ui.gameManager is { } gm && (gm.playerChosen == Character.eiravel || gm.enemyChosen == Character.eiravel);
+        bool eiravel = _ui.gameManager is { } gm && (gm.Slot(Rallimor.Side.Bottom).chosen == Character.eiravel || gm.Slot(Rallimor.Side.Top).chosen == Character.eiravel);
         SceneObject?[] bursts =
         [
-            _ui.serveExplosion, _ui.hitExplosion, _ui.hitExplosion, _ui.itemHitEffect, _ui.itemHitEffect, _ui.ballStartParticle,
-            _ui.itemExplosion,
-            GameUISetup.At(_ui.magicBubble, PlayerIndex), GameUISetup.At(_ui.magicBubble, PlayerIndex),
-            GameUISetup.At(_ui.magicBubble, EnemyIndex), GameUISetup.At(_ui.magicBubble, EnemyIndex),
-            GameUISetup.At(_ui.magicExplosion, PlayerIndex), GameUISetup.At(_ui.magicExplosion, EnemyIndex),
-            GameUISetup.At(_ui.magicExplosion, EnemyIndex), _ui.deathExplosion,
-            eiravel ? _ui.eiravelGhostExplosion : null, eiravel ? _ui.eiravelGhostLight : null, _ui.playerShield,
+            _ui.EffectTemplates.serveExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.ballStartParticle,
+            _ui.EffectTemplates.itemExplosion,
+            GameUI.At(_ui.EffectTemplates.magicBubble, PlayerIndex), GameUI.At(_ui.EffectTemplates.magicBubble, PlayerIndex),
+            GameUI.At(_ui.EffectTemplates.magicBubble, EnemyIndex), GameUI.At(_ui.EffectTemplates.magicBubble, EnemyIndex),
+            GameUI.At(_ui.EffectTemplates.magicExplosion, PlayerIndex), GameUI.At(_ui.EffectTemplates.magicExplosion, EnemyIndex),
+            GameUI.At(_ui.EffectTemplates.magicExplosion, EnemyIndex), _ui.EffectTemplates.deathExplosion,
+            eiravel ? _ui.EffectTemplates.eiravelGhostExplosion : null, eiravel ? _ui.EffectTemplates.eiravelGhostLight : null, _ui.EffectTemplates.playerShield,
         ];
         foreach (var burst in bursts)
             if (burst is not null) _ui.Engine.Scene.Prewarm(burst);
@@ -62,19 +65,19 @@ internal sealed class CourtEffects
 
     private SceneObject? Side(bool player, bool clone) => player ? (clone ? _ui.playerClone : _ui.player) : (clone ? _ui.enemyClone : _ui.enemy);
 
-    private int PlayerIndex => (int)(_ui.gameManager?.playerChosen ?? 0);
-    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+    private int PlayerIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Bottom).chosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Top).chosen ?? 0);
     private int HitCount => _ui.gameStats?.hitCount ?? 0;
 
     public void PlayerStroke(bool clone)
     {
-        var template = HitCount <= 0 ? _ui.serveExplosion : _ui.itemInuse ? _ui.itemHitEffect : _ui.hitExplosion;
+        var template = HitCount <= 0 ? _ui.EffectTemplates.serveExplosion : _ui.itemInuse ? _ui.EffectTemplates.itemHitEffect : _ui.EffectTemplates.hitExplosion;
         Place(template, PositionOf(_ui.ball), attachTo: Side(true, clone));
     }
 
     public void EnemyStroke(bool clone)
     {
-        var template = HitCount != 0 ? _ui.hitExplosion : _ui.itemInuse ? _ui.itemHitEffect : _ui.serveExplosion;
+        var template = HitCount != 0 ? _ui.EffectTemplates.hitExplosion : _ui.itemInuse ? _ui.EffectTemplates.itemHitEffect : _ui.EffectTemplates.serveExplosion;
         Place(template, PositionOf(_ui.ball), attachTo: Side(false, clone));
     }
 
@@ -82,57 +85,57 @@ internal sealed class CourtEffects
     {
         int index = player ? PlayerIndex : EnemyIndex;
         var side = Side(player, false);
-        PlaceForSide(GameUISetup.At(_ui.magicBubble, index), PositionOf(side), player, ownRotation: true, attachTo: side);
+        PlaceForSide(GameUI.At(_ui.EffectTemplates.magicBubble, index), PositionOf(side), player, ownRotation: true, attachTo: side);
     }
 
     /// <summary>The special-attack burst at the ball; the player's keeps the template's rotation.</summary>
     public void MagicReleased(bool player)
     {
         int index = player ? PlayerIndex : EnemyIndex;
-        PlaceForSide(GameUISetup.At(_ui.magicExplosion, index), PositionOf(_ui.ball), player, ownRotation: player, attachTo: Side(player, false));
+        PlaceForSide(GameUI.At(_ui.EffectTemplates.magicExplosion, index), PositionOf(_ui.ball), player, ownRotation: player, attachTo: Side(player, false));
     }
 
     public void CloneRemoved(bool playerCharacter)
     {
         int index = playerCharacter ? PlayerIndex : EnemyIndex;
-        PlaceForSide(GameUISetup.At(_ui.magicExplosion, index), PositionOf(Side(playerCharacter, true)), playerCharacter);
+        PlaceForSide(GameUI.At(_ui.EffectTemplates.magicExplosion, index), PositionOf(Side(playerCharacter, true)), playerCharacter);
     }
 
-    public void PlayerKnockedOut() => Place(_ui.deathExplosion, PositionOf(_ui.player), attachTo: _ui.player);
+    public void PlayerKnockedOut() => Place(_ui.EffectTemplates.deathExplosion, PositionOf(_ui.player), attachTo: _ui.player);
 
-    public void EnemyKnockedOut() => PlaceForSide(GameUISetup.At(_ui.magicExplosion, EnemyIndex), PositionOf(_ui.enemy), false, attachTo: _ui.enemy);
+    public void EnemyKnockedOut() => PlaceForSide(GameUI.At(_ui.EffectTemplates.magicExplosion, EnemyIndex), PositionOf(_ui.enemy), false, attachTo: _ui.enemy);
 
     /// <summary>Giant (on the player) or shrink (on the opponent) item starting or ending.</summary>
     public void ItemEffect(bool onPlayer)
     {
         var side = Side(onPlayer, false);
-        Place(_ui.itemExplosion, PositionOf(side), attachTo: side);
+        Place(_ui.EffectTemplates.itemExplosion, PositionOf(side), attachTo: side);
     }
 
     public void Shield(bool start)
     {
         if (start)
         {
-            if (_ui.playerShield is { } shield && _ui.player is { Exists: true } player)
-                _ui.shieldEffect = _ui.Spawn(shield, new Vector3(player.Position.X, player.Position.Y, 0f), 0f, player);
+            if (_ui.EffectTemplates.playerShield is { } shield && _ui.player is { Exists: true } player)
+                ShieldShown = _ui.Spawn(shield, new Vector3(player.Position.X, player.Position.Y, 0f), 0f, player);
             return;
         }
-        _ui.Destroy(_ui.shieldEffect);
-        _ui.shieldEffect = null;
+        _ui.Destroy(ShieldShown);
+        ShieldShown = null;
     }
 
     public void BallStart(bool playerPos)
     {
         if (_ui.ballScript is not { } ball) return;
         var start = playerPos ? ball.ballStartPosPlayer : ball.ballStartPosEnemy;
-        Place(_ui.ballStartParticle, new Vector3(start, 0f), attachTo: _ui.ball);
+        Place(_ui.EffectTemplates.ballStartParticle, new Vector3(start, 0f), attachTo: _ui.ball);
     }
 
     public void Ghost(bool isPlayer)
     {
         var side = Side(isPlayer, false);
-        Place(_ui.eiravelGhostExplosion, PositionOf(side), ownRotation: true, attachTo: side);
-        Place(_ui.eiravelGhostLight, PositionOf(side), ownRotation: true, attachTo: side);
+        Place(_ui.EffectTemplates.eiravelGhostExplosion, PositionOf(side), ownRotation: true, attachTo: side);
+        Place(_ui.EffectTemplates.eiravelGhostLight, PositionOf(side), ownRotation: true, attachTo: side);
         if (isPlayer) return;
         _ui.StartSequence(nameof(GameUI.LerpColor));
         _ui.rain?.SetRain(true);
@@ -146,7 +149,7 @@ internal sealed class CourtEffects
     {
         while (true)
         {
-            float duration = _ui.duration;
+            float duration = GameUI.duration;
             if (duration > 0f)
             {
                 // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
@@ -154,7 +157,7 @@ internal sealed class CourtEffects
                 for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / duration))
                 {
                     Tint(p);
-                    yield return pass.Seconds(_ui.smoothness);
+                    yield return pass.Seconds(GameUI.smoothness);
                 }
                 Tint(1f);
             }
@@ -164,6 +167,6 @@ internal sealed class CourtEffects
 
     private void Tint(float p)
     {
-        if (_ui.eiravelBackground is { } castle) castle.Color = Rgba.Lerp(Rgba.White, _ui.eiravelGhostTint, p);
+        if (_ui.eiravelBackground is { } castle) castle.Color = Rgba.Lerp(Rgba.White, _ui.EffectTemplates.eiravelGhostTint, p);
     }
 }

@@ -8,10 +8,9 @@ namespace Rallimor;
 /// </summary>
 public sealed class DeviceWords : Behaviour
 {
-    // Scene-set
-    public string touch = "";
-    public string keys = "";
-    public string pad = "";
+    public string touch { get; init; } = "";
+    public string keys { get; init; } = "";
+    public string pad { get; init; } = "";
 
     private UIText? _text;
 
@@ -25,12 +24,7 @@ public sealed class DeviceWords : Behaviour
 
     /// <summary>Gives a label its device words; it shows the touch words until a key or a pad is used.</summary>
     public static void On(UIText label, string keys, string pad)
-    {
-        var words = label.Owner.AddComponent<DeviceWords>();
-        words.touch = label.Text;
-        words.keys = keys;
-        words.pad = pad;
-    }
+        => label.Owner.AddComponent(new DeviceWords { touch = label.Text, keys = keys, pad = pad });
 
     public override void Awake() => _text = GetComponent<UIText>();
 

@@ -16,7 +16,7 @@ internal sealed class EndOfMatchPanels
     public EndOfMatchPanels(GameUI ui) => _ui = ui;
 
     private bool QuestMode => _ui.gameManager is { singleMode: false };
-    private int EnemyIndex => (int)(_ui.gameManager?.enemyChosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Side.Top).chosen ?? 0);
 
     public IEnumerator ChatPanelShow(bool playerWon)
     {
@@ -30,22 +30,22 @@ internal sealed class EndOfMatchPanels
         if (playerWon && QuestMode && _ui.mapEnemy == (int)Character.eiravel)
         {
             line = _ui.hardMode ? HardChampionLine : ChampionLine;
-            figure = GameUISetup.At(_ui.chatPlayers, e + 2);
+            figure = GameUI.At(_ui.EndPanelParts.chatPlayers, e + 2);
         }
         else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager is { ghostEnemy: true })
         {
             line = GhostLine;
-            figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e + 1);
+            figure = GameUI.At(_ui.SameCharacter ? _ui.EndPanelParts.chatPlayersAlt : _ui.EndPanelParts.chatPlayers, e + 1);
         }
         else
         {
-            figure = GameUISetup.At(_ui.SameCharacter ? _ui.chatPlayersAlt : _ui.chatPlayers, e);
+            figure = GameUI.At(_ui.SameCharacter ? _ui.EndPanelParts.chatPlayersAlt : _ui.EndPanelParts.chatPlayers, e);
         }
-        if (_ui.chatPanelText is not null) _ui.chatPanelText.Text = TextWrap.Wrap(line, GameUI.ChatLineLength);
+        if (_ui.EndPanelParts.chatPanelText is not null) _ui.EndPanelParts.chatPanelText.Text = TextWrap.Wrap(line, GameUI.ChatLineLength);
         PanelMotion.Show(figure);
-        PanelMotion.ShowPanel(_ui.chatPanel);
+        PanelMotion.ShowPanel(_ui.EndPanelParts.chatPanel);
         yield return Wait.Seconds(MatchEnding.ChatTime);
-        PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
+        PanelMotion.HidePanel(_ui.EndPanelParts.chatPanel, _ui.chatPanelAnim);
     }
 
     public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead)
@@ -54,61 +54,61 @@ internal sealed class EndOfMatchPanels
         bool questCompleted = playerWon && QuestMode && _ui.lastQuestGame;
         if (!playerWon)
         {
-            SetText(_ui.textEndTitles, "GAME OVER!");
+            SetText(_ui.EndPanelParts.textEndTitles, "GAME OVER!");
             EndScore(playerDead);
-            PanelMotion.Show((playerDead ? _ui.itemDeath : _ui.itemLose)?.Owner);
+            PanelMotion.Show((playerDead ? _ui.EndPanelParts.itemDeath : _ui.EndPanelParts.itemLose)?.Owner);
         }
         else
         {
-            SetText(_ui.textEndTitles, questCompleted ? "QUEST COMPLETED!" : "YOU WON!");
+            SetText(_ui.EndPanelParts.textEndTitles, questCompleted ? "QUEST COMPLETED!" : "YOU WON!");
             EndScore(enemyDead);
             if (questCompleted && !_ui.hardModeUnlockPrefs)
             {
                 var prefs = _ui.Services.Preferences;
                 prefs.SetFlag(PrefKeys.hardModeUnlock, true);
                 prefs.SetFlag(PrefKeys.hardMode, true);
-                PanelMotion.Show(_ui.textEndItemUnlock?.Owner);
-                PanelMotion.Show(_ui.itemUnlock?.Owner);
+                PanelMotion.Show(_ui.EndPanelParts.textEndItemUnlock?.Owner);
+                PanelMotion.Show(_ui.EndPanelParts.itemUnlock?.Owner);
             }
             else
             {
-                PanelMotion.Show(_ui.itemWon?.Owner);
-                PanelMotion.Show(_ui.textEndItemWon?.Owner);
+                PanelMotion.Show(_ui.EndPanelParts.itemWon?.Owner);
+                PanelMotion.Show(_ui.EndPanelParts.textEndItemWon?.Owner);
             }
             // Stored at once, so that no way out of the panel can lose it; the counter shows it later.
             if (stats is not null)
             {
                 stats.PlayerWinsBonus();
-                if (_ui.textEndItemWon is not null) HudTexts.WinBonus(_ui.textEndItemWon, stats.WinBonus);
+                if (_ui.EndPanelParts.textEndItemWon is not null) HudTexts.WinBonus(_ui.EndPanelParts.textEndItemWon, stats.WinBonus);
             }
         }
         if (stats is not null)
         {
-            if (_ui.textEndTime is not null) HudTexts.Clock(_ui.textEndTime, stats.gameTime);
-            if (_ui.textEndRallyTime is not null) HudTexts.Clock(_ui.textEndRallyTime, stats.rallyTime);
-            if (_ui.textEndCareerStats is not null) HudTexts.Score(_ui.textEndCareerStats, stats.careerGamesWon, stats.careerGamesLost);
+            if (_ui.EndPanelParts.textEndTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndTime, stats.gameTime);
+            if (_ui.EndPanelParts.textEndRallyTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndRallyTime, stats.rallyTime);
+            if (_ui.EndPanelParts.textEndCareerStats is not null) HudTexts.Score(_ui.EndPanelParts.textEndCareerStats, stats.careerGamesWon, stats.careerGamesLost);
         }
         bool questWonOn = playerWon && QuestMode && !questCompleted;
-        SetShown(_ui.endButtonNext, questWonOn);
-        SetShown(_ui.endButtonRestart, !QuestMode);
-        SetShown(_ui.endButtonQuit, !QuestMode || questWonOn);
-        SetShown(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
+        SetShown(_ui.EndPanelParts.endButtonNext, questWonOn);
+        SetShown(_ui.EndPanelParts.endButtonRestart, !QuestMode);
+        SetShown(_ui.EndPanelParts.endButtonQuit, !QuestMode || questWonOn);
+        SetShown(_ui.EndPanelParts.endButtonQuitMiddle, QuestMode && !questWonOn);
         // The panel's way out takes the focus first, the one closing the window takes: NEXT where the quest goes
         // on, else the QUIT shown.
-        SetFocusFirst(_ui.endButtonNext, questWonOn);
-        SetFocusFirst(_ui.endButtonQuit, !QuestMode);
-        SetFocusFirst(_ui.endButtonQuitMiddle, QuestMode && !questWonOn);
+        SetFocusFirst(_ui.EndPanelParts.endButtonNext, questWonOn);
+        SetFocusFirst(_ui.EndPanelParts.endButtonQuit, !QuestMode);
+        SetFocusFirst(_ui.EndPanelParts.endButtonQuitMiddle, QuestMode && !questWonOn);
 
         // The end panel comes up as the closing chat goes.
         yield return Wait.Seconds(MatchEnding.ChatTime);
-        PanelMotion.ShowPanel(_ui.inGamePanel);
+        PanelMotion.ShowPanel(_ui.EndPanelParts.inGamePanel);
         if (!playerWon)
         {
             _ui.SettleEnd();
             yield break;
         }
         yield return Wait.Seconds(1.5f);
-        if (PanelMotion.IsVisible(_ui.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
+        if (PanelMotion.IsVisible(_ui.EndPanelParts.textEndItemWon?.Owner)) _ui.textEndItemWonAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.Hud.RefreshGems();
         _ui.SettleEnd();
@@ -117,7 +117,7 @@ internal sealed class EndOfMatchPanels
     // The final score, or the forfeit line when a side was knocked out; empty without stats.
     private void EndScore(bool knockedOut)
     {
-        if (_ui.textEndScore is not { } text) return;
+        if (_ui.EndPanelParts.textEndScore is not { } text) return;
         if (knockedOut || _ui.gameStats is not { } stats) text.Text = knockedOut ? Forfeit : "";
         else HudTexts.Score(text, stats.scorePlayer, stats.scoreEnemy);
     }

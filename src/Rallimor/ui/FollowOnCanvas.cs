@@ -11,12 +11,12 @@ public sealed class FollowOnCanvas : Behaviour
     /// <summary>Canvas pixels left between the object and the ball it keeps clear of.</summary>
     public const float ClearGap = 12f;
 
-    public string targetName = "";
+    public string targetName { get; init; } = "";
     /// <summary>Canvas pixels from the target's spot.</summary>
-    public Vector2 offset;
+    public Vector2 offset { get; init; }
     /// <summary>The ball whose picture the object never covers, and the object's size in canvas pixels.</summary>
-    public Ball? clearOf;
-    public Vector2 size;
+    public Ball? clearOf { get; init; }
+    public Vector2 size { get; init; }
     private SceneObject? _target;
 
     public override void OnEnable() => Follow();

@@ -7,96 +7,73 @@ namespace Rallimor;
 /// The in-match interface on the "GameManager" object: the HUD (gems, score, magic meters, health, speech
 /// bubbles, item meter), the effects placed on the court, and the panels with their timed sequences. It owns no
 /// match rule: the controller, the inventory and the player's condition call it. The work is split among
-/// <see cref="GameUISetup"/>, <see cref="HudDisplay"/>, <see cref="ItemMeterView"/>, <see cref="CourtEffects"/>,
+/// its set-up (GameUISetup.cs), <see cref="HudDisplay"/>, <see cref="ItemMeterView"/>, <see cref="CourtEffects"/>,
 /// <see cref="MatchPanels"/> and <see cref="EndOfMatchPanels"/>; the operations here are the class's surface.
 /// </summary>
-public sealed class GameUI : Behaviour
+public sealed partial class GameUI : Behaviour
 {
     /// <summary>Characters per line of the closing words, so they fill the speech bubble at a readable size.</summary>
     public const int ChatLineLength = 18;
 
     public const int ItemSlots = 3;
+    /// <summary>Length and step of the castle's fade to the ghost tint, seconds.</summary>
+    public const float duration = 4f, smoothness = 0.02f;
 
-    // ---- HUD, set in the scene ----
-    public UIText? gemNum;
-    public UIText? score;
-    public UIText? subScore;
-    public SceneObject? itemMeter;
-    public UIImage? itemMeterFill;
-    public SceneObject?[] itemMeterButtons = new SceneObject?[ItemSlots];
-    public UIText?[] itemMeterButtonsText = new UIText?[ItemSlots];
-    public UIImage?[] itemMeterButtonsImage = new UIImage?[ItemSlots];
-    public string[] itemButtonImages = Array.Empty<string>();
-    public SceneObject?[] itemMeterButtonUsedImage = new SceneObject?[ItemSlots];
-    public bool itemInuse;
-    public string[] lifeMeterPlayers = Array.Empty<string>();
-    public string[] lifeMeterPlayersAlt = Array.Empty<string>();
-    public SceneObject? ball;
-    public SceneObject? serveExplosion, hitExplosion, itemHitEffect;
-    public SceneObject?[] magicBubble = Array.Empty<SceneObject?>();
-    public SceneObject?[] magicExplosion = Array.Empty<SceneObject?>();
-    public SceneObject? deathExplosion, itemExplosion, playerShield, ballStartParticle;
-    public SceneObject? eiravelGhostExplosion, eiravelGhostLight;
-    public Rgba eiravelGhostTint = Rgba.White;
+    // ---- Made by the match's builder, handed over once (see TakeInterface) ----
+    public MatchHudParts HudParts { get; private set; } = new();
+    public MatchPanelParts PanelParts { get; private set; } = new();
+    public EndPanelParts EndPanelParts { get; private set; } = new();
+    public CourtEffectTemplates EffectTemplates { get; private set; } = new();
 
-    // ---- HUD, found at set-up ----
-    public GameManager? gameManager;
-    public GameStats? gameStats;
-    public GameInventory? gameInventory;
-    public GameAudio? gameAudio;
-    public SceneObject? player, playerClone, enemy, enemyClone;
-    public CharacterStats? playerCharacter, enemyCharacter;
-    public Ball? ballScript;
-    public PlayerStats? playerStats;
-    public EnemyStats? enemyStats;
-    public Animator? gemAnim, scoreAnim, itemMeterAnim;
-    public ItemSlotButton? buttonOneScript, buttonTwoScript, buttonThreeScript;
-    public int itemMeterButtonUsed;
-    public int mapPlayer, mapEnemy;
-    public bool lastQuestGame;
-    public IRainEffect? rain;
-    public SpriteRenderer? eiravelBackground;
-    public bool hardModeUnlockPrefs;
-    public bool hardMode;
-    public SceneObject? shieldEffect;
-    public float duration = 4f;
-    public float smoothness = 0.02f;
+    // ---- Found at set-up ----
+    public GameManager? gameManager { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public GameInventory? gameInventory { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? playerClone { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public SceneObject? enemyClone { get; private set; }
+    public CharacterStats? playerCharacter { get; private set; }
+    public CharacterStats? enemyCharacter { get; private set; }
+    public Ball? ballScript { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
+    public Animator? gemAnim { get; private set; }
+    public Animator? scoreAnim { get; private set; }
+    public Animator? itemMeterAnim { get; private set; }
+    public ItemSlotButton? buttonOneScript { get; private set; }
+    public ItemSlotButton? buttonTwoScript { get; private set; }
+    public ItemSlotButton? buttonThreeScript { get; private set; }
+    /// <summary>The stored "playerChosen" and "enemyChosen".</summary>
+    public int mapPlayer { get; private set; }
+    /// <inheritdoc cref="mapPlayer"/>
+    public int mapEnemy { get; private set; }
+    /// <summary>The opponent is eiravel, the quest's last.</summary>
+    public bool lastQuestGame { get; private set; }
+    public IRainEffect? rain { get; private set; }
+    public SpriteRenderer? eiravelBackground { get; private set; }
+    public bool hardModeUnlockPrefs { get; private set; }
+    public bool hardMode { get; private set; }
+    public Animator? startPanelAnim { get; private set; }
+    public Animator? coinTossPanelAnim { get; private set; }
+    public Animator? coinAnim { get; private set; }
+    public Animator? prePointAnim { get; private set; }
+    public Animator? tutorialPanelAnim { get; private set; }
+    public Animator? chatPanelAnim { get; private set; }
+    public Animator? pausePanelAnim { get; private set; }
+    public Animator? inGameScoreAnim { get; private set; }
+    public Animator? inGamePanelAnim { get; private set; }
+    public Animator? textEndItemWonAnim { get; private set; }
 
-    // ---- Panels, set in the scene ----
-    public SceneObject? startPanel;
-    public UIText? vsOpponentText, vsPlayerText, locationText, locationTextTwo;
-    public SceneObject?[] vsObjectsEnemies = Array.Empty<SceneObject?>();
-    public SceneObject?[] vsObjectsEnemiesAlt = Array.Empty<SceneObject?>();
-    public SceneObject?[] vsObjectsPlayers = Array.Empty<SceneObject?>();
-    public SceneObject? coinTossPanel;
-    public SceneObject? coin;
-    public SceneObject? PrePointInstructions;
-    public UIText? PrePointText;
-    public SceneObject? tutorialPanel;
-    public SceneObject? tutorialText, firstToFiveText;
-    public SceneObject? itemMeterTutorialImage;
-    public SceneObject? chatPanel;
-    public UIText? chatPanelText;
-    public SceneObject?[] chatPlayers = Array.Empty<SceneObject?>();
-    public SceneObject?[] chatPlayersAlt = Array.Empty<SceneObject?>();
-    public SceneObject? adCountWood;
-    public UIText? adCountNum;
-    public SceneObject? pausePanel;
-    public SceneObject? InGameScore;
-    public UIText? InGameScoreText;
-    public SceneObject? inGamePanel;
-    public UIText? textEndTitles, textEndScore, textEndTime, textEndRallyTime, textEndCareerStats;
-    public UIText? textEndItemWon, textEndItemUnlock;
-    public UIImage? itemWon, itemUnlock, itemDeath, itemLose;
-    /// <summary>The player's portrait inside <see cref="itemDeath"/>.</summary>
-    public UIImage? itemDeathPortrait;
-    public SceneObject? endButtonNext, endButtonRestart, endButtonQuit, endButtonQuitMiddle;
+    /// <summary>An item from the meter is in use.</summary>
+    public bool itemInuse => ItemMeter.InUse;
+    /// <summary>The slot of the item in use.</summary>
+    public int itemMeterButtonUsed => ItemMeter.UsedSlot;
+    /// <summary>The shield shown on the player, if any.</summary>
+    public SceneObject? shieldEffect => Effects.ShieldShown;
 
-    // ---- Panel animators, taken at set-up ----
-    public Animator? startPanelAnim, coinTossPanelAnim, coinAnim, prePointAnim, tutorialPanelAnim, chatPanelAnim,
-        pausePanelAnim, inGameScoreAnim, inGamePanelAnim, textEndItemWonAnim;
-
-    private readonly HudHalf[] _halves = [new HudHalf(), new HudHalf()];
     private readonly RoutineLoop<bool> _magicFilled;
     /// <summary>A full meter bubbles and glows this long.</summary>
     public const float MagicFilledSeconds = 1f;
@@ -116,7 +93,21 @@ public sealed class GameUI : Behaviour
     }
 
     /// <summary>The side's half of the HUD: health meter, portrait, magic meter and speech bubble.</summary>
-    public HudHalf Half(Side side) => _halves[(int)side];
+    public HudHalf Half(Side side) => side == Side.Bottom ? HudParts.Bottom : HudParts.Top;
+
+    private bool _interfaceTaken;
+
+    /// <summary>
+    /// Takes the interface the match's builder made for it, once, while the scene is built. GameUI is made with its
+    /// siblings on "GameManager", before the interface it drives (the frame runs behaviours in the order they were
+    /// made), so the parts come to it here rather than at its making; a second hand-over is refused.
+    /// </summary>
+    internal void TakeInterface(MatchHudParts hud, MatchPanelParts panels, EndPanelParts endPanels, CourtEffectTemplates effects)
+    {
+        if (_interfaceTaken) throw new InvalidOperationException("GameUI has its interface already.");
+        _interfaceTaken = true;
+        (HudParts, PanelParts, EndPanelParts, EffectTemplates) = (hud, panels, endPanels, effects);
+    }
 
     /// <summary>The side's meters as they are now; none before set-up.</summary>
     internal SideMeters? Meters(Side side) => side == Side.Bottom ? playerStats?.meters : enemyStats?.meters;
@@ -124,9 +115,9 @@ public sealed class GameUI : Behaviour
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;
     /// <summary>The end panel offers NEXT: a quest match won, with opponents still to come.</summary>
-    public bool NextOffered => endButtonNext is { ActiveSelf: true };
+    public bool NextOffered => EndPanelParts.endButtonNext is { ActiveSelf: true };
     /// <summary>A quest match (stored "singleGame" is "false"): the item slots carry over.</summary>
-    public bool QuestMode { get; internal set; }
+    public bool QuestMode { get; private set; }
 
     internal HudDisplay Hud { get; }
     internal ItemMeterView ItemMeter { get; }
@@ -136,7 +127,7 @@ public sealed class GameUI : Behaviour
 
     public override void Start()
     {
-        GameUISetup.Run(this);
+        SetUp();
         Effects.Prewarm();
     }
 
@@ -275,7 +266,7 @@ public sealed class GameUI : Behaviour
 
     public void SubScore(string text)
     {
-        if (subScore is not null) subScore.Text = text;
+        if (HudParts.subScore is { } line) line.Text = text;
     }
 
     // ---- Panels ----

@@ -2,117 +2,116 @@ using Rallimor.Platform;
 
 namespace Rallimor;
 
-/// <summary>The first-frame set-up of <see cref="GameUI"/>: links, HUD lookups, versus panel, portraits,
-/// colours, the quest's stored items and the stored flags.</summary>
-public static class GameUISetup
+// The first-frame set-up of GameUI: links, HUD lookups, versus panel, portraits, colours, the quest's stored
+// items and the stored flags.
+public sealed partial class GameUI
 {
-    public static void Run(GameUI ui)
+    private void SetUp()
     {
-        var stored = new PrefsReader(ui.Engine);
-        LinkSiblings(ui);
-        FindMetersAndBubbles(ui);
-        TakeAnimators(ui);
-        ui.Hud.RefreshGems();
-        FillVersusPanel(ui, stored);
-        SetPortraitsAndColours(ui);
-        ui.buttonOneScript = ui.itemMeterButtons[0]?.GetComponent<ItemSlotButton>();
-        ui.buttonTwoScript = ui.itemMeterButtons[1]?.GetComponent<ItemSlotButton>();
-        ui.buttonThreeScript = ui.itemMeterButtons[2]?.GetComponent<ItemSlotButton>();
-        ui.QuestMode = stored.Flag(PrefKeys.singleGame) == false;
-        if (ui.QuestMode) ui.ItemMeter.RefillFromQuest();
-        ui.lastQuestGame = ui.mapEnemy == (int)Character.eiravel;
-        if (ui.lastQuestGame)
+        var stored = new PrefsReader(Engine);
+        LinkSiblings();
+        FindMetersAndBubbles();
+        TakeAnimators();
+        Hud.RefreshGems();
+        FillVersusPanel(stored);
+        SetPortraitsAndColours();
+        buttonOneScript = HudParts.itemMeterButtons[0]?.GetComponent<ItemSlotButton>();
+        buttonTwoScript = HudParts.itemMeterButtons[1]?.GetComponent<ItemSlotButton>();
+        buttonThreeScript = HudParts.itemMeterButtons[2]?.GetComponent<ItemSlotButton>();
+        QuestMode = stored.Flag(PrefKeys.singleGame) == false;
+        if (QuestMode) ItemMeter.RefillFromQuest();
+        lastQuestGame = mapEnemy == (int)Character.eiravel;
+        if (lastQuestGame)
         {
             // The arena's rain behaviour, which brings its sound with it; the bare effect if the arena has none.
-            ui.rain = ui.Find(Names.Objects.Rain)?.GetComponent<ArenaRain>() ?? ui.Services.Rain;
-            ui.eiravelBackground = ui.FindRequired(Names.Objects.Castle)?.GetComponentInChildren<SpriteRenderer>();
+            rain = Find(Names.Objects.Rain)?.GetComponent<ArenaRain>() ?? Services.Rain;
+            eiravelBackground = FindRequired(Names.Objects.Castle)?.GetComponentInChildren<SpriteRenderer>();
         }
-        ui.hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, false);
-        if (ui.hardModeUnlockPrefs) ui.hardMode = stored.Flag(PrefKeys.hardMode, false);
+        hardModeUnlockPrefs = stored.Flag(PrefKeys.hardModeUnlock, false);
+        if (hardModeUnlockPrefs) hardMode = stored.Flag(PrefKeys.hardMode, false);
     }
 
-    private static void LinkSiblings(GameUI ui)
+    private void LinkSiblings()
     {
-        var gm = ui.gameManager = ui.GetComponent<GameManager>();
-        ui.gameInventory = ui.GetComponent<GameInventory>();
-        ui.gameAudio = ui.GetComponent<GameAudio>();
-        ui.gameStats = ui.GetComponent<GameStats>();
-        ui.player = gm?.player;
-        ui.playerClone = gm?.Slot(Side.Bottom).clone;
-        ui.enemy = gm?.enemy;
-        ui.enemyClone = gm?.Slot(Side.Top).clone;
-        ui.playerCharacter = ui.player?.GetComponentInChildren<CharacterStats>();
-        ui.enemyCharacter = ui.enemy?.GetComponentInChildren<CharacterStats>();
-        ui.ballScript = ui.ball?.GetComponent<Ball>();
-        ui.playerStats = ui.player?.GetComponentInChildren<PlayerStats>();
-        ui.enemyStats = ui.enemy?.GetComponentInChildren<EnemyStats>();
+        var gm = gameManager = GetComponent<GameManager>();
+        gameInventory = GetComponent<GameInventory>();
+        gameAudio = GetComponent<GameAudio>();
+        gameStats = GetComponent<GameStats>();
+        player = gm?.Slot(Side.Bottom).character;
+        playerClone = gm?.Slot(Side.Bottom).clone;
+        enemy = gm?.Slot(Side.Top).character;
+        enemyClone = gm?.Slot(Side.Top).clone;
+        playerCharacter = player?.GetComponentInChildren<CharacterStats>();
+        enemyCharacter = enemy?.GetComponentInChildren<CharacterStats>();
+        ball = gm?.ball;
+        ballScript = ball?.GetComponent<Ball>();
+        playerStats = player?.GetComponentInChildren<PlayerStats>();
+        enemyStats = enemy?.GetComponentInChildren<EnemyStats>();
     }
 
-    private static void FindMetersAndBubbles(GameUI ui)
+    private void FindMetersAndBubbles()
     {
-        ui.Half(Side.Bottom).speechBubble = ui.FindRequired(Names.Objects.SpeechBubblePlayer);
-        ui.Half(Side.Bottom).speech = ui.FindRequired(Names.Objects.SpeechPlayer)?.GetComponent<UIText>();
-        ui.Half(Side.Top).speechBubble = ui.FindRequired(Names.Objects.SpeechBubbleEnemy);
-        ui.Half(Side.Top).speech = ui.FindRequired(Names.Objects.SpeechEnemy)?.GetComponent<UIText>();
-        ui.Half(Side.Bottom).magicMeter = ui.FindRequired(Names.Objects.MagicMeterPlayer);
-        ui.Half(Side.Bottom).magicFill = ui.FindRequired(Names.Objects.MagicFillPlayer)?.GetComponent<UIImage>();
-        ui.Half(Side.Top).magicMeter = ui.FindRequired(Names.Objects.MagicMeterEnemy);
-        ui.Half(Side.Top).magicFill = ui.FindRequired(Names.Objects.MagicFillEnemy)?.GetComponent<UIImage>();
-        ui.Half(Side.Bottom).magicAnim = ui.Half(Side.Bottom).magicMeter?.GetComponent<Animator>();
-        ui.Half(Side.Top).magicAnim = ui.Half(Side.Top).magicMeter?.GetComponent<Animator>();
-        PanelMotion.Hide(ui.Half(Side.Bottom).magicMeter);
-        PanelMotion.Hide(ui.Half(Side.Top).magicMeter);
-        PanelMotion.Hide(ui.Half(Side.Bottom).speechBubble);
-        PanelMotion.Hide(ui.Half(Side.Top).speechBubble);
+        var playerBubble = FindRequired(Names.Objects.SpeechBubblePlayer);
+        var playerSpeech = FindRequired(Names.Objects.SpeechPlayer)?.GetComponent<UIText>();
+        var enemyBubble = FindRequired(Names.Objects.SpeechBubbleEnemy);
+        var enemySpeech = FindRequired(Names.Objects.SpeechEnemy)?.GetComponent<UIText>();
+        var playerMeter = FindRequired(Names.Objects.MagicMeterPlayer);
+        var playerFill = FindRequired(Names.Objects.MagicFillPlayer)?.GetComponent<UIImage>();
+        var enemyMeter = FindRequired(Names.Objects.MagicMeterEnemy);
+        var enemyFill = FindRequired(Names.Objects.MagicFillEnemy)?.GetComponent<UIImage>();
+        Half(Side.Bottom).TakeFound(playerMeter, playerFill, playerBubble, playerSpeech);
+        Half(Side.Top).TakeFound(enemyMeter, enemyFill, enemyBubble, enemySpeech);
+        PanelMotion.Hide(playerMeter);
+        PanelMotion.Hide(enemyMeter);
+        PanelMotion.Hide(playerBubble);
+        PanelMotion.Hide(enemyBubble);
     }
 
-    private static void TakeAnimators(GameUI ui)
+    private void TakeAnimators()
     {
-        ui.gemAnim = ui.gemNum?.Owner.GetComponent<Animator>();
-        ui.scoreAnim = ui.score?.Owner.GetComponent<Animator>();
-        ui.Half(Side.Bottom).lifeMeterAnim = ui.Half(Side.Bottom).lifeMeter?.GetComponent<Animator>();
-        ui.Half(Side.Top).lifeMeterAnim = ui.Half(Side.Top).lifeMeter?.GetComponent<Animator>();
-        ui.itemMeterAnim = ui.itemMeter?.GetComponent<Animator>();
-        ui.startPanelAnim = ui.startPanel?.GetComponent<Animator>();
-        ui.coinTossPanelAnim = ui.coinTossPanel?.GetComponent<Animator>();
-        ui.coinAnim = ui.coin?.GetComponent<Animator>();
-        ui.prePointAnim = ui.PrePointInstructions?.GetComponent<Animator>();
-        ui.tutorialPanelAnim = ui.tutorialPanel?.GetComponent<Animator>();
-        ui.chatPanelAnim = ui.chatPanel?.GetComponent<Animator>();
-        ui.pausePanelAnim = ui.pausePanel?.GetComponent<Animator>();
-        ui.inGameScoreAnim = ui.InGameScore?.GetComponent<Animator>();
-        ui.inGamePanelAnim = ui.inGamePanel?.GetComponent<Animator>();
-        ui.textEndItemWonAnim = ui.textEndItemWon?.Owner.GetComponent<Animator>();
+        gemAnim = HudParts.gemNum?.Owner.GetComponent<Animator>();
+        scoreAnim = HudParts.score?.Owner.GetComponent<Animator>();
+        itemMeterAnim = HudParts.itemMeter?.GetComponent<Animator>();
+        startPanelAnim = PanelParts.startPanel?.GetComponent<Animator>();
+        coinTossPanelAnim = PanelParts.coinTossPanel?.GetComponent<Animator>();
+        coinAnim = PanelParts.coin?.GetComponent<Animator>();
+        prePointAnim = PanelParts.PrePointInstructions?.GetComponent<Animator>();
+        tutorialPanelAnim = PanelParts.tutorialPanel?.GetComponent<Animator>();
+        chatPanelAnim = EndPanelParts.chatPanel?.GetComponent<Animator>();
+        pausePanelAnim = EndPanelParts.pausePanel?.GetComponent<Animator>();
+        inGameScoreAnim = PanelParts.InGameScore?.GetComponent<Animator>();
+        inGamePanelAnim = EndPanelParts.inGamePanel?.GetComponent<Animator>();
+        textEndItemWonAnim = EndPanelParts.textEndItemWon?.Owner.GetComponent<Animator>();
     }
 
-    private static void FillVersusPanel(GameUI ui, PrefsReader stored)
+    private void FillVersusPanel(PrefsReader stored)
     {
-        var opponent = ui.enemyCharacter?.character;
-        var own = ui.playerCharacter?.character;
-        SetText(ui.vsOpponentText, opponent?.name);
-        SetText(ui.vsPlayerText, own?.name);
-        SetText(ui.locationText, opponent?.town);
-        SetText(ui.locationTextTwo, opponent?.region);
+        var opponent = enemyCharacter?.character;
+        var own = playerCharacter?.character;
+        SetText(PanelParts.vsOpponentText, opponent?.name);
+        SetText(PanelParts.vsPlayerText, own?.name);
+        SetText(PanelParts.locationText, opponent?.town);
+        SetText(PanelParts.locationTextTwo, opponent?.region);
 
-        ui.mapPlayer = stored.CharacterIndex(PrefKeys.playerChosen);
-        ui.mapEnemy = stored.CharacterIndex(PrefKeys.enemyChosen);
-        var gm = ui.gameManager;
+        mapPlayer = stored.CharacterIndex(PrefKeys.playerChosen);
+        mapEnemy = stored.CharacterIndex(PrefKeys.enemyChosen);
+        var gm = gameManager;
         if (gm is null) return;
-        var opponents = ui.SameCharacter ? ui.vsObjectsEnemiesAlt : ui.vsObjectsEnemies;
-        PanelMotion.Show(At(opponents, (int)gm.enemyChosen));
-        PanelMotion.Show(At(ui.vsObjectsPlayers, (int)gm.playerChosen));
+        var opponents = SameCharacter ? PanelParts.vsObjectsEnemiesAlt : PanelParts.vsObjectsEnemies;
+        PanelMotion.Show(At(opponents, (int)gm.Slot(Side.Top).chosen));
+        PanelMotion.Show(At(PanelParts.vsObjectsPlayers, (int)gm.Slot(Side.Bottom).chosen));
     }
 
-    private static void SetPortraitsAndColours(GameUI ui)
+    private void SetPortraitsAndColours()
     {
-        var gm = ui.gameManager;
+        var gm = gameManager;
         if (gm is null) return;
-        var own = At(ui.lifeMeterPlayers, (int)gm.playerChosen);
-        if (ui.itemDeathPortrait is not null && own is not null) ui.itemDeathPortrait.Sprite = own;
-        SetHalf(ui.Half(Side.Bottom), own, gm.SideColor(true));
+        var own = At(HudParts.lifeMeterPlayers, (int)gm.Slot(Side.Bottom).chosen);
+        if (EndPanelParts.itemDeathPortrait is { } portrait && own is not null) portrait.Sprite = own;
+        SetHalf(Half(Side.Bottom), own, gm.SideColor(true));
         // Both sides on the same character: the opponent's portrait is the alternate one.
-        var opponentSet = ui.SameCharacter ? ui.lifeMeterPlayersAlt : ui.lifeMeterPlayers;
-        SetHalf(ui.Half(Side.Top), At(opponentSet, (int)gm.enemyChosen), gm.SideColor(false));
+        var opponentSet = SameCharacter ? HudParts.lifeMeterPlayersAlt : HudParts.lifeMeterPlayers;
+        SetHalf(Half(Side.Top), At(opponentSet, (int)gm.Slot(Side.Top).chosen), gm.SideColor(false));
     }
 
     // The side's portrait on its health meter, and its colour on its magic meter.

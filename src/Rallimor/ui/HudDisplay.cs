@@ -17,7 +17,7 @@ internal sealed class HudDisplay
 
     public void RefreshGems()
     {
-        if (_ui.gemNum is not null && _ui.gameStats is not null) HudTexts.Gems(_ui.gemNum, _ui.gameStats.careerMoney);
+        if (_ui.HudParts.gemNum is not null && _ui.gameStats is not null) HudTexts.Gems(_ui.HudParts.gemNum, _ui.gameStats.careerMoney);
     }
 
     public void PulseGems()
@@ -68,13 +68,13 @@ internal sealed class HudDisplay
     /// <summary>The HUD's part of a point: word under the score, meters, bubbles and the score line.</summary>
     public void Point(bool playerWon, bool winsGame)
     {
-        if (_ui.subScore is not null) _ui.subScore.Text = winsGame ? (playerWon ? "YOU WIN!" : "YOU LOSE!") : "SCORE!";
+        if (_ui.HudParts.subScore is not null) _ui.HudParts.subScore.Text = winsGame ? (playerWon ? "YOU WIN!" : "YOU LOSE!") : "SCORE!";
         SettleMeter(playerWon ? Side.Top : Side.Bottom);
         CalmVisibleMeters();
         Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, playerWon ? WinCry : LoseCry);
         Say(_ui.Half(Side.Top).speechBubble, _ui.Half(Side.Top).speech, playerWon ? LoseCry : WinCry);
-        if (_ui.score is not null && _ui.gameStats is not null)
-            HudTexts.Score(_ui.score, _ui.gameStats.scorePlayer, _ui.gameStats.scoreEnemy);
+        if (_ui.HudParts.score is not null && _ui.gameStats is not null)
+            HudTexts.Score(_ui.HudParts.score, _ui.gameStats.scorePlayer, _ui.gameStats.scoreEnemy);
     }
 
     // The loser's meter: one that fell below 0 is shown as 0 and put away.

@@ -12,35 +12,40 @@ internal sealed class ItemMeterView
 
     public ItemMeterView(GameUI ui) => _ui = ui;
 
+    /// <summary>An item from the meter is in use.</summary>
+    public bool InUse { get; private set; }
+    /// <summary>The slot of the item in use (the last one used, once it has ended).</summary>
+    public int UsedSlot { get; private set; }
+
     public void Add(int slot, ItemType kind)
     {
         if (!ValidSlot(slot)) return;
         Show(true);
-        if (HudTexts.ItemLabel(kind) is { } label && _ui.itemMeterButtonsText[slot] is { } text) text.Text = label;
-        if (_ui.itemMeterButtonsImage[slot] is { } icon && GameUISetup.At(_ui.itemButtonImages, (int)kind) is { } sprite)
+        if (HudTexts.ItemLabel(kind) is { } label && _ui.HudParts.itemMeterButtonsText[slot] is { } text) text.Text = label;
+        if (_ui.HudParts.itemMeterButtonsImage[slot] is { } icon && GameUI.At(_ui.HudParts.itemButtonImages, (int)kind) is { } sprite)
             icon.Sprite = sprite;
-        PanelMotion.Show(_ui.itemMeterButtons[slot]);
+        PanelMotion.Show(_ui.HudParts.itemMeterButtons[slot]);
         Store(slot, (int)kind);
     }
 
     public void Use(int slot)
     {
-        if (_ui.itemInuse || !ValidSlot(slot)) return;
-        _ui.itemInuse = true;
-        PanelMotion.Show(_ui.itemMeterButtonUsedImage[slot]);
-        _ui.itemMeterButtonUsed = slot;
+        if (InUse || !ValidSlot(slot)) return;
+        InUse = true;
+        PanelMotion.Show(_ui.HudParts.itemMeterButtonUsedImage[slot]);
+        UsedSlot = slot;
     }
 
     public void End()
     {
-        if (!_ui.itemInuse) return;
+        if (!InUse) return;
         _ui.gameAudio?.Play(_ui.gameAudio.itemLose);
-        _ui.itemInuse = false;
-        int slot = _ui.itemMeterButtonUsed;
-        PanelMotion.Hide(_ui.itemMeterButtonUsedImage[slot]);
-        PanelMotion.Hide(_ui.itemMeterButtons[slot]);
+        InUse = false;
+        int slot = UsedSlot;
+        PanelMotion.Hide(_ui.HudParts.itemMeterButtonUsedImage[slot]);
+        PanelMotion.Hide(_ui.HudParts.itemMeterButtons[slot]);
         bool anyLeft = false;
-        foreach (var button in _ui.itemMeterButtons) anyLeft |= PanelMotion.IsVisible(button);
+        foreach (var button in _ui.HudParts.itemMeterButtons) anyLeft |= PanelMotion.IsVisible(button);
         if (!anyLeft) Show(false);
         SetBar(anyLeft ? 1f : 0f);
         _ui.gameInventory?.EndInventoryUse(slot);
@@ -53,18 +58,18 @@ internal sealed class ItemMeterView
         if (show && gm is { gameState: State.winPlayer or State.winEnemy }) return;
         if (show)
         {
-            PanelMotion.Show(_ui.itemMeter);
+            PanelMotion.Show(_ui.HudParts.itemMeter);
             _ui.itemMeterAnim?.SetTrigger(ShowTrigger);
             SetBar(1f);
         }
         if (gm is { showItemTutorial: true }) _ui.StartSequence(_ui.itemMeterTutorial());
-        if (!show) PanelMotion.Hide(_ui.itemMeter);
+        if (!show) PanelMotion.Hide(_ui.HudParts.itemMeter);
     }
 
     /// <summary>The time bar follows the clock of the item in use.</summary>
     public void Update()
     {
-        if (_ui.itemInuse && _ui.playerStats is { } stats) SetBar(stats.timeLeft / stats.ItemLength);
+        if (InUse && _ui.playerStats is { } stats) SetBar(stats.timeLeft / stats.ItemLength);
     }
 
     /// <summary>Restores the slots stored by the previous quest match.</summary>
@@ -79,11 +84,11 @@ internal sealed class ItemMeterView
             if (value == PrefKeys.EmptySlot) continue;
             var kind = (ItemType)value;
             _ui.gameInventory?.SetSlotTaken(slot, true);
-            if (SlotButton(slot) is { } button) button.itemType = kind;
+            if (SlotButton(slot) is { } button) button.Hold(kind);
             Add(slot, kind);
             any = true;
         }
-        if (any) PanelMotion.Show(_ui.itemMeter);
+        if (any) PanelMotion.Show(_ui.HudParts.itemMeter);
     }
 
     private ItemSlotButton? SlotButton(int slot) => slot switch
@@ -95,7 +100,7 @@ internal sealed class ItemMeterView
 
     private void SetBar(float fill)
     {
-        if (_ui.itemMeterFill is not null) _ui.itemMeterFill.FillAmount = fill;
+        if (_ui.HudParts.itemMeterFill is not null) _ui.HudParts.itemMeterFill.FillAmount = fill;
     }
 
     // Written in every mode; only a quest match reads them back (a single game ends any quest under way).

@@ -28,34 +28,34 @@ internal sealed class MatchPanels
 
     public IEnumerator VsPanel()
     {
-        _cover.Show(_ui.startPanel);
+        _cover.Show(_ui.PanelParts.startPanel);
         yield return Wait.Seconds(OpeningTimes.Versus);
-        _cover.Hide(_ui.startPanel, _ui.startPanelAnim);
+        _cover.Hide(_ui.PanelParts.startPanel, _ui.startPanelAnim);
     }
 
     public IEnumerator TutorialPanel()
     {
-        _cover.Show(_ui.tutorialPanel);
+        _cover.Show(_ui.PanelParts.tutorialPanel);
         yield return Wait.Seconds(OpeningTimes.Tutorial);
         HideTutorial();
     }
 
-    public void HideTutorial() => _cover.Hide(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+    public void HideTutorial() => _cover.Hide(_ui.PanelParts.tutorialPanel, _ui.tutorialPanelAnim);
 
     /// <summary>During the first match ever, each point brings the tutorial back with its second text.</summary>
     public void TutorialAfterPoint()
     {
         if (_ui.gameManager is not { showTutorial: true }) return;
-        _cover.Show(_ui.tutorialPanel);
-        PanelMotion.Hide(_ui.tutorialText);
-        PanelMotion.Show(_ui.firstToFiveText);
+        _cover.Show(_ui.PanelParts.tutorialPanel);
+        PanelMotion.Hide(_ui.PanelParts.tutorialText);
+        PanelMotion.Show(_ui.PanelParts.firstToFiveText);
     }
 
-    public void CoinTossPanel() => _cover.Show(_ui.coinTossPanel);
+    public void CoinTossPanel() => _cover.Show(_ui.PanelParts.coinTossPanel);
 
     /// <summary>The versus or the coin toss panel is up, not on its way out: its shade keeps touches off the
     /// court.</summary>
-    public bool OpeningPanelUp => PanelMotion.IsStaying(_ui.startPanel) || PanelMotion.IsStaying(_ui.coinTossPanel);
+    public bool OpeningPanelUp => PanelMotion.IsStaying(_ui.PanelParts.startPanel) || PanelMotion.IsStaying(_ui.PanelParts.coinTossPanel);
 
     public void CoinTossAnim(bool heads)
     {
@@ -71,13 +71,13 @@ internal sealed class MatchPanels
         {
             var (enemyPoint, heads) = pass.Args;
             var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
-            if (_ui.PrePointText is not null && server is not null)
-                HudTexts.Serve(_ui.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
-            _cover.Show(_ui.PrePointInstructions);
+            if (_ui.PanelParts.PrePointText is not null && server is not null)
+                HudTexts.Serve(_ui.PanelParts.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
+            _cover.Show(_ui.PanelParts.PrePointInstructions);
             yield return NoticeBeforeCoinWait;
             CoinTossAnim(heads);
             yield return CoinLandsWait;
-            PanelMotion.Show(_ui.PrePointText?.Owner);
+            PanelMotion.Show(_ui.PanelParts.PrePointText?.Owner);
             yield return RoutineLoop.PassEnd;
         }
     }
@@ -102,23 +102,23 @@ internal sealed class MatchPanels
         if (gm is null) return;
         if (gm.showTutorial)
         {
-            PanelMotion.Hide(_ui.adCountWood);
+            PanelMotion.Hide(_ui.HudParts.adCountWood);
             return;
         }
-        PanelMotion.Show(_ui.adCountWood);
-        if (_ui.adCountNum is not null) HudTexts.Advert(_ui.adCountNum, gm.adCount);
+        PanelMotion.Show(_ui.HudParts.adCountWood);
+        if (_ui.HudParts.adCountNum is not null) HudTexts.Advert(_ui.HudParts.adCountNum, gm.adCount);
     }
 
     public void Pause(bool show)
     {
         if (show)
         {
-            _cover.Cover([_ui.startPanel, _ui.tutorialPanel, _ui.coinTossPanel, _ui.PrePointInstructions, _ui.InGameScore]);
-            PanelMotion.ShowPanel(_ui.pausePanel);
+            _cover.Cover([_ui.PanelParts.startPanel, _ui.PanelParts.tutorialPanel, _ui.PanelParts.coinTossPanel, _ui.PanelParts.PrePointInstructions, _ui.PanelParts.InGameScore]);
+            PanelMotion.ShowPanel(_ui.EndPanelParts.pausePanel);
         }
         else
         {
-            PanelMotion.HidePanel(_ui.pausePanel, _ui.pausePanelAnim);
+            PanelMotion.HidePanel(_ui.EndPanelParts.pausePanel, _ui.pausePanelAnim);
             _cover.Uncover();
         }
     }
@@ -126,29 +126,29 @@ internal sealed class MatchPanels
     public void Score()
     {
         _ui.Hud.HideBubbles();
-        if (_ui.InGameScoreText is not null && _ui.gameStats is { } stats)
-            HudTexts.Score(_ui.InGameScoreText, stats.scorePlayer, stats.scoreEnemy);
-        _cover.Show(_ui.InGameScore);
+        if (_ui.PanelParts.InGameScoreText is not null && _ui.gameStats is { } stats)
+            HudTexts.Score(_ui.PanelParts.InGameScoreText, stats.scorePlayer, stats.scoreEnemy);
+        _cover.Show(_ui.PanelParts.InGameScore);
         _ui.gameStats?.UpdateRallyTime();
     }
 
     public void PanelHide()
     {
-        _cover.Hide(_ui.inGamePanel, _ui.inGamePanelAnim);
-        _cover.Hide(_ui.coinTossPanel, _ui.coinTossPanelAnim);
-        _cover.Hide(_ui.InGameScore, _ui.inGameScoreAnim);
-        _cover.Hide(_ui.PrePointInstructions, _ui.prePointAnim);
-        PanelMotion.HidePanel(_ui.chatPanel, _ui.chatPanelAnim);
-        _cover.Hide(_ui.tutorialPanel, _ui.tutorialPanelAnim);
+        _cover.Hide(_ui.EndPanelParts.inGamePanel, _ui.inGamePanelAnim);
+        _cover.Hide(_ui.PanelParts.coinTossPanel, _ui.coinTossPanelAnim);
+        _cover.Hide(_ui.PanelParts.InGameScore, _ui.inGameScoreAnim);
+        _cover.Hide(_ui.PanelParts.PrePointInstructions, _ui.prePointAnim);
+        PanelMotion.HidePanel(_ui.EndPanelParts.chatPanel, _ui.chatPanelAnim);
+        _cover.Hide(_ui.PanelParts.tutorialPanel, _ui.tutorialPanelAnim);
         _ui.Hud.HideBubbles();
     }
 
     public IEnumerator ItemMeterTutorial()
     {
         yield return Wait.Seconds(0.5f);
-        PanelMotion.Show(_ui.itemMeterTutorialImage);
+        PanelMotion.Show(_ui.HudParts.itemMeterTutorialImage);
         yield return Wait.Seconds(5.5f);
-        PanelMotion.Hide(_ui.itemMeterTutorialImage);
+        PanelMotion.Hide(_ui.HudParts.itemMeterTutorialImage);
         _ui.Services.Preferences.SetFlag(PrefKeys.itemTutorial, true);
         if (_ui.gameManager is not null) _ui.gameManager.showItemTutorial = false;
     }

@@ -8,13 +8,14 @@ namespace Rallimor;
 /// </summary>
 public sealed class ReplayOffer : Behaviour
 {
-    public SceneObject? button;
+    public SceneObject? button { get; init; }
 
     public override void OnEnable() => Refresh();
 
     public override void Update() => Refresh();
 
-    public void Watch() => Engine.GetShared<IWatchOffer>()?.RequestWatch();
+    /// <summary>The button's click: the host plays the match just recorded.</summary>
+    public static void Watch(Engine engine) => engine.GetShared<IWatchOffer>()?.RequestWatch();
 
     private void Refresh()
     {

@@ -19,8 +19,8 @@ internal sealed class AttackScene
     public GameManager Gm => Rally.Gm;
     public GameObstacles Obstacles => Gm.gameObstacles!;
     public Ball Ball => Rally.Ball;
-    public SceneObject Player => Gm.player!;
-    public SceneObject Enemy => Gm.enemy!;
+    public SceneObject Player => Gm.Slot(Side.Bottom).character!;
+    public SceneObject Enemy => Gm.Slot(Side.Top).character!;
     public double Now => Host.Now();
 
     public static AttackScene At(int player = 0, int enemy = 1, State state = State.turnPlayer)

@@ -55,7 +55,7 @@ public class EnemyEffectsTests
         var scene = CombatScene.Load();
         var figure = scene.Enemy.FindChild("characterEnemy")!;
 
-        scene.EnemyMovement.EnemyKilled();
+        scene.EnemyMovement.KnockedOut();
         scene.Run(1f);
 
         Assert.False(figure.ActiveSelf);

@@ -106,7 +106,7 @@ public class MeterAndHealthTests
 
         Assert.True(scene.PlayerStats.meters.life < MeterRules.MaxLife);
         Assert.True(scene.EnemyStats.meters.life < MeterRules.MaxLife);
-        foreach (var template in new[] { gm.players[1].GetComponent<PlayerStats>()!.meters, gm.enemies[2].GetComponent<EnemyStats>()!.meters })
+        foreach (var template in new[] { gm.Slot(Side.Bottom).templates[1].GetComponent<PlayerStats>()!.meters, gm.Slot(Side.Top).templates[2].GetComponent<EnemyStats>()!.meters })
         {
             Assert.Equal(MeterRules.MaxLife, template.life);
             Assert.Equal(0f, template.magic);

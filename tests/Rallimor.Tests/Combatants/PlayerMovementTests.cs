@@ -214,7 +214,7 @@ public class PlayerMovementTests
         scene.Step(2);
         Assert.True(scene.Collision.hitTrigger);
 
-        scene.Movement.PlayerKilled();
+        scene.Movement.KnockedOut();
         Assert.False(scene.Player.FindChild("characterPlayer")!.ActiveSelf);
     }
 

@@ -14,9 +14,9 @@ public class SceneContentTests
         var manager = CombatScene.Load().Manager;
         string key = SpriteIds.CharacterNames[index];
 
-        AssertCharacter(manager.players[index], key, enemy: false, SpriteIds.Character(index));
-        AssertCharacter(manager.enemies[index], key, enemy: true, SpriteIds.Character(index));
-        AssertCharacter(manager.enemiesAlt[index], key, enemy: true, SpriteIds.CharacterAlternate(index));
+        AssertCharacter(manager.Slot(Side.Bottom).templates[index], key, enemy: false, SpriteIds.Character(index));
+        AssertCharacter(manager.Slot(Side.Top).templates[index], key, enemy: true, SpriteIds.Character(index));
+        AssertCharacter(manager.Slot(Side.Top).alternates[index], key, enemy: true, SpriteIds.CharacterAlternate(index));
     }
 
     [Fact]

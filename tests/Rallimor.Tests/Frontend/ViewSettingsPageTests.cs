@@ -99,7 +99,7 @@ public sealed class ViewSettingsPageTests
     {
         var host = MatchScene.LoadPastTutorial((PrefKeys.flashes, flashes ? PrefKeys.True : PrefKeys.False));
         var gm = host.Manager();
-        var part = gm.player!.GetComponentInChildren<SpriteRenderer>()!;
+        var part = gm.Slot(Side.Bottom).character!.GetComponentInChildren<SpriteRenderer>()!;
         gm.StartSequence(gm.playerMovement!.HitFlash());
 
         var seen = new List<bool>();

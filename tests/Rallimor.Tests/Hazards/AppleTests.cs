@@ -95,7 +95,7 @@ public class AppleTests
         var o = new Orchard();
         o.Thrown();
 
-        o.Apple.Owner.Position = o.S.Gm.enemy!.FindChild(Names.Objects.EnemyFigure)!.Position;
+        o.Apple.Owner.Position = o.S.Gm.Slot(Side.Top).character!.FindChild(Names.Objects.EnemyFigure)!.Position;
         o.S.Step();
 
         Assert.True(o.Apple.Owner.ActiveSelf);

@@ -16,7 +16,7 @@ internal sealed class HazardScene
     public GameManager Gm => Host.Manager();
     public GameObstacles Obstacles => Gm.gameObstacles!;
     public SceneObject Level => Gm.level!;
-    public SceneObject Player => Gm.player!;
+    public SceneObject Player => Gm.Slot(Side.Bottom).character!;
     public PlayerStats PlayerStats => Gm.playerStats!;
     public double Now => Host.Now();
 

@@ -109,9 +109,9 @@ public class ProjectileTests
         s.Run(0.25);
         var bodyObject = body switch
         {
-            Body.Player => gm.player!,
+            Body.Player => gm.Slot(Side.Bottom).character!,
             Body.PlayerClone => gm.Slot(Side.Bottom).clone!,
-            Body.Enemy => gm.enemy!,
+            Body.Enemy => gm.Slot(Side.Top).character!,
             _ => gm.Slot(Side.Top).clone!,
         };
         float playerLife = s.PlayerStats.meters.life, enemyLife = gm.enemyStats!.meters.life;

@@ -41,7 +41,7 @@ public sealed class KeysOnlyQuestTests
         Assert.True(host.RunUntil(() => match.gameState == State.prePlayerServe, 15f));
         host.Controls.Hold(ControlKeys.Left);
         host.RunFor(0.5f);
-        Assert.True(match.player!.Position.X < 0.4f, "the keys ran the character");
+        Assert.True(match.Slot(Side.Bottom).character!.Position.X < 0.4f, "the keys ran the character");
         host.Controls.Release(ControlKeys.Left);
         host.PressKey(ControlKeys.Escape);
         Assert.True(match.paused);

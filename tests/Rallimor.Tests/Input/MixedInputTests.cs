@@ -171,9 +171,9 @@ public sealed class MixedInputTests
         Assert.False(heldFirst, "the match saw a finger it never saw go down");
         Assert.True(match.coinTossPressed);
         Assert.False(match.ui!.OpeningPanelUp);
-        var at = match.player!.Position.X;
+        var at = match.Slot(Side.Bottom).character!.Position.X;
         host.RunFor(0.5f);
-        Assert.True(match.player.Position.X > at);
+        Assert.True(match.Slot(Side.Bottom).character!.Position.X > at);
         Assert.Empty(host.Log.Warnings);
     }
 

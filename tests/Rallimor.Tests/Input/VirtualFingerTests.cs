@@ -161,7 +161,7 @@ public sealed class VirtualFingerTests
             if (scene.Engine.Time.FrameCount % 2 == 0) scene.Host.Controls.Press(ControlKeys.Enter);
             return scene.Manager.coinTossPressed;
         });
-        scene.RunUntil(() => scene.Engine.FingerRest is not null && !PanelMotion.IsVisible(scene.Manager.ui!.coinTossPanel), 15f);
+        scene.RunUntil(() => scene.Engine.FingerRest is not null && !PanelMotion.IsVisible(scene.Manager.ui!.PanelParts.coinTossPanel), 15f);
         scene.Step(2);
         var trace = new FingerTrace(scene);
         scene.Host.Controls.Hold(ControlKeys.Right);

@@ -14,7 +14,7 @@ public class InventoryTests
         s.RunToSince(3.5);
         s.Manager.CoinToss(true);
         s.Run(1.0);
-        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
         return s;
     }
 
@@ -25,24 +25,24 @@ public class InventoryTests
     {
         var s = Quest();
         var ui = s.Ui;
-        Assert.False(UiScene.Visible(ui.itemMeter));
+        Assert.False(UiScene.Visible(ui.HudParts.itemMeter));
         s.Inventory.PlayerCollectsItem(ItemType.speed);
-        Assert.True(UiScene.Visible(ui.itemMeter));
-        Assert.True(UiScene.Visible(ui.itemMeterButtons[1]));
-        Assert.Equal("Speed", ui.itemMeterButtonsText[1]!.Text);
-        Assert.Equal(SpriteIds.Item(ItemType.speed), ui.itemMeterButtonsImage[1]!.Sprite);
+        Assert.True(UiScene.Visible(ui.HudParts.itemMeter));
+        Assert.True(UiScene.Visible(ui.HudParts.itemMeterButtons[1]));
+        Assert.Equal("Speed", ui.HudParts.itemMeterButtonsText[1]!.Text);
+        Assert.Equal(SpriteIds.Item(ItemType.speed), ui.HudParts.itemMeterButtonsImage[1]!.Sprite);
         Assert.Equal((int)ItemType.speed, Stored(s, 1));
         Assert.Equal(ItemType.speed, s.Inventory.buttonTwoScript!.itemType);
 
         s.Inventory.PlayerCollectsItem(ItemType.bomb25);
         s.Inventory.PlayerCollectsItem(ItemType.mini);
-        Assert.Equal(new[] { "25%", "Speed", "Shrink" }, ui.itemMeterButtonsText.Select(t => t!.Text));
+        Assert.Equal(new[] { "25%", "Speed", "Shrink" }, ui.HudParts.itemMeterButtonsText.Select(t => t!.Text));
         Assert.Equal(new[] { 8, 2, 11 }, new[] { Stored(s, 0), Stored(s, 1), Stored(s, 2) });
         Assert.Equal(3, s.Host.Audio.Played.Count(p => p.Clip == "itemPickup"));
 
         s.Inventory.PlayerCollectsItem(ItemType.life);
         Assert.Equal(new[] { 8, 2, 11 }, new[] { Stored(s, 0), Stored(s, 1), Stored(s, 2) });
-        Assert.Equal(new[] { "25%", "Speed", "Shrink" }, ui.itemMeterButtonsText.Select(t => t!.Text));
+        Assert.Equal(new[] { "25%", "Speed", "Shrink" }, ui.HudParts.itemMeterButtonsText.Select(t => t!.Text));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class InventoryTests
         s.Host.Tap(s.ScreenOf("itemButton1"));
         Assert.True(ui.itemInuse);
         Assert.Equal(1, ui.itemMeterButtonUsed);
-        Assert.True(UiScene.Visible(ui.itemMeterButtonUsedImage[1]));
+        Assert.True(UiScene.Visible(ui.HudParts.itemMeterButtonUsedImage[1]));
         Assert.True(ui.playerStats!.playerShield);
         Assert.Single(s.Host.Audio.Played, p => p.Clip == "itemUse");
         Assert.Equal((int)ItemType.shield, Stored(s, 1));
@@ -90,18 +90,18 @@ public class InventoryTests
 
         ui.playerStats.InventoryBase(true);
         Assert.False(ui.itemInuse);
-        Assert.False(UiScene.Visible(ui.itemMeterButtons[1]));
-        Assert.False(UiScene.Visible(ui.itemMeterButtonUsedImage[1]));
+        Assert.False(UiScene.Visible(ui.HudParts.itemMeterButtons[1]));
+        Assert.False(UiScene.Visible(ui.HudParts.itemMeterButtonUsedImage[1]));
         Assert.False(s.Inventory.itemMeterSlotTwo);
         Assert.Equal(PrefKeys.EmptySlot, Stored(s, 1));
         Assert.Single(s.Host.Audio.Played, p => p.Clip == "itemLose");
-        Assert.True(UiScene.Visible(ui.itemMeter));
-        Assert.Equal(1f, ui.itemMeterFill!.FillAmount);
+        Assert.True(UiScene.Visible(ui.HudParts.itemMeter));
+        Assert.Equal(1f, ui.HudParts.itemMeterFill!.FillAmount);
 
         s.Host.Tap(s.ScreenOf("itemButton0"));
         ui.playerStats.InventoryBase(true);
-        Assert.False(UiScene.Visible(ui.itemMeter));
-        Assert.Equal(0f, ui.itemMeterFill.FillAmount);
+        Assert.False(UiScene.Visible(ui.HudParts.itemMeter));
+        Assert.Equal(0f, ui.HudParts.itemMeterFill.FillAmount);
         Assert.Equal(new[] { 100, 100, -1 }, new[] { Stored(s, 0), Stored(s, 1), Stored(s, 2) });
     }
 
@@ -116,7 +116,7 @@ public class InventoryTests
         s.Inventory.InventoryUse(1, ItemType.spin);
         ui.playerStats!.timeLeft = 3.5f;
         s.Step();
-        Near.Equal(3.5f / ItemKinds.ClockSeconds, ui.itemMeterFill!.FillAmount, Near.Rounding);
+        Near.Equal(3.5f / ItemKinds.ClockSeconds, ui.HudParts.itemMeterFill!.FillAmount, Near.Rounding);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class InventoryTests
         var kind = s.Inventory.buttonTwoScript!.itemType;
         Assert.NotEqual(ItemType.random, kind);
         Assert.Equal((int)kind, Stored(s, 1));
-        Assert.Equal(HudTexts.ItemLabel(kind), s.Ui.itemMeterButtonsText[1]!.Text);
+        Assert.Equal(HudTexts.ItemLabel(kind), s.Ui.HudParts.itemMeterButtonsText[1]!.Text);
         Assert.True(s.Ui.itemInuse);
     }
 
@@ -151,9 +151,9 @@ public class InventoryTests
     {
         var s = Quest((PrefKeys.item0, item0), (PrefKeys.item1, item1), (PrefKeys.item2, item2));
         var ui = s.Ui;
-        Assert.Equal(shown, Enumerable.Range(0, 3).Where(i => UiScene.Visible(ui.itemMeterButtons[i])));
-        Assert.Equal(labels, ui.itemMeterButtonsText.Select(t => t!.Text));
-        Assert.Equal(shown.Length > 0, UiScene.Visible(ui.itemMeter));
+        Assert.Equal(shown, Enumerable.Range(0, 3).Where(i => UiScene.Visible(ui.HudParts.itemMeterButtons[i])));
+        Assert.Equal(labels, ui.HudParts.itemMeterButtonsText.Select(t => t!.Text));
+        Assert.Equal(shown.Length > 0, UiScene.Visible(ui.HudParts.itemMeter));
         bool[] taken = { s.Inventory.itemMeterSlotOne, s.Inventory.itemMeterSlotTwo, s.Inventory.itemMeterSlotThree };
         Assert.Equal(shown, Enumerable.Range(0, 3).Where(i => taken[i]));
         Assert.Equal(new[] { item0, item1, item2 }, new[] { Stored(s, 0), Stored(s, 1), Stored(s, 2) });
@@ -167,8 +167,8 @@ public class InventoryTests
         var stored = new List<(string, object)> { (PrefKeys.item0, 3), (PrefKeys.item1, 5) };
         if (singleGame is not null) stored.Add((PrefKeys.singleGame, singleGame));
         var s = UiScene.Load(stored: stored.ToArray());
-        Assert.False(UiScene.Visible(s.Ui.itemMeter));
-        Assert.DoesNotContain(s.Ui.itemMeterButtons, b => UiScene.Visible(b));
+        Assert.False(UiScene.Visible(s.Ui.HudParts.itemMeter));
+        Assert.DoesNotContain(s.Ui.HudParts.itemMeterButtons, b => UiScene.Visible(b));
         Assert.False(s.Inventory.itemMeterSlotOne);
     }
 
@@ -176,10 +176,10 @@ public class InventoryTests
     public void ASingleGameWritesItsSlotsButDoesNotReadThemBack()
     {
         var s = UiScene.Load(stored: new (string, object)[] { (PrefKeys.singleGame, PrefKeys.True), (PrefKeys.item0, 4), (PrefKeys.item1, 5) });
-        Assert.False(UiScene.Visible(s.Ui.itemMeterButtons[0]));
+        Assert.False(UiScene.Visible(s.Ui.HudParts.itemMeterButtons[0]));
         s.Inventory.PlayerCollectsItem(ItemType.speed);
         s.Inventory.PlayerCollectsItem(ItemType.slow);
-        Assert.True(UiScene.Visible(s.Ui.itemMeterButtons[0]));
+        Assert.True(UiScene.Visible(s.Ui.HudParts.itemMeterButtons[0]));
         Assert.Equal(new[] { (int)ItemType.slow, (int)ItemType.speed }, new[] { Stored(s, 0), Stored(s, 1) });
     }
 
@@ -190,8 +190,8 @@ public class InventoryTests
     public void ACorruptStoredSlotIsWarnedAboutAndKept(object value)
     {
         var s = Quest((PrefKeys.item0, value), (PrefKeys.item1, 2));
-        Assert.False(UiScene.Visible(s.Ui.itemMeterButtons[0]));
-        Assert.True(UiScene.Visible(s.Ui.itemMeterButtons[1]));
+        Assert.False(UiScene.Visible(s.Ui.HudParts.itemMeterButtons[0]));
+        Assert.True(UiScene.Visible(s.Ui.HudParts.itemMeterButtons[1]));
         Assert.Contains(s.Host.Log.Warnings, w => w.Contains("\"item0\""));
         if (value is int number) Assert.Equal(number, s.Prefs.GetInt(PrefKeys.item0, 0));
         else Assert.Equal("5", s.Prefs.GetString(PrefKeys.item0, ""));

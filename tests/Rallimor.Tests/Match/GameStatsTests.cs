@@ -18,7 +18,7 @@ public class GameStatsTests
         Assert.Equal(130, stats.careerMoney);
         Assert.Equal(4, stats.careerGamesWon);
         Assert.Equal(6, stats.careerGamesLost);
-        Assert.Same(stats.gameManager!.player, stats.player);
+        Assert.Same(stats.gameManager!.Slot(Side.Bottom).character, stats.player);
         Assert.Same(stats.player!.GetComponent<PlayerStats>(), stats.playerStats);
     }
 

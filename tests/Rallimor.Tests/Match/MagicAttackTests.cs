@@ -34,7 +34,7 @@ public class MagicAttackTests
         Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
         Assert.False(s.Gm.Slot(Side.Bottom).hitCalled);
         Assert.Equal(1f, s.TimeScale);
-        Assert.Same(s.Gm.enemy, s.Gm.gameObstacles.target);
+        Assert.Same(s.Gm.Slot(Side.Top).character, s.Gm.gameObstacles.target);
         Assert.True(s.Ball.ballVelocity > 0f);
         Assert.True(s.PlayerStats.meters.runSpeed > 0f);
         bool ysveth = character == (int)Character.ysveth;
@@ -64,7 +64,7 @@ public class MagicAttackTests
         double took = s.GameTimeUntil(() => s.Gm.gameObstacles.target is not null);
 
         Assert.InRange(took, Freeze - Near.ClockRounding, Freeze + SlowFrame);
-        Assert.Same(s.Gm.player, s.Gm.gameObstacles.target);
+        Assert.Same(s.Gm.Slot(Side.Bottom).character, s.Gm.gameObstacles.target);
         Assert.Equal(State.turnPlayer, s.Gm.gameState);
         Assert.Equal(1f, s.TimeScale);
         Assert.Equal(runSpeed, s.EnemyStats.meters.runSpeed);
@@ -85,7 +85,7 @@ public class MagicAttackTests
         var stats = s.EnemyStats;
         float tableSpeed = stats.characterStats!.EntryBallSpeed(false);
         float spent = MeterRules.MaxMagic - MeterRules.ReleaseLoss(stats.characterStats.character!.xpMagic);
-        string strokeBurst = s.Ui.hitExplosion!.Name, releaseBurst = s.Ui.magicExplosion[(int)Character.corrawen]!.Name;
+        string strokeBurst = s.Ui.EffectTemplates.hitExplosion!.Name, releaseBurst = s.Ui.EffectTemplates.magicExplosion[(int)Character.corrawen]!.Name;
         double start = s.Now;
         var seen = new Dictionary<string, double>();
         void Note(string name, bool holds)
@@ -136,8 +136,8 @@ public class MagicAttackTests
 
         float speed = character == (int)Character.corrawen ? MeterRules.MagicStrokeSpeed : tableSpeed;
         float expected = playerAttacks
-            ? BallAim.PlayerStrokeSpeed(speed, s.Stats.hitCount, s.Gm.player!.Position.Y)
-            : BallAim.EnemyStrokeSpeed(speed, s.Stats.hitCount, s.Gm.enemy!.Position.Y);
+            ? BallAim.PlayerStrokeSpeed(speed, s.Stats.hitCount, s.Gm.Slot(Side.Bottom).character!.Position.Y)
+            : BallAim.EnemyStrokeSpeed(speed, s.Stats.hitCount, s.Gm.Slot(Side.Top).character!.Position.Y);
         Assert.Equal(expected, s.Ball.ballVelocity);
         Assert.Equal(character == (int)Character.skathra, s.Ball.curve);
     }
@@ -332,11 +332,11 @@ public class MagicAttackTests
         var ballAt = new Vector3(0f, 1.5f, 0f);
         s.Gm.ball!.Position = ballAt;
         s.Gm.Slot(Side.Top).clone!.Position = ballAt + new Vector3(-cloneAway, 0f, 0f);
-        s.Gm.enemy!.Position = ballAt + new Vector3(enemyAway, 0f, 0f);
+        s.Gm.Slot(Side.Top).character!.Position = ballAt + new Vector3(enemyAway, 0f, 0f);
 
         s.Gm.EnemyHitsBall(true);
 
-        Assert.Equal(cloneSwings, s.Gm.enemyCloneMovement!.anim!.GetBool(FigureParameters.Hit));
+        Assert.Equal(cloneSwings, s.Gm.Slot(Side.Top).cloneMovement!.anim!.GetBool(FigureParameters.Hit));
         Assert.Equal(!cloneSwings, s.Gm.enemyMovement!.anim!.GetBool(FigureParameters.Hit));
     }
 
@@ -352,9 +352,9 @@ public class MagicAttackTests
 
         Assert.True(clone.ActiveSelf);
         Assert.Equal(playerMagic ? new Vector3(-0.5f, -0.5f, 0f) : new Vector3(-0.5f, 0.5f, 0f), clone.Position);
-        var burst = Assert.Single(clone.Children, c => c.Name == s.Ui.magicExplosion[3]!.Name);
+        var burst = Assert.Single(clone.Children, c => c.Name == s.Ui.EffectTemplates.magicExplosion[3]!.Name);
         Assert.Equal(clone.Position, burst.Position);
-        Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
+        Assert.Same(playerMagic ? s.Gm.Slot(Side.Top).character : s.Gm.Slot(Side.Bottom).character, s.Gm.gameObstacles.target);
     }
 
     [Theory]
@@ -380,7 +380,7 @@ public class MagicAttackTests
 
         s.Gm.gameObstacles!.SetMagicAttack((Character)character, playerMagic);
 
-        Assert.Same(playerMagic ? s.Gm.enemy : s.Gm.player, s.Gm.gameObstacles.target);
+        Assert.Same(playerMagic ? s.Gm.Slot(Side.Top).character : s.Gm.Slot(Side.Bottom).character, s.Gm.gameObstacles.target);
         Assert.False(s.Gm.Slot(Side.Bottom).clone!.ActiveSelf || s.Gm.Slot(Side.Top).clone!.ActiveSelf);
     }
 }

@@ -14,13 +14,13 @@ public class MatchCreationTests
         var host = MatchScene.Load((PrefKeys.playerChosen, playerIndex), (PrefKeys.enemyChosen, enemyIndex));
         var gm = host.Manager();
 
-        Assert.Equal((Character)playerIndex, gm.playerChosen);
-        Assert.Equal((Character)enemyIndex, gm.enemyChosen);
+        Assert.Equal((Character)playerIndex, gm.Slot(Side.Bottom).chosen);
+        Assert.Equal((Character)enemyIndex, gm.Slot(Side.Top).chosen);
         var player = host.Find("player")!;
         var enemy = host.Find("enemy")!;
         var level = host.Find("level")!;
-        Assert.Same(gm.player, player);
-        Assert.Same(gm.enemy, enemy);
+        Assert.Same(gm.Slot(Side.Bottom).character, player);
+        Assert.Same(gm.Slot(Side.Top).character, enemy);
         Assert.Same(gm.level, level);
         Assert.Equal(new Vector3(0.5f, -1.25f, 0f), player.Position);
         Assert.Equal(new Vector3(0f, 1.25f, 0f), enemy.Position);
@@ -55,8 +55,8 @@ public class MatchCreationTests
         var host = MatchScene.Load();
         var gm = host.Manager();
 
-        Assert.Equal(Character.tamsel, gm.playerChosen);
-        Assert.Equal(Character.tamsel, gm.enemyChosen);
+        Assert.Equal(Character.tamsel, gm.Slot(Side.Bottom).chosen);
+        Assert.Equal(Character.tamsel, gm.Slot(Side.Top).chosen);
         Assert.Contains(SpriteIds.CharacterAlternate(0), Sprites(host.Find("enemy")!));
         Assert.True(gm.showAds);
         Assert.Equal(11, gm.adCount);
@@ -122,8 +122,8 @@ public class MatchCreationTests
 
         int player = key == PrefKeys.playerChosen ? 0 : 2;
         int enemy = key == PrefKeys.enemyChosen ? 0 : 2;
-        Assert.Equal((Character)player, gm.playerChosen);
-        Assert.Equal((Character)enemy, gm.enemyChosen);
+        Assert.Equal((Character)player, gm.Slot(Side.Bottom).chosen);
+        Assert.Equal((Character)enemy, gm.Slot(Side.Top).chosen);
         // Read by the controller and the interface, logged once.
         Assert.Single(host.Log.Warnings, w => w.Contains($"\"{key}\""));
         Assert.NotNull(host.Find("player"));

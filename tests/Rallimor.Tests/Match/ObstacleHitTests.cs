@@ -29,7 +29,7 @@ public class ObstacleHitTests
 
             Assert.True(Life(s, player) < before);
             var flash = player ? new Rgba(1f, 0f, 1f, 1f) : new Rgba(1f, 0f, 0f, 1f);
-            Assert.Contains((player ? s.Gm.player! : s.Gm.enemy!).GetComponentsInChildren<SpriteRenderer>(), part => part.Color == flash);
+            Assert.Contains((player ? s.Gm.Slot(Side.Bottom).character! : s.Gm.Slot(Side.Top).character!).GetComponentsInChildren<SpriteRenderer>(), part => part.Color == flash);
             Assert.Equal(1, s.Played(sound));
             Assert.Equal(player ? new[] { "failure" } : Array.Empty<string>(), s.Host.Haptics.Pulses);
             Assert.False(s.Gm.dead);

@@ -11,7 +11,7 @@ public class PauseAndLeaveTests
         s.Gm.Pause();
 
         Assert.True(s.Gm.paused);
-        Assert.True(PanelMotion.IsVisible(s.Ui.pausePanel));
+        Assert.True(PanelMotion.IsVisible(s.Ui.EndPanelParts.pausePanel));
         double stopped = s.GameTimeUntil(() => s.TimeScale == 0f);
 
         Near.Equal(0.66, stopped, MatchScene.Frame);
@@ -41,12 +41,12 @@ public class PauseAndLeaveTests
     {
         var s = RallyScene.FirstMatch(State.vsScreen);
         s.Run(4);
-        Assert.True(PanelMotion.IsVisible(s.Ui.tutorialPanel));
+        Assert.True(PanelMotion.IsVisible(s.Ui.PanelParts.tutorialPanel));
 
         s.Gm.Pause();
         s.Run(0.5);
 
-        Assert.False(PanelMotion.IsVisible(s.Ui.tutorialPanel));
+        Assert.False(PanelMotion.IsVisible(s.Ui.PanelParts.tutorialPanel));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public class PauseAndLeaveTests
         s.Run(1);
 
         Assert.False(s.Gm.paused);
-        Assert.False(PanelMotion.IsVisible(s.Ui.pausePanel));
+        Assert.False(PanelMotion.IsVisible(s.Ui.EndPanelParts.pausePanel));
         Assert.Equal(1f, s.TimeScale);
     }
 
@@ -90,7 +90,7 @@ public class PauseAndLeaveTests
         s.Run(2);
 
         Assert.Equal(1f, s.TimeScale);
-        Assert.False(PanelMotion.IsVisible(s.Ui.pausePanel));
+        Assert.False(PanelMotion.IsVisible(s.Ui.EndPanelParts.pausePanel));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class PointTimelineTests
     private static (string, Func<bool>)[] PointEvents(RallyScene s) => new (string, Func<bool>)[]
     {
         ("ball hidden", () => s.Ball.ballSprite is { ActiveSelf: false }),
-        ("score panel", () => PanelMotion.IsVisible(s.Ui.InGameScore)),
+        ("score panel", () => PanelMotion.IsVisible(s.Ui.PanelParts.InGameScore)),
         ("ball stopped", () => s.Ball.ballVelocity == 0f),
         ("panels hiding", () => s.Ui.inGameScoreAnim?.CurrentClip?.Name == PanelAnimation.HideClip),
         ("advert", () => s.Host.Ads.ShowRequests.Count > 0),
@@ -36,7 +36,7 @@ public class PointTimelineTests
     private static RallyScene MidRally(params (string, object)[] stored)
     {
         var s = RallyScene.At(State.turnPlayer, stored: stored);
-        s.RunUntil(() => PanelMotion.IsVisible(s.Ui.coinTossPanel));
+        s.RunUntil(() => PanelMotion.IsVisible(s.Ui.PanelParts.coinTossPanel));
         s.Ball.ballVelocity = 2f;
         return s;
     }
@@ -112,14 +112,14 @@ public class PointTimelineTests
         s.Run(12);
         Assert.Equal(new[] { 1.0 }, Relative(s, playerWins ? "winGame" : "loseGame", 12));
         Assert.Equal(0, s.Stats.careerGamesWon + s.Stats.careerGamesLost);
-        Assert.False(PanelMotion.IsVisible(s.Ui.chatPanel));
+        Assert.False(PanelMotion.IsVisible(s.Ui.EndPanelParts.chatPanel));
 
         s.Host.Ads.Finish(ShowResult.Finished);
         s.Run(Frame + 0.5);
 
         Assert.Equal(playerWins ? 1 : 0, s.Stats.careerGamesWon);
         Assert.Equal(playerWins ? 0 : 1, s.Stats.careerGamesLost);
-        Assert.True(PanelMotion.IsVisible(s.Ui.chatPanel));
+        Assert.True(PanelMotion.IsVisible(s.Ui.EndPanelParts.chatPanel));
         Assert.Equal(0, s.Played("deathPuff"));
     }
 

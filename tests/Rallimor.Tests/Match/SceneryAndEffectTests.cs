@@ -135,8 +135,7 @@ public class SceneryAndEffectTests
         figure.SetActive(false);
         var animator = figure.AddComponent<Animator>();
         var speaking = figure.AddComponent<FigureSpeaking>();
-        speaking.talking = true;
-        speaking.shortTalk = false;
+        speaking.ChooseTalk(talking: true, shortTalk: false);
         animator.SetBool("shortTalk", true);
         figure.SetActive(true);
 

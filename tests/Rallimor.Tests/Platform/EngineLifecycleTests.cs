@@ -100,6 +100,50 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void AComponentMadeWithAnInitializerIsAwakeWithWhatItWasGiven()
+    {
+        var h = new EngineHarness();
+        SceneObject? later = null;
+        h.Load(scene =>
+        {
+            scene.Create("built").AddComponent(new LinkedProbe { Target = "ball", Log = _log });
+            _log.Add("build ends");
+            later = scene.Create("later");
+            later.SetActive(false);
+            later.AddComponent(new LinkedProbe { Target = "net", Log = _log });
+        });
+        Assert.Equal(new[] { "build ends", "Awake:built sees ball" }, _log.Lines);
+
+        var inPlay = h.Scene.Create("inPlay").AddComponent(new LinkedProbe { Target = "court", Log = _log });
+        Assert.Equal("Awake:inPlay sees court", _log.Lines[^1]);
+        Assert.Same(inPlay, inPlay.Owner.GetComponent<LinkedProbe>());
+
+        later!.SetActive(true);
+        Assert.Equal("Awake:later sees net", _log.Lines[^1]);
+    }
+
+    [Fact]
+    public void AComponentThatBelongsToAnObjectAlreadyIsRefused()
+    {
+        var h = new EngineHarness();
+        h.Load(_ => { });
+        var first = h.Scene.Create("first");
+        var probe = first.AddComponent(new LinkedProbe());
+
+        var refused = Assert.Throws<ArgumentException>(() => h.Scene.Create("second").AddComponent(probe));
+        Assert.Contains("\"first\"", refused.Message);
+        Assert.Same(first, probe.Owner);
+        Assert.Null(h.Scene.Find("second")!.GetComponent<LinkedProbe>());
+    }
+
+    private sealed class LinkedProbe : Behaviour
+    {
+        public string? Target { get; init; }
+        public EventLog? Log { get; init; }
+        public override void Awake() => Log?.Add($"Awake:{Name} sees {Target ?? "nothing"}");
+    }
+
+    [Fact]
     public void FindSeesOnlyActiveObjectsAndFindChildSeesInactiveChildren()
     {
         var h = new EngineHarness();

@@ -35,7 +35,7 @@ public sealed class InputFrameTests
     private static (Vector3 Player, State State, int Points) Sample(HeadlessHost host)
     {
         var match = host.Manager();
-        return (match.player!.Position, match.gameState, match.gameStats!.scorePlayer + match.gameStats.scoreEnemy);
+        return (match.Slot(Side.Bottom).character!.Position, match.gameState, match.gameStats!.scorePlayer + match.gameStats.scoreEnemy);
     }
 
     // Taps the coin toss, then drags the character from side to side and lifts every 1.4 s.
@@ -51,7 +51,7 @@ public sealed class InputFrameTests
         }
         if (!tossed) return;
         int beat = frame % 90;
-        var player = host.Manager().player!.Position;
+        var player = host.Manager().Slot(Side.Bottom).character!.Position;
         if (beat == 0) host.Down(player);
         else if (beat < 60) host.Move(player + new Vector3(0.4f * MathF.Sin(frame * 0.1f), 0.05f, 0f));
         else if (beat == 60) host.Up();

@@ -108,7 +108,7 @@ public class SceneryEffectTests
         Assert.True(heights.Max() - heights.Min() > 0.02f);
         Assert.True(heights.Min() >= 1f);
 
-        var panel = s.Ui.chatPanel!;
+        var panel = s.Ui.EndPanelParts.chatPanel!;
         Assert.NotNull(panel.GetComponent<PanelClose>());
         s.Run(3 + PanelAnimation.HideSeconds);
         Assert.False(panel.ActiveSelf);

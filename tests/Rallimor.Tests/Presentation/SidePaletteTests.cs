@@ -62,8 +62,8 @@ public sealed class SidePaletteTests
         gm.StartSequence(gm.playerMovement!.HitFlash());
         gm.StartSequence(gm.enemyMovement!.HitFlash());
         host.Step(MatchScene.Frame);
-        Assert.Equal(SidePalette.Hit(true, colourBlind), gm.player!.GetComponentInChildren<SpriteRenderer>()!.Color);
-        Assert.Equal(SidePalette.Hit(false, colourBlind), gm.enemy!.GetComponentInChildren<SpriteRenderer>()!.Color);
+        Assert.Equal(SidePalette.Hit(true, colourBlind), gm.Slot(Side.Bottom).character!.GetComponentInChildren<SpriteRenderer>()!.Color);
+        Assert.Equal(SidePalette.Hit(false, colourBlind), gm.Slot(Side.Top).character!.GetComponentInChildren<SpriteRenderer>()!.Color);
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public class MatchReplayTests
         // The replay goes on until the panel's gem counter shows what was stored, win bonus included.
         var shown = new UIText();
         HudTexts.Gems(shown, host.Preferences.GetInt(PrefKeys.careerMoney));
-        Assert.Equal(shown.Text, host.Get<GameUI>().gemNum!.Text);
+        Assert.Equal(shown.Text, host.Get<GameUI>().HudParts.gemNum!.Text);
     }
 
     /// <summary>A notice left waiting by the scenes before and a trouble the services report mid-match (the sound

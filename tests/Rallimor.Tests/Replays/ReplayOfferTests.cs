@@ -52,7 +52,7 @@ public class ReplayOfferTests
     {
         var host = new HeadlessHost(3, Match.MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True)));
         host.LoadScene(Names.Scenes.GameScreen);
-        host.Get<GameUI>().inGamePanel!.SetActive(true);
+        host.Get<GameUI>().EndPanelParts.inGamePanel!.SetActive(true);
         host.Step();
         Assert.Null(host.Find(Names.Objects.ReplayButton));
     }

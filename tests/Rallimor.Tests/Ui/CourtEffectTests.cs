@@ -15,12 +15,12 @@ public class CourtEffectTests
     {
         var s = UiScene.Load();
         s.Stats.hitCount = hitCount;
-        s.Ui.itemInuse = itemInUse;
+        if (itemInUse) s.Ui.UseMeterButton(0, ItemType.magic);
         s.Stats.careerMoney = 12;
         s.Manager.PlayerHitsBall(false);
         Assert.Contains(burst, Names(s.Ui.player));
         Assert.Equal(13, s.Stats.careerMoney);
-        Assert.Equal("13", s.Ui.gemNum!.Text);
+        Assert.Equal("13", s.Ui.HudParts.gemNum!.Text);
         Assert.True(s.Ui.gemAnim!.GetTrigger("triggerScore"));
     }
 
@@ -33,7 +33,7 @@ public class CourtEffectTests
         int before = s.Ui.player!.Children.Count;
         s.Manager.PlayerHitsBall(false);
         Assert.Equal(before, s.Ui.player.Children.Count);
-        Assert.Equal("41", s.Ui.gemNum!.Text);
+        Assert.Equal("41", s.Ui.HudParts.gemNum!.Text);
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public class CourtEffectTests
     {
         var s = UiScene.Load();
         s.Stats.hitCount = hitCount;
-        s.Ui.itemInuse = itemInUse;
+        if (itemInUse) s.Ui.UseMeterButton(0, ItemType.magic);
         s.Ui.EnemyHitsBall(false);
         Assert.Contains(burst, Names(s.Ui.enemy));
         s.Ui.enemyStats!.meters.useMagic = true;
@@ -133,8 +133,8 @@ public class CourtEffectTests
         var castle = s.Ui.eiravelBackground!;
         double start = s.Host.Engine.Time.Time;
         s.Ui.StartSequence(s.Ui.LerpColor());
-        s.Host.RunUntil(() => castle.Color == s.Ui.eiravelGhostTint, 10f, frame);
+        s.Host.RunUntil(() => castle.Color == s.Ui.EffectTemplates.eiravelGhostTint, 10f, frame);
 
-        Assert.InRange(s.Host.Engine.Time.Time - start, s.Ui.duration - Near.Rounding, s.Ui.duration + s.Ui.smoothness + frame);
+        Assert.InRange(s.Host.Engine.Time.Time - start, GameUI.duration - Near.Rounding, GameUI.duration + GameUI.smoothness + frame);
     }
 }

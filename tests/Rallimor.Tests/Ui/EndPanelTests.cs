@@ -29,15 +29,15 @@ public class EndPanelTests
         var ui = s.Ui;
         (s.Stats.scorePlayer, s.Stats.scoreEnemy) = (5, 2);
         ui.StartSequence(ui.GameEndScore(won, playerDead, enemyDead));
-        Assert.Equal(title, ui.textEndTitles!.Text);
-        Assert.Equal(score, ui.textEndScore!.Text);
-        var pictures = new[] { ui.itemWon, ui.itemUnlock, ui.itemDeath, ui.itemLose };
+        Assert.Equal(title, ui.EndPanelParts.textEndTitles!.Text);
+        Assert.Equal(score, ui.EndPanelParts.textEndScore!.Text);
+        var pictures = new[] { ui.EndPanelParts.itemWon, ui.EndPanelParts.itemUnlock, ui.EndPanelParts.itemDeath, ui.EndPanelParts.itemLose };
         Assert.Equal(new[] { picture }, pictures.Where(p => p!.Owner.ActiveSelf).Select(p => p!.Owner.Name));
         bool firstCompletion = title == "QUEST COMPLETED!" && unlocked == "false";
         Assert.Equal(firstCompletion ? PrefKeys.True : unlocked, s.Prefs.GetString(PrefKeys.hardModeUnlock, ""));
         Assert.Equal(firstCompletion, s.Prefs.GetString(PrefKeys.hardMode, "") == PrefKeys.True);
-        Assert.Equal(firstCompletion, ui.textEndItemUnlock!.Owner.ActiveSelf);
-        Assert.Equal(won && !firstCompletion, ui.textEndItemWon!.Owner.ActiveSelf);
+        Assert.Equal(firstCompletion, ui.EndPanelParts.textEndItemUnlock!.Owner.ActiveSelf);
+        Assert.Equal(won && !firstCompletion, ui.EndPanelParts.textEndItemWon!.Owner.ActiveSelf);
     }
 
     [Theory]
@@ -49,8 +49,8 @@ public class EndPanelTests
         var ui = s.Ui;
         ui.StartSequence(ui.GameEndScore(false, true, false));
 
-        Assert.True(ui.itemDeath!.Owner.ActiveSelf);
-        var portrait = ui.itemDeath.Owner.GetComponentsInChildren<Rallimor.Platform.UIImage>().Single(i => i != ui.itemDeath);
+        Assert.True(ui.EndPanelParts.itemDeath!.Owner.ActiveSelf);
+        var portrait = ui.EndPanelParts.itemDeath.Owner.GetComponentsInChildren<Rallimor.Platform.UIImage>().Single(i => i != ui.EndPanelParts.itemDeath);
         Assert.True(portrait.Owner.ActiveSelf);
         Assert.Equal(SpriteIds.Portrait(player), portrait.Sprite);
     }
@@ -66,7 +66,7 @@ public class EndPanelTests
         var ui = s.Ui;
         ui.StartSequence(ui.GameEndScore(won, false, false));
         Assert.Equal(new[] { next, restart, quit, quitMiddle },
-            new[] { ui.endButtonNext, ui.endButtonRestart, ui.endButtonQuit, ui.endButtonQuitMiddle }.Select(b => b!.ActiveSelf));
+            new[] { ui.EndPanelParts.endButtonNext, ui.EndPanelParts.endButtonRestart, ui.EndPanelParts.endButtonQuit, ui.EndPanelParts.endButtonQuitMiddle }.Select(b => b!.ActiveSelf));
     }
 
     // The keys start on the panel's way out, never on the small REPLAY button in its corner.
@@ -118,20 +118,20 @@ public class EndPanelTests
         s.Stats.careerGamesLost = 9;
         ui.StartSequence(ui.GameEndScore(won, false, false));
         double started = s.Since;
-        Assert.Equal("01m 05s", ui.textEndTime!.Text);
-        Assert.Equal("02m 07s", ui.textEndRallyTime!.Text);
-        Assert.Equal("4-9", ui.textEndCareerStats!.Text);
+        Assert.Equal("01m 05s", ui.EndPanelParts.textEndTime!.Text);
+        Assert.Equal("02m 07s", ui.EndPanelParts.textEndRallyTime!.Text);
+        Assert.Equal("4-9", ui.EndPanelParts.textEndCareerStats!.Text);
         Assert.Equal(100 + bonus, s.Prefs.GetInt(PrefKeys.careerMoney));
-        if (line is not null) Assert.Equal(line, ui.textEndItemWon!.Text);
+        if (line is not null) Assert.Equal(line, ui.EndPanelParts.textEndItemWon!.Text);
         s.RunToSince(started + 3.0 - UiScene.Frame);
-        Assert.False(UiScene.Visible(ui.inGamePanel));
+        Assert.False(UiScene.Visible(ui.EndPanelParts.inGamePanel));
         s.Step();
-        Assert.True(UiScene.Visible(ui.inGamePanel));
+        Assert.True(UiScene.Visible(ui.EndPanelParts.inGamePanel));
         s.RunToSince(started + 4.5 - UiScene.Frame);
-        Assert.Equal("100", ui.gemNum!.Text);
+        Assert.Equal("100", ui.HudParts.gemNum!.Text);
         s.Step();
         Assert.Equal(100 + bonus, s.Stats.careerMoney);
-        Assert.Equal((100 + bonus).ToString(CultureInfo.InvariantCulture), ui.gemNum!.Text);
+        Assert.Equal((100 + bonus).ToString(CultureInfo.InvariantCulture), ui.HudParts.gemNum!.Text);
     }
 
     [Theory]
@@ -148,12 +148,12 @@ public class EndPanelTests
         });
         s.Manager.ghostEnemy = ghost;
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
-        Assert.Equal(line, s.Ui.chatPanelText!.Text.Replace('\n', ' '));
-        Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
+        Assert.Equal(line, s.Ui.EndPanelParts.chatPanelText!.Text.Replace('\n', ' '));
+        Assert.Equal(new[] { figure }, s.Ui.EndPanelParts.chatPlayers.Concat(s.Ui.EndPanelParts.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
         s.Run(3.0 - UiScene.Frame);
-        Assert.True(UiScene.Visible(s.Ui.chatPanel));
+        Assert.True(UiScene.Visible(s.Ui.EndPanelParts.chatPanel));
         s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
-        Assert.False(UiScene.Visible(s.Ui.chatPanel));
+        Assert.False(UiScene.Visible(s.Ui.EndPanelParts.chatPanel));
     }
 
     [Theory]
@@ -165,8 +165,8 @@ public class EndPanelTests
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
         var entry = s.EnemyEntry;
         var quotes = won ? new[] { entry.quoteFour, entry.quoteFive, entry.quoteSix } : new[] { entry.quoteOne, entry.quoteTwo, entry.quoteThree };
-        Assert.Contains(s.Ui.chatPanelText!.Text.Replace('\n', ' '), quotes);
-        Assert.All(s.Ui.chatPanelText.Text.Split('\n'), l => Assert.InRange(l.Length, 1, GameUI.ChatLineLength));
-        Assert.Equal(new[] { figure }, s.Ui.chatPlayers.Concat(s.Ui.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
+        Assert.Contains(s.Ui.EndPanelParts.chatPanelText!.Text.Replace('\n', ' '), quotes);
+        Assert.All(s.Ui.EndPanelParts.chatPanelText.Text.Split('\n'), l => Assert.InRange(l.Length, 1, GameUI.ChatLineLength));
+        Assert.Equal(new[] { figure }, s.Ui.EndPanelParts.chatPlayers.Concat(s.Ui.EndPanelParts.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));
     }
 }

@@ -1,3 +1,5 @@
+using Rallimor.Platform;
+
 namespace Rallimor.Tests.Ui;
 
 public class HudTests
@@ -16,7 +18,18 @@ public class HudTests
     public void TheGemCounterShortensLargeNumbers(int gems, string shown)
     {
         var s = UiScene.Load(stored: (PrefKeys.careerMoney, gems));
-        Assert.Equal(shown, s.Ui.gemNum!.Text);
+        Assert.Equal(shown, s.Ui.HudParts.gemNum!.Text);
+    }
+
+    [Fact]
+    public void TheBuiltInterfaceIsHandedOverOnceAndKept()
+    {
+        var s = UiScene.Load();
+        var hud = s.Ui.HudParts;
+        Assert.Same(s.Host.Engine.Scene.Find("score")!.GetComponent<UIText>(), hud.score);
+
+        Assert.Throws<InvalidOperationException>(() => s.Ui.TakeInterface(new(), new(), new(), new()));
+        Assert.Same(hud, s.Ui.HudParts);
     }
 
     [Theory]
@@ -27,8 +40,8 @@ public class HudTests
         var s = UiScene.Load(player, enemy);
         var ui = s.Ui;
         Assert.Equal(SpriteIds.Portrait(player), ui.Half(Side.Bottom).lifeMeterImage!.Sprite);
-        Assert.Equal(player == enemy ? ui.lifeMeterPlayersAlt[enemy] : ui.lifeMeterPlayers[enemy], ui.Half(Side.Top).lifeMeterImage!.Sprite);
-        Assert.NotEqual(ui.lifeMeterPlayers[enemy], ui.lifeMeterPlayersAlt[enemy]);
+        Assert.Equal(player == enemy ? ui.HudParts.lifeMeterPlayersAlt[enemy] : ui.HudParts.lifeMeterPlayers[enemy], ui.Half(Side.Top).lifeMeterImage!.Sprite);
+        Assert.NotEqual(ui.HudParts.lifeMeterPlayers[enemy], ui.HudParts.lifeMeterPlayersAlt[enemy]);
         Assert.Equal(s.Manager.levelColor[player], ui.Half(Side.Bottom).magicFill!.Color);
         // The opponent of a mirror match takes the alternate's turned colour, for its meter, ball and effects.
         var enemyColour = player == enemy ? s.Manager.levelColor[enemy].TurnHue(GameManager.AlternateHueTurn) : s.Manager.levelColor[enemy];
@@ -73,8 +86,8 @@ public class HudTests
         s.Stats.scoreEnemy = 1;
         if (playerWon) s.Ui.PlayerWinsPoint(winsGame);
         else s.Ui.EnemyWinsPoint(winsGame);
-        Assert.Equal("3-1", s.Ui.score!.Text);
-        Assert.Equal(word, s.Ui.subScore!.Text);
+        Assert.Equal("3-1", s.Ui.HudParts.score!.Text);
+        Assert.Equal(word, s.Ui.HudParts.subScore!.Text);
         Assert.Equal(playerCry, s.Ui.Half(Side.Bottom).speech!.Text);
         Assert.Equal(enemyCry, s.Ui.Half(Side.Top).speech!.Text);
         Assert.True(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
@@ -104,11 +117,11 @@ public class HudTests
     public void TheAdvertNoticeCountsDownThePoints(int adCount, string shown)
     {
         var s = UiScene.Load();
-        Assert.False(UiScene.Visible(s.Ui.adCountWood));
+        Assert.False(UiScene.Visible(s.Ui.HudParts.adCountWood));
         s.Manager.adCount = adCount;
         s.Ui.EnemyWinsPoint(false);
-        Assert.True(UiScene.Visible(s.Ui.adCountWood));
-        Assert.Equal(shown, s.Ui.adCountNum!.Text);
+        Assert.True(UiScene.Visible(s.Ui.HudParts.adCountWood));
+        Assert.Equal(shown, s.Ui.HudParts.adCountNum!.Text);
     }
 
     [Fact]
@@ -116,12 +129,12 @@ public class HudTests
     {
         var s = UiScene.Load(tutorialSeen: false);
         s.Run(10);
-        s.Ui.adCountWood!.SetActive(true);
+        s.Ui.HudParts.adCountWood!.SetActive(true);
         s.Ui.PlayerWinsPoint(false);
-        Assert.False(UiScene.Visible(s.Ui.adCountWood));
-        Assert.True(UiScene.Visible(s.Ui.tutorialPanel));
-        Assert.False(UiScene.Visible(s.Ui.tutorialText));
-        Assert.True(UiScene.Visible(s.Ui.firstToFiveText));
+        Assert.False(UiScene.Visible(s.Ui.HudParts.adCountWood));
+        Assert.True(UiScene.Visible(s.Ui.PanelParts.tutorialPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.tutorialText));
+        Assert.True(UiScene.Visible(s.Ui.PanelParts.firstToFiveText));
     }
 
     [Fact]
@@ -135,15 +148,15 @@ public class HudTests
         s.Stats.rallyTime = 1f;
         s.Ui.PlayerWinsPoint(false);
         s.Ui.Score();
-        Assert.Equal("2-4", s.Ui.InGameScoreText!.Text);
-        Assert.True(UiScene.Visible(s.Ui.InGameScore));
+        Assert.Equal("2-4", s.Ui.PanelParts.InGameScoreText!.Text);
+        Assert.True(UiScene.Visible(s.Ui.PanelParts.InGameScore));
         Assert.False(UiScene.Visible(s.Ui.Half(Side.Bottom).speechBubble));
         Assert.False(UiScene.Visible(s.Ui.Half(Side.Top).speechBubble));
         Near.Equal(3.5f, s.Stats.rallyTime, Near.Rounding);
 
         s.Ui.PanelHide();
         s.Run(PanelAnimation.HideSeconds + 2 * UiScene.Frame);
-        Assert.False(UiScene.Visible(s.Ui.InGameScore));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.InGameScore));
     }
 
     [Theory]

@@ -21,8 +21,8 @@ public class OnePanelTests
         var ui = run.Host.Get<GameUI>();
         var panels = new[]
         {
-            ui.startPanel, ui.tutorialPanel, ui.coinTossPanel, ui.PrePointInstructions, ui.InGameScore, ui.chatPanel,
-            ui.pausePanel, ui.inGamePanel,
+            ui.PanelParts.startPanel, ui.PanelParts.tutorialPanel, ui.PanelParts.coinTossPanel, ui.PanelParts.PrePointInstructions, ui.PanelParts.InGameScore, ui.EndPanelParts.chatPanel,
+            ui.EndPanelParts.pausePanel, ui.EndPanelParts.inGamePanel,
         };
         var together = new SortedSet<string>();
         var seen = new HashSet<string>();
@@ -35,8 +35,8 @@ public class OnePanelTests
                 for (int j = i + 1; j < up.Length; j++)
                     together.Add($"{up[i]} + {up[j]}");
             var match = run.Match;
-            bool pauseFree = !match.paused && !PanelMotion.IsVisible(ui.pausePanel);
-            if (!pausedOverScore && pauseFree && PanelMotion.IsStaying(ui.InGameScore))
+            bool pauseFree = !match.paused && !PanelMotion.IsVisible(ui.EndPanelParts.pausePanel);
+            if (!pausedOverScore && pauseFree && PanelMotion.IsStaying(ui.PanelParts.InGameScore))
             {
                 run.Host.Click("pauseButton");
                 pausedOverScore = true;

@@ -12,20 +12,20 @@ public class OpeningPanelTests
     {
         var s = UiScene.Load(player, enemy);
         var ui = s.Ui;
-        Assert.True(UiScene.Visible(ui.startPanel));
-        Assert.Equal(s.EnemyEntry.name, ui.vsOpponentText!.Text);
-        Assert.Equal(s.PlayerEntry.name, ui.vsPlayerText!.Text);
-        Assert.Equal(s.EnemyEntry.town, ui.locationText!.Text);
-        Assert.Equal(s.EnemyEntry.region, ui.locationTextTwo!.Text);
-        var opponents = player == enemy ? ui.vsObjectsEnemiesAlt : ui.vsObjectsEnemies;
-        var others = player == enemy ? ui.vsObjectsEnemies : ui.vsObjectsEnemiesAlt;
+        Assert.True(UiScene.Visible(ui.PanelParts.startPanel));
+        Assert.Equal(s.EnemyEntry.name, ui.PanelParts.vsOpponentText!.Text);
+        Assert.Equal(s.PlayerEntry.name, ui.PanelParts.vsPlayerText!.Text);
+        Assert.Equal(s.EnemyEntry.town, ui.PanelParts.locationText!.Text);
+        Assert.Equal(s.EnemyEntry.region, ui.PanelParts.locationTextTwo!.Text);
+        var opponents = player == enemy ? ui.PanelParts.vsObjectsEnemiesAlt : ui.PanelParts.vsObjectsEnemies;
+        var others = player == enemy ? ui.PanelParts.vsObjectsEnemies : ui.PanelParts.vsObjectsEnemiesAlt;
         Assert.Equal(new[] { enemy }, Shown(opponents));
         Assert.Empty(Shown(others));
-        Assert.Equal(new[] { player }, Shown(ui.vsObjectsPlayers));
+        Assert.Equal(new[] { player }, Shown(ui.PanelParts.vsObjectsPlayers));
 
         s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
         Assert.False(ui.startPanelAnim!.GetTrigger(PanelMotion.HideTrigger));
-        double gone = s.RunUntil(() => !UiScene.Visible(ui.startPanel), 5);
+        double gone = s.RunUntil(() => !UiScene.Visible(ui.PanelParts.startPanel), 5);
         Assert.InRange(gone, OpeningTimes.Versus, OpeningTimes.Versus + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
     }
 
@@ -35,20 +35,20 @@ public class OpeningPanelTests
         var s = UiScene.Load(tutorialSeen: false);
         var ui = s.Ui;
         s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
-        Assert.False(UiScene.Visible(ui.tutorialPanel));
-        double shown = s.RunUntil(() => UiScene.Visible(ui.tutorialPanel), 1);
+        Assert.False(UiScene.Visible(ui.PanelParts.tutorialPanel));
+        double shown = s.RunUntil(() => UiScene.Visible(ui.PanelParts.tutorialPanel), 1);
         Near.Equal(OpeningTimes.Versus, shown, Near.ClockRounding);
-        Assert.True(UiScene.Visible(ui.tutorialText));
-        Assert.False(UiScene.Visible(ui.firstToFiveText));
+        Assert.True(UiScene.Visible(ui.PanelParts.tutorialText));
+        Assert.False(UiScene.Visible(ui.PanelParts.firstToFiveText));
 
         double tutorialEnds = OpeningTimes.Versus + OpeningTimes.Tutorial;
         s.RunToSince(tutorialEnds - UiScene.Frame);
-        Assert.True(UiScene.Visible(ui.tutorialPanel));
-        double gone = s.RunUntil(() => !UiScene.Visible(ui.tutorialPanel), 2);
+        Assert.True(UiScene.Visible(ui.PanelParts.tutorialPanel));
+        double gone = s.RunUntil(() => !UiScene.Visible(ui.PanelParts.tutorialPanel), 2);
         Assert.InRange(gone, tutorialEnds, tutorialEnds + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
         s.Run(3);
-        Assert.False(UiScene.Visible(ui.coinTossPanel));
-        Assert.False(UiScene.Visible(ui.PrePointInstructions));
+        Assert.False(UiScene.Visible(ui.PanelParts.coinTossPanel));
+        Assert.False(UiScene.Visible(ui.PanelParts.PrePointInstructions));
         Assert.Equal(State.prePlayerServe, s.Manager.gameState);
     }
 
@@ -61,7 +61,7 @@ public class OpeningPanelTests
         s.RunToSince(4.0);
         s.Ui.HideTutorial();
         s.Run(PanelAnimation.HideSeconds + UiScene.Frame);
-        Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.tutorialPanel));
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class OpeningPanelTests
     {
         var s = UiScene.Load();
         s.RunToSince(OpeningTimes.Versus - UiScene.Frame);
-        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
-        Near.Equal(OpeningTimes.Versus, s.RunUntil(() => UiScene.Visible(s.Ui.coinTossPanel), 1), Near.ClockRounding);
-        Assert.False(UiScene.Visible(s.Ui.tutorialPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
+        Near.Equal(OpeningTimes.Versus, s.RunUntil(() => UiScene.Visible(s.Ui.PanelParts.coinTossPanel), 1), Near.ClockRounding);
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.tutorialPanel));
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public class OpeningPanelTests
         Assert.True(s.Manager.coinTossPressed);
         Assert.Equal(playerServes, s.Manager.playerToStart);
         Assert.Equal(new[] { pressedAt }, s.Host.Audio.Played.Where(p => p.Clip == "uiButton").Select(p => p.GameTime));
-        double hidden = s.RunUntil(() => !UiScene.Visible(s.Ui.coinTossPanel), 2);
+        double hidden = s.RunUntil(() => !UiScene.Visible(s.Ui.PanelParts.coinTossPanel), 2);
         Assert.InRange(hidden - pressed, 0.5, 0.5 + PanelAnimation.HideSeconds + 2 * UiScene.Frame);
     }
 

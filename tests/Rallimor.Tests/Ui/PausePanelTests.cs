@@ -10,16 +10,16 @@ public class PausePanelTests
         var heads = s.ScreenOf("HeadsButton");
 
         s.Manager.TogglePause();
-        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
-        Assert.True(UiScene.Visible(s.Ui.pausePanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
+        Assert.True(UiScene.Visible(s.Ui.EndPanelParts.pausePanel));
         s.Step(64);
         Assert.Null(s.Host.Find("HeadsButton"));
 
         s.Manager.TogglePause();
         Assert.False(s.Manager.paused);
-        Assert.True(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.True(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
         s.Step(30);
-        Assert.False(UiScene.Visible(s.Ui.pausePanel));
+        Assert.False(UiScene.Visible(s.Ui.EndPanelParts.pausePanel));
         s.Host.Tap(heads);
         s.Step(2);
         Assert.True(s.Manager.coinTossPressed);
@@ -33,10 +33,10 @@ public class PausePanelTests
         s.Manager.TogglePause();
         s.Step(64);
         Assert.Equal(0f, s.Host.Engine.Time.TimeScale);
-        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
 
         s.Manager.TogglePause();
-        Assert.True(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.True(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
     }
 
     [Fact]
@@ -48,6 +48,6 @@ public class PausePanelTests
         s.Ui.PanelHide();
         s.Manager.TogglePause();
         s.Step(30);
-        Assert.False(UiScene.Visible(s.Ui.coinTossPanel));
+        Assert.False(UiScene.Visible(s.Ui.PanelParts.coinTossPanel));
     }
 }

@@ -24,11 +24,11 @@ public class ServeNoticeTests
         string expected = (opponentServes ? s.EnemyEntry : s.PlayerEntry).shortName + suffix;
 
         s.RunTo(t0 + 1.0 - UiScene.Frame);
-        Assert.False(UiScene.Visible(ui.PrePointInstructions));
+        Assert.False(UiScene.Visible(ui.PanelParts.PrePointInstructions));
         s.Step();
-        Assert.True(UiScene.Visible(ui.PrePointInstructions));
-        Assert.Equal(expected, ui.PrePointText!.Text);
-        Assert.False(UiScene.Visible(ui.PrePointText.Owner));
+        Assert.True(UiScene.Visible(ui.PanelParts.PrePointInstructions));
+        Assert.Equal(expected, ui.PanelParts.PrePointText!.Text);
+        Assert.False(UiScene.Visible(ui.PanelParts.PrePointText.Owner));
 
         s.RunTo(t0 + 3.0 - UiScene.Frame);
         Assert.False(ui.coinAnim!.GetTrigger("coinTrigger"));
@@ -36,7 +36,7 @@ public class ServeNoticeTests
         Assert.True(ui.coinAnim.GetTrigger("coinTrigger") || ui.coinAnim.IsPlaying);
         Assert.Equal(coin < 0.5f, ui.coinAnim.GetBool("boolHeads"));
 
-        var face = ui.coin!.GetComponent<UIImage>()!;
+        var face = ui.PanelParts.coin!.GetComponent<UIImage>()!;
         var facesInFlight = new HashSet<string>();
         while (s.Now < t0 + 3.5 - UiScene.Frame)
         {
@@ -45,15 +45,15 @@ public class ServeNoticeTests
         }
         Assert.Equal(new[] { SpriteIds.Coin, SpriteIds.CoinTails }, facesInFlight.Order(StringComparer.Ordinal));
         Assert.Equal(coin < 0.5f ? SpriteIds.Coin : SpriteIds.CoinTails, face.Sprite);
-        Assert.False(UiScene.Visible(ui.PrePointText.Owner));
+        Assert.False(UiScene.Visible(ui.PanelParts.PrePointText.Owner));
         s.Step();
-        Assert.True(UiScene.Visible(ui.PrePointText.Owner));
+        Assert.True(UiScene.Visible(ui.PanelParts.PrePointText.Owner));
         Assert.Equal(coin < 0.5f ? "HEADS" : "TAILS", s.Host.Find("coinFace")!.GetComponent<UIText>()!.Text);
 
         s.RunTo(t0 + 5.5);
         Assert.True(ui.prePointAnim!.GetTrigger("triggerHide") || ui.prePointAnim.IsPlaying);
         s.RunTo(t0 + 6.0);
-        Assert.False(UiScene.Visible(ui.PrePointInstructions));
+        Assert.False(UiScene.Visible(ui.PanelParts.PrePointInstructions));
     }
 
     [Theory]

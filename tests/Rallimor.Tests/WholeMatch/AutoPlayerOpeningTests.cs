@@ -10,13 +10,13 @@ public class AutoPlayerOpeningTests
     {
         var run = MatchRun.Start(seed, (PrefKeys.playerChosen, player), (PrefKeys.enemyChosen, 1));
         Assert.True(run.PlayUntil(() => run.Match.gameState == State.prePlayerServe, 12f));
-        var start = run.Match.player!.Position;
+        var start = run.Match.Slot(Side.Bottom).character!.Position;
 
         Assert.True(run.PlayUntil(() => run.Match.gameState != State.prePlayerServe, 5f), "the tutorial serve was never made");
 
         // The serve started the match clock; the character had to walk to the ball for it.
         Assert.True(run.Stats.gameTimeStart > 0f);
-        Assert.NotEqual(start, run.Match.player!.Position);
+        Assert.NotEqual(start, run.Match.Slot(Side.Bottom).character!.Position);
         Assert.Empty(run.Host.Log.Warnings);
     }
 

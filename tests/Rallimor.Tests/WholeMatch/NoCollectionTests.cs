@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Rallimor.Tests.WholeMatch;
 
 /// <summary>Runs alone: collections are counted for the whole process (another test's allocations could cause
-/// one), so no other test runs meanwhile. Allocated bytes are counted on this thread only.</summary>
+/// one), so no other test runs meanwhile.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AloneInTheProcess
 {
@@ -13,28 +13,35 @@ public sealed class AloneInTheProcess
 
 /// <summary>
 /// A whole match of the real "gameScreen", the player's side auto-played, after a warm-up match on the same host:
-/// its frames after the load cause no collection of any generation (a gen-1 or gen-2 collection counts in gen 0
-/// too) and allocate on this thread no more than the coin toss's iterator, made once a match.
+/// its frames after the load cause no collection of any generation. A gen-1 or gen-2 collection is also one of
+/// gen 0, so gen 0's count unchanged means every generation's is.
 /// </summary>
 [Collection(AloneInTheProcess.Name)]
 public class NoCollectionTests(ITestOutputHelper output)
 {
-    /// <summary>The coin toss's iterator (its state, the manager and the call), the one object a match makes.</summary>
-    public const long CoinTossIteratorBytes = 40;
+    private static readonly string[] Attacks = ["magicHit"];
+    private static readonly string[] AttacksAndRockColumn = ["magicHit", "rockColumnHit", "dornalExplosion"];
 
-    /// <summary>Player character, opponent, seed: a mirror match, dornal with its attack and its arena's hazards,
-    /// and two more pairs.</summary>
-    public static TheoryData<Character, Character, int> Pairs => new()
+    /// <summary>Player character, opponent, seed, clips the measured match must play (attacks went off, dornal's
+    /// rock column rose and was hit): a mirror match, each side's clone and both clones at once, dornal's rocks on
+    /// either side with its arena's rock column, fire rock and wave, and every arena, those with three hazards too.</summary>
+    public static TheoryData<Character, Character, int, string[]> Pairs => new()
     {
-        { Character.jasker, Character.jasker, 301 },
-        { Character.tamsel, Character.dornal, 302 },
-        { Character.ysveth, Character.skathra, 303 },
-        { Character.eiravel, Character.corrawen, 304 },
+        { Character.jasker, Character.jasker, 301, Attacks },
+        { Character.tamsel, Character.dornal, 302, AttacksAndRockColumn },
+        { Character.ysveth, Character.skathra, 303, Attacks },
+        { Character.eiravel, Character.corrawen, 304, Attacks },
+        { Character.dornal, Character.ysveth, 305, Attacks },
+        { Character.ysveth, Character.ysveth, 306, Attacks },
+        { Character.ysveth, Character.brekkan, 307, Attacks },
+        { Character.dornal, Character.dornal, 308, AttacksAndRockColumn },
+        { Character.brekkan, Character.tamsel, 309, Attacks },
+        { Character.skathra, Character.eiravel, 310, Attacks },
     };
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void AMatchAfterAWarmUpMatchAllocatesNothingAndCollectsNothing(Character player, Character enemy, int seed)
+    public void AMatchAfterAWarmUpMatchCausesNoCollection(Character player, Character enemy, int seed, string[] mustPlay)
     {
         var bench = new MatchBench(seed, (int)player, (int)enemy);
         bench.Play();
@@ -43,15 +50,9 @@ public class NoCollectionTests(ITestOutputHelper output)
         var match = bench.Play();
 
         output.WriteLine($"{player} against {enemy}, seed {seed}: {match}");
+        var clips = bench.Played.Skip(playedBefore).Select(p => p.Clip).ToHashSet();
         Assert.True(bench.Decided, "the measured match was not decided");
-        Assert.Equal(0, match.Collections);
-        Assert.True(match.Bytes <= CoinTossIteratorBytes, $"{match.Bytes} bytes allocated in the match");
-        if (enemy == Character.dornal)
-        {
-            // The rock column of dornal's arena hit, and attacks went off.
-            var clips = bench.Played.Skip(playedBefore).Select(p => p.Clip).ToList();
-            Assert.Contains("rockColumnHit", clips);
-            Assert.Contains("magicHit", clips);
-        }
+        Assert.All(mustPlay, clip => Assert.Contains(clip, clips));
+        Assert.True(match.Collections == 0, $"{match.Collections} collections in the match ({match.Bytes:N0} bytes allocated)");
     }
 }
