@@ -92,6 +92,12 @@ public sealed class PlayerStats : SideStats
     /// <inheritdoc/>
     public override bool Releasing => playerUsingMagic;
 
+    /// <inheritdoc/>
+    public override bool ItemClockRuns => itemClockStart;
+
+    /// <inheritdoc/>
+    public override bool ItemHoldsAttack => itemClockStart && !playerMagicItem;
+
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
     /// <param name="spend">True when the attack is released now (`actuallyUseMagic`): the meter is spent, unless
     /// the magic item keeps it full.</param>

@@ -28,6 +28,12 @@ public abstract class SideStats : Behaviour
     /// <summary>A released attack is still being paid for: the meter does not arm again until it is.</summary>
     public virtual bool Releasing => false;
 
+    /// <summary>An item's clock runs: plain strokes do not charge the meter.</summary>
+    public virtual bool ItemClockRuns => false;
+
+    /// <summary>An item holds the armed attack back: the player's item clock, unless its item is the magic one.</summary>
+    public virtual bool ItemHoldsAttack => false;
+
     /// <summary>Full health and the table's aim and speeds for the character on this object.</summary>
     protected void StartMatch()
     {

@@ -73,10 +73,11 @@ public sealed class VersusChoice : Behaviour
     {
         if (mark is null || map is null) return;
         int index = on is { } c ? (int)c : -1;
-        bool shown = index >= 0 && index < map.characterButtons.Length;
+        var buttons = map.Parts.characterButtons;
+        bool shown = index >= 0 && index < buttons.Length;
         if (mark.Owner.ActiveSelf != shown) mark.Owner.SetActive(shown);
         if (!shown) return;
-        var at = map.characterButtons[index].Owner.Position;
+        var at = buttons[index].Owner.Position;
         mark.Owner.Position = at with { Y = at.Y + MarkAbove };
     }
 }

@@ -335,8 +335,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Strokes and points ----
 
-    public void PlayerHitsBall(bool clone) => Rally.PlayerHitsBall(clone);
-    public void EnemyHitsBall(bool clone) => Rally.EnemyHitsBall(clone);
+    public void PlayerHitsBall(bool clone) => Rally.HitsBall(Side.Bottom, clone);
+    public void EnemyHitsBall(bool clone) => Rally.HitsBall(Side.Top, clone);
     public void PlayerWinsPoint() => Rally.WinsPoint(Side.Bottom);
     public void EnemyWinsPoint() => Rally.WinsPoint(Side.Top);
     public IEnumerator NextPoint() => Rally.NextPoint();

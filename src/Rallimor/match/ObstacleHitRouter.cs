@@ -22,7 +22,7 @@ internal sealed class ObstacleHitRouter
         var rules = SideRules.Of(side);
         if (gm.MatchOver || slot.stats is { Shielded: true }) return;
         PlayHitSound((int)slot.chosen);
-        if (rules.FeelsLosses) gm.Services.Haptics.Failure();
+        if (rules.ShakesTheDevice) gm.Services.Haptics.Failure();
 
         if (!clone)
         {

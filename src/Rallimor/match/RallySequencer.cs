@@ -25,56 +25,56 @@ internal sealed class RallySequencer
         _nextPoint = new RoutineLoop<ValueTuple>(NextPoints);
     }
 
-    public void PlayerHitsBall(bool clone)
+    /// <summary>A stroke of <paramref name="side"/> (<c>PlayerHitsBall</c>, <c>EnemyHitsBall</c>), by its character or,
+    /// with <paramref name="clone"/>, its clone: an armed attack is released, else a plain stroke charges the meter;
+    /// the scripted opponent moves, the HUD and the count take the stroke, and the turn goes across.</summary>
+    public void HitsBall(Side side, bool clone)
     {
         var gm = _gm;
-        if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
-        gm.Slot(Side.Bottom).hitCalled = true;
-        gm.Services.Haptics.HeavyImpact();
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
+        var stats = slot.stats;
+        if (rules.PlaysTutorial && gm.TutorialPanelUp) gm.ui?.HideTutorial();
+        slot.hitCalled = true;
+        if (rules.ShakesTheDevice) gm.Services.Haptics.HeavyImpact();
 
-        var stats = gm.playerStats;
-        if (stats is { meters.useMagic: true, playerUsingMagic: false } && (!stats.itemClockStart || stats.playerMagicItem))
+        bool attacks = stats is { meters.useMagic: true, Releasing: false, ItemHoldsAttack: false }
+            && !(slot.cloneOut && rules.CloneStrokesArePlain);
+        if (attacks)
         {
-            // The attack sequence makes the stroke and clears playerHitCalled when it ends.
-            gm.StartSequence(gm.PlayerUseMagic(clone));
+            // The attack makes the stroke; the player's attack also clears the called stroke and passes the turn.
+            gm.StartSequence(gm.Attacks.UseMagic(side, clone));
         }
         else
         {
             PlayStrokeSound();
-            if (!gm.Slot(Side.Bottom).cloneOut && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
-            gm.ballScript?.PlayerHitsBall(clone, false);
-            gm.Slot(Side.Bottom).hitCalled = false;
-            gm.TurnGoesTo(Side.Top);
+            if ((!slot.cloneOut || rules.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
+            if (side == Side.Bottom) gm.ballScript?.PlayerHitsBall(clone, false);
+            else gm.ballScript?.EnemyHitsBall(false);
         }
 
-        gm.ui?.PlayerHitsBall(clone);
-        gm.gameStats?.PlayerHitsBall();
-        // After the count, so the counter shows the stroke's gem.
-        gm.ui?.PlayerGemCounted();
-        if (gm.enemyMovement is { } enemy) enemy.StartSequence(enemy.PlayerHitsMove(false));
+        OpponentMoves(side, clone);
+        if (gm.ui is { } ui) rules.ShowsStroke(ui, clone);
+        rules.CountsStroke(gm);
+        if (attacks && !rules.TurnPassesAsAttackStarts) return;
+        slot.hitCalled = false;
+        gm.TurnGoesTo(side.Other());
     }
 
-    public void EnemyHitsBall(bool clone)
+    /// <summary>The scripted opponent's moves at a stroke: after its own, a new place and the swing of whichever of
+    /// it and its clone stands nearer the ball; after the player's, the run to the ball. Without a scripted
+    /// opponent nothing moves.</summary>
+    private void OpponentMoves(Side striker, bool clone)
     {
         var gm = _gm;
-        gm.Slot(Side.Top).hitCalled = true;
-        if (gm.enemyStats is not { meters.useMagic: true } || gm.Slot(Side.Top).cloneOut)
+        if (gm.enemyMovement is not { } opponent) return;
+        if (striker == Side.Bottom)
         {
-            PlayStrokeSound();
-            gm.EnemyAddMagic();
-            gm.ballScript?.EnemyHitsBall(false);
+            opponent.StartSequence(opponent.PlayerHitsMove(false));
+            return;
         }
-        else
-        {
-            gm.StartSequence(gm.EnemyUseMagic(clone));
-        }
-
-        gm.enemyMovement?.EnemyRandomMove();
+        opponent.EnemyRandomMove();
         if (SwingingSide(clone)?.EnemyHitAnim() is { } swing) gm.StartSequence(swing);
-        gm.ui?.EnemyHitsBall(clone);
-        gm.gameStats?.EnemyHitsBall();
-        gm.Slot(Side.Top).hitCalled = false;
-        gm.TurnGoesTo(Side.Bottom);
     }
 
     /// <summary><paramref name="scorer"/> wins the point (<c>PlayerWinsPoint</c>, <c>EnemyWinsPoint</c>): the loser's
@@ -86,7 +86,7 @@ internal sealed class RallySequencer
         var loser = scorer.Other();
         if (!ScorePoint(scorer)) return;
         if (gm.gameAudio is { } audio) gm.PlaySound(SideRules.Of(scorer).WinSound(audio));
-        if (SideRules.Of(loser).FeelsLosses) gm.Services.Haptics.Failure();
+        if (SideRules.Of(loser).ShakesTheDevice) gm.Services.Haptics.Failure();
         if (gm.Slot(loser).cloneOut) gm.Clones.EndClone(loser, spendMeter: true);
         gm.Slot(loser).stats?.LosesPoint();
         gm.enemyMovement?.EnemyRandomMove();

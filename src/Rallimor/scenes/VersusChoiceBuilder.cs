@@ -9,14 +9,14 @@ public static class VersusChoiceBuilder
 {
     /// <summary>Builds the parts after the top bar and before the panels; returns the node holding them (hidden
     /// with the map's parts while the match loads).</summary>
-    public static SceneObject Build(Scene scene, SceneObject root, MapScreen map, SceneObject topBar)
+    public static SceneObject Build(Scene scene, SceneObject root, MapScreen map, SceneObject topBar, SceneObject hint, UIText? selectText)
     {
         var parts = Node(scene, "Versus", null, 0, 0);
         var choice = root.AddComponent<VersusChoice>();
         choice.map = map;
         choice.parts = parts;
-        choice.hint = map.tutorialImage;
-        choice.selectText = map.selectButtonText;
+        choice.hint = hint;
+        choice.selectText = selectText;
         // The title and the gems make way for the heading: a versus match earns no gems.
         choice.oneOnly = new[] { "MapTitle", "GemIcon", "GemNum" }.Select(name => topBar.FindChild(name)!).ToArray();
         choice.heading = Text(scene, "VersusHeading", parts, 110, 895, 800, 80, "", 40, Gold, outline: Outline);

@@ -29,7 +29,7 @@ public class VersusChoiceTests
         Assert.Equal(VersusChoice.DevicesLine, host.TextOf("VersusDevices"));
         for (int i = 0; i < MapCharacters.Count; i++)
         {
-            Assert.True(map.characterButtons[i].Interactable, $"button {i}");
+            Assert.True(map.Parts.characterButtons[i].Interactable, $"button {i}");
             Assert.False(host.Shows("LockButton" + i));
         }
 
@@ -37,7 +37,7 @@ public class VersusChoiceTests
         host.TapOn("CharacterButton7");
         var setup = VersusSetup.Of(host.Engine)!;
         Assert.Equal(Character.eiravel, setup.Chosen(Side.Bottom));
-        Assert.Equal(map.characterButtons[7].Owner.Position.X, host.Object("VersusMarkP1").Position.X);
+        Assert.Equal(map.Parts.characterButtons[7].Owner.Position.X, host.Object("VersusMarkP1").Position.X);
         Assert.False(host.Shows("VersusMarkP2"));
         host.Click("SelectButton");
         host.RunFor(MapScreenBuilder.SwapSeconds + 0.1f);
@@ -51,7 +51,7 @@ public class VersusChoiceTests
         Assert.Equal(Character.brekkan, setup.Chosen(Side.Top));
         Assert.Equal("P2: SELECT", host.TextOf("SelectButtonText"));
         Assert.True(host.Shows("VersusMarkP1") && host.Shows("VersusMarkP2"));
-        Assert.Equal(map.characterButtons[4].Owner.Position.X, host.Object("VersusMarkP2").Position.X);
+        Assert.Equal(map.Parts.characterButtons[4].Owner.Position.X, host.Object("VersusMarkP2").Position.X);
         host.Click("SelectButton");
         Assert.True(host.RunUntilScene(GameScreenBuilder.SceneName));
 
