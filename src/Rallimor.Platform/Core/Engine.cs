@@ -82,7 +82,7 @@ public sealed class Engine
     /// <summary>The keyboard and gamepad focus.</summary>
     public FocusNavigator Focus { get; } = new();
     /// <summary>The seats whose menu actions and pause toggles the frame takes, in a game for two: both, unless a
-    /// panel answers only the player who opened it.</summary>
+    /// panel answers only the player who opened it. The pointer is the first seat's.</summary>
     public Seats MenuSeats { get; private set; } = Seats.Both;
 
     /// <summary>Lets the menus and the pause toggle answer these seats only; <see cref="Seats.Both"/> again when the
@@ -207,7 +207,9 @@ public sealed class Engine
         }
         else
         {
-            _interface.Process(this, _input);
+            // The pointer is the first player's: a panel answering the second alone takes no press of it.
+            if ((MenuSeats & Seats.First) != 0) _interface.Process(this, _input);
+            else _interface.Release();
             Focus.Process(this, _input, FingerRest is not null);
         }
         if ((_input.PauseToggledBy & MenuSeats) != 0) PauseRequests.SendToggle(scene);

@@ -97,9 +97,18 @@ public sealed class PauseRequestsTests
         input.Next = f => f.SecondMenu = MenuActions.Next;
         host.Step(1 / 60f);
         Assert.NotSame(shown, host.Engine.Focus.Current);
+        int clicks = 0;
+        second!.Clicked += () => clicks++;
+        host.Tap(host.Engine.CanvasToScreen(new System.Numerics.Vector2(second.CanvasRect.X + 1, second.CanvasRect.Y + 1)));
+        Assert.Equal(0, clicks);
         input.Next = f => f.SecondPauseToggled = true;
         host.Step(1 / 60f);
         Assert.Equal(4, target.Toggles);
+
+        // Answering the first seat again, the pointer presses the button.
+        host.Engine.AnswerSeats(Seats.First);
+        host.Tap(host.Engine.CanvasToScreen(new System.Numerics.Vector2(second.CanvasRect.X + 1, second.CanvasRect.Y + 1)));
+        Assert.Equal(1, clicks);
 
         host.Engine.AnswerSeats(Seats.None);
         Assert.Equal(Seats.Both, host.Engine.MenuSeats);
