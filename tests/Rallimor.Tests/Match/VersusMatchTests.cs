@@ -38,7 +38,13 @@ public class VersusMatchTests
         Assert.False(host.Get<GameUI>().QuestMode);
         Assert.False(PanelMotion.IsVisible(host.Get<GameUI>().HudParts.itemMeter), "a quest's stored items in a versus match");
         var bot = new AutoPlayer(host.Engine, host.Touch);
-        PlayToTheEndPanel(host, bot);
+        string serve = "";
+        PlayToTheEndPanel(host, bot, () =>
+        {
+            if (serve.Length == 0 && host.Find("PrePointText")?.GetComponent<UIText>() is { } notice && notice.Text.Contains("to serve", StringComparison.Ordinal))
+                serve = notice.Text;
+        });
+        Assert.Matches(@"\n \((P1|P2)\)\n to serve$", serve);
 
         var match = host.Manager();
         var winner = match.gameState == State.winPlayer ? Side.Bottom : Side.Top;
@@ -119,10 +125,11 @@ public class VersusMatchTests
         Assert.False(host.Get<VersusMatch>().Enabled);
     }
 
-    private static void PlayToTheEndPanel(HeadlessHost host, AutoPlayer bot)
+    private static void PlayToTheEndPanel(HeadlessHost host, AutoPlayer bot, Action? everyFrame = null)
     {
         bool ended = host.RunUntil(() =>
         {
+            everyFrame?.Invoke();
             bot.Tick();
             return host.Find(Names.Objects.InGamePanel) is not null && host.Get<GameUI>().EndSettled;
         }, MatchRun.Timeout);
