@@ -23,13 +23,15 @@ public sealed class PlayerMovement : SideMovement
     {
         // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
         _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
+        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, EitherSideExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
     }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
     public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshPlayer", "torchLightFake", "glow" });
+    // A person may play the top side's figure, whose parts are the opponent's.
+    private static readonly IReadOnlyList<string> EitherSideExempt = Array.AsReadOnly(FlashExempt.Union(EnemyMovement.FlashExempt).ToArray());
 
     // The hit flash's colour and whether it blinks: the COLOUR-BLIND and FLASHES settings, read at Start.
     private Rgba _hitColour = SidePalette.PlayerHit;
@@ -37,7 +39,8 @@ public sealed class PlayerMovement : SideMovement
 
     public SceneObject? gameManager;
     public GameManager? gameManagerScript;
-    public PlayerStats? playerStats;
+    /// <summary>The side's condition, whose running speed moves the character.</summary>
+    public SideStats? playerStats;
     public SceneObject? bottomLeft;
     public SceneObject? bottomRight;
     public SceneObject? net;
@@ -52,24 +55,24 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
-    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, EitherSideExempt, _flashParts);
 
     public override void Start()
     {
         CollectFlashParts();
+        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
         var view = ViewSettings.Of(Engine);
         _hitColour = SidePalette.Hit(Side == Side.Bottom, view.ColourBlind);
         _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
-        character = FindChildRequired(Names.Objects.PlayerFigure);
+        character = FindChildRequired(Side == Side.Bottom ? Names.Objects.PlayerFigure : Names.Objects.EnemyFigure);
         bottomLeft = FindRequired(Names.Objects.BottomLeft);
         bottomRight = FindRequired(Names.Objects.BottomRight);
         net = FindRequired(Names.Objects.Net);
         ball = FindRequired(Names.Objects.Ball);
 
-        playerStats = GetComponent<PlayerStats>();
-        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
+        playerStats = GetComponent<SideStats>();
         if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
 
         anim = character?.GetComponent<Animator>();

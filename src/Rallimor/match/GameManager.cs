@@ -101,6 +101,11 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         bottom.character = Instantiate(bottom.templates[p], bottom.startPos);
         level = Instantiate(levels[e], Vector3.Zero);
         top.character.Name = Names.Objects.Enemy;
+        // A person on the top side (a versus match) plays with the second player's finger, set before its
+        // character starts; its clone follows that input.
+        TopInput = top.character.GetComponentInChildren<PlayerTouchInput>();
+        TopInput?.Plays(Side.Top, Engine.Input.Second, Engine.OfferSecondFingerRest);
+        if (top.clone?.GetComponentInChildren<PlayerMovement>() is { } topClone) topClone.touchInput = TopInput;
         bottom.character.Name = Names.Objects.Player;
         level.Name = "level";
     }
@@ -136,6 +141,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             case MatchStroke.PlayerHitsBallClone: PlayerHitsBall(true); break;
             case MatchStroke.EnemyHitsBall: EnemyHitsBall(false); break;
             case MatchStroke.EnemyHitsBallClone: EnemyHitsBall(true); break;
+            case MatchStroke.EnemyRestarts: EnemyRestarts(); break;
         }
     }
 
@@ -153,6 +159,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         slot.cloneMovement = slot.clone?.GetComponentInChildren<SideMovement>();
     }
 
+    /// <summary>The top side's touch input when a person plays it (a versus match), else null.</summary>
+    public PlayerTouchInput? TopInput { get; private set; }
+
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
 
@@ -168,7 +177,9 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             playerHitCalled: Slot(Side.Bottom).hitCalled,
             enemyTrigger: Slot(Side.Top).collision is { hitTrigger: true },
             enemyDoubleTrigger: Slot(Side.Top).cloneCollision is { hitDoubleTrigger: true },
-            enemyHitCalled: Slot(Side.Top).hitCalled);
+            enemyHitCalled: Slot(Side.Top).hitCalled,
+            enemyTouchEnded: TopInput is { touchEnded: true },
+            enemyIsPerson: TopInput is not null);
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }
 
@@ -252,9 +263,17 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         {
             yield return TossWait;
             TurnGoesTo(Side.Top);
-            yield return EnemyServeWait;
-            gameInventory?.PickUpTurnOn();
-            EnemyHitsBall(false);
+            if (TopInput is null)
+            {
+                yield return EnemyServeWait;
+                gameInventory?.PickUpTurnOn();
+                EnemyHitsBall(false);
+            }
+            else
+            {
+                // A person serves with a stroke of the finger, which the dispatch makes.
+                while (gameStats is { hitCount: 0 } && gameState == State.turnEnemy) yield return Wait.NextFrame;
+            }
             gameStats?.StartGame();
             yield return RoutineLoop.PassEnd;
         }

@@ -38,9 +38,11 @@ public class VersusMatchTests
         Assert.False(host.Get<GameUI>().QuestMode);
         Assert.False(PanelMotion.IsVisible(host.Get<GameUI>().HudParts.itemMeter), "a quest's stored items in a versus match");
         var bot = new AutoPlayer(host.Engine, host.Touch);
+        var topBot = new AutoPlayer(host.Engine, new KeyHand(host.Engine, host.SeatDevices.Keyboard, DeviceAssignment.RightHand), Side.Top);
         string serve = "";
         PlayToTheEndPanel(host, bot, () =>
         {
+            topBot.Tick();
             if (serve.Length == 0 && host.Find("PrePointText")?.GetComponent<UIText>() is { } notice && notice.Text.Contains("to serve", StringComparison.Ordinal))
                 serve = notice.Text;
         });
@@ -63,7 +65,7 @@ public class VersusMatchTests
         host.Click("endButtonRestart");
         Assert.True(host.RunUntil(() => host.Get<GameManager>() != match, 10f));
         Assert.Equal((first, second), (host.Manager().Slot(Side.Bottom).chosen, host.Manager().Slot(Side.Top).chosen));
-        PlayToTheEndPanel(host, bot);
+        PlayToTheEndPanel(host, bot, topBot.Tick);
         host.Click("endButtonChange");
         Assert.True(host.RunUntilScene(MapScreenBuilder.SceneName));
         Assert.NotNull(VersusSetup.Of(host.Engine));

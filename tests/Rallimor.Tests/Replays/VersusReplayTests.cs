@@ -16,7 +16,7 @@ public class VersusReplayTests
             var setup = VersusSetup.Begin(host.Engine);
             setup.Choose(Side.Bottom, first);
             setup.Choose(Side.Top, second);
-        });
+        }, topBot: true);
         var replay = live.Replay;
         Assert.Equal($"{first},{second}", replay.Carried["versus"]);
         Assert.StartsWith("win", live.Final, StringComparison.Ordinal);

@@ -2,7 +2,8 @@ using Rallimor.Platform;
 
 namespace Rallimor.Tests.WholeMatch;
 
-/// <summary>A versus match of every pair of characters, played to its end panel from a career under way (a quest
+/// <summary>A versus match of every pair of characters, two auto-players through the human path (P1 with the mouse,
+/// P2 with the arrows and Enter of the shared keyboard), played to its end panel from a career under way (a quest
 /// with items, locked characters, the tutorials not yet seen, an advert one point away): each is decided, and no
 /// stored key changes.</summary>
 public class VersusPairsTests
@@ -34,10 +35,14 @@ public class VersusPairsTests
         setup.Choose(Side.Top, second);
         host.LoadScene(GameScreenBuilder.SceneName);
         var bot = new AutoPlayer(host.Engine, host.Touch);
+        var topBot = new AutoPlayer(host.Engine, new KeyHand(host.Engine, host.SeatDevices.Keyboard, DeviceAssignment.RightHand), Side.Top);
         var ui = host.Get<GameUI>();
+        int topStrokes = 0;
         bool settled = host.RunUntil(() =>
         {
             bot.Tick();
+            topBot.Tick();
+            if (host.Engine.Input.SecondPointerUp) topStrokes++;
             if (host.Ads.IsShowing) host.Ads.Finish(ShowResult.Finished);
             return ui.EndSettled;
         }, MatchRun.Timeout);
@@ -47,6 +52,8 @@ public class VersusPairsTests
         Assert.Equal(((Character)first, (Character)second), (match.Slot(Side.Bottom).chosen, match.Slot(Side.Top).chosen));
         Assert.Empty(host.Ads.ShowRequests);
         Assert.Empty(host.Log.Warnings);
+        Assert.True(topStrokes > 0, "the second player never struck");
+        Assert.Equal(SeatHolderKind.KeysRight, host.Seated.Assignment.HolderOf(Seats.Second).Kind);
         Assert.Equal(before, Stored(host));
     }
 
