@@ -116,7 +116,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             IsEditor = true,
         };
         // The keyboard and gamepads come after the pointer: the finger they drive yields to a mouse already down.
-        sources.Add(new SeatedControls(engine, new ControlInput(engine, controls), raylibControls, log));
+        sources.Add(new SeatedControls(engine, new ControlInput(engine, controls), new BotSeatKeys(raylibControls, botKeys), log));
         sources.Add(requests);
         engine.SetShared(settings);
         var recorder = MatchRecorder.Attach(engine, new ReplayShelf(ReplayShelf.BesidePreferences(preferencesPath), log));
