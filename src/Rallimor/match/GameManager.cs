@@ -179,7 +179,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             enemyDoubleTrigger: Slot(Side.Top).cloneCollision is { hitDoubleTrigger: true },
             enemyHitCalled: Slot(Side.Top).hitCalled,
             enemyTouchEnded: TopInput is { touchEnded: true },
-            enemyIsPerson: TopInput is not null);
+            enemyIsPerson: TopInput is not null,
+            ballPutAway: ballScript is { PutAway: true });
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }
 

@@ -18,7 +18,8 @@ public static class StrokeDispatch
         bool enemyDoubleTrigger,
         bool enemyHitCalled,
         bool enemyTouchEnded = false,
-        bool enemyIsPerson = false);
+        bool enemyIsPerson = false,
+        bool ballPutAway = false);
 
     public static MatchStroke Choose(State state, bool playerToStart, in Contacts c)
     {
@@ -33,8 +34,10 @@ public static class StrokeDispatch
             case State.turnPlayer:
                 if (playerCanStrike && c.playerHitTrigger) return MatchStroke.PlayerHitsBall;
                 return playerCanStrike && c.playerHitDoubleTrigger ? MatchStroke.PlayerHitsBallClone : MatchStroke.None;
+            // The point's ball is put away until it is brought back for the serve; a zone that held it at the point
+            // may still report it.
             case State.pointEnemy when c.enemyIsPerson:
-                return c.enemyTouchEnded && !c.enemyHitCalled && c.enemyTrigger ? MatchStroke.EnemyRestarts : MatchStroke.None;
+                return c.enemyTouchEnded && !c.enemyHitCalled && c.enemyTrigger && !c.ballPutAway ? MatchStroke.EnemyRestarts : MatchStroke.None;
             case State.turnEnemy:
                 if (c.enemyHitCalled || (c.enemyIsPerson && !c.enemyTouchEnded)) return MatchStroke.None;
                 if (c.enemyTrigger) return MatchStroke.EnemyHitsBall;

@@ -47,6 +47,9 @@ public class VersusStrokeTests
         Assert.Equal(MatchStroke.EnemyHitsBall, gm.DispatchedStroke());
         gm.ForceState(State.pointEnemy);
         Assert.Equal(MatchStroke.EnemyRestarts, gm.DispatchedStroke());
+        // The point's ball, put away while still in the zone, is no serve ball.
+        gm.ballScript!.EnemyWinsPoint();
+        Assert.Equal(MatchStroke.None, gm.DispatchedStroke());
         gm.TopInput.touchEnded = false;
         Assert.Equal(MatchStroke.None, gm.DispatchedStroke());
     }
