@@ -192,7 +192,7 @@ public sealed class AutoPlayer
     {
         if (Ready(Moment.Return, _stats!.hitCount, ReactionMin, ReactionMax, out bool fresh))
         {
-            if (BallForecast.CrossingX(_ball!, SideFrame.Mirror(_side, _depth + ZoneAhead)) is { } crossing)
+            if (BallForecast.CrossingX(_ball!, _depth + ZoneAhead, _side) is { } crossing)
                 _target = Court(new Vector3(crossing + _misread - _aim, _depth, 0f));
             Strike();
         }
@@ -223,7 +223,7 @@ public sealed class AutoPlayer
     private float BlunderChance()
     {
         var ball = _ball!;
-        float run = BallForecast.CrossingX(ball, SideFrame.Mirror(_side, Own(_player!.Position).Y + ZoneAhead)) is { } x ? MathF.Abs(x - _player.Position.X) : TypicalRun;
+        float run = BallForecast.CrossingX(ball, Own(_player!.Position).Y + ZoneAhead, _side) is { } x ? MathF.Abs(x - _player.Position.X) : TypicalRun;
         float pace = ball.ballVelocity * ball.ballDirection.Length();
         return BlunderShare * (0.5f + run / TypicalRun * 0.5f) * MathF.Max(pace, 1f) / TypicalPace;
     }
