@@ -12,12 +12,6 @@ namespace Rallimor;
 /// </summary>
 public abstract class MagicProjectile : Behaviour
 {
-    private readonly TimedStep _arming;
-
-    protected MagicProjectile()
-    {
-        _arming = new TimedStep(null, ArmingWait, Arm);
-    }
     public const float ArmingDelay = 0.5f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
@@ -68,10 +62,10 @@ public abstract class MagicProjectile : Behaviour
         Position += new Vector3(step, 0f);
     }
 
-    public IEnumerator TurnOnCollider() => _arming.Next();
-
-    private void Arm()
+    /// <summary>The attack can hit once it has flown <see cref="ArmingDelay"/> seconds.</summary>
+    public IEnumerator TurnOnCollider()
     {
+        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
     }
 

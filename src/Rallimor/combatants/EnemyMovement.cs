@@ -70,15 +70,6 @@ public sealed class EnemyMovement : SideMovement
     /// <summary>For the clone: the opponent it shadows.</summary>
     public SceneObject? enemy;
     public SceneObject? player;
-    private readonly TimedStep _reaction, _swing;
-    private readonly RoutineLoop<ValueTuple> _flash;
-
-    public EnemyMovement()
-    {
-        _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
-        _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false), overlapping: 2);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
-    }
     private readonly List<SpriteRenderer> _flashParts = new();
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
@@ -177,17 +168,25 @@ public sealed class EnemyMovement : SideMovement
 
     /// <summary>The reaction to an incoming ball: after a moment, run to it.</summary>
     public IEnumerator PlayerHitsMove(bool enemyChanceDef)
-        => _reaction.Next();
+    {
+        yield return ReactionWait;
+        enemyMoving = Move.ball;
+    }
 
+    /// <summary>The swing pose for <see cref="SwingTime"/>.</summary>
     public IEnumerator EnemyHitAnim()
-        => _swing.Next();
+    {
+        anim?.SetBool(FigureParameters.Hit, true);
+        yield return SwingWait;
+        anim?.SetBool(FigureParameters.Hit, false);
+    }
 
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
     public void EnemyMini(bool mini) => Owner.LocalScale = mini ? new Vector3(0.5f, 0.5f, 1f) : Vector3.One;
 
     /// <summary>Flashes every sprite part of the character red and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => _flash.Next(default);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, FlashExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

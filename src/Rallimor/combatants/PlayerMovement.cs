@@ -16,15 +16,6 @@ public sealed class PlayerMovement : SideMovement
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
-    private readonly RoutineLoop<bool> _swing;
-    private readonly RoutineLoop<ValueTuple> _flash;
-
-    public PlayerMovement()
-    {
-        // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
-        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
-    }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
@@ -167,23 +158,16 @@ public sealed class PlayerMovement : SideMovement
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
-    public IEnumerator PlayerHitAnim(bool hit) => _swing.Next(hit);
-
-    // A step method: a clone switched off stops its swing half-way.
-    private object? Swings(RoutineLoop<bool>.Pass pass)
+    /// <remarks>A clone switched off stops its swing half-way.</remarks>
+    public IEnumerator PlayerHitAnim(bool hit)
     {
-        if (anim == null) return RoutineLoop.PassEnd;
-        if (pass.Step == 1)
-        {
-            anim.SetBool(FigureParameters.Hit, false);
-            return RoutineLoop.PassEnd;
-        }
+        if (anim == null) yield break;
         if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
         if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
-        if (!pass.Args) return RoutineLoop.PassEnd;
+        if (!hit) yield break;
         anim.SetBool(FigureParameters.Hit, true);
-        pass.Step = 1;
-        return SwingWait;
+        yield return SwingWait;
+        anim?.SetBool(FigureParameters.Hit, false);
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>
@@ -191,7 +175,7 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => _flash.Next(default);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, FlashExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

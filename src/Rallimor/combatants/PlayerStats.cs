@@ -10,16 +10,9 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerStats : SideStats
 {
-    private readonly RoutineLoop<(bool, float)> _spend;
-    private readonly RoutineLoop<ItemType> _untilPlay;
-    private readonly TimedStep _life;
+    private static readonly Wait LifeItemWait = Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds);
 
-    public PlayerStats() : base(Side.Bottom)
-    {
-        _spend = new RoutineLoop<(bool, float)>(Spends);
-        _untilPlay = new RoutineLoop<ItemType>(UntilPlay);
-        _life = new TimedStep(null, Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds), () => InventoryBase(true));
-    }
+    public PlayerStats() : base(Side.Bottom) { }
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
@@ -103,24 +96,16 @@ public sealed class PlayerStats : SideStats
     /// the magic item keeps it full.</param>
     /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
     public IEnumerator PlayerUseMagic(bool spend, float pause)
-        => _spend.Next((spend, pause));
-
-    private IEnumerator Spends(RoutineLoop<(bool, float)>.Pass pass)
     {
-        while (true)
+        if (!playerMagicItem) meters.useMagic = false;
+        if (spend)
         {
-            var (spend, pause) = pass.Args;
-            if (!playerMagicItem) meters.useMagic = false;
-            if (spend)
-            {
-                playerUsingMagic = true;
-                if (!playerMagicItem) meters.SpendRelease();
-            }
-            yield return pass.Seconds(pause);
-            playerUsingMagic = false;
-            if (!playerMagicItem) InventoryBase(false);
-            yield return RoutineLoop.PassEnd;
+            playerUsingMagic = true;
+            if (!playerMagicItem) meters.SpendRelease();
         }
+        yield return Wait.Seconds(pause);
+        playerUsingMagic = false;
+        if (!playerMagicItem) InventoryBase(false);
     }
 
     public void RunSpeedNormal() => meters.RestoreRunSpeed();
@@ -158,27 +143,24 @@ public sealed class PlayerStats : SideStats
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
-    public IEnumerator WaitForGamePlay(ItemType itemType) => _untilPlay.Next(itemType);
-
-    private IEnumerator UntilPlay(RoutineLoop<ItemType>.Pass pass)
+    public IEnumerator WaitForGamePlay(ItemType itemType)
     {
-        while (true)
+        while (!InRally) yield return null;
+        if (itemType == ItemType.slow && playerSlowMotion)
         {
-            while (!InRally) yield return null;
-            if (pass.Args == ItemType.slow && playerSlowMotion)
-            {
-                gameManagerScript?.ChangeTimeScale(SlowMotionScale);
-                meters.runSpeed *= SlowMotionBoost;
-                SetAnimationSpeed(SlowMotionBoost);
-                meters.ballSpeed = 2f * meters.TableBallSpeed();
-            }
-            yield return RoutineLoop.PassEnd;
+            gameManagerScript?.ChangeTimeScale(SlowMotionScale);
+            meters.runSpeed *= SlowMotionBoost;
+            SetAnimationSpeed(SlowMotionBoost);
+            meters.ballSpeed = 2f * meters.TableBallSpeed();
         }
     }
 
     /// <summary>The health item ends its fixed seconds after it refilled the health.</summary>
     public IEnumerator LifeButton()
-        => _life.Next();
+    {
+        yield return LifeItemWait;
+        InventoryBase(true);
+    }
 
     /// <summary>With <paramref name="itemStop"/>: ends every item effect. Without: restores the stroke speed
     /// after a special attack unless an item clock runs.</summary>

@@ -40,7 +40,6 @@ public sealed class PlayerTouchInput : Behaviour
     public PlayerMovement? playerCloneMovement;
     public bool uiButtonTouched;
     private bool _touching;
-    private readonly TimedStep _hitWindow;
     private ITouchInput? _touches;
     private Action<Vector2>? _offerRest;
 
@@ -55,12 +54,6 @@ public sealed class PlayerTouchInput : Behaviour
         Side = side;
         _touches = touches;
         _offerRest = offerRest;
-    }
-
-    public PlayerTouchInput()
-    {
-        // Each release opens a window while earlier ones may still be open: six cover the quickest play seen.
-        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 6);
     }
 
     public override void Start()
@@ -89,7 +82,11 @@ public sealed class PlayerTouchInput : Behaviour
 
     /// <summary>Opens the hit window for <see cref="HitWindow"/> seconds of game time.</summary>
     public IEnumerator TurnOffHitTrigger()
-        => _hitWindow.Next();
+    {
+        touchEnded = true;
+        yield return HitWindowWait;
+        touchEnded = false;
+    }
 
     private void HandleTouches(ITouchInput input)
     {

@@ -230,21 +230,16 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         ShowServeBall(playerToStart);
     }
 
-    /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course.</summary>
-    public IEnumerator EnemyStartsGame() => _enemyServe.Next(default);
-
-    private IEnumerator EnemyServes(RoutineLoop<ValueTuple>.Pass pass)
+    /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course. Runs once a
+    /// match, so a plain iterator.</summary>
+    public IEnumerator EnemyStartsGame()
     {
-        while (true)
-        {
-            yield return TossWait;
-            TurnGoesTo(Side.Top);
-            yield return EnemyServeWait;
-            gameInventory?.PickUpTurnOn();
-            EnemyHitsBall(false);
-            gameStats?.StartGame();
-            yield return RoutineLoop.PassEnd;
-        }
+        yield return TossWait;
+        TurnGoesTo(Side.Top);
+        yield return EnemyServeWait;
+        gameInventory?.PickUpTurnOn();
+        EnemyHitsBall(false);
+        gameStats?.StartGame();
     }
 
     private void ShowServeBall(bool playerServes)
@@ -350,8 +345,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     public IEnumerator PlayerKilled() => Ending.KnockedOut(Side.Bottom);
     public IEnumerator EnemyKilled() => Ending.KnockedOut(Side.Top);
-    public void PlayerWinsGame(bool enemyDead) => Ending.PlayerWinsGame(enemyDead);
-    public void EnemyWinsGame(bool playerDead) => Ending.EnemyWinsGame(playerDead);
+    public void PlayerWinsGame(bool enemyDead) => Ending.WinsGame(Side.Bottom, enemyDead);
+    public void EnemyWinsGame(bool playerDead) => Ending.WinsGame(Side.Top, playerDead);
     public IEnumerator GameChat(bool playerWon) => Ending.GameChat(playerWon);
     public void Pause() => Leaving.Pause();
     /// <summary>The host's pause request (focus lost) is the pause button's.</summary>
@@ -374,12 +369,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Collaborators, one per responsibility ----
 
-    private readonly RoutineLoop<ValueTuple> _enemyServe;
-
-    // Made with the manager, so that their first use in the match allocates nothing.
     public GameManager()
     {
-        _enemyServe = new RoutineLoop<ValueTuple>(EnemyServes);
         Rally = new RallySequencer(this);
         Attacks = new MagicAttackRouter(this);
         Hits = new ObstacleHitRouter(this);

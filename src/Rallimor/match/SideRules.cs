@@ -35,6 +35,7 @@ internal sealed record SideRules
         ShowsMagicUsed = (ui, clone) => ui.PlayerUseMagic(clone),
         ShowsPoint = (ui, winsGame) => ui.PlayerWinsPoint(winsGame),
         ShowsKnockOut = ui => ui.PlayerKilled(),
+        CountsWin = gm => gm.gameStats?.PlayerWinsGame(),
     };
 
     public static readonly SideRules Top = new()
@@ -57,6 +58,7 @@ internal sealed record SideRules
         ShowsMagicUsed = (ui, clone) => ui.EnemyUseMagic(clone),
         ShowsPoint = (ui, winsGame) => ui.EnemyWinsPoint(winsGame),
         ShowsKnockOut = ui => ui.EnemyKilled(),
+        CountsWin = gm => gm.gameStats?.EnemyWinsGame(),
     };
 
     /// <summary>The rules of <paramref name="side"/>.</summary>
@@ -94,4 +96,6 @@ internal sealed record SideRules
     public required Action<GameUI, bool> ShowsMagicUsed { get; init; }
     public required Action<GameUI, bool> ShowsPoint { get; init; }
     public required Action<GameUI> ShowsKnockOut { get; init; }
+    /// <summary>The match's record takes the side's win (the player's career and gems).</summary>
+    public required Action<GameManager> CountsWin { get; init; }
 }
