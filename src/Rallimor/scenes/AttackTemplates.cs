@@ -54,7 +54,7 @@ public static class AttackTemplates
         obstacles.magicHorse = Streak<MagicHorse>(scene, holder, "magicHorse", "MagicCharge", 0.7f, 0.25f, 0.3f);
         obstacles.magicWind = Streak<MagicWind>(scene, holder, "magicWind", "MagicGust", 0.7f, 0.2f, 0.35f);
 
-        if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.explosion = blast;
+        if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.LeaveBlast(blast);
     }
 
     /// <summary>The bomb's blast: a trigger zone of <see cref="BlastRadius"/> with <see cref="ObstacleExplosion"/>,
@@ -73,9 +73,11 @@ public static class AttackTemplates
     {
         var root = AttackRoot(scene, holder, name, art, size, trailWidth, trailTime, out var child);
         Zone(root, radius);
-        var projectile = root.AddComponent<T>();
-        projectile.child = child;
-        projectile.explosion = hit;
+        var projectile = root.AddComponent(new T
+        {
+            child = child,
+            explosion = hit,
+        });
         return projectile;
     }
 
@@ -84,7 +86,7 @@ public static class AttackTemplates
         var root = AttackRoot(scene, holder, "magicSword", "MagicSword", 0.5f, 0.1f, 0.35f, out var child);
         Zone(root, 0.22f);
         root.GetComponent<TrailRenderer>()!.Enabled = false;
-        root.AddComponent<MagicSword>().child = child;
+        root.AddComponent(new MagicSword { child = child });
         return root;
     }
 
@@ -94,7 +96,7 @@ public static class AttackTemplates
         Sprite(scene, root, "MagicBomb", 0.35f);
         var animator = root.AddComponent<Animator>();
         animator.AddClip(new AnimationClip("bombFuse", BombClipLength, ClipStart.OnEnable).At(BombExplodeAt, nameof(MagicBomb.BombExplode)));
-        root.AddComponent<MagicBomb>().explosion = blast;
+        root.AddComponent(new MagicBomb { explosion = blast });
         return root;
     }
 
@@ -102,7 +104,7 @@ public static class AttackTemplates
         float trailWidth, float trailTime) where T : MagicStreak, new()
     {
         var root = AttackRoot(scene, holder, name, art, size, trailWidth, trailTime, out var child);
-        root.AddComponent<T>().child = child;
+        root.AddComponent(new T { child = child });
         return root;
     }
 
