@@ -17,19 +17,19 @@ public abstract class MagicProjectile : Behaviour
     public const float Life = 3f;
 
     public SceneObject? child;
-    public SpriteRenderer? childSprite;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameObstacles? gameObstaclesScript;
-    public SceneObject? ball;
-    public Ball? ballScript;
-    public SceneObject? target;
-    public Vector2 direction;
-    public Rgba levelColor;
-    public TrailRenderer? trail;
-    public Collider2D? objectCollider;
+    public SpriteRenderer? childSprite { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameObstacles? gameObstaclesScript { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public Ball? ballScript { get; private set; }
+    public SceneObject? target { get; private set; }
+    public Vector2 direction { get; internal set; }
+    public Rgba levelColor { get; private set; }
+    public TrailRenderer? trail { get; private set; }
+    public Collider2D? objectCollider { get; private set; }
     public SceneObject? explosion;
-    public bool collided;
+    public bool collided { get; private set; }
 
     /// <summary>Start-up, run while the spawner creates the object (before it is tagged).</summary>
     public override void OnEnable()

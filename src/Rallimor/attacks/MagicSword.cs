@@ -19,24 +19,24 @@ public sealed class MagicSword : Behaviour
     public const int SoundCount = 3;
 
     public SceneObject? child;
-    public SpriteRenderer? childSprite;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public Rgba levelColor;
-    public TrailRenderer? trail;
-    public Collider2D? objectCollider;
-    public bool collided;
-    public SceneObject? player;
-    public SceneObject? enemy;
-    public Vector3 rotationCenter;
-    public float rotationRadius = 2f;
+    public SpriteRenderer? childSprite { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public Rgba levelColor { get; private set; }
+    public TrailRenderer? trail { get; private set; }
+    public Collider2D? objectCollider { get; private set; }
+    public bool collided { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public Vector3 rotationCenter { get; private set; }
+    public float rotationRadius { get; private set; } = 2f;
     /// <summary>Radians per second.</summary>
-    public float angularSpeed = 2f;
-    public float posX;
-    public float posY;
+    public float angularSpeed { get; private set; } = 2f;
+    public float posX { get; private set; }
+    public float posY { get; private set; }
     /// <summary>Radians.</summary>
-    public float angle;
-    public GameAudio? gameAudio;
+    public float angle { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
 
     public override void OnEnable()
     {

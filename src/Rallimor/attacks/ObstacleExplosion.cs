@@ -13,11 +13,11 @@ public sealed class ObstacleExplosion : Behaviour
     private static readonly Wait LiveWait = Wait.Seconds(LiveTime);
     public const float Volume = 1.5f;
 
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameAudio? gameAudio;
-    public Collider2D? coll;
-    public bool collided;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    public Collider2D? coll { get; private set; }
+    public bool collided { get; private set; }
 
     public override void OnEnable() => StartSequence(TurnOffCollider());
 

@@ -55,21 +55,21 @@ public sealed class EnemyMovement : SideMovement
     private Rgba _hitColour = SidePalette.OpponentHit;
     private bool _hitBlinks = true;
 
-    public Vector3 enemyPos;
-    public Move enemyMoving = Move.none;
-    public Vector2 enemyRandom;
-    public SceneObject? ball;
-    public SceneObject? topLeft;
-    public SceneObject? topRight;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public EnemyStats? enemyStats;
+    public Vector3 enemyPos { get; private set; }
+    public Move enemyMoving { get; internal set; } = Move.none;
+    public Vector2 enemyRandom { get; internal set; }
+    public SceneObject? ball { get; private set; }
+    public SceneObject? topLeft { get; private set; }
+    public SceneObject? topRight { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
     /// <summary>True on the clone.</summary>
     public bool doubleCharacter;
     /// <summary>For the clone: the opponent it shadows.</summary>
-    public SceneObject? enemy;
-    public SceneObject? player;
+    public SceneObject? enemy { get; private set; }
+    public SceneObject? player { get; private set; }
     private readonly List<SpriteRenderer> _flashParts = new();
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which

@@ -25,7 +25,7 @@ public sealed class EnemyStats : SideStats
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
     public IEnumerator EnemyUseMagic()
     {
-        meters.useMagic = false;
+        meters.Disarm();
         meters.SpendRelease();
         yield return MagicPauseWait;
         InventoryBase();
@@ -42,14 +42,14 @@ public sealed class EnemyStats : SideStats
     /// <summary>The player's shrink item: slower while it lasts.</summary>
     public void EnemyMini(bool start)
     {
-        if (start) meters.runSpeed -= MiniSlowdown;
+        if (start) meters.AddRunSpeed(-MiniSlowdown);
         else meters.RestoreRunSpeed();
     }
 
     /// <summary>The ghost form runs and strikes faster.</summary>
     public void GhostEiravel()
     {
-        meters.runSpeed += GhostBoost;
-        meters.ballSpeed += GhostBoost;
+        meters.AddRunSpeed(GhostBoost);
+        meters.AddBallSpeed(GhostBoost);
     }
 }

@@ -26,20 +26,20 @@ public sealed class PlayerMovement : SideMovement
     private Rgba _hitColour = SidePalette.PlayerHit;
     private bool _hitBlinks = true;
 
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public PlayerStats? playerStats;
-    public SceneObject? bottomLeft;
-    public SceneObject? bottomRight;
-    public SceneObject? net;
-    public SceneObject? ball;
-    public PlayerTouchInput? touchInput;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
+    public SceneObject? bottomLeft { get; private set; }
+    public SceneObject? bottomRight { get; private set; }
+    public SceneObject? net { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public PlayerTouchInput? touchInput { get; private set; }
     /// <summary>True on the clone.</summary>
     public bool doubleCharacter;
-    public SceneObject? player;
+    public SceneObject? player { get; private set; }
     /// <summary>The aiming arrow of the tutorial.</summary>
     public SceneObject? playerPointer;
-    public Rgba levelColor = Rgba.White;
+    public Rgba levelColor { get; private set; } = Rgba.White;
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
@@ -61,7 +61,7 @@ public sealed class PlayerMovement : SideMovement
 
         playerStats = GetComponent<PlayerStats>();
         touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
-        if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
+        touchInput?.StartsAt(SideFrame.Mirror(Side, Owner.Position));
 
         anim = character?.GetComponent<Animator>();
         player = gameManagerScript?.Slot(Side).character;

@@ -19,31 +19,43 @@ public sealed class PlayerStats : SideStats
     /// <summary>Under slow motion the player runs and swings this much faster, to keep its real-time pace.</summary>
     public const float SlowMotionBoost = 2.5f;
 
-    public bool playerMagicItem;
-    public bool playerUsingMagic;
-    public bool playerBallTopSpin;
-    public bool playerBallSlice;
-    public bool playerExplodeFifty;
-    public bool playerExplodeTwentyFive;
-    public bool playerGiant;
-    public bool playerMini;
-    public bool playerShield;
-    public bool playerSlowMotion;
-    public bool playerPointsDouble;
-    public bool itemClockStart;
-    public bool itemClockRunning;
-    public float timeLeft = ItemKinds.ClockSeconds;
+    // The item kinds whose effect is on, a bit for each.
+    private int _inEffect;
+
+    /// <summary>Whether the effect of an item of <paramref name="kind"/> is on.</summary>
+    public bool InEffect(ItemType kind) => (_inEffect & (1 << (int)kind)) != 0;
+
+    /// <summary>Turns the effect of an item of <paramref name="kind"/> on or off: what the kind's use and end in
+    /// <see cref="ItemKinds"/> do.</summary>
+    public void SetInEffect(ItemType kind, bool on)
+        => _inEffect = on ? _inEffect | (1 << (int)kind) : _inEffect & ~(1 << (int)kind);
+
+    public bool playerMagicItem => InEffect(ItemType.magic);
+    /// <summary>An attack is being paid for (see <see cref="SideStats.Releasing"/>).</summary>
+    public bool playerUsingMagic { get; internal set; }
+    public bool playerBallTopSpin => InEffect(ItemType.spin);
+    public bool playerBallSlice => InEffect(ItemType.slice);
+    public bool playerExplodeFifty => InEffect(ItemType.bomb50);
+    public bool playerExplodeTwentyFive => InEffect(ItemType.bomb25);
+    public bool playerGiant => InEffect(ItemType.giant);
+    public bool playerMini => InEffect(ItemType.mini);
+    public bool playerShield => InEffect(ItemType.shield);
+    public bool playerSlowMotion => InEffect(ItemType.slow);
+    public bool playerPointsDouble => InEffect(ItemType.pointDouble);
+    public bool itemClockStart { get; internal set; }
+    public bool itemClockRunning { get; internal set; }
+    public float timeLeft { get; internal set; } = ItemKinds.ClockSeconds;
     /// <summary>Seconds on the item clock of the item in use, from its kind.</summary>
     public float ItemLength { get; private set; } = ItemKinds.ClockSeconds;
 
-    public PlayerMovement? playerMovement;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public GameUI? ui;
-    public EnemyMovement? enemyMovement;
-    public EnemyMovement? enemyCloneMovement;
-    public EnemyStats? enemyStats;
+    public PlayerMovement? playerMovement { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public GameUI? ui { get; private set; }
+    public EnemyMovement? enemyMovement { get; private set; }
+    public EnemyMovement? enemyCloneMovement { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
 
     public override void Start()
     {
@@ -97,7 +109,7 @@ public sealed class PlayerStats : SideStats
     /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
     public IEnumerator PlayerUseMagic(bool spend, float pause)
     {
-        if (!playerMagicItem) meters.useMagic = false;
+        if (!playerMagicItem) meters.Disarm();
         if (spend)
         {
             playerUsingMagic = true;
@@ -149,9 +161,9 @@ public sealed class PlayerStats : SideStats
         if (itemType == ItemType.slow && playerSlowMotion)
         {
             gameManagerScript?.ChangeTimeScale(SlowMotionScale);
-            meters.runSpeed *= SlowMotionBoost;
+            meters.RunAt(meters.runSpeed * SlowMotionBoost);
             SetAnimationSpeed(SlowMotionBoost);
-            meters.ballSpeed = 2f * meters.TableBallSpeed();
+            meters.StrikeAt(2f * meters.TableBallSpeed());
         }
     }
 

@@ -11,9 +11,9 @@ public sealed class SideCollision : Behaviour
     /// <summary>The half of the court whose character owns this zone; set by the builder.</summary>
     public Side side;
     /// <summary>The ball is inside the character's zone.</summary>
-    public bool hitTrigger;
+    public bool hitTrigger { get; internal set; }
     /// <summary>The ball is inside the clone's zone.</summary>
-    public bool hitDoubleTrigger;
+    public bool hitDoubleTrigger { get; internal set; }
     /// <summary>The hit zone itself, on this object.</summary>
     public Collider2D? hitZone;
     private PlayerMovement? _playerMovement;

@@ -17,7 +17,7 @@ public abstract class SideStats : Behaviour
 
     /// <summary>The side's health, meter, aim and speeds.</summary>
     public SideMeters meters;
-    public CharacterStats? characterStats;
+    public CharacterStats? characterStats { get; private set; }
 
     /// <summary>The side this condition belongs to.</summary>
     public Side Side => meters.Side;
@@ -65,7 +65,7 @@ public abstract class SideStats : Behaviour
     /// </summary>
     public void GiveBackRelease(float unspent, bool wonPoint)
     {
-        meters.magic = unspent;
+        meters.MagicBack(unspent);
         if (wonPoint) WinsPoint();
         else LosesPoint();
     }

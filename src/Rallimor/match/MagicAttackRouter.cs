@@ -64,7 +64,7 @@ internal sealed class MagicAttackRouter
         {
             gm.PlaySound(gm.gameAudio?.magicHit);
             float runSpeed = stats?.meters.runSpeed ?? 0f;
-            if (stats is not null) stats.meters.runSpeed = 0f;
+            stats?.meters.RunAt(0f);
             StopBall(side == Side.Bottom);
             SlowDown();
             float unspent = stats?.meters.magic ?? 0f;
@@ -82,7 +82,7 @@ internal sealed class MagicAttackRouter
             if (stats is not null)
             {
                 if (rules.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
-                else stats.meters.runSpeed = runSpeed;
+                else stats.meters.RunAt(runSpeed);
             }
             if (points != PointsPlayed)
             {
@@ -93,14 +93,14 @@ internal sealed class MagicAttackRouter
                     stats.GiveBackRelease(unspent, wonPoint: Points(side) != ownPoints);
                     if (gm.ui is { } hud) rules.ShowsMagic(hud);
                 }
-                slot.hitCalled = false;
+                slot.StrokeDone();
                 yield break;
             }
         }
 
         if (spends && !spent) Spend(slot, rules);
         Attack(slot.chosen, side == Side.Bottom, clone);
-        slot.hitCalled = false;
+        slot.StrokeDone();
         gm.TurnGoesTo(side.Other());
     }
 
@@ -144,7 +144,7 @@ internal sealed class MagicAttackRouter
         Strike(playerMagic, clone);
         var slot = _gm.Slot(playerMagic ? Side.Bottom : Side.Top);
         if (slot.cloneOut) return;
-        slot.cloneOut = true;
+        slot.CloneComesOut();
         Spawn(playerMagic, Character.ysveth);
     }
 
@@ -159,7 +159,7 @@ internal sealed class MagicAttackRouter
         var gm = _gm;
         var slot = gm.Slot(side);
         gm.PlaySound(gm.gameAudio?.eiravelResurrection);
-        slot.ghost = true;
+        slot.RisesAsGhost();
         gm.ui?.GhostEiravel(side == Side.Bottom);
         slot.movement?.GhostEiravel();
         if (slot.stats is not EnemyStats opponent) return;

@@ -90,7 +90,7 @@ internal sealed class MatchEnding
     private void KnockOutStarts()
     {
         if (_gm.Time.TimeScale < 1f) _gm.Time.TimeScale = 1f;
-        _gm.dead = true;
+        _gm.KnockOutHappens();
     }
 
     /// <summary>The steps both match ends share: pickups off, the item meter and items closed, the player's

@@ -22,7 +22,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         if (gm.MatchOver || gm.paused) return;
-        gm.paused = true;
+        gm.PausedNow(true);
         if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
         gm.ui?.Pause(true);
         _pausing = gm.StartSequence(gm.PauseTime(true));
@@ -42,7 +42,7 @@ internal sealed class PauseAndLeave
         var gm = _gm;
         if (!gm.paused) return;
         StopPausing();
-        gm.paused = false;
+        gm.PausedNow(false);
         gm.ui?.Pause(false);
         gm.Time.TimeScale = 1f;
         RestoreVolume();

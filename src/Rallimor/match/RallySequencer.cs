@@ -33,7 +33,7 @@ internal sealed class RallySequencer
         var rules = SideRules.Of(side);
         var stats = slot.stats;
         if (rules.PlaysTutorial && gm.TutorialPanelUp) gm.ui?.HideTutorial();
-        slot.hitCalled = true;
+        slot.CallStroke();
         if (rules.ShakesTheDevice) gm.Services.Haptics.HeavyImpact();
 
         bool attacks = stats is { meters.useMagic: true, Releasing: false, ItemHoldsAttack: false }
@@ -55,7 +55,7 @@ internal sealed class RallySequencer
         if (gm.ui is { } ui) rules.ShowsStroke(ui, clone);
         rules.CountsStroke(gm);
         if (attacks && !rules.TurnPassesAsAttackStarts) return;
-        slot.hitCalled = false;
+        slot.StrokeDone();
         gm.TurnGoesTo(side.Other());
     }
 
@@ -213,7 +213,7 @@ internal sealed class RallySequencer
         var gm = _gm;
         if (!gm.showTutorial) return;
         gm.Services.Preferences.SetFlag(PrefKeys.tutorial, true);
-        gm.showTutorial = false;
+        gm.TutorialSeen();
         gm.playerMovement?.HidePointer();
     }
 }

@@ -71,23 +71,25 @@ public static class CharacterTemplates
     public static void Build(Scene scene, SceneObject templatesHolder, GameManager gameManager)
     {
         int count = SpriteIds.CharacterNames.Length;
-        gameManager.Slot(Side.Bottom).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).alternates = new SceneObject[count];
+        var players = new SceneObject[count];
+        var enemies = new SceneObject[count];
+        var enemiesAlt = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
-            gameManager.Slot(Side.Bottom).templates[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
-            gameManager.Slot(Side.Top).templates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
-            gameManager.Slot(Side.Top).alternates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
+            players[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
+            enemies[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
+            enemiesAlt[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
         }
+        gameManager.Slot(Side.Bottom).HoldTemplates(players);
+        gameManager.Slot(Side.Top).HoldTemplates(enemies, enemiesAlt);
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Character.ysveth;
         bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
-        gameManager.Slot(Side.Bottom).clone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
-        gameManager.Slot(Side.Top).clone = WithRoomForBursts(BuildEnemyClone(scene,
-            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth)));
+        gameManager.Slot(Side.Bottom).HoldClone(WithRoomForBursts(BuildPlayerClone(scene, ysveth)));
+        gameManager.Slot(Side.Top).HoldClone(WithRoomForBursts(BuildEnemyClone(scene,
+            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth))));
     }
 
     private static SceneObject BuildPlayer(Scene scene, SceneObject holder, int index)

@@ -100,7 +100,7 @@ public class ProjectileTests
         if (body == Body.EnemyClone)
         {
             s.Obstacles.SetMagicAttack(Character.ysveth, false);
-            gm.Slot(Side.Top).cloneOut = true;
+            gm.Slot(Side.Top).CloneComesOut();
         }
         var p = s.Get<ObstacleProjectile>(One);
         p.Owner.Tag = tag;

@@ -76,8 +76,8 @@ internal sealed class RallyScene
         if (playerSide) ArmPlayer();
         else ArmEnemy();
         Gm.gameObstacles!.SetMagicAttack(Character.ysveth, playerSide);
-        if (playerSide) Gm.Slot(Side.Bottom).cloneOut = true;
-        else Gm.Slot(Side.Top).cloneOut = true;
+        if (playerSide) Gm.Slot(Side.Bottom).CloneComesOut();
+        else Gm.Slot(Side.Top).CloneComesOut();
     }
 
     /// <summary>Game time from now until the condition holds, at one frame's precision of the current scale.</summary>
