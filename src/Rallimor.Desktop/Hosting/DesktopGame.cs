@@ -229,6 +229,6 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
     private void Report(FrameStats stats, FrameRenderer renderer)
     {
         var (mean, p95, work) = stats.Summary(warmUp: 10);
-        log.Info($"{stats.Count + 1} frames: {mean:0.00} ms per frame (95% within {p95:0.00} ms), {work:0.00} ms of it stepping and drawing, {stats.BytesPerFrame(warmUp: 10):0} bytes allocated per frame; first frame {stats.FirstFrame.TotalSeconds:0.000} s after the process started; font {renderer.FontSource}; atlas {renderer.AtlasSource}.");
+        log.Info($"{stats.Count + 1} frames: {mean:0.00} ms per frame (95% within {p95:0.00} ms), {work:0.00} ms of it stepping and drawing, {stats.BytesPerFrame(warmUp: 10):0} bytes allocated per frame; first frame {stats.FirstFrame.TotalSeconds:0.000} s after the process started; font {renderer.FontSource}; atlas {renderer.AtlasSource}, its pages from mipmap levels {renderer.AtlasLevels}.");
     }
 }

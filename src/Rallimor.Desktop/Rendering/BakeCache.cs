@@ -62,11 +62,11 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
         return file;
     }
 
-    /// <summary>Saves images and a table under a name, replacing what was there. A cache that cannot be written
-    /// is said once and otherwise left alone: the game paints at every start instead.</summary>
-    public void Save(string name, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
+    /// <summary>Saves images and a table under a name, replacing what was there; true when saved. A cache that
+    /// cannot be written is said once and otherwise left alone: the game paints at every start instead.</summary>
+    public bool Save(string name, IReadOnlyList<BakeImage> images, ReadOnlySpan<byte> table)
     {
-        if (_refused.Contains(name)) return;
+        if (_refused.Contains(name)) return false;
         string path = PathOf(name), temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
@@ -74,13 +74,14 @@ public sealed class BakeCache(string folder, string artVersion, ILog log)
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
                 BakeFile.Write(stream, Key(name), images, table);
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            if (_saveFailed) return;
+            if (!_saveFailed) log.Info($"The baked art could not be kept in {folder} ({e.Message}); it is painted at every start.");
             _saveFailed = true;
-            log.Info($"The baked art could not be kept in {folder} ({e.Message}); it is painted at every start.");
+            return false;
         }
     }
 

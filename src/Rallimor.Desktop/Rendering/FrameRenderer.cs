@@ -37,19 +37,26 @@ public sealed class FrameRenderer : IDisposable
     {
         _library = start.Library;
         Rlgl.DisableBackfaceCulling();
-        _library.Bake(start.Cache, start.Atlas);
+        _library.Bake(start.Cache, start.Atlas, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Canvas.X, Canvas.Y).Scale);
         _world = new WorldRenderer(_library);
-        if (_library.ShapesSource is var (texture, white))
-        {
-            Raylib.SetShapesTexture(texture, white);
-            _world.UseShapesTexture(texture, white);
-        }
+        UseShapesTexture();
         _fonts = new FontBook(start.Font);
         var text = new TextDrawer(_fonts);
         _interface = new InterfaceRenderer(_library, text, _clip);
         _advert = new AdvertCard(_library, text);
         _replayBar = new ReplayBar(text);
     }
+
+    // Plain shapes draw from the atlas's white square, so that they batch with baked quads.
+    private void UseShapesTexture()
+    {
+        if (_library.ShapesSource is not var (texture, white)) return;
+        Raylib.SetShapesTexture(texture, white);
+        _world.UseShapesTexture(texture, white);
+    }
+
+    /// <summary>The first mipmap level uploaded of each atlas page, as "1/1/0".</summary>
+    public string AtlasLevels => string.Join('/', _library.AtlasFirstLevels);
 
     /// <summary>Where the interface font came from.</summary>
     public string FontSource => _fonts.Source;
@@ -74,6 +81,7 @@ public sealed class FrameRenderer : IDisposable
         // window-sized rectangle.
         var background = RaylibColors.From(engine.MainCamera?.Background ?? Rgba.Black);
         bool fills = letterbox.OffsetX < 0.01f && letterbox.OffsetY < 0.01f && background.A == 255;
+        if (_library.GrowAtlas()) UseShapesTexture();
         Raylib.ClearBackground(fills ? background : Color.Black);
         Rlgl.DisableBackfaceCulling();
         _clip.Letterbox = letterbox;

@@ -9,21 +9,33 @@ namespace Rallimor.Desktop.Rendering;
 /// Pages of baked sprites, taken from the <see cref="BakeCache"/> when it holds them for this art and these
 /// sprites, else painted: into render textures, read back and turned into plain mipmapped textures with
 /// straight alpha (drawn quads then blend like any texture), and saved to the cache for the next start. Each
-/// sprite's region knows the part of its cell that holds anything, so drawing skips the clear rest.
+/// sprite's region knows the part of its cell that holds anything, so drawing skips the clear rest. A page is
+/// uploaded without the levels finer than its draws sample at the window's size (<see cref="MipLevels"/>); when
+/// a draw asks for one, the page's levels are read again from the cache and uploaded from there.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
     public const string CacheName = "atlas";
     private const int PageSize = 2048;
     private const int Padding = 4;
-    private const int WhiteSize = 16;
+    // Large enough that plain shapes still read white from the centre of it down to level 5 (2 x 2 texels),
+    // far coarser than the first level of the page of the densest sprites.
+    private const int WhiteSize = 64;
+    // The main camera's canvas pixels per world unit (1920 canvas pixels for its 6 units): a first guess at the
+    // density sprites are drawn at, which the draws then correct.
+    private const float WorldPixelsPerUnit = 320f;
     /// <summary>Clear pixels kept round what a sprite covers, so filtering and mipmaps fade its edge as before.</summary>
     private const int TrimMargin = 3;
 
     private readonly List<Page> _pages = new();
     private readonly List<Placed> _placed = new();
     private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
-    private readonly List<Texture2D> _textures = new();
+    private readonly List<AtlasPage> _uploaded = new();
+    // Where finer levels are read again from (null: each page holds all its levels), the table they must go
+    // with, and the reading under way.
+    private BakeCache? _source;
+    private byte[] _table = [];
+    private Task<BakeFile?>? _reading;
 
     /// <summary>A sprite to bake: the painter draws it inside a box of world units at this density.</summary>
     public readonly record struct Sprite(string Id, ISpritePainter Painter, Vector2 Box, int PixelsPerUnit);
@@ -31,7 +43,11 @@ public sealed class SpriteAtlas : IDisposable
     // A painted sprite: its page, its cell there and the part of the cell it covers.
     private record struct Placed(string Id, Vector2 Box, int Page, Rectangle Cell, Rectangle Drawn);
 
-    public (Texture2D Texture, Rectangle White)? ShapesSource { get; private set; }
+    public (Texture2D Texture, Rectangle White)? ShapesSource
+        => _uploaded.Count == 0 ? null : (_uploaded[0].Texture, new Rectangle(WhiteSize / 4f, WhiteSize / 4f, WhiteSize / 2f, WhiteSize / 2f));
+
+    /// <summary>The first level uploaded of each page.</summary>
+    public IEnumerable<int> FirstLevels => _uploaded.Select(page => page.Levels.First);
 
     /// <summary>True when the last <see cref="Build"/> took the pages from the cache.</summary>
     public bool FromCache { get; private set; }
@@ -42,17 +58,84 @@ public sealed class SpriteAtlas : IDisposable
 
     /// <summary>Makes the pages of these sprites, from <paramref name="cached"/> (as <see cref="OpenCached"/>
     /// gave it, closed here) when it holds them, else painted and saved to the cache; their regions are known
-    /// afterwards. The window must exist.</summary>
-    public void Build(IReadOnlyList<Sprite> sprites, BakeCache? cache, BakeFile? cached)
+    /// afterwards. Each page is uploaded from the level its sprites take in a window of
+    /// <paramref name="windowScale"/> window pixels a canvas pixel. The window must exist.</summary>
+    public void Build(IReadOnlyList<Sprite> sprites, BakeCache? cache, BakeFile? cached, float windowScale)
     {
+        var densities = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var sprite in sprites) densities[sprite.Id] = sprite.PixelsPerUnit;
         if (cached is { } file)
         {
             using (file)
-                FromCache = TryLoad(file, sprites);
-            if (FromCache) return;
+                FromCache = TryLoad(file, sprites, densities, windowScale);
+            if (FromCache)
+            {
+                _source = cache;
+                return;
+            }
         }
-        foreach (var sprite in sprites) Add(sprite);
-        Finish(cache);
+        // Denser sprites first, and a page holds sprites of one octave of density: the sparse ones, drawn
+        // larger than their texels, then share the last pages, and only those keep their finest level at the
+        // window's size.
+        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.PixelsPerUnit)) Add(sprite);
+        Finish(cache, densities, windowScale);
+    }
+
+    /// <summary>A draw of <paramref name="region"/> at <paramref name="texelsPerPixel"/>: asks for a finer level
+    /// of its page if it would sample one.</summary>
+    public static void See(AtlasRegion region, float texelsPerPixel) => region.Page.Levels.See(texelsPerPixel);
+
+    /// <summary>Called once a frame: uploads the finer levels that draws asked for, once they have been read
+    /// again from the cache on a pool thread (meanwhile those draws take the next coarser level). True when a
+    /// page's texture changed.</summary>
+    public bool Grow()
+    {
+        if (_reading is null)
+        {
+            if (_source is { } cache && _uploaded.Exists(page => page.Levels.WantsFiner)) _reading = Task.Run(() => OpenCached(cache));
+            return false;
+        }
+        if (!_reading.IsCompleted) return false;
+        using var file = _reading.IsCompletedSuccessfully ? _reading.Result : null;
+        _reading = null;
+        if (file is null || !Holds(file))
+        {
+            // Another build's atlas replaced it meanwhile: the pages keep the levels they have.
+            _source = null;
+            return false;
+        }
+        for (int i = 0; i < _uploaded.Count; i++)
+        {
+            var page = _uploaded[i];
+            if (!page.Levels.WantsFiner) continue;
+            page.Levels.Grow();
+            page.Upload(file.Images[i]);
+        }
+        return true;
+    }
+
+    private bool Holds(BakeFile file)
+    {
+        if (!file.Table.SequenceEqual(_table) || file.Images.Count != _uploaded.Count) return false;
+        for (int i = 0; i < _uploaded.Count; i++)
+        {
+            var (image, texture) = (file.Images[i], _uploaded[i].Texture);
+            if (image.Width != texture.Width || image.Height != texture.Height || image.Levels != _uploaded[i].Levels.Levels) return false;
+        }
+        return true;
+    }
+
+    // The page's first level: the one its sparsest sprites take when drawn at the world's density (every level
+    // for a page without sprites, or without a window size).
+    private static MipLevels LevelsFor(BakeImage image, int sparsest, float windowScale)
+        => new(image.Levels, windowScale > 0 && sparsest > 0 ? MipLevels.For(sparsest / (WorldPixelsPerUnit * windowScale)) : 0);
+
+    // The density of each page's sparsest sprite (0 for a page without sprites).
+    private static int[] Sparsest(IEnumerable<(int Page, string Id)> placed, int pages, Dictionary<string, int> densities)
+    {
+        var sparsest = new int[pages];
+        foreach (var (page, id) in placed) sparsest[page] = sparsest[page] == 0 ? densities[id] : Math.Min(sparsest[page], densities[id]);
+        return sparsest;
     }
 
     /// <summary>Paints one sprite into a free cell; its region is known once <see cref="Finish"/> ran.</summary>
@@ -63,7 +146,7 @@ public sealed class SpriteAtlas : IDisposable
         int h = Math.Max(1, (int)MathF.Ceiling(box.Y * pixelsPerUnit));
         if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
             throw new ArgumentException($"Sprite '{id}' is too large to bake ({w} x {h} pixels).");
-        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding);
+        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding, BitOperations.Log2((uint)pixelsPerUnit));
         var cell = new Rectangle(x + Padding, y + Padding, w, h);
 
         Raylib.BeginTextureMode(page.Target);
@@ -79,9 +162,9 @@ public sealed class SpriteAtlas : IDisposable
     public AtlasRegion Region(string id) => _regions[id];
 
     // Converts the painted pages into textures, records where each sprite sits and saves it all to the cache.
-    private void Finish(BakeCache? cache)
+    private void Finish(BakeCache? cache, Dictionary<string, int> densities, float windowScale)
     {
-        if (_pages.Count == 0) Place(WhiteSize, WhiteSize);
+        if (_pages.Count == 0) Place(WhiteSize, WhiteSize, 0);
         var chains = new List<BakeImage>();
         try
         {
@@ -98,19 +181,30 @@ public sealed class SpriteAtlas : IDisposable
                 var (x, y, w, h) = AtlasPixels.Covered(chain.Span, chain.Width, Whole(placed.Cell), TrimMargin);
                 _placed[i] = placed with { Drawn = new Rectangle(x, y, w, h) };
             }
-            foreach (var chain in chains) _textures.Add(BakedTextures.Upload(chain));
+            _table = Table();
+            // Without a saved copy to read finer levels from again, every level is uploaded.
+            bool saved = cache?.Save(CacheName, chains, _table) == true;
+            _source = saved ? cache : null;
+            var sparsest = Sparsest(_placed.Select(p => (p.Page, p.Id)), chains.Count, densities);
+            for (int i = 0; i < chains.Count; i++)
+                Upload(chains[i], LevelsFor(chains[i], sparsest[i], saved ? windowScale : 0));
             foreach (var placed in _placed) _regions[placed.Id] = Region(placed);
-            cache?.Save(CacheName, chains, Table());
         }
         finally
         {
             foreach (var chain in chains) BakedTextures.Free(chain);
             _placed.Clear();
         }
-        SetShapesSource();
     }
 
-    private AtlasRegion Region(Placed placed) => new(_textures[placed.Page], placed.Cell, placed.Drawn, placed.Box);
+    private void Upload(BakeImage chain, MipLevels levels)
+    {
+        var page = new AtlasPage(levels);
+        page.Upload(chain);
+        _uploaded.Add(page);
+    }
+
+    private AtlasRegion Region(Placed placed) => new(_uploaded[placed.Page], placed.Cell, placed.Drawn, placed.Box);
 
     private static (int X, int Y, int W, int H) Whole(Rectangle r) => ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
 
@@ -142,7 +236,7 @@ public sealed class SpriteAtlas : IDisposable
 
     // The cached pages serve when the table names exactly these sprites with these boxes, on cells inside pages
     // and covered parts inside cells.
-    private bool TryLoad(BakeFile file, IReadOnlyList<Sprite> sprites)
+    private bool TryLoad(BakeFile file, IReadOnlyList<Sprite> sprites, Dictionary<string, int> densities, float windowScale)
     {
         var wanted = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var sprite in sprites) wanted[sprite.Id] = sprite.Box;
@@ -170,9 +264,10 @@ public sealed class SpriteAtlas : IDisposable
         {
             return false;
         }
-        foreach (var image in file.Images) _textures.Add(BakedTextures.Upload(image));
+        _table = file.Table.ToArray();
+        var sparsest = Sparsest(placed.Select(p => (p.Page, p.Id)), file.Images.Count, densities);
+        for (int i = 0; i < file.Images.Count; i++) Upload(file.Images[i], LevelsFor(file.Images[i], sparsest[i], windowScale));
         foreach (var p in placed) _regions[p.Id] = Region(p);
-        SetShapesSource();
         return true;
     }
 
@@ -182,26 +277,22 @@ public sealed class SpriteAtlas : IDisposable
         => r.Width >= 1 && r.Height >= 1 && r.X >= outer.X && r.Y >= outer.Y
             && r.X + r.Width <= outer.X + outer.Width && r.Y + r.Height <= outer.Y + outer.Height;
 
-    private void SetShapesSource()
-    {
-        var white = new Rectangle(WhiteSize / 4f, WhiteSize / 4f, WhiteSize / 2f, WhiteSize / 2f);
-        ShapesSource = (_textures[0], white);
-    }
-
     public void Dispose()
     {
         foreach (var page in _pages) Raylib.UnloadRenderTexture(page.Target);
         _pages.Clear();
-        foreach (var texture in _textures) Raylib.UnloadTexture(texture);
-        _textures.Clear();
-        ShapesSource = null;
+        foreach (var page in _uploaded) page.Free();
+        _uploaded.Clear();
+        _source = null;
+        _reading?.ContinueWith(static reading => { if (reading.IsCompletedSuccessfully) reading.Result?.Dispose(); }, TaskScheduler.Default);
+        _reading = null;
     }
 
-    private (Page Page, int X, int Y) Place(int w, int h)
+    private (Page Page, int X, int Y) Place(int w, int h, int octave)
     {
         foreach (var page in _pages)
-            if (page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
-        var fresh = new Page(Raylib.LoadRenderTexture(PageSize, PageSize));
+            if (page.Octave == octave && page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
+        var fresh = new Page(Raylib.LoadRenderTexture(PageSize, PageSize), octave);
         Raylib.BeginTextureMode(fresh.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         if (_pages.Count == 0)
@@ -237,10 +328,11 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    private sealed class Page(RenderTexture2D target)
+    private sealed class Page(RenderTexture2D target, int octave)
     {
         private int _shelfY, _shelfHeight, _cursorX;
         public RenderTexture2D Target { get; } = target;
+        public int Octave { get; } = octave;
         public int UsedHeight => _shelfY + _shelfHeight;
 
         public bool TryPlace(int w, int h, out int x, out int y)

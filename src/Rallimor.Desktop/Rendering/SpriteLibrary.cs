@@ -40,15 +40,16 @@ public sealed class SpriteLibrary : IDisposable
 
     /// <summary>Makes the atlas of every baked sprite from cached pages opened beforehand by
     /// <see cref="SpriteAtlas.OpenCached"/> (closed here), or paints it (and saves it to the cache) when they do not
-    /// serve. Call once, after the window exists.</summary>
-    public void Bake(BakeCache? cache, BakeFile? cached)
+    /// serve, with the mipmap levels a window of <paramref name="windowScale"/> samples. Call once, after the
+    /// window exists.</summary>
+    public void Bake(BakeCache? cache, BakeFile? cached, float windowScale)
     {
         Cache = cache;
         var sprites = new List<SpriteAtlas.Sprite>();
         foreach (var (id, registration) in _registrations)
             if (registration.Bake is { } request)
                 sprites.Add(new SpriteAtlas.Sprite(id, registration.Painter, request.Box, request.PixelsPerUnit));
-        _atlas.Build(sprites, cache, cached);
+        _atlas.Build(sprites, cache, cached, windowScale);
         foreach (var (id, registration) in _registrations)
             if (registration.Bake != null)
                 registration.Region = _atlas.Region(id);
@@ -56,6 +57,13 @@ public sealed class SpriteLibrary : IDisposable
 
     /// <summary>Where baked pictures are kept between runs (null: nowhere), as given to <see cref="Bake"/>.</summary>
     public BakeCache? Cache { get; private set; }
+
+    /// <summary>Called once a frame: uploads atlas levels that draws asked for (see <see cref="SpriteAtlas.Grow"/>);
+    /// true when a page's texture changed.</summary>
+    public bool GrowAtlas() => _atlas.Grow();
+
+    /// <summary>The first mipmap level uploaded of each atlas page.</summary>
+    public IEnumerable<int> AtlasFirstLevels => _atlas.FirstLevels;
 
     /// <summary>True when the atlas came from the cache.</summary>
     public bool AtlasFromCache => _atlas.FromCache;
@@ -82,7 +90,7 @@ public sealed class SpriteLibrary : IDisposable
 
     // Only the covered part of the cell is drawn: placed where it sits in the full box around the centre, with
     // the box's turn, mirroring and tint.
-    private static void DrawBaked(in SpriteDraw draw, AtlasRegion region)
+    private void DrawBaked(in SpriteDraw draw, AtlasRegion region)
     {
         var cell = region.Source;
         var drawn = region.Drawn;
@@ -101,8 +109,9 @@ public sealed class SpriteLibrary : IDisposable
             source.Height = -source.Height;
             top = -(top + drawn.Height);
         }
+        SpriteAtlas.See(region, 1f / (MathF.Min(kx, ky) * WindowScale));
         var dest = new Rectangle(draw.Center.X, draw.Center.Y, drawn.Width * kx, drawn.Height * ky);
-        Raylib.DrawTexturePro(region.Texture, source, dest, new Vector2(-left * kx, -top * ky), -draw.Rotation, RaylibColors.From(draw.Tint));
+        Raylib.DrawTexturePro(region.Page.Texture, source, dest, new Vector2(-left * kx, -top * ky), -draw.Rotation, RaylibColors.From(draw.Tint));
     }
 
     private void Add(string idOrPrefix, Registration registration)

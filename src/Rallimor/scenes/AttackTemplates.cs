@@ -54,7 +54,7 @@ public static class AttackTemplates
         obstacles.magicHorse = Streak<MagicHorse>(scene, holder, "magicHorse", "MagicCharge", 0.7f, 0.25f, 0.3f);
         obstacles.magicWind = Streak<MagicWind>(scene, holder, "magicWind", "MagicGust", 0.7f, 0.2f, 0.35f);
 
-        if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.explosion = blast;
+        if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.LeaveBlast(blast);
     }
 
     /// <summary>The bomb's blast: a trigger zone of <see cref="BlastRadius"/> with <see cref="ObstacleExplosion"/>,

@@ -44,7 +44,7 @@ public static class GameScreenBuilder
         CharacterTemplates.Build(scene, templates, gameManager);
 
         gameManager.ball = BallBuilder.Build(scene, gameManagerObject, court);
-        follow.objectToFollow = gameManager.ball;
+        follow.Follow(gameManager.ball);
         AttackTemplates.Build(scene, templates, gameManager);
 
         GameScreenUi.Build(scene, gameManagerObject);

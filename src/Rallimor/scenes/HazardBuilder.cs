@@ -236,6 +236,7 @@ public static class HazardBuilder
         picture.Owner.LocalScale = new Vector3(size.X * fit, size.Y * fit, 1f);
         picture.Owner.LocalRotation = hazard.LocalRotation;
         picture.FlipX = art.FlipX;
+        // Added after its pictures, which are only sprites, so the behaviours' order is as it was.
         marker.AddComponent(new HazardWarning { hazard = hazard, pictures = [disc, ring, picture] });
     }
 

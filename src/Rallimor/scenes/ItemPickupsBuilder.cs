@@ -40,13 +40,13 @@ public static class ItemPickupsBuilder
             anim.Enabled = false;
             pickUp.AddComponent(new Item { itemType = kind });
             pickUp.SetActive(false);
-            inventory.pickUps.Add(pickUp);
+            inventory.AddPickUp(pickUp);
         }
         for (int i = 0; i < Spots.Length; i++)
         {
             var spot = scene.Create("pickUpLocation" + i, holder);
             spot.LocalPosition = new Vector3(Spots[i], 0f);
-            inventory.pickUpLocations.Add(spot);
+            inventory.AddPickUpSpot(spot);
         }
     }
 }
