@@ -10,7 +10,7 @@ public sealed class MagicBall : MagicProjectile
 {
     public const float Bend = 0.2f;
 
-    public bool left;
+    public bool left { get; init; }
     public bool middle { get; private set; }
     public float ballVelocity { get; private set; }
 

@@ -13,7 +13,7 @@ public sealed class MagicBomb : Behaviour
     /// <summary>The curve's control point lies this far right of the midpoint of the throw.</summary>
     public const float Bulge = 0.5f;
 
-    public SceneObject? explosion;
+    public SceneObject? explosion { get; init; }
     public float curveJourneyTime { get; private set; } = 1.5f;
     public float curveStartTime { get; private set; }
     public bool curve { get; private set; }

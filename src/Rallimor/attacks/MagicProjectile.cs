@@ -16,7 +16,7 @@ public abstract class MagicProjectile : Behaviour
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
 
-    public SceneObject? child;
+    public SceneObject? child { get; init; }
     public SpriteRenderer? childSprite { get; private set; }
     public SceneObject? gameManager { get; private set; }
     public GameManager? gameManagerScript { get; private set; }
@@ -28,7 +28,7 @@ public abstract class MagicProjectile : Behaviour
     public Rgba levelColor { get; private set; }
     public TrailRenderer? trail { get; private set; }
     public Collider2D? objectCollider { get; private set; }
-    public SceneObject? explosion;
+    public SceneObject? explosion { get; init; }
     public bool collided { get; private set; }
 
     /// <summary>Start-up, run while the spawner creates the object (before it is tagged).</summary>

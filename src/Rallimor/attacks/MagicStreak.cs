@@ -12,7 +12,7 @@ public abstract class MagicStreak : Behaviour
     public const float Life = 0.5f;
     public const float Drift = 0.5f;
 
-    public SceneObject? child;
+    public SceneObject? child { get; init; }
     public SpriteRenderer? childSprite { get; private set; }
     public SceneObject? gameManager { get; private set; }
     public GameManager? gameManagerScript { get; private set; }

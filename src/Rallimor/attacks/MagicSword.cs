@@ -18,7 +18,7 @@ public sealed class MagicSword : Behaviour
     private static readonly Wait SoundGapWait = Wait.Seconds(SoundGap);
     public const int SoundCount = 3;
 
-    public SceneObject? child;
+    public SceneObject? child { get; init; }
     public SpriteRenderer? childSprite { get; private set; }
     public SceneObject? gameManager { get; private set; }
     public GameManager? gameManagerScript { get; private set; }

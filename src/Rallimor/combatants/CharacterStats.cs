@@ -9,10 +9,10 @@ namespace Rallimor;
 public sealed class CharacterStats : Behaviour
 {
     /// <summary>Roster key, fixed per template: one of <see cref="SpriteIds.CharacterNames"/>.</summary>
-    public string characterName = "";
+    public string characterName { get; internal set; } = "";
     public CharacterData? character { get; private set; }
     /// <summary>True on the opponent-side templates.</summary>
-    public bool enemy;
+    public bool enemy { get; init; }
     public SceneObject? gameManager { get; private set; }
     public GameManager? gameManagerScript { get; private set; }
     public GameStats? gameStats { get; private set; }

@@ -66,7 +66,7 @@ public sealed class EnemyMovement : SideMovement
     public GameStats? gameStats { get; private set; }
     public EnemyStats? enemyStats { get; private set; }
     /// <summary>True on the clone.</summary>
-    public bool doubleCharacter;
+    public bool doubleCharacter { get; init; }
     /// <summary>For the clone: the opponent it shadows.</summary>
     public SceneObject? enemy { get; private set; }
     public SceneObject? player { get; private set; }

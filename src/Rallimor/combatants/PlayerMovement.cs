@@ -35,10 +35,10 @@ public sealed class PlayerMovement : SideMovement
     public SceneObject? ball { get; private set; }
     public PlayerTouchInput? touchInput { get; private set; }
     /// <summary>True on the clone.</summary>
-    public bool doubleCharacter;
+    public bool doubleCharacter { get; init; }
     public SceneObject? player { get; private set; }
     /// <summary>The aiming arrow of the tutorial.</summary>
-    public SceneObject? playerPointer;
+    public SceneObject? playerPointer { get; init; }
     public Rgba levelColor { get; private set; } = Rgba.White;
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
