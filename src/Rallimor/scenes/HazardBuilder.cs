@@ -225,7 +225,6 @@ public static class HazardBuilder
     private static void Warning(Scene scene, SceneObject arena, SceneObject hazard)
     {
         var marker = scene.Create(hazard.Name + "Warning", arena);
-        var warning = marker.AddComponent(new HazardWarning { hazard = hazard });
         var art = hazard.GetComponent<SpriteRenderer>()!;
         var disc = Sprite(scene, marker, "warningDisc", SpriteIds.Circle, Vector3.Zero, new Vector2(WarningSize, WarningSize), WarningOrder);
         disc.Color = new Rgba(0.85f, 0.12f, 0.08f, 0.85f);
