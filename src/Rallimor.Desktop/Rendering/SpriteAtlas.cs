@@ -266,7 +266,11 @@ public sealed class SpriteAtlas : IDisposable
         }
         _table = file.Table.ToArray();
         var sparsest = Sparsest(placed.Select(p => (p.Page, p.Id)), file.Images.Count, densities);
-        for (int i = 0; i < file.Images.Count; i++) Upload(file.Images[i], LevelsFor(file.Images[i], sparsest[i], windowScale));
+        for (int i = 0; i < file.Images.Count; i++)
+        {
+            Upload(file.Images[i], LevelsFor(file.Images[i], sparsest[i], windowScale));
+            file.Release(i);
+        }
         foreach (var p in placed) _regions[p.Id] = Region(p);
         return true;
     }
