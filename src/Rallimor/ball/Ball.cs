@@ -35,13 +35,13 @@ public sealed class Ball : Behaviour
     public float ballVelocity { get; internal set; }
     public Vector2 ballDirection { get; internal set; }
     public Collider2D? ballCollider { get; private set; }
-    public SceneObject? ballSprite;
-    public SceneObject? ballShadowSprite;
+    public SceneObject? ballSprite { get; init; }
+    public SceneObject? ballShadowSprite { get; init; }
     public SpriteRenderer? ballImage { get; private set; }
-    public SceneObject? ballTrailObject;
-    public TrailRenderer? trailWhite;
-    public TrailRenderer? trailDark;
-    public SpriteRenderer? ballLightFake;
+    public SceneObject? ballTrailObject { get; init; }
+    public TrailRenderer? trailWhite { get; init; }
+    public TrailRenderer? trailDark { get; init; }
+    public SpriteRenderer? ballLightFake { get; init; }
     public Rgba enemyColor { get; private set; } = Rgba.White;
     public Rgba playerColor { get; private set; } = Rgba.White;
 
@@ -53,22 +53,22 @@ public sealed class Ball : Behaviour
     public Vector3 curveEnd { get; private set; }
 
     // Aim reference points on the court and the top-left and bottom-left of the visible area.
-    public Vector2 topLeft;
-    public Vector2 topRight;
-    public Vector2 bottomLeft;
-    public Vector2 bottomRight;
-    public Vector2 topMiddleLeft;
-    public Vector2 topMiddleRight;
-    public Vector2 bottomMiddleLeft;
-    public Vector2 bottomMiddleRight;
-    public Vector2 netLeft;
-    public Vector2 netRight;
-    public Vector2 cameraTopLeft;
-    public Vector2 cameraBottomLeft;
+    public Vector2 topLeft { get; init; }
+    public Vector2 topRight { get; init; }
+    public Vector2 bottomLeft { get; init; }
+    public Vector2 bottomRight { get; init; }
+    public Vector2 topMiddleLeft { get; init; }
+    public Vector2 topMiddleRight { get; init; }
+    public Vector2 bottomMiddleLeft { get; init; }
+    public Vector2 bottomMiddleRight { get; init; }
+    public Vector2 netLeft { get; init; }
+    public Vector2 netRight { get; init; }
+    public Vector2 cameraTopLeft { get; init; }
+    public Vector2 cameraBottomLeft { get; init; }
 
     public Vector2 ballStartPosPlayer { get; private set; }
     public Vector2 ballStartPosEnemy { get; private set; }
-    public SceneObject? gameManager;
+    public SceneObject? gameManager { get; init; }
     public GameManager? gameManagerScript { get; private set; }
     public GameStats? gameStats { get; private set; }
     public SceneObject? player { get; private set; }
@@ -85,7 +85,10 @@ public sealed class Ball : Behaviour
     public Vector2 maxRightEnemy { get; private set; }
     public Vector2 randomDir { get; private set; }
     /// <summary>The blast a bomb item leaves at the opponent's stroke.</summary>
-    public SceneObject? explosion;
+    public SceneObject? explosion { get; private set; }
+
+    /// <summary>The bomb item's blast leaves this template (the attacks' blast, made after the ball).</summary>
+    public void LeaveBlast(SceneObject blast) => explosion = blast;
     public Vector2 magicAimPos { get; internal set; }
 
     public override void Start()

@@ -5,10 +5,10 @@ namespace Rallimor;
 /// <summary>A zone beyond one end of the court: the ball in it gives the point to the side that did not miss.</summary>
 public sealed class OutTrigger : Behaviour
 {
-    public SceneObject? gameManager;
+    public SceneObject? gameManager { get; init; }
     public GameManager? gameManagerScript { get; private set; }
     /// <summary>True for the zone below the player's side.</summary>
-    public bool bottom;
+    public bool bottom { get; init; }
 
     public override void Start() => gameManagerScript = gameManager?.GetComponent<GameManager>();
 

@@ -24,15 +24,8 @@ public sealed class EnemyStats : SideStats
 
     public override void Start()
     {
-        characterStats = GetComponent<CharacterStats>();
-        meters.StartMatch(characterStats);
+        StartMatch();
     }
-
-    /// <summary>Raises the meter by the character's step, up to full.</summary>
-    public void EnemyAddMagic() => meters.AddMagic();
-
-    /// <summary>Arms the special attack: the next stroke releases it.</summary>
-    public void EnemyMagicFilled() => meters.MagicFilled();
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
     public IEnumerator EnemyUseMagic() => _spend.Next();
@@ -43,17 +36,6 @@ public sealed class EnemyStats : SideStats
         meters.SpendRelease();
     }
 
-    /// <summary>
-    /// A released attack whose stroke a point dropped costs nothing: the meter is what that point alone leaves of
-    /// <paramref name="unspent"/>, the meter before the release.
-    /// </summary>
-    public void GiveBackRelease(float unspent, bool enemyWonPoint)
-    {
-        meters.magic = unspent;
-        if (enemyWonPoint) EnemyWinsPoint();
-        else PlayerWinsPoint();
-    }
-
     /// <summary>Restores the aim and both speeds from the tables.</summary>
     public void InventoryBase()
     {
@@ -62,23 +44,12 @@ public sealed class EnemyStats : SideStats
         meters.RestoreBallSpeed();
     }
 
-    /// <summary>The player won the point: the meter falls.</summary>
-    public void PlayerWinsPoint() => meters.LosesPoint();
-
-    /// <summary>The opponent won the point: the meter is capped.</summary>
-    public void EnemyWinsPoint() => meters.WinsPoint();
-
-    /// <summary>A hazard or attack hit: health falls by the whole part of 5 / stamina.</summary>
-    public void EnemyHitByObstacle() => meters.HitByObstacle();
-
     /// <summary>The player's shrink item: slower while it lasts.</summary>
     public void EnemyMini(bool start)
     {
         if (start) meters.runSpeed -= MiniSlowdown;
         else meters.RestoreRunSpeed();
     }
-
-    public void MagicBallSpeed() => meters.MagicBallSpeed();
 
     /// <summary>The ghost form runs and strikes faster.</summary>
     public void GhostEiravel()

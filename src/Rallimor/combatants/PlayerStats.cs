@@ -54,8 +54,7 @@ public sealed class PlayerStats : SideStats
 
     public override void Start()
     {
-        characterStats = GetComponent<CharacterStats>();
-        meters.StartMatch(characterStats);
+        StartMatch();
         timeLeft = ItemKinds.ClockSeconds;
 
         playerMovement = GetComponent<PlayerMovement>();
@@ -87,11 +86,17 @@ public sealed class PlayerStats : SideStats
         if (timeLeft < 0f) InventoryBase(true);
     }
 
-    /// <summary>Raises the meter by the character's step, up to full.</summary>
-    public void PlayerAddMagic() => meters.AddMagic();
+    /// <inheritdoc/>
+    public override bool Shielded => playerShield;
 
-    /// <summary>Arms the special attack: the next stroke releases it.</summary>
-    public void PlayerMagicFilled() => meters.MagicFilled();
+    /// <inheritdoc/>
+    public override bool Releasing => playerUsingMagic;
+
+    /// <inheritdoc/>
+    public override bool ItemClockRuns => itemClockStart;
+
+    /// <inheritdoc/>
+    public override bool ItemHoldsAttack => itemClockStart && !playerMagicItem;
 
     /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
     /// <param name="spend">True when the attack is released now (`actuallyUseMagic`): the meter is spent, unless
@@ -118,15 +123,11 @@ public sealed class PlayerStats : SideStats
         }
     }
 
-    public void MagicBallSpeed() => meters.MagicBallSpeed();
-
     public void RunSpeedNormal() => meters.RestoreRunSpeed();
 
-    /// <summary>A hazard or attack hit: health falls by the whole part of 5 / stamina.</summary>
-    public void PlayerHitByObstacle() => meters.HitByObstacle();
-
-    /// <summary>The player won the point; with the magic item on, the meter stays as it is.</summary>
-    public void PlayerWinsPoint()
+    /// <summary>The player won the point (<c>PlayerWinsPoint</c>); with the magic item on, the meter stays as it
+    /// is, and slow motion pauses until the next rally.</summary>
+    public override void WinsPoint()
     {
         if (playerMagicItem) return;
         meters.WinsPoint();
@@ -137,8 +138,8 @@ public sealed class PlayerStats : SideStats
         StartSequence(WaitForGamePlay(ItemType.slow));
     }
 
-    /// <summary>The opponent won the point: the meter falls, and every item effect ends.</summary>
-    public void EnemyWinsPoint()
+    /// <summary>The opponent won the point (<c>EnemyWinsPoint</c>): the meter falls, and every item effect ends.</summary>
+    public override void LosesPoint()
     {
         meters.LosesPoint();
         InventoryBase(true);

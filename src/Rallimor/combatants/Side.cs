@@ -12,4 +12,7 @@ public static class Sides
 {
     /// <summary>The bottom side, then the top side.</summary>
     public static ReadOnlySpan<Side> Both => [Side.Bottom, Side.Top];
+
+    /// <summary>The side across the net.</summary>
+    public static Side Other(this Side side) => side == Side.Bottom ? Side.Top : Side.Bottom;
 }

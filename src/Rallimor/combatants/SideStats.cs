@@ -3,9 +3,13 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A side's condition in a match: its <see cref="SideMeters"/> and the character's table entry they read. The
-/// player's <see cref="PlayerStats"/> (bottom, with the items) and the opponent's <see cref="EnemyStats"/> (top)
-/// are the two kinds; <see cref="GameManager.Slot"/> gives each side's.
+/// A side's condition in a match: its <see cref="SideMeters"/>, the character's table entry they read, and what
+/// both sides do with them: the meter's rise (<c>PlayerAddMagic</c>, <c>EnemyAddMagic</c>) and the armed attack
+/// (<c>PlayerMagicFilled</c>, <c>EnemyMagicFilled</c>), a hit (<c>PlayerHitByObstacle</c>,
+/// <c>EnemyHitByObstacle</c>), the meter after a point won or lost (<c>PlayerWinsPoint</c>, <c>EnemyWinsPoint</c>),
+/// the special stroke's speed and the give-back of a release a point dropped. The player's <see cref="PlayerStats"/>
+/// (bottom, with the items) and the opponent's <see cref="EnemyStats"/> (top) are the two kinds;
+/// <see cref="GameManager.Slot"/> gives each side's.
 /// </summary>
 public abstract class SideStats : Behaviour
 {
@@ -17,4 +21,52 @@ public abstract class SideStats : Behaviour
 
     /// <summary>The side this condition belongs to.</summary>
     public Side Side => meters.Side;
+
+    /// <summary>Nothing hurts the side: the player's shield item.</summary>
+    public virtual bool Shielded => false;
+
+    /// <summary>A released attack is still being paid for: the meter does not arm again until it is.</summary>
+    public virtual bool Releasing => false;
+
+    /// <summary>An item's clock runs: plain strokes do not charge the meter.</summary>
+    public virtual bool ItemClockRuns => false;
+
+    /// <summary>An item holds the armed attack back: the player's item clock, unless its item is the magic one.</summary>
+    public virtual bool ItemHoldsAttack => false;
+
+    /// <summary>Full health and the table's aim and speeds for the character on this object.</summary>
+    protected void StartMatch()
+    {
+        characterStats = GetComponent<CharacterStats>();
+        meters.StartMatch(characterStats);
+    }
+
+    /// <summary>Raises the meter by the character's step, up to full.</summary>
+    public void AddMagic() => meters.AddMagic();
+
+    /// <summary>Arms the special attack: the next stroke releases it.</summary>
+    public void MagicFilled() => meters.MagicFilled();
+
+    /// <summary>A hazard or attack hit: health falls by the whole part of 5 / stamina.</summary>
+    public void HitByObstacle() => meters.HitByObstacle();
+
+    /// <summary>The stroke speed of a special attack.</summary>
+    public void MagicBallSpeed() => meters.MagicBallSpeed();
+
+    /// <summary>This side won the point: the armed attack is dropped and the meter capped.</summary>
+    public virtual void WinsPoint() => meters.WinsPoint();
+
+    /// <summary>The other side won the point: the armed attack is dropped and the meter falls.</summary>
+    public virtual void LosesPoint() => meters.LosesPoint();
+
+    /// <summary>
+    /// A released attack whose stroke a point dropped costs nothing: the meter is what that point alone leaves of
+    /// <paramref name="unspent"/>, the meter before the release.
+    /// </summary>
+    public void GiveBackRelease(float unspent, bool wonPoint)
+    {
+        meters.magic = unspent;
+        if (wonPoint) WinsPoint();
+        else LosesPoint();
+    }
 }

@@ -19,40 +19,19 @@ public sealed class MapScreen : Behaviour
     /// <summary>Characters per line of the info panel's biography.</summary>
     public const int InfoLineLength = 42;
 
-    // Scene-set
-    public UIToggle[] characterButtons = Array.Empty<UIToggle>();
-    public UIImage[] characterButtonImages = Array.Empty<UIImage>();
-    public string[] mapImages = Array.Empty<string>();
-    public string[] mapImagesAlt = Array.Empty<string>();
-    public string[] mapImagesDisabled = Array.Empty<string>();
-    /// <summary>A quest's marks on the map: a tick on each beaten opponent, a glowing ring round the next.</summary>
-    public SceneObject[] beatenMarks = Array.Empty<SceneObject>();
-    public SceneObject? currentOpponentMark;
-    public SceneObject[] lockButtons = Array.Empty<SceneObject>();
-    public SceneObject[] characterObjects = Array.Empty<SceneObject>();
-    public SceneObject[] characterAltObjects = Array.Empty<SceneObject>();
-    public SceneObject[] xpAimImg = Array.Empty<SceneObject>();
-    public SceneObject[] xpMagicImg = Array.Empty<SceneObject>();
-    public SceneObject[] xSpeedImg = Array.Empty<SceneObject>();
-    public SceneObject[] xpStaminaImg = Array.Empty<SceneObject>();
-    public SceneObject[] xpStrengthImg = Array.Empty<SceneObject>();
-    public UIText? characterName, characterSubTitle, characterLocation;
-    public UIText? infoTitle, infoBody;
-    public SceneObject? selectButton;
-    public UIText? selectButtonText;
-    public UIText? gemNum;
-    public SceneObject? loadingCard;
-    /// <summary>Marks the place of the arena being loaded.</summary>
-    public SceneObject? loadingPin;
-    public UIText? mapLocationText;
-    public UIImage? mapLocationImage;
-    public SceneObject[] objectsToHide = Array.Empty<SceneObject>();
-    public SceneObject? panel, storyPanel, tutorialImage, nextOpponent, backButton, infoButton;
-    public UIImage? mapImage;
-    public Rgba mapEnemyColor = Rgba.White;
-    public UIButton? GemsButton;
-    public UIButton? CloseUnlockButton;
-    public MapUnlockPanel unlockPanel = new();
+    /// <summary>The map, card, figures and panels the builder made; handed over once, see <see cref="TakeParts"/>.</summary>
+    public MapScreenParts Parts { get; private set; } = new();
+    private bool _partsTaken;
+
+    /// <summary>Takes the parts the builder made, once, while the screen is built. The screen is made before its
+    /// buttons, which call it, so the parts come to it here rather than at its making; a second hand-over is
+    /// refused.</summary>
+    internal void TakeParts(MapScreenParts parts)
+    {
+        if (_partsTaken) throw new InvalidOperationException("MapScreen has its parts already.");
+        _partsTaken = true;
+        Parts = parts;
+    }
 
     // Screen state
     private MapState state;
@@ -97,9 +76,9 @@ public sealed class MapScreen : Behaviour
         if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
 
-        panelAnim = panel?.GetComponent<Animator>();
-        unlockPanelAnim = unlockPanel.panel?.GetComponent<Animator>();
-        storyPanelAnim = storyPanel?.GetComponent<Animator>();
+        panelAnim = Parts.panel?.GetComponent<Animator>();
+        unlockPanelAnim = Parts.unlockPanel.panel?.GetComponent<Animator>();
+        storyPanelAnim = Parts.storyPanel?.GetComponent<Animator>();
         anim = GetComponent<Animator>();
 
         if (singleGamePrefs)
@@ -124,7 +103,7 @@ public sealed class MapScreen : Behaviour
         ShowGems();
         if (!Prefs.HasKey(PrefKeys.tutorial))
         {
-            tutorialImage?.SetActive(true);
+            Parts.tutorialImage?.SetActive(true);
             StartSequence(StartStoryPanel());
         }
     }
@@ -165,16 +144,16 @@ public sealed class MapScreen : Behaviour
     {
         if (index < 0 || index >= MapCharacters.Count) return;
         if (state == MapState.ChoosingCharacter) state = MapState.CharacterShown;
-        SetText(characterName, playerName);
-        SetText(characterSubTitle, playerSub);
-        SetText(characterLocation, playerLocation);
-        SetText(infoTitle, playerInfoTitle);
-        SetText(infoBody, TextWrap.Wrap(playerInfoBody, InfoLineLength));
+        SetText(Parts.characterName, playerName);
+        SetText(Parts.characterSubTitle, playerSub);
+        SetText(Parts.characterLocation, playerLocation);
+        SetText(Parts.infoTitle, playerInfoTitle);
+        SetText(Parts.infoBody, TextWrap.Wrap(playerInfoBody, InfoLineLength));
 
-        foreach (var figure in characterObjects.Concat(characterAltObjects)) figure.SetActive(false);
-        var figures = InOpponentStep && index == playerChosenPrefs ? characterAltObjects : characterObjects;
+        foreach (var figure in Parts.characterObjects.Concat(Parts.characterAltObjects)) figure.SetActive(false);
+        var figures = InOpponentStep && index == playerChosenPrefs ? Parts.characterAltObjects : Parts.characterObjects;
         if (index < figures.Length) figures[index].SetActive(true);
-        ShowPips(new[] { xpAimImg, xpMagicImg, xSpeedImg, xpStaminaImg, xpStrengthImg }, shownRatings);
+        ShowPips(new[] { Parts.xpAimImg, Parts.xpMagicImg, Parts.xSpeedImg, Parts.xpStaminaImg, Parts.xpStrengthImg }, shownRatings);
 
         if (InOpponentStep)
         {
@@ -209,21 +188,21 @@ public sealed class MapScreen : Behaviour
             }
             return;
         }
-        backButton?.SetActive(false);
-        infoButton?.SetActive(false);
-        foreach (var overlay in lockButtons) overlay.SetActive(false);
-        for (int i = 0; i < characterButtons.Length; i++)
+        Parts.backButton?.SetActive(false);
+        Parts.infoButton?.SetActive(false);
+        foreach (var overlay in Parts.lockButtons) overlay.SetActive(false);
+        for (int i = 0; i < Parts.characterButtons.Length; i++)
         {
-            characterButtons[i].Interactable = false;
+            Parts.characterButtons[i].Interactable = false;
             bool beaten = i < enemyChosenPrefs && questStartPrefs == false;
             bool ownCharacter = i == enemyChosenPrefs && i == playerChosenPrefs;
-            SetPicture(i, beaten ? mapImagesDisabled : ownCharacter ? mapImagesAlt : mapImages);
-            if (i < beatenMarks.Length) beatenMarks[i].SetActive(beaten);
+            SetPicture(i, beaten ? Parts.mapImagesDisabled : ownCharacter ? Parts.mapImagesAlt : Parts.mapImages);
+            if (i < Parts.beatenMarks.Length) Parts.beatenMarks[i].SetActive(beaten);
         }
-        if (currentOpponentMark is not null && enemyChosenPrefs < characterButtons.Length)
+        if (Parts.currentOpponentMark is not null && enemyChosenPrefs < Parts.characterButtons.Length)
         {
-            currentOpponentMark.LocalPosition = characterButtons[enemyChosenPrefs].Owner.LocalPosition;
-            currentOpponentMark.SetActive(true);
+            Parts.currentOpponentMark.LocalPosition = Parts.characterButtons[enemyChosenPrefs].Owner.LocalPosition;
+            Parts.currentOpponentMark.SetActive(true);
         }
     }
 
@@ -248,21 +227,21 @@ public sealed class MapScreen : Behaviour
     {
         if (state >= MapState.ChoosingOpponent) return;
         state = MapState.ChoosingOpponent;
-        foreach (var overlay in lockButtons) overlay.SetActive(false);
-        foreach (var button in characterButtons) button.Interactable = true;
-        SetPicture(playerChosenPrefs, mapImagesAlt);
+        foreach (var overlay in Parts.lockButtons) overlay.SetActive(false);
+        foreach (var button in Parts.characterButtons) button.Interactable = true;
+        SetPicture(playerChosenPrefs, Parts.mapImagesAlt);
 
         if (singleGamePrefs)
         {
-            SetText(selectButtonText, SelectOpponentText);
+            SetText(Parts.selectButtonText, SelectOpponentText);
             Select(0);
             return;
         }
         if (enemyChosenPrefs != 0 || questStartPrefs != true)
         {
-            selectButton?.SetActive(false);
-            nextOpponent?.SetActive(true);
-            if (mapImage is not null) mapImage.Color = mapEnemyColor;
+            Parts.selectButton?.SetActive(false);
+            Parts.nextOpponent?.SetActive(true);
+            if (Parts.mapImage is not null) Parts.mapImage.Color = Parts.mapEnemyColor;
         }
         else
         {
@@ -283,20 +262,20 @@ public sealed class MapScreen : Behaviour
     {
         if (state == MapState.Loading) yield break;
         state = MapState.Loading;
-        foreach (var obj in objectsToHide) obj.SetActive(false);
+        foreach (var obj in Parts.objectsToHide) obj.SetActive(false);
         if (anim is { Enabled: false }) anim.Enabled = true;
-        if (enemyChosenPrefs < characterObjects.Length) characterObjects[enemyChosenPrefs].SetActive(false);
-        if (enemyChosenPrefs < characterAltObjects.Length) characterAltObjects[enemyChosenPrefs].SetActive(false);
+        if (enemyChosenPrefs < Parts.characterObjects.Length) Parts.characterObjects[enemyChosenPrefs].SetActive(false);
+        if (enemyChosenPrefs < Parts.characterAltObjects.Length) Parts.characterAltObjects[enemyChosenPrefs].SetActive(false);
         anim?.SetInteger(CharacterParameter, enemyChosenPrefs);
 
-        SetText(mapLocationText, singleGamePrefs ? playerLocation : $"{enemyChosenPrefs + 1}. {playerLocation}");
-        var pictures = enemyChosenPrefs == playerChosenPrefs ? mapImagesAlt : mapImages;
-        if (mapLocationImage is not null && enemyChosenPrefs < pictures.Length) mapLocationImage.Sprite = pictures[enemyChosenPrefs];
-        loadingCard?.SetActive(true);
-        if (loadingPin is not null && enemyChosenPrefs < characterButtons.Length)
+        SetText(Parts.mapLocationText, singleGamePrefs ? playerLocation : $"{enemyChosenPrefs + 1}. {playerLocation}");
+        var pictures = enemyChosenPrefs == playerChosenPrefs ? Parts.mapImagesAlt : Parts.mapImages;
+        if (Parts.mapLocationImage is not null && enemyChosenPrefs < pictures.Length) Parts.mapLocationImage.Sprite = pictures[enemyChosenPrefs];
+        Parts.loadingCard?.SetActive(true);
+        if (Parts.loadingPin is not null && enemyChosenPrefs < Parts.characterButtons.Length)
         {
-            loadingPin.Position = characterButtons[enemyChosenPrefs].Owner.Position;
-            loadingPin.SetActive(true);
+            Parts.loadingPin.Position = Parts.characterButtons[enemyChosenPrefs].Owner.Position;
+            Parts.loadingPin.SetActive(true);
         }
 
         yield return Wait.Seconds(LoadSeconds);
@@ -310,12 +289,12 @@ public sealed class MapScreen : Behaviour
         unlockPanelState = UnlockPanelState.Open;
 
         Switch(character);
-        unlockPanel.Show(character, playerName, playerSub, playerLocation, shownRatings, playerCost);
-        tutorialImage?.SetActive(false);
-        if (unlockPanel.panel is not null) PanelAnimation.Show(unlockPanel.panel);
-        if (GemsButton is not null) GemsButton.Interactable = careerMoneyPrefs >= playerCost;
+        Parts.unlockPanel.Show(character, playerName, playerSub, playerLocation, shownRatings, playerCost);
+        Parts.tutorialImage?.SetActive(false);
+        if (Parts.unlockPanel.panel is not null) PanelAnimation.Show(Parts.unlockPanel.panel);
+        if (Parts.GemsButton is not null) Parts.GemsButton.Interactable = careerMoneyPrefs >= playerCost;
         // A stray Enter must not spend the gems: the keys start on CLOSE.
-        if (CloseUnlockButton is not null) Engine.Focus.Send(CloseUnlockButton);
+        if (Parts.CloseUnlockButton is not null) Engine.Focus.Send(Parts.CloseUnlockButton);
     }
 
     public void CharacterUnlockPanelClose()
@@ -353,20 +332,20 @@ public sealed class MapScreen : Behaviour
         {
             if (infoPanelOpen) return;
             infoPanelOpen = true;
-            if (panel is not null) PanelAnimation.Show(panel);
-            tutorialImage?.SetActive(false);
+            if (Parts.panel is not null) PanelAnimation.Show(Parts.panel);
+            Parts.tutorialImage?.SetActive(false);
             return;
         }
         if (!infoPanelOpen) return;
         infoPanelOpen = false;
         panelAnim?.SetTrigger(PanelAnimation.HideTrigger);
         int current = InOpponentStep ? enemyChosenPrefs : playerChosenPrefs;
-        for (int i = 0; i < characterButtons.Length; i++) characterButtons[i].Focused = i == current;
+        for (int i = 0; i < Parts.characterButtons.Length; i++) Parts.characterButtons[i].Focused = i == current;
     }
 
     public IEnumerator StartStoryPanel()
     {
-        if (storyPanel is not null) PanelAnimation.Show(storyPanel);
+        if (Parts.storyPanel is not null) PanelAnimation.Show(Parts.storyPanel);
         yield return Wait.Seconds(StoryPanelSeconds);
         if (!storyPanelClosed) CloseStoryPanel();
     }
@@ -390,7 +369,7 @@ public sealed class MapScreen : Behaviour
 
     public void Quit() => Engine.LoadScene(Names.Scenes.StartScreen);
 
-    private void ShowGems() => SetText(gemNum, GemCounter.Format(careerMoneyPrefs));
+    private void ShowGems() => SetText(Parts.gemNum, GemCounter.Format(careerMoneyPrefs));
 
     // Switching a button on reports its change, which shows and stores the character.
     private void Select(int index)
@@ -398,12 +377,12 @@ public sealed class MapScreen : Behaviour
         if (Button(index) is { } button) button.IsOn = true;
     }
 
-    private UIToggle? Button(int index) => index >= 0 && index < characterButtons.Length ? characterButtons[index] : null;
-    private SceneObject? Lock(int index) => index >= 0 && index < lockButtons.Length ? lockButtons[index] : null;
+    private UIToggle? Button(int index) => index >= 0 && index < Parts.characterButtons.Length ? Parts.characterButtons[index] : null;
+    private SceneObject? Lock(int index) => index >= 0 && index < Parts.lockButtons.Length ? Parts.lockButtons[index] : null;
 
     private void SetPicture(int index, string[] pictures)
     {
-        if (index < characterButtonImages.Length && index < pictures.Length) characterButtonImages[index].Sprite = pictures[index];
+        if (index < Parts.characterButtonImages.Length && index < pictures.Length) Parts.characterButtonImages[index].Sprite = pictures[index];
     }
 
     private static void SetText(UIText? text, string value)

@@ -3,20 +3,22 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The parts of the map's unlock panel, set in the scene: a locked character's name, title line and arena, its
+/// The parts of the map's unlock panel, made by the map's builder: a locked character's name, title line and arena, its
 /// five rows of rating pips, one figure per character and two price texts.
 /// </summary>
 public sealed class MapUnlockPanel
 {
-    public SceneObject? panel;
-    public UIText? nameText, subTitleText, locationText;
-    public SceneObject[] aimImg = Array.Empty<SceneObject>();
-    public SceneObject[] magicImg = Array.Empty<SceneObject>();
-    public SceneObject[] speedImg = Array.Empty<SceneObject>();
-    public SceneObject[] staminaImg = Array.Empty<SceneObject>();
-    public SceneObject[] strengthImg = Array.Empty<SceneObject>();
-    public SceneObject[] characterObjects = Array.Empty<SceneObject>();
-    public UIText[] priceTexts = Array.Empty<UIText>();
+    public SceneObject? panel { get; init; }
+    public UIText? nameText { get; init; }
+    public UIText? subTitleText { get; init; }
+    public UIText? locationText { get; init; }
+    public SceneObject[] aimImg { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject[] magicImg { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject[] speedImg { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject[] staminaImg { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject[] strengthImg { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject[] characterObjects { get; init; } = Array.Empty<SceneObject>();
+    public UIText[] priceTexts { get; init; } = Array.Empty<UIText>();
 
     /// <summary>Fills the panel for one character (the panel itself is shown by the screen).</summary>
     public void Show(int character, string name, string subTitle, string location, MapRatings ratings, int price)

@@ -16,34 +16,33 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     public const int SavingFrameRate = 30;
     public const int FullFrameRate = 60;
 
-    // Scene-set
-    public SceneObject? infoPanel;
-    public SceneObject? continuePanel;
-    public SceneObject? quitPanel;
-    public SceneObject[] settingsPages = Array.Empty<SceneObject>();
-    /// <summary>The settings' page tabs, one per page in the same order.</summary>
-    public UIButton[] pageTabs = Array.Empty<UIButton>();
-    public UIToggle? toggleHard;
-    public UIToggle? toggleMute;
-    public UIToggle? toggleBattery;
-    public UIToggle? toggleAimGuide;
-    public UIImage? lockedHard;
-    public SceneObject? hardText;
-    public UIText? modeText;
-    public UIText? effectsLevelText;
-    public UIText? ambienceLevelText;
+    /// <summary>The panels, pages and switches the builder made; handed over once, see <see cref="TakeParts"/>.</summary>
+    public StartScreenParts Parts { get; private set; } = new();
 
-    public Animator? infoPanelAnim;
-    public bool infoPanelOpen;
-    public bool quitAsked;
-    public GameAudio? gameAudio;
-    public bool buttonPressed;
+    public Animator? infoPanelAnim { get; private set; }
+    public bool infoPanelOpen { get; private set; }
+    public bool quitAsked { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    /// <summary>A mode was chosen: the mode buttons and QUIT are inert until the continue question is closed.</summary>
+    public bool buttonPressed { get; private set; }
 
-    public bool singleGamePrefs = true;
-    public bool hardModePrefs;
-    public bool hardModeUnlockPrefs;
-    public bool batteryPrefs;
-    public bool mutePrefs;
+    public bool singleGamePrefs { get; private set; } = true;
+    public bool hardModePrefs { get; private set; }
+    public bool hardModeUnlockPrefs { get; private set; }
+    public bool batteryPrefs { get; private set; }
+    public bool mutePrefs { get; private set; }
+
+    /// <summary>Takes the parts the builder made, once, while the screen is built. The screen is made before its
+    /// panels, whose buttons call it, so the parts come to it here rather than at its making; a second hand-over
+    /// is refused.</summary>
+    internal void TakeParts(StartScreenParts parts)
+    {
+        if (_partsTaken) throw new InvalidOperationException("SceneStart has its parts already.");
+        _partsTaken = true;
+        Parts = parts;
+    }
+
+    private bool _partsTaken;
 
     private IPreferences Prefs => Services.Preferences;
 
@@ -64,27 +63,27 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         bool hard = hardModePrefs;
         SetModeText(hard);
         // Before the handlers are attached, so that showing the stored state writes nothing.
-        if (hard) toggleHard?.SetIsOnWithoutNotify(true);
+        if (hard) Parts.toggleHard?.SetIsOnWithoutNotify(true);
 
         gameAudio = GetComponent<GameAudio>();
 
-        if (toggleHard is not null) toggleHard.ValueChanged += _ => SettingsHard();
-        if (toggleMute is not null) toggleMute.ValueChanged += _ => SettingsAudio();
-        if (toggleBattery is not null) toggleBattery.ValueChanged += _ => SettingsBattery();
-        if (toggleAimGuide is not null)
+        if (Parts.toggleHard is not null) Parts.toggleHard.ValueChanged += _ => SettingsHard();
+        if (Parts.toggleMute is not null) Parts.toggleMute.ValueChanged += _ => SettingsAudio();
+        if (Parts.toggleBattery is not null) Parts.toggleBattery.ValueChanged += _ => SettingsBattery();
+        if (Parts.toggleAimGuide is not null)
         {
-            toggleAimGuide.SetIsOnWithoutNotify(AimGuide.IsOn(Engine));
-            toggleAimGuide.ValueChanged += on => Prefs.SetFlag(PrefKeys.aimGuide, on);
+            Parts.toggleAimGuide.SetIsOnWithoutNotify(AimGuide.IsOn(Engine));
+            Parts.toggleAimGuide.ValueChanged += on => Prefs.SetFlag(PrefKeys.aimGuide, on);
         }
 
-        if (batteryPrefs) SwitchOn(toggleBattery, SettingsBattery);
+        if (batteryPrefs) SwitchOn(Parts.toggleBattery, SettingsBattery);
         else Services.FrameRate.TargetFrameRate = FullFrameRate;
 
-        if (mutePrefs) SwitchOn(toggleMute, SettingsAudio);
+        if (mutePrefs) SwitchOn(Parts.toggleMute, SettingsAudio);
         SoundLevels.Apply(Engine);
         ShowSoundLevels();
 
-        infoPanelAnim = infoPanel?.GetComponent<Animator>();
+        infoPanelAnim = Parts.infoPanel?.GetComponent<Animator>();
     }
 
     // Switching a toggle on runs its handler; a toggle that is on already gets the handler run directly.
@@ -119,14 +118,14 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
     public void ContinuePanelOpen()
     {
-        if (continuePanel is not null) PanelAnimation.Show(continuePanel);
+        if (Parts.continuePanel is not null) PanelAnimation.Show(Parts.continuePanel);
     }
 
     /// <summary>The continue panel's close button (and Escape): back to the start screen, the mode buttons live
     /// again.</summary>
     public void ContinuePanelClose()
     {
-        if (continuePanel is not { ActiveSelf: true } panel) return;
+        if (Parts.continuePanel is not { ActiveSelf: true } panel) return;
         panel.GetComponent<Animator>()?.SetTrigger(PanelAnimation.HideTrigger);
         buttonPressed = false;
     }
@@ -150,9 +149,9 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     /// <summary>QUIT: asks whether to quit, unless a mode was chosen already.</summary>
     public void QuitAsk()
     {
-        if (buttonPressed || quitAsked || quitPanel is null) return;
+        if (buttonPressed || quitAsked || Parts.quitPanel is null) return;
         quitAsked = true;
-        PanelAnimation.Show(quitPanel);
+        PanelAnimation.Show(Parts.quitPanel);
     }
 
     /// <summary>The quit question's buttons: YES asks the host to end the program as closing the window does; either
@@ -162,7 +161,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         if (!quitAsked) return;
         if (quit) Engine.RequestQuit();
         quitAsked = false;
-        quitPanel?.GetComponent<Animator>()?.SetTrigger(PanelAnimation.HideTrigger);
+        Parts.quitPanel?.GetComponent<Animator>()?.SetTrigger(PanelAnimation.HideTrigger);
     }
 
     // Back with no back button on screen (no panel open): the quit question, as desktop games ask on Escape.
@@ -178,7 +177,7 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     {
         if (infoPanelOpen) return;
         infoPanelOpen = true;
-        if (infoPanel is not null) PanelAnimation.Show(infoPanel);
+        if (Parts.infoPanel is not null) PanelAnimation.Show(Parts.infoPanel);
         SettingsPage(0);
     }
 
@@ -186,15 +185,15 @@ public sealed class SceneStart : Behaviour, IPauseTarget
     /// whatever had the focus when the panel last closed.</summary>
     public void SettingsPage(int page)
     {
-        foreach (var p in settingsPages) p.SetActive(false);
-        if (page >= 0 && page < settingsPages.Length) settingsPages[page].SetActive(true);
-        for (int i = 0; i < pageTabs.Length; i++)
-            if (pageTabs[i].GetComponent<UIImage>() is { } tab) tab.Color = i == page ? FrontUi.ShownTab : Rgba.White;
-        if (page >= 0 && page < pageTabs.Length) Engine.Focus.Send(pageTabs[page]);
+        foreach (var p in Parts.settingsPages) p.SetActive(false);
+        if (page >= 0 && page < Parts.settingsPages.Length) Parts.settingsPages[page].SetActive(true);
+        for (int i = 0; i < Parts.pageTabs.Length; i++)
+            if (Parts.pageTabs[i].GetComponent<UIImage>() is { } tab) tab.Color = i == page ? FrontUi.ShownTab : Rgba.White;
+        if (page >= 0 && page < Parts.pageTabs.Length) Engine.Focus.Send(Parts.pageTabs[page]);
         if (page != 0 || !hardModeUnlockPrefs) return;
-        if (toggleHard is not null) toggleHard.Interactable = true;
-        lockedHard?.Owner.SetActive(false);
-        hardText?.SetActive(false);
+        if (Parts.toggleHard is not null) Parts.toggleHard.Interactable = true;
+        Parts.lockedHard?.Owner.SetActive(false);
+        Parts.hardText?.SetActive(false);
     }
 
     public void PanelClose()
@@ -206,19 +205,19 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
     public void SettingsHard()
     {
-        bool on = toggleHard?.IsOn ?? false;
+        bool on = Parts.toggleHard?.IsOn ?? false;
         hardModePrefs = on;
         SetModeText(on);
-        toggleHard?.SetIsOnWithoutNotify(on);
+        Parts.toggleHard?.SetIsOnWithoutNotify(on);
         Prefs.SetFlag(PrefKeys.hardMode, hardModePrefs);
     }
 
     public void SettingsAudio()
     {
-        bool on = toggleMute?.IsOn ?? false;
+        bool on = Parts.toggleMute?.IsOn ?? false;
         mutePrefs = on;
         Services.Audio.Volume = on ? 0f : 1f;
-        toggleMute?.SetIsOnWithoutNotify(on);
+        Parts.toggleMute?.SetIsOnWithoutNotify(on);
         Prefs.SetFlag(PrefKeys.muteAudio, mutePrefs);
     }
 
@@ -232,22 +231,22 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
     private void ShowSoundLevels()
     {
-        if (effectsLevelText is not null) effectsLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.effectsVolume));
-        if (ambienceLevelText is not null) ambienceLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.ambienceVolume));
+        if (Parts.effectsLevelText is not null) Parts.effectsLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.effectsVolume));
+        if (Parts.ambienceLevelText is not null) Parts.ambienceLevelText.Text = SoundLevels.Caption(SoundLevels.Read(Engine, PrefKeys.ambienceVolume));
     }
 
     public void SettingsBattery()
     {
-        bool on = toggleBattery?.IsOn ?? false;
+        bool on = Parts.toggleBattery?.IsOn ?? false;
         batteryPrefs = on;
         Services.FrameRate.TargetFrameRate = on ? SavingFrameRate : FullFrameRate;
-        toggleBattery?.SetIsOnWithoutNotify(on);
+        Parts.toggleBattery?.SetIsOnWithoutNotify(on);
         Prefs.SetFlag(PrefKeys.saveBattery, batteryPrefs);
     }
 
     private void SetModeText(bool hard)
     {
-        if (modeText is not null) modeText.Text = hard ? HardModeText : EasyModeText;
+        if (Parts.modeText is not null) Parts.modeText.Text = hard ? HardModeText : EasyModeText;
     }
 
     public void PlayAudioButton() => PlayUnmuted(gameAudio?.uiButton);

@@ -6,7 +6,7 @@ namespace Rallimor;
 /// switched off or the scene ends.</summary>
 public sealed class AmbientSound : Behaviour
 {
-    public AudioClip? clip;
+    public AudioClip? clip { get; init; }
     public float volume { get; } = 1f;
 
     public override void OnEnable()

@@ -8,7 +8,7 @@ namespace Rallimor;
 public sealed class ArenaRain : Behaviour, IRainEffect
 {
     /// <summary>The loop heard while it rains; none when not set.</summary>
-    public AudioClip? sound;
+    public AudioClip? sound { get; init; }
 
     public bool Raining => Services.Rain.Raining;
 

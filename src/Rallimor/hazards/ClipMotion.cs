@@ -10,14 +10,14 @@ namespace Rallimor;
 /// </summary>
 public sealed class ClipMotion : Behaviour
 {
-    public Animator? source;
-    public Vector3 from;
-    public Vector3 to;
+    public Animator? source { get; init; }
+    public Vector3 from { get; init; }
+    public Vector3 to { get; init; }
     /// <summary>Out to <see cref="to"/> in the first half of the clip and back in the second.</summary>
-    public bool thereAndBack;
+    public bool thereAndBack { get; init; }
     /// <summary>A bool parameter of the animator that runs the path backwards while set.</summary>
-    public string? reverseParameter;
-    public bool hideWhileOff;
+    public string? reverseParameter { get; init; }
+    public bool hideWhileOff { get; init; }
     public SpriteRenderer? sprite { get; private set; }
 
     public override void Awake() => sprite ??= GetComponent<SpriteRenderer>();

@@ -17,9 +17,9 @@ public sealed class HazardWarning : Behaviour
     public const float Inset = 0.3f;
     private const float PulsesPerSecond = 3f;
 
-    public SceneObject? hazard;
+    public SceneObject? hazard { get; init; }
     /// <summary>The marker's pictures; the first, the red disc, pulses.</summary>
-    public SpriteRenderer[] pictures = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] pictures { get; init; } = Array.Empty<SpriteRenderer>();
     private IComingHazard? _coming;
     private Rgba _disc;
 

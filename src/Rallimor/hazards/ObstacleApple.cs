@@ -22,9 +22,9 @@ public sealed class ObstacleApple : ArenaHazard
     /// <summary>How far below its reference a missed throw falls before it comes back.</summary>
     public const float FallOut = 3f;
 
-    public SceneObject? thrower;
+    public SceneObject? thrower { get; init; }
     public Animator? throwerAnim { get; private set; }
-    public SceneObject? explosion;
+    public SceneObject? explosion { get; init; }
     public override SceneObject?[] Effects => [explosion];
     public SceneObject? target { get; private set; }
     public Vector2 direction { get; private set; }

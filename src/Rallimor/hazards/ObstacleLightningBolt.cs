@@ -14,7 +14,7 @@ public sealed class ObstacleLightningBolt : ArenaHazard
     public const float StrikeDelay = 0.4f;
     public const float StrikeTime = 2f;
     private static readonly Wait StrikeWait = Wait.Seconds(StrikeTime);
-    public SceneObject? startEffect;
+    public SceneObject? startEffect { get; init; }
     public override SceneObject?[] Effects => [startEffect];
     public Animator? anim { get; private set; }
     public Vector3 boltLocation { get; private set; }

@@ -11,11 +11,12 @@ namespace Rallimor;
 /// </summary>
 public sealed class ObstacleProjectile : ArenaHazard, IComingHazard
 {
-    public float speed;
+    public float speed { get; init; }
     /// <summary>Seconds after launch at which it blows up wherever it is; none for a projectile that flies on.</summary>
-    public float? blastAfter;
-    public bool leftRight;
-    public SceneObject? explosion;
+    public float? blastAfter { get; init; }
+    /// <summary>Flies along its own left axis instead of its down axis.</summary>
+    public bool leftRight { get; internal set; }
+    public SceneObject? explosion { get; init; }
     public override SceneObject?[] Effects => [explosion];
     public bool fired { get; private set; }
     public Vector3 startPos { get; private set; }

@@ -16,8 +16,8 @@ public sealed class ObstacleRockColumn : ArenaHazard
     /// <summary>Height of the stopped ball's burst.</summary>
     public const float BallBurstY = -0.01f;
 
-    public SceneObject? explosion;
-    public SceneObject? ballExplosion;
+    public SceneObject? explosion { get; init; }
+    public SceneObject? ballExplosion { get; init; }
     public override SceneObject?[] Effects => [explosion, ballExplosion];
     public Collider2D? coll { get; private set; }
     public Animator? anim { get; private set; }

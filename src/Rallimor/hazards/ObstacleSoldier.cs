@@ -12,8 +12,8 @@ public sealed class ObstacleSoldier : ArenaHazard
     public const string TriggerSpear = "triggerSpear";
 
     public Animator? anim { get; private set; }
-    public Collider2D? spearCollider;
-    public Collider2D? playerCollider;
+    public Collider2D? spearCollider { get; init; }
+    public Collider2D? playerCollider { get; init; }
 
     public override void Start()
     {

@@ -13,11 +13,11 @@ public sealed class ObstacleSpark : ArenaHazard
     public const string ReverseBool = "reverseBool";
 
     public Animator? anim { get; private set; }
-    public SceneObject? explosionPos;
-    public SceneObject? explosion;
-    public SceneObject? smokePuff;
+    public SceneObject? explosionPos { get; init; }
+    public SceneObject? explosion { get; init; }
+    public SceneObject? smokePuff { get; init; }
     public override SceneObject?[] Effects => [explosion, smokePuff];
-    public SceneObject? child;
+    public SceneObject? child { get; init; }
 
     public override void OnEnable()
     {

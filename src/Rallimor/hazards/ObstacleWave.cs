@@ -11,7 +11,7 @@ public sealed class ObstacleWave : ArenaHazard, IComingHazard
 {
     public Animator? anim { get; private set; }
     public BoxCollider2D? boxCollider { get; private set; }
-    public SceneObject? explosion;
+    public SceneObject? explosion { get; init; }
     public override SceneObject?[] Effects => [explosion];
 
     public override void Start()

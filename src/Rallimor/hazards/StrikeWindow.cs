@@ -9,8 +9,8 @@ namespace Rallimor;
 /// </summary>
 public sealed class StrikeWindow : Behaviour
 {
-    public SpriteRenderer? bolt;
-    public Collider2D? zone;
+    public SpriteRenderer? bolt { get; init; }
+    public Collider2D? zone { get; init; }
 
     public override void OnEnable() => StrikeOff();
 

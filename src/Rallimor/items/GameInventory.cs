@@ -15,24 +15,41 @@ public sealed class GameInventory : Behaviour
     public const int ScheduleMin = 18, ScheduleMax = 35;
     public const float TutorialSeconds = 5.5f;
 
-    public List<SceneObject> pickUps { get; } = new();
-    public List<SceneObject> pickUpLocations { get; } = new();
+    private readonly List<SceneObject> _pickUps = new(), _spots = new();
+    /// <summary>The pickups, one of each kind that shows on the court.</summary>
+    public IReadOnlyList<SceneObject> pickUps => _pickUps;
+    /// <summary>The spots a pickup shows at.</summary>
+    public IReadOnlyList<SceneObject> pickUpLocations => _spots;
     public bool itemInvoked { get; private set; }
     public bool itemMeterSlotOne { get; private set; }
     public bool itemMeterSlotTwo { get; private set; }
     public bool itemMeterSlotThree { get; private set; }
-    public SceneObject? buttonOne;
-    public SceneObject? buttonTwo;
-    public SceneObject? buttonThree;
+    public SceneObject? buttonOne { get; private set; }
+    public SceneObject? buttonTwo { get; private set; }
+    public SceneObject? buttonThree { get; private set; }
     public ItemSlotButton? buttonOneScript { get; private set; }
     public ItemSlotButton? buttonTwoScript { get; private set; }
     public ItemSlotButton? buttonThreeScript { get; private set; }
-    public SceneObject? itemCollectTutorial;
+    public SceneObject? itemCollectTutorial { get; private set; }
     public SceneObject? player { get; private set; }
     public PlayerStats? playerStats { get; private set; }
     public GameUI? ui { get; private set; }
     public GameAudio? gameAudio { get; private set; }
     public GameManager? gameManager { get; private set; }
+
+    /// <summary>Takes the item meter's three slot buttons and the pickup hint, which the HUD builds after the
+    /// inventory.</summary>
+    public void TakeSlots(SceneObject? one, SceneObject? two, SceneObject? three, SceneObject collectTutorial)
+    {
+        (buttonOne, buttonTwo, buttonThree) = (one, two, three);
+        itemCollectTutorial = collectTutorial;
+    }
+
+    /// <summary>A pickup that can show on the court (scene building).</summary>
+    public void AddPickUp(SceneObject pickUp) => _pickUps.Add(pickUp);
+
+    /// <summary>A spot a pickup can show at (scene building).</summary>
+    public void AddPickUpSpot(SceneObject spot) => _spots.Add(spot);
 
     public override void Start()
     {
@@ -59,13 +76,13 @@ public sealed class GameInventory : Behaviour
     public void PickUpOn()
     {
         if (AnyPickUpActive()) return;
-        if (pickUps.Count == 0 || pickUpLocations.Count == 0)
+        if (_pickUps.Count == 0 || _spots.Count == 0)
         {
             itemInvoked = false;
             return;
         }
-        var pickUp = pickUps[Random.Range(0, pickUps.Count)];
-        var spot = pickUpLocations[Random.Range(0, pickUpLocations.Count)].Position;
+        var pickUp = _pickUps[Random.Range(0, _pickUps.Count)];
+        var spot = _spots[Random.Range(0, _spots.Count)].Position;
         pickUp.Position = new System.Numerics.Vector3(spot.X, spot.Y, pickUp.Position.Z);
         if (!MatchDecided)
         {
@@ -79,7 +96,7 @@ public sealed class GameInventory : Behaviour
     public void PickUpTurnOff()
     {
         CancelInvoke(PickUpOnName);
-        foreach (var pickUp in pickUps)
+        foreach (var pickUp in _pickUps)
             if (pickUp.ActiveSelf) pickUp.SetActive(false);
     }
 
@@ -137,7 +154,7 @@ public sealed class GameInventory : Behaviour
 
     private bool AnyPickUpActive()
     {
-        foreach (var pickUp in pickUps)
+        foreach (var pickUp in _pickUps)
             if (pickUp.ActiveSelf) return true;
         return false;
     }

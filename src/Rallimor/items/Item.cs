@@ -10,7 +10,7 @@ public sealed class Item : Behaviour
     /// <summary>Seconds a pickup stays: a whole number in [min, max).</summary>
     public const int LifetimeMin = 10, LifetimeMax = 20;
 
-    public ItemType itemType;
+    public ItemType itemType { get; init; }
     public bool triggered { get; private set; }
     public Animator? anim { get; private set; }
     public GameManager? gameManager { get; private set; }

@@ -6,9 +6,9 @@ namespace Rallimor;
 /// item in the slot; a random item first turns into one of the other kinds.</summary>
 public sealed class ItemSlotButton : Behaviour
 {
-    public SceneObject? gameManager;
+    public SceneObject? gameManager { get; init; }
     /// <summary>The inventory slot this button shows, 0 to 2 (`buttonInt`).</summary>
-    public int slot;
+    public int slot { get; init; }
     /// <summary>The kind of item in the slot.</summary>
     public ItemType itemType { get; private set; }
     public GameInventory? gameInventory { get; private set; }

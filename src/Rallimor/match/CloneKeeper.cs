@@ -6,28 +6,24 @@ namespace Rallimor;
 /// </summary>
 internal sealed class CloneKeeper
 {
+    /// <summary>Seconds the player's meter takes to be spent when its clone goes.</summary>
+    public const float PlayerSpendPause = 0.25f;
+
     private readonly GameManager _gm;
 
     public CloneKeeper(GameManager gm) => _gm = gm;
 
-    public void EndPlayerClone(bool spendMeter)
+    /// <summary>The clone of <paramref name="side"/> leaves play (<c>EndPlayerClone</c>, <c>EndEnemyClone</c>); a clone
+    /// the player's shrink item made small is back to normal size for its next time out.</summary>
+    public void EndClone(Side side, bool spendMeter)
     {
-        _gm.Slot(Side.Bottom).cloneOut = false;
-        _gm.ui?.RemoveDouble(true);
-        _gm.Slot(Side.Bottom).clone?.SetActive(false);
+        var slot = _gm.Slot(side);
+        slot.cloneOut = false;
+        _gm.ui?.RemoveDouble(side == Side.Bottom);
+        slot.cloneMovement?.RemoveDoubleScale();
+        slot.clone?.SetActive(false);
         if (!spendMeter) return;
-        if (_gm.playerStats is { } stats) _gm.StartSequence(stats.PlayerUseMagic(true, 0.25f));
-        _gm.ui?.PlayerUseMagic(true);
-    }
-
-    public void EndEnemyClone(bool spendMeter)
-    {
-        _gm.Slot(Side.Top).cloneOut = false;
-        _gm.ui?.RemoveDouble(false);
-        _gm.Slot(Side.Top).cloneMovement?.RemoveDoubleScale();
-        _gm.Slot(Side.Top).clone?.SetActive(false);
-        if (!spendMeter) return;
-        _gm.ui?.EnemyUseMagic(true);
-        if (_gm.enemyStats is { } stats) _gm.StartSequence(stats.EnemyUseMagic());
+        if (slot.stats is { } stats) _gm.StartSequence(MagicAttackRouter.PaysForRelease(stats, PlayerSpendPause));
+        if (_gm.ui is { } ui) SideRules.Of(side).ShowsMagicUsed(ui, true);
     }
 }

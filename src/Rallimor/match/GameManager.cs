@@ -54,8 +54,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public bool showTutorial = true;
     public bool showItemTutorial = true;
     public bool mutePrefs;
-    public bool ghostPlayer;
-    public bool ghostEnemy;
     public SceneObject? backgroundAudioEiravel;
     public bool paused;
     public bool dead;
@@ -324,18 +322,18 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     // ---- Strokes and points ----
 
-    public void PlayerHitsBall(bool clone) => Rally.PlayerHitsBall(clone);
-    public void EnemyHitsBall(bool clone) => Rally.EnemyHitsBall(clone);
-    public void PlayerWinsPoint() => Rally.PlayerWinsPoint();
-    public void EnemyWinsPoint() => Rally.EnemyWinsPoint();
+    public void PlayerHitsBall(bool clone) => Rally.HitsBall(Side.Bottom, clone);
+    public void EnemyHitsBall(bool clone) => Rally.HitsBall(Side.Top, clone);
+    public void PlayerWinsPoint() => Rally.WinsPoint(Side.Bottom);
+    public void EnemyWinsPoint() => Rally.WinsPoint(Side.Top);
     public IEnumerator NextPoint() => Rally.NextPoint();
 
     // ---- Special attacks and hazard hits ----
 
-    public void PlayerAddMagic() => Attacks.PlayerAddMagic();
-    public void EnemyAddMagic() => Attacks.EnemyAddMagic();
-    public IEnumerator PlayerUseMagic(bool clone) => Attacks.PlayerUseMagic(clone);
-    public IEnumerator EnemyUseMagic(bool clone) => Attacks.EnemyUseMagic(clone);
+    public void PlayerAddMagic() => Attacks.AddMagic(Side.Bottom);
+    public void EnemyAddMagic() => Attacks.AddMagic(Side.Top);
+    public IEnumerator PlayerUseMagic(bool clone) => Attacks.UseMagic(Side.Bottom, clone);
+    public IEnumerator EnemyUseMagic(bool clone) => Attacks.UseMagic(Side.Top, clone);
     public void MagicTamsel(bool playerMagic) => Attacks.MagicTamsel(playerMagic);
     public void MagicCorrawen(bool playerMagic) => Attacks.MagicCorrawen(playerMagic);
     public void MagicJasker(bool playerMagic) => Attacks.MagicJasker(playerMagic);
@@ -344,14 +342,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void MagicYsveth(bool playerMagic, bool clone) => Attacks.MagicYsveth(playerMagic, clone);
     public void MagicDornal(bool playerMagic) => Attacks.MagicDornal(playerMagic);
     public void MagicEiravel(bool playerMagic) => Attacks.MagicEiravel(playerMagic);
-    public void GhostEiravel(bool isPlayer) => Attacks.GhostEiravel(isPlayer);
-    public void PlayerHitByObstacle(bool clone) => Hits.PlayerHitByObstacle(clone);
-    public void EnemyHitByObstacle(bool clone) => Hits.EnemyHitByObstacle(clone);
+    public void GhostEiravel(bool isPlayer) => Attacks.GhostEiravel(isPlayer ? Side.Bottom : Side.Top);
+    public void PlayerHitByObstacle(bool clone) => Hits.HitByObstacle(Side.Bottom, clone);
+    public void EnemyHitByObstacle(bool clone) => Hits.HitByObstacle(Side.Top, clone);
 
     // ---- Match end, pause and leaving ----
 
-    public IEnumerator PlayerKilled() => Ending.PlayerKilled();
-    public IEnumerator EnemyKilled() => Ending.EnemyKilled();
+    public IEnumerator PlayerKilled() => Ending.KnockedOut(Side.Bottom);
+    public IEnumerator EnemyKilled() => Ending.KnockedOut(Side.Top);
     public void PlayerWinsGame(bool enemyDead) => Ending.PlayerWinsGame(enemyDead);
     public void EnemyWinsGame(bool playerDead) => Ending.EnemyWinsGame(playerDead);
     public IEnumerator GameChat(bool playerWon) => Ending.GameChat(playerWon);

@@ -19,50 +19,53 @@ internal sealed class MagicAttackRouter
     public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
-    private readonly RoutineLoop<bool> _playerAttack, _enemyAttack;
+    private readonly RoutineLoop<(Side, bool)> _attack;
 
     public MagicAttackRouter(GameManager gm)
     {
         _gm = gm;
-        _playerAttack = new RoutineLoop<bool>(PlayerAttacks);
-        _enemyAttack = new RoutineLoop<bool>(EnemyAttacks);
+        // Each side's attack may run while the other's does.
+        _attack = new RoutineLoop<(Side, bool)>(Attacks, overlapping: 2);
     }
 
-    public void PlayerAddMagic()
+    /// <summary>The meter of <paramref name="side"/> rises (<c>PlayerAddMagic</c>, <c>EnemyAddMagic</c>); full, with
+    /// no clone out and no release still being paid for, it arms the attack.</summary>
+    public void AddMagic(Side side)
     {
         var gm = _gm;
-        var stats = gm.playerStats;
-        stats?.PlayerAddMagic();
-        gm.ui?.PlayerAddMagic();
-        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.Slot(Side.Bottom).cloneOut || stats.playerUsingMagic) return;
-        stats.PlayerMagicFilled();
-        if (gm.ui is { } ui) ui.StartSequence(ui.PlayerMagicFilled());
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
+        var stats = slot.stats;
+        stats?.AddMagic();
+        if (gm.ui is { } hud) rules.ShowsMagic(hud);
+        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || slot.cloneOut || stats.Releasing) return;
+        stats.MagicFilled();
+        if (gm.ui is { } ui) ui.StartSequence(rules.ShowsMagicFilled(ui));
         gm.PlaySound(gm.gameAudio?.magicBubble);
     }
 
-    public void EnemyAddMagic()
-    {
-        var gm = _gm;
-        var stats = gm.enemyStats;
-        stats?.EnemyAddMagic();
-        gm.ui?.EnemyAddMagic();
-        if (stats is null || stats.meters.magic < MeterRules.MaxMagic || gm.Slot(Side.Top).cloneOut) return;
-        stats.EnemyMagicFilled();
-        if (gm.ui is { } ui) ui.StartSequence(ui.EnemyMagicFilled());
-        gm.PlaySound(gm.gameAudio?.magicBubble);
-    }
+    /// <summary>The attack of <paramref name="side"/> (<c>PlayerUseMagic</c>, <c>EnemyUseMagic</c>), made by its
+    /// character or, with <paramref name="clone"/>, its clone.</summary>
+    public IEnumerator UseMagic(Side side, bool clone) => _attack.Next((side, clone));
 
-    public IEnumerator PlayerUseMagic(bool clone) => _playerAttack.Next(clone);
-
-    private IEnumerator PlayerAttacks(RoutineLoop<bool>.Pass pass)
+    // One attack: the freeze, the meter's spend and the attack stroke. What differs by side is in SideRules:
+    // the opponent pays as the attack goes off (and gets it back if a point drops the stroke), the player once the
+    // stroke is made; after the freeze the player runs at its table speed again, the opponent at the speed it had.
+    private IEnumerator Attacks(RoutineLoop<(Side, bool)>.Pass pass)
     {
         while (true)
         {
-            bool clone = pass.Args;
+            var (side, clone) = pass.Args;
             var gm = _gm;
-            var stats = gm.playerStats;
+            var slot = gm.Slot(side);
+            var rules = SideRules.Of(side);
+            var stats = slot.stats;
             int points = PointsPlayed;
-            if (gm.Slot(Side.Bottom).cloneOut)
+            int ownPoints = Points(side);
+            // No spend for ysveth's attack (its clone pays when it goes) or for a stroke of the clone pair.
+            bool spends = !slot.cloneOut && slot.chosen != Character.ysveth;
+            bool spent = false;
+            if (slot.cloneOut)
             {
                 // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
                 gm.PlaySound(gm.gameAudio?.swipe);
@@ -70,88 +73,71 @@ internal sealed class MagicAttackRouter
             else
             {
                 gm.PlaySound(gm.gameAudio?.magicHit);
+                float runSpeed = stats?.meters.runSpeed ?? 0f;
                 if (stats is not null) stats.meters.runSpeed = 0f;
-                StopBall(true);
+                StopBall(side == Side.Bottom);
                 SlowDown();
-                if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(true));
+                float unspent = stats?.meters.magic ?? 0f;
+                if (spends && rules.PaysAsReleased)
+                {
+                    // Spent as the attack goes off, so the release's stroke has its burst and the ratings come back
+                    // EnemyStats.MagicPause after it.
+                    Spend(slot, rules);
+                    spent = true;
+                }
+                if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(side == Side.Bottom));
                 yield return FreezeWait;
 
                 gm.Time.TimeScale = PlayTimeScale;
-                stats?.RunSpeedNormal();
+                if (stats is not null)
+                {
+                    if (rules.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
+                    else stats.meters.runSpeed = runSpeed;
+                }
+                if (points != PointsPlayed)
+                {
+                    // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and
+                    // the meter is not spent on it (what was spent comes back as that point alone leaves it).
+                    if (spent && stats is not null)
+                    {
+                        stats.GiveBackRelease(unspent, wonPoint: Points(side) != ownPoints);
+                        if (gm.ui is { } hud) rules.ShowsMagic(hud);
+                    }
+                    slot.hitCalled = false;
+                    yield return RoutineLoop.PassEnd;
+                    continue;
+                }
             }
 
-            if (points != PointsPlayed)
-            {
-                // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and the
-                // meter is not spent on it.
-                gm.Slot(Side.Bottom).hitCalled = false;
-                yield return RoutineLoop.PassEnd;
-                continue;
-            }
-            if (!gm.Slot(Side.Bottom).cloneOut && gm.Slot(Side.Bottom).chosen != Character.ysveth)
-            {
-                if (stats is not null) gm.StartSequence(stats.PlayerUseMagic(true, PlayerSpendPause));
-                gm.ui?.PlayerUseMagic(false);
-            }
-            Attack(gm.Slot(Side.Bottom).chosen, true, clone);
-            gm.Slot(Side.Bottom).hitCalled = false;
-            gm.TurnGoesTo(Side.Top);
+            if (spends && !spent) Spend(slot, rules);
+            Attack(slot.chosen, side == Side.Bottom, clone);
+            slot.hitCalled = false;
+            gm.TurnGoesTo(side.Other());
             yield return RoutineLoop.PassEnd;
         }
     }
 
-    public IEnumerator EnemyUseMagic(bool clone) => _enemyAttack.Next(clone);
-
-    private IEnumerator EnemyAttacks(RoutineLoop<bool>.Pass pass)
+    /// <summary>The meter pays for the release: the side's spend, shown on the HUD.</summary>
+    private void Spend(SideSlot slot, SideRules rules)
     {
-        while (true)
-        {
-            bool clone = pass.Args;
-            var gm = _gm;
-            var stats = gm.enemyStats;
-            int points = PointsPlayed;
-            int enemyPoints = EnemyPoints;
-            gm.PlaySound(gm.gameAudio?.magicHit);
-            float runSpeed = stats?.meters.runSpeed ?? 0f;
-            StopBall(false);
-            if (stats is not null) stats.meters.runSpeed = 0f;
-            SlowDown();
-            // The meter is spent as the attack goes off, so the release's stroke has its burst and the ratings
-            // come back EnemyStats.MagicPause after it.
-            bool spends = gm.Slot(Side.Top).chosen != Character.ysveth;
-            float unspent = stats?.meters.magic ?? 0f;
-            if (spends)
-            {
-                if (stats is not null) gm.StartSequence(stats.EnemyUseMagic());
-                gm.ui?.EnemyUseMagic(false);
-            }
-            if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(false));
-            yield return FreezeWait;
-
-            gm.Time.TimeScale = PlayTimeScale;
-            if (stats is not null) stats.meters.runSpeed = runSpeed;
-            if (points == PointsPlayed)
-            {
-                gm.TurnGoesTo(Side.Bottom);
-                Attack(gm.Slot(Side.Top).chosen, false, clone);
-            }
-            else if (spends)
-            {
-                // A point decided during the freeze has dropped the attack stroke: the meter comes back as that
-                // point alone leaves it.
-                stats?.GiveBackRelease(unspent, enemyWonPoint: EnemyPoints != enemyPoints);
-                gm.ui?.EnemyAddMagic();
-            }
-            yield return RoutineLoop.PassEnd;
-        }
+        if (slot.stats is { } stats) _gm.StartSequence(PaysForRelease(stats, PlayerSpendPause));
+        if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, false);
     }
+
+    /// <summary>The side's spend of a released attack: the player's after <paramref name="playerPause"/>, the
+    /// opponent's after its own <see cref="EnemyStats.MagicPause"/>.</summary>
+    internal static IEnumerator PaysForRelease(SideStats stats, float playerPause) => stats switch
+    {
+        PlayerStats player => player.PlayerUseMagic(true, playerPause),
+        EnemyStats enemy => enemy.EnemyUseMagic(),
+        _ => throw new InvalidOperationException($"no release for {stats.GetType().Name}"),
+    };
 
     public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.tamsel);
 
     public void MagicCorrawen(bool playerMagic)
     {
-        if (playerMagic) _gm.playerStats?.MagicBallSpeed();
-        else _gm.enemyStats?.MagicBallSpeed();
+        _gm.Slot(playerMagic ? Side.Bottom : Side.Top).stats?.MagicBallSpeed();
         StrikeAndSpawn(playerMagic, Character.corrawen);
     }
 
@@ -179,27 +165,26 @@ internal sealed class MagicAttackRouter
 
     public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.eiravel);
 
-    public void GhostEiravel(bool isPlayer)
+    /// <summary>The eiravel of <paramref name="side"/> rises as a ghost. The opponent's ghost runs and strikes
+    /// faster, and the arena's own eiravel music stops.</summary>
+    public void GhostEiravel(Side side)
     {
         var gm = _gm;
+        var slot = gm.Slot(side);
         gm.PlaySound(gm.gameAudio?.eiravelResurrection);
-        if (isPlayer) gm.ghostPlayer = true;
-        else gm.ghostEnemy = true;
-        gm.ui?.GhostEiravel(isPlayer);
-        if (isPlayer)
-        {
-            gm.playerMovement?.GhostEiravel();
-            return;
-        }
-        gm.enemyMovement?.GhostEiravel();
-        gm.enemyStats?.GhostEiravel();
+        slot.ghost = true;
+        gm.ui?.GhostEiravel(side == Side.Bottom);
+        slot.movement?.GhostEiravel();
+        if (slot.stats is not EnemyStats opponent) return;
+        opponent.GhostEiravel();
         gm.backgroundAudioEiravel?.SetActive(false);
     }
 
     /// <summary>Points decided so far in the match.</summary>
-    private int PointsPlayed => (_gm.gameStats?.scorePlayer ?? 0) + EnemyPoints;
+    private int PointsPlayed => Points(Side.Bottom) + Points(Side.Top);
 
-    private int EnemyPoints => _gm.gameStats?.scoreEnemy ?? 0;
+    /// <summary>Points <paramref name="side"/> has won so far.</summary>
+    private int Points(Side side) => (side == Side.Bottom ? _gm.gameStats?.scorePlayer : _gm.gameStats?.scoreEnemy) ?? 0;
 
     /// <summary>The time scale after the freeze: slow motion while the player's item runs, else normal.</summary>
     private float PlayTimeScale => _gm.playerStats is { playerSlowMotion: true } ? PlayerStats.SlowMotionScale : 1f;

@@ -16,14 +16,16 @@ internal sealed class MatchEnding
     private static readonly Wait KnockOutWait = Wait.Seconds(KnockOutTime);
 
     private readonly GameManager _gm;
-    private readonly TimedStep _playerKnockOut;
-    private readonly TimedStep _enemyKnockOut;
+    private readonly TimedStep[] _knockOuts;
 
     public MatchEnding(GameManager gm)
     {
         _gm = gm;
-        _playerKnockOut = new TimedStep(PlayerFalls, KnockOutWait, () => _gm.EnemyWinsGame(true));
-        _enemyKnockOut = new TimedStep(EnemyFalls, KnockOutWait, () => _gm.PlayerWinsGame(true));
+        _knockOuts =
+        [
+            new TimedStep(() => Falls(Side.Bottom), KnockOutWait, () => _gm.EnemyWinsGame(true)),
+            new TimedStep(() => Falls(Side.Top), KnockOutWait, () => _gm.PlayerWinsGame(true)),
+        ];
     }
 
     /// <summary>The match end has run: the record is stored and the end panel is on its way.</summary>
@@ -36,39 +38,31 @@ internal sealed class MatchEnding
         else EnemyWinsGame(true);
     }
 
-    /// <summary>The player's knock-out: the opponent wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
-    public IEnumerator PlayerKilled() => _playerKnockOut.Next();
+    /// <summary>The knock-out of <paramref name="side"/> (<c>PlayerKilled</c>, <c>EnemyKilled</c>): the other side
+    /// wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
+    public IEnumerator KnockedOut(Side side) => _knockOuts[(int)side].Next();
 
-    /// <summary>The opponent's knock-out: the player wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
-    public IEnumerator EnemyKilled() => _enemyKnockOut.Next();
-
-    private void PlayerFalls()
+    private void Falls(Side side)
     {
         var gm = _gm;
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
         KnockOutStarts();
-        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
-        gm.MatchGoesTo(Side.Top);
+        if (slot.cloneOut) gm.Clones.EndClone(side, spendMeter: false);
+        gm.MatchGoesTo(side.Other());
         gm.ball?.SetActive(false);
-        gm.Slot(Side.Bottom).movement?.KnockedOut();
-        gm.Slot(Side.Bottom).collision?.KnockOut();
-        if (gm.enemyMovement?.anim is { } anim)
+        slot.movement?.KnockedOut();
+        if (rules.KnockOutStopsPlay)
         {
-            anim.SetBool(FigureParameters.Run, false);
-            anim.SetBool(FigureParameters.Ready, false);
-            anim.SetBool(FigureParameters.Hit, false);
+            slot.collision?.KnockOut();
+            if (gm.Slot(side.Other()).movement?.anim is { } anim)
+            {
+                anim.SetBool(FigureParameters.Run, false);
+                anim.SetBool(FigureParameters.Ready, false);
+                anim.SetBool(FigureParameters.Hit, false);
+            }
         }
-        gm.ui?.PlayerKilled();
-    }
-
-    private void EnemyFalls()
-    {
-        var gm = _gm;
-        KnockOutStarts();
-        if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: false);
-        gm.MatchGoesTo(Side.Bottom);
-        gm.ball?.SetActive(false);
-        gm.Slot(Side.Top).movement?.KnockedOut();
-        gm.ui?.EnemyKilled();
+        if (gm.ui is { } ui) rules.ShowsKnockOut(ui);
     }
 
     public void PlayerWinsGame(bool enemyDead)
@@ -123,6 +117,6 @@ internal sealed class MatchEnding
         gm.ui?.itemMeterShow(false);
         gm.playerMovement?.PlayerReadyAnim();
         gm.playerStats?.InventoryBase(true);
-        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: false);
+        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndClone(Side.Bottom, spendMeter: false);
     }
 }

@@ -13,39 +13,26 @@ internal sealed class ObstacleHitRouter
 
     public ObstacleHitRouter(GameManager gm) => _gm = gm;
 
-    public void PlayerHitByObstacle(bool clone)
+    /// <summary>A hit on <paramref name="side"/>'s character or, with <paramref name="clone"/>, on its clone
+    /// (<c>PlayerHitByObstacle</c>, <c>EnemyHitByObstacle</c>).</summary>
+    public void HitByObstacle(Side side, bool clone)
     {
         var gm = _gm;
-        if (gm.MatchOver || gm.playerStats is { playerShield: true }) return;
-        PlayHitSound((int)gm.Slot(Side.Bottom).chosen);
-        gm.Services.Haptics.Failure();
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
+        if (gm.MatchOver || slot.stats is { Shielded: true }) return;
+        PlayHitSound((int)slot.chosen);
+        if (rules.ShakesTheDevice) gm.Services.Haptics.Failure();
 
         if (!clone)
         {
-            if (gm.playerMovement is { } movement) gm.StartSequence(movement.HitFlash());
-            gm.playerStats?.PlayerHitByObstacle();
-            gm.ui?.PlayerHitByObstacle();
-            if (gm.playerStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.PlayerKilled());
-            if (!gm.Slot(Side.Bottom).cloneOut) return;
+            if (slot.movement is { } movement) gm.StartSequence(movement.HitFlash());
+            slot.stats?.HitByObstacle();
+            if (gm.ui is { } ui) rules.ShowsHit(ui);
+            if (slot.stats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.Ending.KnockedOut(side));
+            if (!slot.cloneOut) return;
         }
-        gm.Clones.EndPlayerClone(spendMeter: true);
-    }
-
-    public void EnemyHitByObstacle(bool clone)
-    {
-        var gm = _gm;
-        if (gm.MatchOver) return;
-        PlayHitSound((int)gm.Slot(Side.Top).chosen);
-
-        if (!clone)
-        {
-            if (gm.enemyMovement is { } movement) gm.StartSequence(movement.HitFlash());
-            gm.enemyStats?.EnemyHitByObstacle();
-            gm.ui?.EnemyHitByObstacle();
-            if (gm.enemyStats is { meters.KnockedOut: true } && !gm.dead) KnockOut(gm.EnemyKilled());
-            if (!gm.Slot(Side.Top).cloneOut) return;
-        }
-        gm.Clones.EndEnemyClone(spendMeter: true);
+        gm.Clones.EndClone(side, spendMeter: true);
     }
 
     /// <summary>Every sequence the controller hosts (point pause, attack, freeze, serve) ends before the

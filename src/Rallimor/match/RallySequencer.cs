@@ -25,83 +25,73 @@ internal sealed class RallySequencer
         _nextPoint = new RoutineLoop<ValueTuple>(NextPoints);
     }
 
-    public void PlayerHitsBall(bool clone)
+    /// <summary>A stroke of <paramref name="side"/> (<c>PlayerHitsBall</c>, <c>EnemyHitsBall</c>), by its character or,
+    /// with <paramref name="clone"/>, its clone: an armed attack is released, else a plain stroke charges the meter;
+    /// the scripted opponent moves, the HUD and the count take the stroke, and the turn goes across.</summary>
+    public void HitsBall(Side side, bool clone)
     {
         var gm = _gm;
-        if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
-        gm.Slot(Side.Bottom).hitCalled = true;
-        gm.Services.Haptics.HeavyImpact();
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
+        var stats = slot.stats;
+        if (rules.PlaysTutorial && gm.TutorialPanelUp) gm.ui?.HideTutorial();
+        slot.hitCalled = true;
+        if (rules.ShakesTheDevice) gm.Services.Haptics.HeavyImpact();
 
-        var stats = gm.playerStats;
-        if (stats is { meters.useMagic: true, playerUsingMagic: false } && (!stats.itemClockStart || stats.playerMagicItem))
+        bool attacks = stats is { meters.useMagic: true, Releasing: false, ItemHoldsAttack: false }
+            && !(slot.cloneOut && rules.CloneStrokesArePlain);
+        if (attacks)
         {
-            // The attack sequence makes the stroke and clears playerHitCalled when it ends.
-            gm.StartSequence(gm.PlayerUseMagic(clone));
+            // The attack makes the stroke; the player's attack also clears the called stroke and passes the turn.
+            gm.StartSequence(gm.Attacks.UseMagic(side, clone));
         }
         else
         {
             PlayStrokeSound();
-            if (!gm.Slot(Side.Bottom).cloneOut && stats is not { itemClockStart: true }) gm.PlayerAddMagic();
-            gm.ballScript?.PlayerHitsBall(clone, false);
-            gm.Slot(Side.Bottom).hitCalled = false;
-            gm.TurnGoesTo(Side.Top);
+            if ((!slot.cloneOut || rules.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
+            if (side == Side.Bottom) gm.ballScript?.PlayerHitsBall(clone, false);
+            else gm.ballScript?.EnemyHitsBall(false);
         }
 
-        gm.ui?.PlayerHitsBall(clone);
-        gm.gameStats?.PlayerHitsBall();
-        // After the count, so the counter shows the stroke's gem.
-        gm.ui?.PlayerGemCounted();
-        if (gm.enemyMovement is { } enemy) enemy.StartSequence(enemy.PlayerHitsMove(false));
+        OpponentMoves(side, clone);
+        if (gm.ui is { } ui) rules.ShowsStroke(ui, clone);
+        rules.CountsStroke(gm);
+        if (attacks && !rules.TurnPassesAsAttackStarts) return;
+        slot.hitCalled = false;
+        gm.TurnGoesTo(side.Other());
     }
 
-    public void EnemyHitsBall(bool clone)
+    /// <summary>The scripted opponent's moves at a stroke: after its own, a new place and the swing of whichever of
+    /// it and its clone stands nearer the ball; after the player's, the run to the ball. Without a scripted
+    /// opponent nothing moves.</summary>
+    private void OpponentMoves(Side striker, bool clone)
     {
         var gm = _gm;
-        gm.Slot(Side.Top).hitCalled = true;
-        if (gm.enemyStats is not { meters.useMagic: true } || gm.Slot(Side.Top).cloneOut)
+        if (gm.enemyMovement is not { } opponent) return;
+        if (striker == Side.Bottom)
         {
-            PlayStrokeSound();
-            gm.EnemyAddMagic();
-            gm.ballScript?.EnemyHitsBall(false);
+            opponent.StartSequence(opponent.PlayerHitsMove(false));
+            return;
         }
-        else
-        {
-            gm.StartSequence(gm.EnemyUseMagic(clone));
-        }
-
-        gm.enemyMovement?.EnemyRandomMove();
+        opponent.EnemyRandomMove();
         if (SwingingSide(clone)?.EnemyHitAnim() is { } swing) gm.StartSequence(swing);
-        gm.ui?.EnemyHitsBall(clone);
-        gm.gameStats?.EnemyHitsBall();
-        gm.Slot(Side.Top).hitCalled = false;
-        gm.TurnGoesTo(Side.Bottom);
     }
 
-    public void PlayerWinsPoint()
+    /// <summary><paramref name="scorer"/> wins the point (<c>PlayerWinsPoint</c>, <c>EnemyWinsPoint</c>): the loser's
+    /// clone goes with its meter, the loser's meter falls and the scorer's is capped (a full meter not yet released
+    /// stops being full), the opponent takes a new place, and the HUD shows the point.</summary>
+    public void WinsPoint(Side scorer)
     {
         var gm = _gm;
-        if (!ScorePoint(playerScored: true)) return;
-        gm.PlaySound(gm.gameAudio?.winPoint);
-        if (gm.Slot(Side.Top).cloneOut) gm.Clones.EndEnemyClone(spendMeter: true);
+        var loser = scorer.Other();
+        if (!ScorePoint(scorer)) return;
+        if (gm.gameAudio is { } audio) gm.PlaySound(SideRules.Of(scorer).WinSound(audio));
+        if (SideRules.Of(loser).ShakesTheDevice) gm.Services.Haptics.Failure();
+        if (gm.Slot(loser).cloneOut) gm.Clones.EndClone(loser, spendMeter: true);
+        gm.Slot(loser).stats?.LosesPoint();
         gm.enemyMovement?.EnemyRandomMove();
-        gm.enemyStats?.PlayerWinsPoint();
-        gm.ui?.PlayerWinsPoint(gm.gameState == State.winPlayer);
-        gm.playerStats?.PlayerWinsPoint();
-        ToNextPoint();
-    }
-
-    public void EnemyWinsPoint()
-    {
-        var gm = _gm;
-        if (!ScorePoint(playerScored: false)) return;
-        gm.PlaySound(gm.gameAudio?.losePoint);
-        gm.Services.Haptics.Failure();
-        if (gm.Slot(Side.Bottom).cloneOut) gm.Clones.EndPlayerClone(spendMeter: true);
-        gm.playerStats?.EnemyWinsPoint();
-        gm.enemyMovement?.EnemyRandomMove();
-        // A full opponent meter not yet released stops being full when the opponent wins the point.
-        gm.enemyStats?.EnemyWinsPoint();
-        gm.ui?.EnemyWinsPoint(gm.gameState == State.winEnemy);
+        gm.Slot(scorer).stats?.WinsPoint();
+        if (gm.ui is { } ui) SideRules.Of(scorer).ShowsPoint(ui, gm.MatchOver);
         ToNextPoint();
     }
 
@@ -160,11 +150,12 @@ internal sealed class RallySequencer
     /// <summary>What every point begins with, whoever wins it: the advert count, the score, the ball's stop and the
     /// state the point leaves, the scorer's point or, at the winning score, the scorer's match. An eiravel on the
     /// losing side rises as a ghost once the scorer passes two points. False once the match is decided.</summary>
-    private bool ScorePoint(bool playerScored)
+    private bool ScorePoint(Side scorer)
     {
         var gm = _gm;
         if (gm.MatchOver) return false;
         _adverts.CountPoint();
+        bool playerScored = scorer == Side.Bottom;
         if (playerScored)
         {
             gm.gameStats?.PlayerWinsPoint();
@@ -177,16 +168,14 @@ internal sealed class RallySequencer
         }
 
         int score = playerScored ? ScorePlayer : ScoreEnemy;
-        var scorer = playerScored ? Side.Bottom : Side.Top;
         if (score >= GameStats.WinningScore)
         {
             gm.MatchGoesTo(scorer);
             return true;
         }
         gm.PointGoesTo(scorer);
-        bool loserIsEiravel = playerScored ? gm.Slot(Side.Top).chosen == Character.eiravel : gm.Slot(Side.Bottom).chosen == Character.eiravel;
-        bool loserIsGhost = playerScored ? gm.ghostEnemy : gm.ghostPlayer;
-        if (loserIsEiravel && score > 2 && !loserIsGhost) gm.GhostEiravel(isPlayer: !playerScored);
+        var loser = scorer.Other();
+        if (gm.Slot(loser) is { chosen: Character.eiravel, ghost: false } && score > 2) gm.Attacks.GhostEiravel(loser);
         return true;
     }
 

@@ -32,6 +32,8 @@ public sealed class SideSlot
     public bool cloneOut;
     /// <summary>The side's clone (<c>playerClone</c>, <c>enemyClone</c>), built once and shown while it is out.</summary>
     public SceneObject? clone;
+    /// <summary>The side's eiravel has risen as a ghost (<c>ghostPlayer</c>, <c>ghostEnemy</c>).</summary>
+    public bool ghost;
     public SideCollision? collision;
     public SideCollision? cloneCollision;
 }

@@ -21,12 +21,15 @@ public sealed class CameraFollow : Behaviour
     public const float TiltPerUnit = 4f;
     public const float TiltSpeed = 4f;
 
-    public SceneObject? objectToFollow;
+    public SceneObject? objectToFollow { get; private set; }
     public float speed { get; private set; }
-    public SceneObject? gameManager;
+    public SceneObject? gameManager { get; init; }
     public GameManager? gameManagerScript { get; private set; }
     public SceneObject? ball { get; private set; }
     public GameStats? gameStats { get; private set; }
+
+    /// <summary>From now on the camera follows this object.</summary>
+    public void Follow(SceneObject? followed) => objectToFollow = followed;
 
     public override void Start()
     {

@@ -4,47 +4,47 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The sound clip holder of a scene. Every sound of the game is one of these named slots; scenes assign them
-/// (usually all at once with <see cref="FillSlots"/>) and behaviours play them through <see cref="Play"/>.
+/// The sound clip holder of a scene. Every sound of the game is one of these named slots; a scene fills them
+/// all at once with <see cref="FillSlots"/> and behaviours play them through <see cref="Play"/>.
 /// </summary>
 public sealed class GameAudio : Behaviour
 {
-    public AudioClip? magicBubble;
-    public AudioClip? swipe;
-    public AudioClip? ballAppear;
-    public AudioClip? serve;
-    public AudioClip? fanfareStart;
-    public AudioClip? fanfareEnd;
-    public AudioClip? losePoint;
-    public AudioClip? winPoint;
-    public AudioClip? loseGame;
-    public AudioClip? winGame;
-    public AudioClip? magicHit;
-    public AudioClip? uiButton;
-    public AudioClip? itemPickup;
-    public AudioClip? itemUse;
-    public AudioClip? itemLose;
-    public AudioClip? coinToss;
-    public AudioClip? obstacleHitMale;
-    public AudioClip? obstacleHitFemale;
-    public AudioClip? eiravelResurrection;
-    public AudioClip? dornalExplosion;
-    public AudioClip? rockColumnHit;
-    public AudioClip? deathPuff;
-    public AudioClip? showScore;
-    public AudioClip? playerSelectButton;
-    public AudioClip? ballAppearNew;
-    public AudioClip? tamselArrow;
-    public AudioClip? jaskerExplosion;
-    public AudioClip? speechBubble;
-    public AudioClip? swordHit;
-    public AudioClip? grunt;
-    public AudioClip? skathraThunder;
-    public AudioClip? brekkanBoomerang;
+    public AudioClip? magicBubble { get; private set; }
+    public AudioClip? swipe { get; private set; }
+    public AudioClip? ballAppear { get; private set; }
+    public AudioClip? serve { get; private set; }
+    public AudioClip? fanfareStart { get; private set; }
+    public AudioClip? fanfareEnd { get; private set; }
+    public AudioClip? losePoint { get; private set; }
+    public AudioClip? winPoint { get; private set; }
+    public AudioClip? loseGame { get; private set; }
+    public AudioClip? winGame { get; private set; }
+    public AudioClip? magicHit { get; private set; }
+    public AudioClip? uiButton { get; private set; }
+    public AudioClip? itemPickup { get; private set; }
+    public AudioClip? itemUse { get; private set; }
+    public AudioClip? itemLose { get; private set; }
+    public AudioClip? coinToss { get; private set; }
+    public AudioClip? obstacleHitMale { get; private set; }
+    public AudioClip? obstacleHitFemale { get; private set; }
+    public AudioClip? eiravelResurrection { get; private set; }
+    public AudioClip? dornalExplosion { get; private set; }
+    public AudioClip? rockColumnHit { get; private set; }
+    public AudioClip? deathPuff { get; private set; }
+    public AudioClip? showScore { get; private set; }
+    public AudioClip? playerSelectButton { get; private set; }
+    public AudioClip? ballAppearNew { get; private set; }
+    public AudioClip? tamselArrow { get; private set; }
+    public AudioClip? jaskerExplosion { get; private set; }
+    public AudioClip? speechBubble { get; private set; }
+    public AudioClip? swordHit { get; private set; }
+    public AudioClip? grunt { get; private set; }
+    public AudioClip? skathraThunder { get; private set; }
+    public AudioClip? brekkanBoomerang { get; private set; }
 
-    private static readonly FieldInfo[] Slots = typeof(GameAudio)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(f => f.FieldType == typeof(AudioClip))
+    private static readonly PropertyInfo[] Slots = typeof(GameAudio)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(p => p.PropertyType == typeof(AudioClip))
         .OrderBy(f => f.MetadataToken)
         .ToArray();
 

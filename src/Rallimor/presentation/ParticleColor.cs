@@ -10,12 +10,9 @@ namespace Rallimor;
 public sealed class ParticleColor : Behaviour
 {
     public ParticleEffect? particleSystem { get; private set; }
-    public ParticleEffect? particleChild1;
-    public ParticleEffect? particleChild2;
-    public ParticleEffect? particleChild3 { get; private set; }
-    public ParticleEffect? particleChild4 { get; private set; }
-    public ParticleEffect? particleChild5 { get; private set; }
-    public bool[] colorPositionLeft = Array.Empty<bool>();
+    public ParticleEffect? particleChild1 { get; init; }
+    public ParticleEffect? particleChild2 { get; init; }
+    public bool[] colorPositionLeft { get; init; } = Array.Empty<bool>();
     public Rgba enemyColor { get; private set; }
     public Rgba playerColor { get; private set; }
     public Rgba levelColor { get; private set; }
@@ -38,24 +35,12 @@ public sealed class ParticleColor : Behaviour
         _fading.SetKeys(colour, FadingAlpha);
         _pulsing.SetKeys(colour, PulsingAlpha);
         Recolour(particleSystem, _fading);
-        for (int k = 0; k < ChildCount; k++)
-        {
-            // A missing entry counts as unset: the child pulses.
-            bool fades = k < colorPositionLeft.Length && colorPositionLeft[k];
-            Recolour(Child(k), fades ? _fading : _pulsing);
-        }
+        Recolour(particleChild1, Fades(0) ? _fading : _pulsing);
+        Recolour(particleChild2, Fades(1) ? _fading : _pulsing);
     }
 
-    private const int ChildCount = 5;
-
-    private ParticleEffect? Child(int k) => k switch
-    {
-        0 => particleChild1,
-        1 => particleChild2,
-        2 => particleChild3,
-        3 => particleChild4,
-        _ => particleChild5,
-    };
+    // A missing entry counts as unset: the child pulses.
+    private bool Fades(int child) => child < colorPositionLeft.Length && colorPositionLeft[child];
 
     private void Recolour(ParticleEffect? effect, Gradient overLifetime)
     {

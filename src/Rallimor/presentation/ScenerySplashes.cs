@@ -8,12 +8,11 @@ public sealed class ScenerySplashes : Behaviour
     public const float Interval = 5f;
     public const int PointsUsed = 5;
 
-    public SceneObject[] splashPoints = Array.Empty<SceneObject>();
-    public SceneObject? particleObject;
+    public SceneObject[] splashPoints { get; init; } = Array.Empty<SceneObject>();
+    public SceneObject? particleObject { get; init; }
 
     public override void Start()
     {
-        if (particleObject is not null) Engine.Scene.Prewarm(particleObject);
         InvokeRepeating(nameof(Spawn), Interval, Interval);
     }
 

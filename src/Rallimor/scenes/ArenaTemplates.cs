@@ -66,7 +66,7 @@ public static class ArenaTemplates
         picture.Order = CastleOrder;
 
         // The desktop synthesises a loop under each of these clip names: dry wind, then the rain.
-        scene.Create(Names.Objects.BackgroundAudio, arena).AddComponent<AmbientSound>().clip = new AudioClip(Names.Objects.BackgroundAudio);
-        scene.Create(Names.Objects.Rain, arena).AddComponent<ArenaRain>().sound = new AudioClip(Names.Objects.Rain);
+        scene.Create(Names.Objects.BackgroundAudio, arena).AddComponent(new AmbientSound { clip = new AudioClip(Names.Objects.BackgroundAudio) });
+        scene.Create(Names.Objects.Rain, arena).AddComponent(new ArenaRain { sound = new AudioClip(Names.Objects.Rain) });
     }
 }

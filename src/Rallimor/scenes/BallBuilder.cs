@@ -56,16 +56,29 @@ public static class BallBuilder
         var white = Trail(scene, trails, "trailWhite", width: 0.09f, time: 0.15f, TrailWhiteOrder);
         var dark = Trail(scene, trails, "trailDark", width: 0.15f, time: 0.3f, TrailDarkOrder);
 
-        var ball = ballObject.AddComponent<Ball>();
-        ball.gameManager = gameManager;
-        ball.ballSprite = sprite.Owner;
-        ball.ballShadowSprite = shadow.Owner;
-        ball.ballTrailObject = trails;
-        ball.trailWhite = white;
-        ball.trailDark = dark;
+        var ball = ballObject.AddComponent(new Ball
+        {
+            gameManager = gameManager,
+            ballSprite = sprite.Owner,
+            ballShadowSprite = shadow.Owner,
+            ballTrailObject = trails,
+            trailWhite = white,
+            trailDark = dark,
+            ballLightFake = glow,
+            topLeft = court.TopLeft,
+            topRight = court.TopRight,
+            bottomLeft = court.BottomLeft,
+            bottomRight = court.BottomRight,
+            topMiddleLeft = court.TopMiddleLeft,
+            topMiddleRight = court.TopMiddleRight,
+            bottomMiddleLeft = court.BottomMiddleLeft,
+            bottomMiddleRight = court.BottomMiddleRight,
+            netLeft = court.NetLeft,
+            netRight = court.NetRight,
+            cameraTopLeft = court.CameraTopLeft,
+            cameraBottomLeft = court.CameraBottomLeft,
+        });
         ball.PaintTrails(Rgba.White);
-        ball.ballLightFake = glow;
-        SetAimPoints(ball, court);
 
         sprite.Owner.SetActive(false);
         shadow.Owner.SetActive(false);
@@ -112,22 +125,6 @@ public static class BallBuilder
         });
     }
 
-    private static void SetAimPoints(Ball ball, CourtPoints court)
-    {
-        ball.topLeft = court.TopLeft;
-        ball.topRight = court.TopRight;
-        ball.bottomLeft = court.BottomLeft;
-        ball.bottomRight = court.BottomRight;
-        ball.topMiddleLeft = court.TopMiddleLeft;
-        ball.topMiddleRight = court.TopMiddleRight;
-        ball.bottomMiddleLeft = court.BottomMiddleLeft;
-        ball.bottomMiddleRight = court.BottomMiddleRight;
-        ball.netLeft = court.NetLeft;
-        ball.netRight = court.NetRight;
-        ball.cameraTopLeft = court.CameraTopLeft;
-        ball.cameraBottomLeft = court.CameraBottomLeft;
-    }
-
     private static SpriteRenderer Sprite(Scene scene, SceneObject parent, string name, string sprite, int order,
         Vector3 position, Vector3 scale)
     {
@@ -155,8 +152,10 @@ public static class BallBuilder
         float centre = OutZoneStart + OutZoneDepth / 2f;
         zone.LocalPosition = new Vector3(0f, bottom ? -centre : centre, 0f);
         zone.AddComponent<BoxCollider2D>().Size = new Vector2(OutZoneWidth, OutZoneDepth);
-        var trigger = zone.AddComponent<OutTrigger>();
-        trigger.gameManager = gameManager;
-        trigger.bottom = bottom;
+        zone.AddComponent(new OutTrigger
+        {
+            gameManager = gameManager,
+            bottom = bottom,
+        });
     }
 }

@@ -94,14 +94,13 @@ public static class CharacterTemplates
     {
         string name = SpriteIds.CharacterNames[index];
         var root = scene.Create("player_" + name, holder);
-        root.AddComponent<CharacterStats>().characterName = name;
+        root.AddComponent(new CharacterStats { characterName = name });
         var parts = Body(scene, root, Names.Objects.PlayerFigure, Names.Tags.CharacterPlayer, SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
         Zone(scene, root, "feet", Names.Tags.PlayerFeet, new Vector2(0f, FeetY), FeetSize);
         var pointer = Pointer(scene, root);
 
         root.AddComponent<PlayerTouchInput>();
-        var movement = root.AddComponent<PlayerMovement>();
-        movement.playerPointer = pointer;
+        var movement = root.AddComponent(new PlayerMovement { playerPointer = pointer });
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
         AddHitZone(root, Side.Bottom, HitZoneAhead);
         root.AddComponent<PlayerStats>();
@@ -112,9 +111,11 @@ public static class CharacterTemplates
     {
         string name = SpriteIds.CharacterNames[index];
         var root = scene.Create(prefix + name, holder);
-        var stats = root.AddComponent<CharacterStats>();
-        stats.characterName = name;
-        stats.enemy = true;
+        root.AddComponent(new CharacterStats
+        {
+            characterName = name,
+            enemy = true,
+        });
         var parts = Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CharacterEnemy, sprite, EnemySwingTime, EnemyParts);
 
         var movement = root.AddComponent<EnemyMovement>();
@@ -129,8 +130,7 @@ public static class CharacterTemplates
         var root = scene.Create("playerClone");
         Body(scene, root, Names.Objects.PlayerFigure, Names.Tags.ClonePlayer, SpriteIds.Character(index), PlayerSwingTime, PlayerParts);
         Zone(scene, root, "feet", Names.Tags.PlayerCloneFeet, new Vector2(0f, FeetY), FeetSize);
-        var movement = root.AddComponent<PlayerMovement>();
-        movement.doubleCharacter = true;
+        var movement = root.AddComponent(new PlayerMovement { doubleCharacter = true });
         movement.CollectFlashParts();
         AddHitZone(root, Side.Bottom, HitZoneAhead);
         root.SetActive(false);
@@ -141,8 +141,7 @@ public static class CharacterTemplates
     {
         var root = scene.Create("enemyClone");
         Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CloneEnemy, sprite, EnemySwingTime, EnemyParts);
-        var movement = root.AddComponent<EnemyMovement>();
-        movement.doubleCharacter = true;
+        var movement = root.AddComponent(new EnemyMovement { doubleCharacter = true });
         movement.CollectFlashParts();
         AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.SetActive(false);
@@ -211,9 +210,11 @@ public static class CharacterTemplates
 
     private static void AddHitZone(SceneObject root, Side side, float ahead, float radius = HitZoneRadius)
     {
-        var collision = root.AddComponent<SideCollision>();
-        collision.side = side;
-        collision.hitZone = HitZone(root, ahead, radius);
+        root.AddComponent(new SideCollision
+        {
+            side = side,
+            hitZone = HitZone(root, ahead, radius),
+        });
     }
 
     private static CircleCollider2D HitZone(SceneObject root, float ahead, float radius)

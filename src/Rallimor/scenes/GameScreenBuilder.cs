@@ -44,7 +44,7 @@ public static class GameScreenBuilder
         CharacterTemplates.Build(scene, templates, gameManager);
 
         gameManager.ball = BallBuilder.Build(scene, gameManagerObject, court);
-        follow.objectToFollow = gameManager.ball;
+        follow.Follow(gameManager.ball);
         AttackTemplates.Build(scene, templates, gameManager);
 
         GameScreenUi.Build(scene, gameManagerObject);
@@ -71,8 +71,7 @@ public static class GameScreenBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.Background = CameraBackground;
-        var follow = cameraObject.AddComponent<CameraFollow>();
-        follow.gameManager = gameManagerObject;
+        var follow = cameraObject.AddComponent(new CameraFollow { gameManager = gameManagerObject });
         cameraObject.AddComponent<CameraShake>();
         return follow;
     }

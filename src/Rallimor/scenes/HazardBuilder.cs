@@ -40,11 +40,13 @@ public static class HazardBuilder
         if (p.Pointed) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.25f, 0.9f);
         else obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
         obj.AddComponent<Animator>().AddClip(new AnimationClip("flight", FlightClip, ClipStart.OnEnable) { Loop = true });
-        var projectile = obj.AddComponent<ObstacleProjectile>();
-        projectile.speed = p.Speed;
-        projectile.leftRight = p.Sideways;
-        projectile.explosion = explosion;
-        projectile.blastAfter = p.BlastAfter;
+        obj.AddComponent(new ObstacleProjectile
+        {
+            speed = p.Speed,
+            leftRight = p.Sideways,
+            explosion = explosion,
+            blastAfter = p.BlastAfter,
+        });
         Warning(scene, arena, obj);
         return obj;
     }
@@ -64,9 +66,11 @@ public static class HazardBuilder
         var obj = Hazard(scene, arena, t.Slot, t.HandAt, t.Sprite, FlyingOrder);
         obj.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
-        var apple = obj.AddComponent<ObstacleApple>();
-        apple.thrower = thrower;
-        apple.explosion = explosion;
+        obj.AddComponent(new ObstacleApple
+        {
+            thrower = thrower,
+            explosion = explosion,
+        });
         return obj;
     }
 
@@ -89,18 +93,22 @@ public static class HazardBuilder
         var keg = Sprite(scene, obj, "keg", SpriteIds.Prop("ObstacleSpark") + "/keg",
             new Vector3(kegAtLeft ? -half - 0.15f : half + 0.15f, 0f, 0f), new Vector2(0.35f, 0.35f), GroundOrder + 1).Owner;
         var flame = Sprite(scene, obj, "flame", SpriteIds.Prop("ObstacleSpark"), Vector3.Zero, new Vector2(0.22f, 0.22f), GroundOrder + 2).Owner;
-        var motion = flame.AddComponent<ClipMotion>();
-        motion.source = anim;
-        motion.from = new Vector3(-half, 0f, 0f);
-        motion.to = new Vector3(half, 0f, 0f);
-        motion.reverseParameter = ObstacleSpark.ReverseBool;
-        motion.hideWhileOff = true;
+        flame.AddComponent(new ClipMotion
+        {
+            source = anim,
+            from = new Vector3(-half, 0f, 0f),
+            to = new Vector3(half, 0f, 0f),
+            reverseParameter = ObstacleSpark.ReverseBool,
+            hideWhileOff = true,
+        });
 
-        var spark = obj.AddComponent<ObstacleSpark>();
-        spark.explosionPos = keg;
-        spark.explosion = effects.Blast;
-        spark.smokePuff = effects.SmokePuff;
-        spark.child = flame;
+        obj.AddComponent(new ObstacleSpark
+        {
+            explosionPos = keg,
+            explosion = effects.Blast,
+            smokePuff = effects.SmokePuff,
+            child = flame,
+        });
         return obj;
     }
 
@@ -118,10 +126,12 @@ public static class HazardBuilder
         anim.AddClip(new AnimationClip("strike", StrikeFlash, ClipStart.OnEnable)
             .At(0f, nameof(StrikeWindow.StrikeOn)).At(StrikeFlash, nameof(StrikeWindow.StrikeOff)));
         anim.Enabled = false;
-        var window = obj.AddComponent<StrikeWindow>();
-        window.bolt = bolt;
-        window.zone = zone;
-        obj.AddComponent<ObstacleLightningBolt>().startEffect = effects.LightningWarning;
+        obj.AddComponent(new StrikeWindow
+        {
+            bolt = bolt,
+            zone = zone,
+        });
+        obj.AddComponent(new ObstacleLightningBolt { startEffect = effects.LightningWarning });
         return obj;
     }
 
@@ -136,14 +146,18 @@ public static class HazardBuilder
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("rise", c.RiseSeconds, ClipStart.OnEnable).At(c.StandsAfter, nameof(ObstacleRockColumn.EnableCollider)));
         anim.Enabled = false;
-        var motion = obj.AddComponent<ClipMotion>();
-        motion.source = anim;
-        motion.from = c.At - new Vector3(0f, c.RiseDepth, 0f);
-        motion.to = c.At;
-        motion.hideWhileOff = true;
-        var column = obj.AddComponent<ObstacleRockColumn>();
-        column.explosion = effects.RockBurst;
-        column.ballExplosion = effects.BallBurst;
+        obj.AddComponent(new ClipMotion
+        {
+            source = anim,
+            from = c.At - new Vector3(0f, c.RiseDepth, 0f),
+            to = c.At,
+            hideWhileOff = true,
+        });
+        obj.AddComponent(new ObstacleRockColumn
+        {
+            explosion = effects.RockBurst,
+            ballExplosion = effects.BallBurst,
+        });
         return obj;
     }
 
@@ -173,9 +187,11 @@ public static class HazardBuilder
         spearZone.Enabled = false;
         spear.AddComponent<ObstacleSpear>();
 
-        var soldier = obj.AddComponent<ObstacleSoldier>();
-        soldier.spearCollider = spearZone;
-        soldier.playerCollider = notice;
+        obj.AddComponent(new ObstacleSoldier
+        {
+            spearCollider = spearZone,
+            playerCollider = notice,
+        });
         return obj;
     }
 
@@ -191,13 +207,15 @@ public static class HazardBuilder
         var anim = obj.AddComponent<Animator>();
         anim.AddClip(new AnimationClip("wash", w.PeriodSeconds, ClipStart.OnEnable) { Loop = true });
         anim.Enabled = false;
-        var motion = obj.AddComponent<ClipMotion>();
-        motion.source = anim;
-        motion.from = w.From;
-        motion.to = w.To;
-        motion.thereAndBack = true;
-        motion.hideWhileOff = true;
-        obj.AddComponent<ObstacleWave>().explosion = effects.Splash;
+        obj.AddComponent(new ClipMotion
+        {
+            source = anim,
+            from = w.From,
+            to = w.To,
+            thereAndBack = true,
+            hideWhileOff = true,
+        });
+        obj.AddComponent(new ObstacleWave { explosion = effects.Splash });
         Warning(scene, arena, obj);
         return obj;
     }
@@ -207,8 +225,6 @@ public static class HazardBuilder
     private static void Warning(Scene scene, SceneObject arena, SceneObject hazard)
     {
         var marker = scene.Create(hazard.Name + "Warning", arena);
-        var warning = marker.AddComponent<HazardWarning>();
-        warning.hazard = hazard;
         var art = hazard.GetComponent<SpriteRenderer>()!;
         var disc = Sprite(scene, marker, "warningDisc", SpriteIds.Circle, Vector3.Zero, new Vector2(WarningSize, WarningSize), WarningOrder);
         disc.Color = new Rgba(0.85f, 0.12f, 0.08f, 0.85f);
@@ -220,7 +236,8 @@ public static class HazardBuilder
         picture.Owner.LocalScale = new Vector3(size.X * fit, size.Y * fit, 1f);
         picture.Owner.LocalRotation = hazard.LocalRotation;
         picture.FlipX = art.FlipX;
-        warning.pictures = [disc, ring, picture];
+        // Added after its pictures, which are only sprites, so the behaviours' order is as it was.
+        marker.AddComponent(new HazardWarning { hazard = hazard, pictures = [disc, ring, picture] });
     }
 
     private static SceneObject Hazard(Scene scene, SceneObject arena, string slot, Vector3 at, string sprite, int order)

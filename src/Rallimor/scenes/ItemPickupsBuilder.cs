@@ -38,15 +38,15 @@ public static class ItemPickupsBuilder
             var anim = pickUp.AddComponent<Animator>();
             anim.AddClip(new AnimationClip(CollectClip, CollectSeconds, ClipStart.OnEnable).At(CollectSeconds, nameof(Item.TurnOff)));
             anim.Enabled = false;
-            pickUp.AddComponent<Item>().itemType = kind;
+            pickUp.AddComponent(new Item { itemType = kind });
             pickUp.SetActive(false);
-            inventory.pickUps.Add(pickUp);
+            inventory.AddPickUp(pickUp);
         }
         for (int i = 0; i < Spots.Length; i++)
         {
             var spot = scene.Create("pickUpLocation" + i, holder);
             spot.LocalPosition = new Vector3(Spots[i], 0f);
-            inventory.pickUpLocations.Add(spot);
+            inventory.AddPickUpSpot(spot);
         }
     }
 }

@@ -68,23 +68,60 @@ public static class MapScreenBuilder
         AddMapAnimation(root);
 
         Image(scene, "Background", root, 0, 0, UIElement.CanvasWidth, UIElement.CanvasHeight, SpriteIds.Square, Wood);
-        map.mapImage = Image(scene, "MapImage", root, MapX, MapY, MapWidth, MapHeight, SpriteIds.Map);
-        map.mapEnemyColor = new Rgba(0.80f, 0.72f, 0.86f);
-        map.mapImages = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPicture).ToArray();
-        map.mapImagesAlt = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureAlt).ToArray();
-        map.mapImagesDisabled = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureBeaten).ToArray();
+        var mapImage = Image(scene, "MapImage", root, MapX, MapY, MapWidth, MapHeight, SpriteIds.Map);
+        var mapImages = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPicture).ToArray();
 
-        var places = BuildPlaces(scene, map);
+        var places = BuildPlaces(scene, map, mapImages);
         var card = BuildCharacterCard(scene, map);
-        BuildFigures(scene, map);
+        var figures = BuildFigures(scene);
         var topBar = BuildTopBar(scene, map);
-        map.tutorialImage = BuildHint(scene);
-        BuildLoadingCard(scene, map);
-        map.objectsToHide = new[] { places, card, topBar, map.tutorialImage };
-
-        map.panel = BuildInfoPanel(scene, map);
-        BuildUnlockPanel(scene, map);
-        map.storyPanel = BuildStoryPanel(scene, map);
+        var hint = BuildHint(scene);
+        var loading = BuildLoadingCard(scene);
+        var info = BuildInfoPanel(scene, map);
+        var unlock = BuildUnlockPanel(scene, map);
+        var storyPanel = BuildStoryPanel(scene, map);
+        map.TakeParts(new MapScreenParts
+        {
+            mapImage = mapImage,
+            mapEnemyColor = new Rgba(0.80f, 0.72f, 0.86f),
+            mapImages = mapImages,
+            mapImagesAlt = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureAlt).ToArray(),
+            mapImagesDisabled = Enumerable.Range(0, MapCharacters.Count).Select(ButtonPictureBeaten).ToArray(),
+            currentOpponentMark = places.CurrentMark,
+            characterButtons = places.Buttons,
+            characterButtonImages = places.Pictures,
+            lockButtons = places.Locks,
+            beatenMarks = places.BeatenMarks,
+            characterName = card.Name,
+            characterSubTitle = card.SubTitle,
+            characterLocation = card.Location,
+            xpAimImg = card.Pips[0],
+            xpMagicImg = card.Pips[1],
+            xSpeedImg = card.Pips[2],
+            xpStaminaImg = card.Pips[3],
+            xpStrengthImg = card.Pips[4],
+            infoButton = card.InfoButton,
+            selectButton = card.Select.Owner,
+            selectButtonText = card.Select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>(),
+            nextOpponent = card.NextOpponent,
+            characterObjects = figures.Plain,
+            characterAltObjects = figures.Alternate,
+            backButton = topBar.Back,
+            gemNum = topBar.Gems,
+            tutorialImage = hint,
+            loadingPin = loading.Pin,
+            loadingCard = loading.Card,
+            mapLocationImage = loading.Picture,
+            mapLocationText = loading.Text,
+            objectsToHide = [places.Root, card.Root, topBar.Root, hint],
+            panel = info.Panel,
+            infoTitle = info.Title,
+            infoBody = info.Body,
+            unlockPanel = unlock.Panel,
+            GemsButton = unlock.Buy,
+            CloseUnlockButton = unlock.Close,
+            storyPanel = storyPanel,
+        });
         // Along the top, right of BACK and above the places and the panels.
         NoticeCard(scene, null, 530 - NoticeWidth / 2, 860);
     }
@@ -98,21 +135,24 @@ public static class MapScreenBuilder
         animator.Enabled = false;
     }
 
-    private static SceneObject BuildPlaces(Scene scene, MapScreen map)
+    private sealed record PlaceButtons(SceneObject Root, SceneObject CurrentMark, UIToggle[] Buttons, UIImage[] Pictures, SceneObject[] Locks,
+        SceneObject[] BeatenMarks);
+
+    private static PlaceButtons BuildPlaces(Scene scene, MapScreen map, string[] pictures)
     {
         var places = Node(scene, "Places", null, 0, 0);
         var group = places.AddComponent<UIToggleGroup>();
         // Under the buttons: a quest's current opponent glows through a ring round its button.
-        var current = map.currentOpponentMark = Image(scene, "CurrentOpponentMark", places, 0, 0, 190, 190, SpriteIds.Ring, Gold).Owner;
+        var current = Image(scene, "CurrentOpponentMark", places, 0, 0, 190, 190, SpriteIds.Ring, Gold).Owner;
         current.AddComponent<Animator>().AddClip(new AnimationClip(ClipPose.GlowClip, 1f, ClipStart.OnEnable) { Loop = true });
         current.AddComponent(new ClipPose { kind = PoseKind.Glow });
         current.SetActive(false);
-        map.characterButtons = new UIToggle[MapCharacters.Count];
-        map.characterButtonImages = new UIImage[MapCharacters.Count];
+        var buttons = new UIToggle[MapCharacters.Count];
+        var images = new UIImage[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
         {
             int index = i;
-            var image = Image(scene, "CharacterButton" + i, places, Places[i].X, Places[i].Y, 140, 140, map.mapImages[i]);
+            var image = Image(scene, "CharacterButton" + i, places, Places[i].X, Places[i].Y, 140, 140, pictures[i]);
             var toggle = image.Owner.AddComponent<UIToggle>();
             toggle.Size = image.Size;
             toggle.Group = group;
@@ -122,52 +162,51 @@ public static class MapScreenBuilder
                 if (on) map.PlayAudioButtonTap();
                 map.SelectCharacter(index);
             };
-            map.characterButtons[i] = toggle;
-            map.characterButtonImages[i] = image;
+            buttons[i] = toggle;
+            images[i] = image;
             Text(scene, "PlaceLabel" + i, places, LabelPlaces[i].X, LabelPlaces[i].Y, LabelSize.X, LabelSize.Y, MapCharacters.All[i].Location, 22, Parchment, outline: Outline);
         }
         // Over the buttons, so that a locked place opens its unlock panel.
-        map.lockButtons = new SceneObject[MapCharacters.Count];
+        var locks = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
         {
             int index = i;
             var overlay = PictureButton(scene, "LockButton" + i, places, Places[i].X, Places[i].Y, 140, 140, SpriteIds.Lock,
                 map.PlayAudioButton, () => map.CharacterUnlockPanel(index)).Owner;
             overlay.SetActive(MapCharacters.All[i].UnlockKey is not null);
-            map.lockButtons[i] = overlay;
+            locks[i] = overlay;
         }
         // Over everything, so the greyed buttons of a quest do not grey them: a tick on each beaten opponent, at the
         // button's top left, which stays inside the map's frame.
-        map.beatenMarks = new SceneObject[MapCharacters.Count];
+        var beaten = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
         {
             var tick = Image(scene, "BeatenMark" + i, places, Places[i].X - 48, Places[i].Y + 48, 64, 64, SpriteIds.Tick).Owner;
             tick.SetActive(false);
-            map.beatenMarks[i] = tick;
+            beaten[i] = tick;
         }
-        return places;
+        return new PlaceButtons(places, current, buttons, images, locks, beaten);
     }
 
-    private static SceneObject BuildCharacterCard(Scene scene, MapScreen map)
+    private sealed record CharacterCard(SceneObject Root, UIText Name, UIText SubTitle, UIText Location, SceneObject[][] Pips,
+        SceneObject InfoButton, UIButton Select, SceneObject NextOpponent);
+
+    private static CharacterCard BuildCharacterCard(Scene scene, MapScreen map)
     {
         var card = Node(scene, "CharacterCard", null, 0, -650);
         Image(scene, "CardPicture", card, 0, 0, 1060, 600, SpriteIds.Panel);
         // Sized for a name of three lines inside the card's frame.
-        map.characterName = Text(scene, "CharacterName", card, 170, 195, 560, 150, "", 42, Ink, outline: null);
-        map.characterSubTitle = Text(scene, "CharacterSubTitle", card, 170, 95, 600, 44, "", 32, Rust);
-        map.characterLocation = Text(scene, "CharacterLocation", card, 170, 55, 600, 44, "", 32, Ink);
+        var name = Text(scene, "CharacterName", card, 170, 195, 560, 150, "", 42, Ink, outline: null);
+        var subTitle = Text(scene, "CharacterSubTitle", card, 170, 95, 600, 44, "", 32, Rust);
+        var location = Text(scene, "CharacterLocation", card, 170, 55, 600, 44, "", 32, Ink);
         var rows = PipRows(scene, "", card, 40, 15);
-        (map.xpAimImg, map.xpMagicImg, map.xSpeedImg, map.xpStaminaImg, map.xpStrengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
-        map.infoButton = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
+        var info = Button(scene, "InfoButton", card, 460, 215, 90, 90, "i", 56, map.PlayAudioButton, () => map.CharacterInfoPanel(true)).Owner;
         var select = Button(scene, Names.Objects.SelectButton, card, 170, -230, 600, 110, SelectText, 44, map.PlayAudioButton, map.SelectButton);
         select.FocusFirst = true;
-        map.selectButton = select.Owner;
-        map.selectButtonText = select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>();
         var next = Image(scene, "NextOpponent", card, 170, -230, 600, 110, SpriteIds.Board).Owner;
         Text(scene, "NextOpponentText", next, 0, 0, 560, 90, "NEXT OPPONENT", 44, Gold, outline: Outline);
         next.SetActive(false);
-        map.nextOpponent = next;
-        return card;
+        return new CharacterCard(card, name, subTitle, location, rows, info, select, next);
     }
 
     private static readonly string[] RatingNames = { "AIM", "MAGIC", "SPEED", "STAMINA", "STRENGTH" };
@@ -186,16 +225,17 @@ public static class MapScreenBuilder
         return rows;
     }
 
-    private static void BuildFigures(Scene scene, MapScreen map)
+    private static (SceneObject[] Plain, SceneObject[] Alternate) BuildFigures(Scene scene)
     {
         var figures = Node(scene, "Figures", null, -330, -640);
-        map.characterObjects = new SceneObject[MapCharacters.Count];
-        map.characterAltObjects = new SceneObject[MapCharacters.Count];
+        var plain = new SceneObject[MapCharacters.Count];
+        var alternate = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
         {
-            map.characterObjects[i] = Figure(scene, "Figure" + i, figures, SpriteIds.Character(i));
-            map.characterAltObjects[i] = Figure(scene, "FigureAlt" + i, figures, SpriteIds.CharacterAlternate(i));
+            plain[i] = Figure(scene, "Figure" + i, figures, SpriteIds.Character(i));
+            alternate[i] = Figure(scene, "FigureAlt" + i, figures, SpriteIds.CharacterAlternate(i));
         }
+        return (plain, alternate);
     }
 
     private static SceneObject Figure(Scene scene, string name, SceneObject parent, string sprite)
@@ -205,16 +245,15 @@ public static class MapScreenBuilder
         return figure;
     }
 
-    private static SceneObject BuildTopBar(Scene scene, MapScreen map)
+    private static (SceneObject Root, SceneObject Back, UIText Gems) BuildTopBar(Scene scene, MapScreen map)
     {
         var bar = Node(scene, "TopBar", null, 0, 895);
         var back = Button(scene, "BackButton", bar, -420, 0, 200, 100, "BACK", 44, map.PlayAudioButton, map.Quit);
         back.IsBack = true;
-        map.backButton = back.Owner;
         Text(scene, "MapTitle", bar, 0, 0, 420, 90, "THE ISLES", 56, Gold, outline: Outline);
         Image(scene, "GemIcon", bar, 290, 0, 80, 80, SpriteIds.Gem);
-        map.gemNum = Text(scene, "GemNum", bar, 420, 0, 180, 80, "00", 52, Parchment, TextAlign.Left, Outline);
-        return bar;
+        var gems = Text(scene, "GemNum", bar, 420, 0, 180, 80, "00", 52, Parchment, TextAlign.Left, Outline);
+        return (bar, back.Owner, gems);
     }
 
     private static SceneObject BuildHint(Scene scene)
@@ -229,54 +268,65 @@ public static class MapScreenBuilder
     }
 
     // Below the map, which stays in view with a pin on the arena being loaded.
-    private static void BuildLoadingCard(Scene scene, MapScreen map)
+    private static (SceneObject Pin, SceneObject Card, UIImage Picture, UIText Text) BuildLoadingCard(Scene scene)
     {
-        map.loadingPin = Image(scene, "LoadingPin", null, 0, 0, 170, 170, SpriteIds.Ring, Gold).Owner;
-        map.loadingPin.SetActive(false);
+        var pin = Image(scene, "LoadingPin", null, 0, 0, 170, 170, SpriteIds.Ring, Gold).Owner;
+        pin.SetActive(false);
         var card = Image(scene, "LoadingCard", null, 0, -650, 880, 560, SpriteIds.Panel).Owner;
         Text(scene, "LoadingHeading", card, 0, 215, 800, 60, "NEXT ARENA", 40, Rust);
-        map.mapLocationImage = Image(scene, "LoadingPicture", card, 0, 55, 240, 240, SpriteIds.Portrait(0));
-        map.mapLocationText = Text(scene, "LoadingText", card, 0, -125, 820, 90, "", 56, Ink, outline: null);
+        var picture = Image(scene, "LoadingPicture", card, 0, 55, 240, 240, SpriteIds.Portrait(0));
+        var text = Text(scene, "LoadingText", card, 0, -125, 820, 90, "", 56, Ink, outline: null);
         Text(scene, "LoadingHint", card, 0, -210, 800, 50, "GET READY...", 32, Rust);
         card.SetActive(false);
-        map.loadingCard = card;
+        return (pin, card, picture, text);
     }
 
-    private static SceneObject BuildInfoPanel(Scene scene, MapScreen map)
+    private static (SceneObject Panel, UIText Title, UIText Body) BuildInfoPanel(Scene scene, MapScreen map)
     {
         // Sized to the longest life story at a readable size, with even margins round it.
         var panel = ScreenPanel(scene, "InfoPanel", 0, 40, 1000, 1320);
-        map.infoTitle = Text(scene, "InfoTitle", panel, 0, 590, 900, 90, "", 52, Rust);
-        map.infoBody = Text(scene, "InfoBody", panel, 0, 20, 880, 1040, "", 42, Ink, TextAlign.Left);
+        var title = Text(scene, "InfoTitle", panel, 0, 590, 900, 90, "", 52, Rust);
+        var body = Text(scene, "InfoBody", panel, 0, 20, 880, 1040, "", 42, Ink, TextAlign.Left);
         Button(scene, "CloseInfoButton", panel, 0, -545, 420, 110, "CLOSE", 48, map.PlayAudioButton, () => map.CharacterInfoPanel(false)).IsBack = true;
-        return panel;
+        return (panel, title, body);
     }
 
-    private static void BuildUnlockPanel(Scene scene, MapScreen map)
+    private static (MapUnlockPanel Panel, UIButton Buy, UIButton Close) BuildUnlockPanel(Scene scene, MapScreen map)
     {
         var panel = ScreenPanel(scene, "UnlockPanel", 0, 0, 960, 1400);
-        var parts = map.unlockPanel;
-        parts.panel = panel;
         Text(scene, "UnlockHeading", panel, 0, 610, 860, 80, "LOCKED CHAMPION", 52, Rust);
-        parts.characterObjects = new SceneObject[MapCharacters.Count];
+        var figures = new SceneObject[MapCharacters.Count];
         for (int i = 0; i < MapCharacters.Count; i++)
-            parts.characterObjects[i] = Figure(scene, "UnlockFigure" + i, panel, SpriteIds.Character(i));
-        foreach (var figure in parts.characterObjects) figure.LocalPosition = new Vector3(0, 330, 0);
+            figures[i] = Figure(scene, "UnlockFigure" + i, panel, SpriteIds.Character(i));
+        foreach (var figure in figures) figure.LocalPosition = new Vector3(0, 330, 0);
         // Room for a name of three lines between the figure and the title line.
-        parts.nameText = Text(scene, "UnlockName", panel, 0, 25, 860, 150, "", 44, Ink);
-        parts.subTitleText = Text(scene, "UnlockSubTitle", panel, 0, -75, 860, 44, "", 32, Rust);
-        parts.locationText = Text(scene, "UnlockLocation", panel, 0, -115, 860, 44, "", 32, Ink);
+        var name = Text(scene, "UnlockName", panel, 0, 25, 860, 150, "", 44, Ink);
+        var subTitle = Text(scene, "UnlockSubTitle", panel, 0, -75, 860, 44, "", 32, Rust);
+        var location = Text(scene, "UnlockLocation", panel, 0, -115, 860, 44, "", 32, Ink);
         var rows = PipRows(scene, "Unlock", panel, -60, -175);
-        (parts.aimImg, parts.magicImg, parts.speedImg, parts.staminaImg, parts.strengthImg) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
 
         Image(scene, "UnlockPriceGem", panel, -60, -400, 64, 64, SpriteIds.Gem);
         var price = Text(scene, "UnlockPriceText", panel, 60, -400, 200, 64, "", 48, Ink, TextAlign.Left);
-        map.GemsButton = Button(scene, "GemsButton", panel, -200, -560, 380, 120, "", 44, map.PlayAudioButton, map.CharacterUnlockGem);
-        Image(scene, "GemsButtonGem", map.GemsButton.Owner, -110, 0, 60, 60, SpriteIds.Gem);
-        var buttonPrice = Text(scene, "GemsButtonPrice", map.GemsButton.Owner, 40, 0, 220, 80, "", 46, Parchment, outline: Outline);
-        parts.priceTexts = new[] { price, buttonPrice };
-        map.CloseUnlockButton = Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose);
-        map.CloseUnlockButton.IsBack = map.CloseUnlockButton.FocusFirst = true;
+        var buy = Button(scene, "GemsButton", panel, -200, -560, 380, 120, "", 44, map.PlayAudioButton, map.CharacterUnlockGem);
+        Image(scene, "GemsButtonGem", buy.Owner, -110, 0, 60, 60, SpriteIds.Gem);
+        var buttonPrice = Text(scene, "GemsButtonPrice", buy.Owner, 40, 0, 220, 80, "", 46, Parchment, outline: Outline);
+        var close = Button(scene, "CloseUnlockButton", panel, 220, -560, 340, 120, "CLOSE", 44, map.PlayAudioButton, map.CharacterUnlockPanelClose);
+        close.IsBack = close.FocusFirst = true;
+        var parts = new MapUnlockPanel
+        {
+            panel = panel,
+            characterObjects = figures,
+            nameText = name,
+            subTitleText = subTitle,
+            locationText = location,
+            aimImg = rows[0],
+            magicImg = rows[1],
+            speedImg = rows[2],
+            staminaImg = rows[3],
+            strengthImg = rows[4],
+            priceTexts = [price, buttonPrice],
+        };
+        return (parts, buy, close);
     }
 
     private static SceneObject BuildStoryPanel(Scene scene, MapScreen map)

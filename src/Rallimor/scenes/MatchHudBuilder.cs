@@ -135,17 +135,17 @@ public static class MatchHudBuilder
             buttons[slot] = obj;
             obj.SetActive(false);
         }
-        (inventory.buttonOne, inventory.buttonTwo, inventory.buttonThree) = (buttons[0], buttons[1], buttons[2]);
         meter.SetActive(false);
 
         var hint = Image(scene, "itemMeterTutorialImage", hud, 200, BottomRow + 190, 520, 110, SpriteIds.Bubble).Owner;
         const string choose = "Choose an item to use it!";
         DeviceWords.On(Text(scene, "itemMeterTutorialText", hint, 0, 8, 480, 80, "Tap an item to use it!", 34, Ink), choose, choose);
         hint.SetActive(false);
-        inventory.itemCollectTutorial = Image(scene, "itemCollectTutorial", hud, 0, -300, 640, 110, SpriteIds.Bubble).Owner;
-        Text(scene, "itemCollectTutorialText", inventory.itemCollectTutorial, 0, 8, 600, 80,
+        var collectTutorial = Image(scene, "itemCollectTutorial", hud, 0, -300, 640, 110, SpriteIds.Bubble).Owner;
+        Text(scene, "itemCollectTutorialText", collectTutorial, 0, 8, 600, 80,
             "Run over the item or hit the ball through it!", 30, Ink);
-        inventory.itemCollectTutorial.SetActive(false);
+        collectTutorial.SetActive(false);
+        inventory.TakeSlots(buttons[0], buttons[1], buttons[2], collectTutorial);
         return new ItemMeter(meter, fill, buttons, icons, labels, inUse, hint);
     }
 

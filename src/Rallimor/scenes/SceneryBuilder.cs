@@ -102,14 +102,12 @@ public static class SceneryBuilder
     private static void Splashes(Scene scene, SceneObject arena, SceneObject splash, params Vector2[] points)
     {
         var holder = scene.Create(SplashesName, arena);
-        var splashes = holder.AddComponent<ScenerySplashes>();
-        splashes.particleObject = splash;
-        splashes.splashPoints = new SceneObject[points.Length];
+        var at = new SceneObject[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
-            var point = scene.Create("splashPoint" + i, holder);
-            point.LocalPosition = new Vector3(points[i], 0f);
-            splashes.splashPoints[i] = point;
+            at[i] = scene.Create("splashPoint" + i, holder);
+            at[i].LocalPosition = new Vector3(points[i], 0f);
         }
+        holder.AddComponent(new ScenerySplashes { particleObject = splash, splashPoints = at });
     }
 }

@@ -25,9 +25,26 @@ public static class StartScreenBuilder
         BuildTitle(scene, root, start);
         BuildModeButtons(scene, root, start);
 
-        start.continuePanel = BuildContinuePanel(scene, start);
-        start.infoPanel = BuildSettingsPanel(scene, start);
-        start.quitPanel = BuildQuitPanel(scene, start);
+        var continuePanel = BuildContinuePanel(scene, start);
+        var settings = BuildSettingsPanel(scene, start);
+        var quitPanel = BuildQuitPanel(scene, start);
+        start.TakeParts(new StartScreenParts
+        {
+            continuePanel = continuePanel,
+            infoPanel = settings.Panel,
+            quitPanel = quitPanel,
+            pageTabs = settings.Tabs,
+            settingsPages = settings.Pages,
+            modeText = settings.Difficulty.ModeText,
+            toggleHard = settings.Difficulty.ToggleHard,
+            lockedHard = settings.Difficulty.LockedHard,
+            hardText = settings.Difficulty.HardText,
+            toggleAimGuide = settings.Difficulty.ToggleAimGuide,
+            toggleMute = settings.Sound.ToggleMute,
+            effectsLevelText = settings.Sound.EffectsLevel,
+            ambienceLevelText = settings.Sound.AmbienceLevel,
+            toggleBattery = settings.Sound.ToggleBattery,
+        });
         // Along the bottom, under the mode buttons and the panels.
         NoticeCard(scene, null, 0, -875);
     }
@@ -86,44 +103,48 @@ public static class StartScreenBuilder
         return panel;
     }
 
-    private static SceneObject BuildSettingsPanel(Scene scene, SceneStart start)
+    private sealed record SettingsPanel(SceneObject Panel, UIButton[] Tabs, SceneObject[] Pages, DifficultyPage Difficulty, SoundPage Sound);
+
+    private static SettingsPanel BuildSettingsPanel(Scene scene, SceneStart start)
     {
         var panel = ScreenPanel(scene, "InfoPanel", 0, -40, 1000, 1460);
         Text(scene, "SettingsTitle", panel, 0, 620, 800, 100, "SETTINGS", 68, Rust);
         Button(scene, "CloseSettingsButton", panel, 400, 620, 110, 110, "X", 56, start.PlayAudioButton, start.PanelClose).IsBack = true;
         string[] tabs = { "GAME", "SOUND", "ABOUT", "CONTROLS" };
-        start.pageTabs = new UIButton[tabs.Length];
+        var pageTabs = new UIButton[tabs.Length];
         for (int page = 0; page < tabs.Length; page++)
         {
             int p = page;
-            start.pageTabs[page] = Button(scene, "PageButton" + page, panel, -357 + page * 238, 480, 226, 110, tabs[page], 36,
+            pageTabs[page] = Button(scene, "PageButton" + page, panel, -357 + page * 238, 480, 226, 110, tabs[page], 36,
                 start.PlayAudioButton, () => start.SettingsPage(p));
         }
-        start.settingsPages = new[]
-        {
-            BuildDifficultyPage(scene, panel, start), BuildSoundPage(scene, panel, start), BuildAboutPage(scene, panel, start),
-            BuildControlsPage(scene, panel, start),
-        };
-        return panel;
+        var difficulty = BuildDifficultyPage(scene, panel, start);
+        var sound = BuildSoundPage(scene, panel, start);
+        var about = BuildAboutPage(scene, panel, start);
+        var controls = BuildControlsPage(scene, panel, start);
+        return new SettingsPanel(panel, pageTabs, [difficulty.Page, sound.Page, about, controls], difficulty, sound);
     }
 
-    private static SceneObject BuildDifficultyPage(Scene scene, SceneObject panel, SceneStart start)
+    private sealed record DifficultyPage(SceneObject Page, UIText ModeText, UIToggle ToggleHard, UIImage LockedHard, SceneObject HardText,
+        UIToggle ToggleAimGuide);
+
+    private static DifficultyPage BuildDifficultyPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage0", panel, 0, 0);
         Text(scene, "DifficultyHeading", page, 0, 380, 860, 60, "DIFFICULTY", 44, Ink);
-        start.modeText = Text(scene, "ModeText", page, 0, 300, 860, 80, SceneStart.EasyModeText, 60, Rust, outline: Outline);
-        start.toggleHard = Switch(scene, "ToggleHard", page, 0, 200, "HARD MODE");
-        start.toggleHard.Interactable = false;
-        start.lockedHard = Image(scene, "LockedHard", page, 250, 200, 100, 100, SpriteIds.Lock);
-        start.hardText = Text(scene, "HardText", page, 0, 105, 860, 80,
+        var modeText = Text(scene, "ModeText", page, 0, 300, 860, 80, SceneStart.EasyModeText, 60, Rust, outline: Outline);
+        var toggleHard = Switch(scene, "ToggleHard", page, 0, 200, "HARD MODE");
+        toggleHard.Interactable = false;
+        var lockedHard = Image(scene, "LockedHard", page, 250, 200, 100, 100, SpriteIds.Lock);
+        var hardText = Text(scene, "HardText", page, 0, 105, 860, 80,
             "Complete the quest once\nto unlock hard mode.", 30, Rust).Owner;
         Text(scene, "DifficultyInfo", page, 0, 30, 860, 70,
             "Hard opponents run faster\nand strike the ball harder.", 28, Ink);
-        start.toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -60, "AIM GUIDE");
+        var toggleAimGuide = Switch(scene, "ToggleAimGuide", page, 0, -60, "AIM GUIDE");
         Text(scene, "AimGuideInfo", page, 0, -135, 860, 60,
             "A faint line shows where a stroke\nnow would send the ball.", 26, Ink);
         BuildViewSettings(scene, page, start);
-        return page;
+        return new DifficultyPage(page, modeText, toggleHard, lockedHard, hardText, toggleAimGuide);
     }
 
     // Motion, colour and the window, below the difficulty.
@@ -143,17 +164,19 @@ public static class StartScreenBuilder
         shake.Clicked += view.NextShake;
     }
 
-    private static SceneObject BuildSoundPage(Scene scene, SceneObject panel, SceneStart start)
+    private sealed record SoundPage(SceneObject Page, UIToggle ToggleMute, UIText EffectsLevel, UIText AmbienceLevel, UIToggle ToggleBattery);
+
+    private static SoundPage BuildSoundPage(Scene scene, SceneObject panel, SceneStart start)
     {
         var page = Node(scene, "SettingsPage1", panel, 0, 0);
         Text(scene, "SoundHeading", page, 0, 320, 860, 70, "SOUND AND POWER", 48, Ink);
-        start.toggleMute = Switch(scene, "ToggleMute", page, 0, 190, "MUTE SOUND");
-        start.effectsLevelText = LevelRow(scene, "Effects", page, 60, "EFFECTS", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.effectsVolume, delta));
-        start.ambienceLevelText = LevelRow(scene, "Ambience", page, -70, "AMBIENCE", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.ambienceVolume, delta));
-        start.toggleBattery = Switch(scene, "ToggleBattery", page, 0, -200, "BATTERY SAVER");
+        var toggleMute = Switch(scene, "ToggleMute", page, 0, 190, "MUTE SOUND");
+        var effects = LevelRow(scene, "Effects", page, 60, "EFFECTS", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.effectsVolume, delta));
+        var ambience = LevelRow(scene, "Ambience", page, -70, "AMBIENCE", start.PlayAudioButton, delta => start.SettingsLevel(PrefKeys.ambienceVolume, delta));
+        var toggleBattery = Switch(scene, "ToggleBattery", page, 0, -200, "BATTERY SAVER");
         Text(scene, "BatteryInfo", page, 0, -370, 860, 160,
             "Battery saver draws 30 frames\na second instead of 60.", 36, Ink);
-        return page;
+        return new SoundPage(page, toggleMute, effects, ambience, toggleBattery);
     }
 
     // A caption, a - button, the level and a + button, on the switches' line; a press plays the click at the new level.

@@ -10,16 +10,10 @@ internal sealed class CourtEffects
 {
     private readonly GameUI _ui;
 
-    private readonly RoutineLoop<ValueTuple> _castleFade;
-
     /// <summary>The shield shown on the player, if any.</summary>
     public SceneObject? ShieldShown { get; private set; }
 
-    public CourtEffects(GameUI ui)
-    {
-        _ui = ui;
-        _castleFade = new RoutineLoop<ValueTuple>(CastleFades);
-    }
+    public CourtEffects(GameUI ui) => _ui = ui;
 
     /// <summary>A burst from the template at the x and y of <paramref name="at"/> (z 0), with the template's own
     /// rotation or none, made a child of <paramref name="attachTo"/> when given. Bursts are spawned for reuse:
@@ -143,27 +137,19 @@ internal sealed class CourtEffects
     }
 
     /// <summary>Fades the castle from white to the ghost tint over about <see cref="GameUI.duration"/> seconds.</summary>
-    public IEnumerator CastleFade() => _castleFade.Next(default);
-
-    private IEnumerator CastleFades(RoutineLoop<ValueTuple>.Pass pass)
+    public IEnumerator CastleFade()
     {
-        while (true)
+        // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
+        double start = _ui.Time.Time;
+        for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / GameUI.duration))
         {
-            float duration = GameUI.duration;
-            if (duration > 0f)
-            {
-                // Each step ends on a frame, so the tint follows the time elapsed, not the count of steps.
-                double start = _ui.Time.Time;
-                for (float p = 0f; p < 1f; p = (float)Math.Min(1.0, (_ui.Time.Time - start) / duration))
-                {
-                    Tint(p);
-                    yield return pass.Seconds(GameUI.smoothness);
-                }
-                Tint(1f);
-            }
-            yield return RoutineLoop.PassEnd;
+            Tint(p);
+            yield return FadeStep;
         }
+        Tint(1f);
     }
+
+    private static readonly Wait FadeStep = Wait.Seconds(GameUI.smoothness);
 
     private void Tint(float p)
     {

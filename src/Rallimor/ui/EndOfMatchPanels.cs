@@ -32,7 +32,7 @@ internal sealed class EndOfMatchPanels
             line = _ui.hardMode ? HardChampionLine : ChampionLine;
             figure = GameUI.At(_ui.EndPanelParts.chatPlayers, e + 2);
         }
-        else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager is { ghostEnemy: true })
+        else if (_ui.mapEnemy == (int)Character.eiravel && _ui.gameManager?.Slot(Side.Top).ghost == true)
         {
             line = GhostLine;
             figure = GameUI.At(_ui.SameCharacter ? _ui.EndPanelParts.chatPlayersAlt : _ui.EndPanelParts.chatPlayers, e + 1);

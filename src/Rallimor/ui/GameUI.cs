@@ -43,9 +43,7 @@ public sealed partial class GameUI : Behaviour
     public Animator? gemAnim { get; private set; }
     public Animator? scoreAnim { get; private set; }
     public Animator? itemMeterAnim { get; private set; }
-    public ItemSlotButton? buttonOneScript { get; private set; }
-    public ItemSlotButton? buttonTwoScript { get; private set; }
-    public ItemSlotButton? buttonThreeScript { get; private set; }
+    private readonly ItemSlotButton?[] _slotButtons = new ItemSlotButton?[ItemSlots];
     /// <summary>The stored "playerChosen" and "enemyChosen".</summary>
     public int mapPlayer { get; private set; }
     /// <inheritdoc cref="mapPlayer"/>
@@ -74,14 +72,13 @@ public sealed partial class GameUI : Behaviour
     /// <summary>The shield shown on the player, if any.</summary>
     public SceneObject? shieldEffect => Effects.ShieldShown;
 
-    private readonly RoutineLoop<bool> _magicFilled;
     /// <summary>A full meter bubbles and glows this long.</summary>
     public const float MagicFilledSeconds = 1f;
     /// <summary>"Go!" stands in the attacker's bubble this long.</summary>
     public const float GoSeconds = 1.2f;
     private static readonly Wait MagicFilledWait = Wait.Seconds(MagicFilledSeconds);
 
-    // Made with the interface, so that their first use in the match allocates nothing.
+    // The parts of the work, each holding this GameUI.
     public GameUI()
     {
         Hud = new HudDisplay(this);
@@ -89,10 +86,13 @@ public sealed partial class GameUI : Behaviour
         Effects = new CourtEffects(this);
         Panels = new MatchPanels(this);
         EndPanels = new EndOfMatchPanels(this);
-        _magicFilled = new RoutineLoop<bool>(MagicFilled, overlapping: 2);
     }
 
     /// <summary>The side's half of the HUD: health meter, portrait, magic meter and speech bubble.</summary>
+    /// <summary>The behaviour of the slot's item button, found at set-up (`buttonOneScript`, `buttonTwoScript` and
+    /// `buttonThreeScript` by slot).</summary>
+    public ItemSlotButton? SlotButton(int slot) => _slotButtons[slot];
+
     public HudHalf Half(Side side) => side == Side.Bottom ? HudParts.Bottom : HudParts.Top;
 
     private bool _interfaceTaken;
@@ -165,22 +165,18 @@ public sealed partial class GameUI : Behaviour
 
     public void EnemyAddMagic() => Hud.AddMagic(Side.Top);
 
-    public IEnumerator PlayerMagicFilled() => _magicFilled.Next(true);
+    public IEnumerator PlayerMagicFilled() => MagicFilled(Side.Bottom);
 
-    public IEnumerator EnemyMagicFilled() => _magicFilled.Next(false);
+    public IEnumerator EnemyMagicFilled() => MagicFilled(Side.Top);
 
-    private IEnumerator MagicFilled(RoutineLoop<bool>.Pass pass)
+    // The full meter's bubble at its side, and the meter's glow for a while.
+    private IEnumerator MagicFilled(Side side)
     {
-        while (true)
-        {
-            bool player = pass.Args;
-            var anim = Half(player ? Side.Bottom : Side.Top).magicAnim;
-            Effects.MagicFilled(player);
-            anim?.SetBool(HudDisplay.MagicBool, true);
-            yield return MagicFilledWait;
-            anim?.SetBool(HudDisplay.MagicBool, false);
-            yield return RoutineLoop.PassEnd;
-        }
+        var anim = Half(side).magicAnim;
+        Effects.MagicFilled(side == Side.Bottom);
+        anim?.SetBool(HudDisplay.MagicBool, true);
+        yield return MagicFilledWait;
+        anim?.SetBool(HudDisplay.MagicBool, false);
     }
 
     public void PlayerUseMagic(bool clone)
@@ -280,7 +276,8 @@ public sealed partial class GameUI : Behaviour
     /// <summary>The versus or the coin toss panel covers the court.</summary>
     public bool OpeningPanelUp => Panels.OpeningPanelUp;
     public void CoinTossAnim(bool heads) => Panels.CoinTossAnim(heads);
-    public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => Panels.PrePoint(enemyPoint, coinBool);
+    /// <summary>The serve notice after the coin toss lands on <paramref name="heads"/> (`coinBool`).</summary>
+    public IEnumerator PrePoint(bool enemyPoint, bool heads) => Panels.PrePoint(enemyPoint, heads);
     public IEnumerator ThreeTwoOne(bool playerHit) => Panels.ThreeTwoOne(playerHit);
     public IEnumerator ChatPanelShow(bool playerWon) => EndPanels.ChatPanelShow(playerWon);
     public IEnumerator itemMeterTutorial() => Panels.ItemMeterTutorial();

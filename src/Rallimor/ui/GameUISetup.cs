@@ -15,9 +15,8 @@ public sealed partial class GameUI
         Hud.RefreshGems();
         FillVersusPanel(stored);
         SetPortraitsAndColours();
-        buttonOneScript = HudParts.itemMeterButtons[0]?.GetComponent<ItemSlotButton>();
-        buttonTwoScript = HudParts.itemMeterButtons[1]?.GetComponent<ItemSlotButton>();
-        buttonThreeScript = HudParts.itemMeterButtons[2]?.GetComponent<ItemSlotButton>();
+        for (int slot = 0; slot < ItemSlots; slot++)
+            _slotButtons[slot] = HudParts.itemMeterButtons[slot]?.GetComponent<ItemSlotButton>();
         QuestMode = stored.Flag(PrefKeys.singleGame) == false;
         if (QuestMode) ItemMeter.RefillFromQuest();
         lastQuestGame = mapEnemy == (int)Character.eiravel;

@@ -84,19 +84,12 @@ internal sealed class ItemMeterView
             if (value == PrefKeys.EmptySlot) continue;
             var kind = (ItemType)value;
             _ui.gameInventory?.SetSlotTaken(slot, true);
-            if (SlotButton(slot) is { } button) button.Hold(kind);
+            if (_ui.SlotButton(slot) is { } button) button.Hold(kind);
             Add(slot, kind);
             any = true;
         }
         if (any) PanelMotion.Show(_ui.HudParts.itemMeter);
     }
-
-    private ItemSlotButton? SlotButton(int slot) => slot switch
-    {
-        0 => _ui.buttonOneScript,
-        1 => _ui.buttonTwoScript,
-        _ => _ui.buttonThreeScript,
-    };
 
     private void SetBar(float fill)
     {

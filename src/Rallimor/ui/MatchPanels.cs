@@ -15,16 +15,9 @@ internal sealed class MatchPanels
     private static readonly Wait CoinLandsWait = Wait.Seconds(OpeningTimes.CoinLands);
 
     private readonly GameUI _ui;
-    private readonly RoutineLoop<bool> _goCalls;
-    private readonly RoutineLoop<(bool EnemyPoint, bool Heads)> _serveNotices;
     private readonly PanelCover _cover = new();
 
-    public MatchPanels(GameUI ui)
-    {
-        _ui = ui;
-        _goCalls = new RoutineLoop<bool>(GoCalls, overlapping: 2);
-        _serveNotices = new RoutineLoop<(bool, bool)>(ServeNotices);
-    }
+    public MatchPanels(GameUI ui) => _ui = ui;
 
     public IEnumerator VsPanel()
     {
@@ -63,37 +56,26 @@ internal sealed class MatchPanels
         _ui.coinAnim?.SetBool(HeadsBool, heads);
     }
 
-    public IEnumerator PrePoint(bool enemyPoint, bool coinBool) => _serveNotices.Next((enemyPoint, coinBool));
-
-    private IEnumerator ServeNotices(RoutineLoop<(bool EnemyPoint, bool Heads)>.Pass pass)
+    /// <summary>The serve notice: the coin lands on <paramref name="heads"/>, then the notice names the server.</summary>
+    public IEnumerator PrePoint(bool enemyPoint, bool heads)
     {
-        while (true)
-        {
-            var (enemyPoint, heads) = pass.Args;
-            var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
-            if (_ui.PanelParts.PrePointText is not null && server is not null)
-                HudTexts.Serve(_ui.PanelParts.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
-            _cover.Show(_ui.PanelParts.PrePointInstructions);
-            yield return NoticeBeforeCoinWait;
-            CoinTossAnim(heads);
-            yield return CoinLandsWait;
-            PanelMotion.Show(_ui.PanelParts.PrePointText?.Owner);
-            yield return RoutineLoop.PassEnd;
-        }
+        var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
+        if (_ui.PanelParts.PrePointText is not null && server is not null)
+            HudTexts.Serve(_ui.PanelParts.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
+        _cover.Show(_ui.PanelParts.PrePointInstructions);
+        yield return NoticeBeforeCoinWait;
+        CoinTossAnim(heads);
+        yield return CoinLandsWait;
+        PanelMotion.Show(_ui.PanelParts.PrePointText?.Owner);
     }
 
-    public IEnumerator ThreeTwoOne(bool playerHit) => _goCalls.Next(playerHit);
-
-    private IEnumerator GoCalls(RoutineLoop<bool>.Pass pass)
+    /// <summary>"Go!" in the attacker's bubble for a while.</summary>
+    public IEnumerator ThreeTwoOne(bool playerHit)
     {
-        while (true)
-        {
-            if (pass.Args) HudDisplay.Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, Go);
-            else HudDisplay.Say(_ui.Half(Side.Top).speechBubble, _ui.Half(Side.Top).speech, Go);
-            yield return GoWait;
-            _ui.Hud.HideBubbles();
-            yield return RoutineLoop.PassEnd;
-        }
+        var half = _ui.Half(playerHit ? Side.Bottom : Side.Top);
+        HudDisplay.Say(half.speechBubble, half.speech, Go);
+        yield return GoWait;
+        _ui.Hud.HideBubbles();
     }
 
     public void ShowAdComing()

@@ -228,7 +228,7 @@ public class BallStrokeTests
         var scene = CombatScene.Load(player: 0, enemy: 2);
         var ball = scene.Ball;
         var template = scene.Engine.Scene.Create("testExplosion", TemplatesHolder(scene));
-        ball.explosion = template;
+        ball.LeaveBlast(template);
         scene.PlaceBall(0.4f, 1.1f);
         scene.EnemyStats.meters.aim = 3;
         scene.PlayerStats.playerExplodeFifty = fifty;

@@ -176,7 +176,7 @@ public class ItemEffectTests
         Near.Equal(left - 10 * 2f * CombatScene.Frame * PlayerStats.SlowMotionScale, stats.timeLeft, Near.Rounding);
 
         scene.Manager.ForceState(State.pointPlayer);
-        stats.PlayerWinsPoint();
+        stats.WinsPoint();
         Assert.Equal(1f, scene.Engine.Time.TimeScale);
         Assert.Equal(run, stats.meters.runSpeed);
         Assert.Equal(1f, scene.PlayerAnimator.Speed);
@@ -220,7 +220,7 @@ public class ItemEffectTests
         var stats = scene.PlayerStats;
         stats.InventoryUse(ItemType.shield);
 
-        stats.EnemyWinsPoint();
+        stats.LosesPoint();
 
         Assert.False(stats.playerShield);
         Assert.False(stats.itemClockStart);

@@ -13,11 +13,11 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         var stats = scene.PlayerStats;
 
-        stats.PlayerAddMagic();
+        stats.AddMagic();
         Assert.Equal(step, stats.meters.magic);
 
         stats.meters.magic = MeterRules.MaxMagic;
-        stats.PlayerMagicFilled();
+        stats.MagicFilled();
         Assert.True(stats.meters.useMagic);
         scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
         Assert.False(stats.meters.useMagic);
@@ -27,7 +27,7 @@ public class MeterAndHealthTests
         Assert.False(stats.playerUsingMagic);
 
         stats.meters.magic = 8f;
-        stats.EnemyWinsPoint();
+        stats.LosesPoint();
         Near.Equal(8f - lostPoint, stats.meters.magic, Near.Rounding);
     }
 
@@ -40,7 +40,7 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: character, enemy: character == 0 ? 1 : 0);
         scene.PlayerStats.meters.magic = meter;
 
-        scene.PlayerStats.PlayerAddMagic();
+        scene.PlayerStats.AddMagic();
 
         Assert.Equal(MeterRules.MaxMagic, scene.PlayerStats.meters.magic);
     }
@@ -51,7 +51,7 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 0);
         scene.PlayerStats.meters.magic = 2f;
 
-        scene.PlayerStats.EnemyWinsPoint();
+        scene.PlayerStats.LosesPoint();
 
         Assert.Equal(0f, scene.PlayerStats.meters.magic);
     }
@@ -64,7 +64,7 @@ public class MeterAndHealthTests
         stats.meters.magic = MeterRules.MaxMagic;
         stats.meters.useMagic = true;
 
-        stats.PlayerWinsPoint();
+        stats.WinsPoint();
 
         Assert.False(stats.meters.useMagic);
         Assert.Equal(MeterRules.WonPointMagicCap, stats.meters.magic);
@@ -83,11 +83,11 @@ public class MeterAndHealthTests
         Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         Assert.True(stats.meters.useMagic);
 
-        stats.PlayerWinsPoint();
+        stats.WinsPoint();
         Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         Assert.True(stats.meters.useMagic);
 
-        stats.EnemyWinsPoint();
+        stats.LosesPoint();
         Near.Equal(MeterRules.MaxMagic - 2f * MeterRules.MagicLoss(scene.PlayerEntry.xpMagic), stats.meters.magic, Near.Rounding);
         Assert.False(stats.playerMagicItem);
         Assert.False(stats.meters.useMagic);
@@ -99,10 +99,10 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 1, enemy: 2);
         var gm = scene.Manager;
 
-        scene.PlayerStats.PlayerHitByObstacle();
-        scene.PlayerStats.PlayerAddMagic();
-        scene.EnemyStats.EnemyHitByObstacle();
-        scene.EnemyStats.EnemyAddMagic();
+        scene.PlayerStats.HitByObstacle();
+        scene.PlayerStats.AddMagic();
+        scene.EnemyStats.HitByObstacle();
+        scene.EnemyStats.AddMagic();
 
         Assert.True(scene.PlayerStats.meters.life < MeterRules.MaxLife);
         Assert.True(scene.EnemyStats.meters.life < MeterRules.MaxLife);
@@ -127,15 +127,15 @@ public class MeterAndHealthTests
 
         for (int i = 1; i < hits; i++)
         {
-            player.PlayerHitByObstacle();
-            enemy.EnemyHitByObstacle();
+            player.HitByObstacle();
+            enemy.HitByObstacle();
         }
         Near.Equal(MeterRules.MaxLife - (hits - 1) * MeterRules.MaxLife / hits, player.meters.life, Near.Rounding);
         Assert.True(enemy.meters.life > 0f);
 
-        player.PlayerHitByObstacle();
-        enemy.EnemyHitByObstacle();
-        player.PlayerHitByObstacle();
+        player.HitByObstacle();
+        enemy.HitByObstacle();
+        player.HitByObstacle();
         Assert.Equal(0f, player.meters.life);
         Assert.Equal(0f, enemy.meters.life);
     }
@@ -179,13 +179,13 @@ public class MeterAndHealthTests
         var scene = CombatScene.Load(player: 2, enemy: character, stored: (PrefKeys.careerGamesWon, 3));
         var stats = scene.EnemyStats;
 
-        stats.EnemyAddMagic();
+        stats.AddMagic();
         Assert.Equal(step, stats.meters.magic);
 
         stats.meters.magic = 9.9f;
-        stats.EnemyAddMagic();
+        stats.AddMagic();
         Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
-        stats.EnemyMagicFilled();
+        stats.MagicFilled();
         Assert.True(stats.meters.useMagic);
 
         scene.Manager.StartSequence(stats.EnemyUseMagic());
@@ -194,12 +194,12 @@ public class MeterAndHealthTests
 
         stats.meters.magic = MeterRules.MaxMagic;
         stats.meters.useMagic = true;
-        stats.EnemyWinsPoint();
+        stats.WinsPoint();
         Assert.Equal(MeterRules.WonPointMagicCap, stats.meters.magic);
         Assert.False(stats.meters.useMagic);
 
         stats.meters.useMagic = true;
-        stats.PlayerWinsPoint();
+        stats.LosesPoint();
         Near.Equal(MeterRules.WonPointMagicCap - MeterRules.MagicLoss(scene.EnemyEntry.xpMagic), stats.meters.magic, Near.Rounding);
         Assert.False(stats.meters.useMagic);
     }

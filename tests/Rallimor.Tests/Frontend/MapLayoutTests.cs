@@ -56,12 +56,12 @@ public class MapLayoutTests
     {
         var host = Loaded(MapScreenBuilder.SceneName, (PrefKeys.tutorial, "true"));
         var inner = InsideTheFrame(host);
-        var ring = host.Map().currentOpponentMark!.GetComponent<UIImage>()!.Size * (1f + ClipPose.GlowSwell);
+        var ring = host.Map().Parts.currentOpponentMark!.GetComponent<UIImage>()!.Size * (1f + ClipPose.GlowSwell);
 
         var faults = new List<string>();
         for (int i = 0; i < MapCharacters.Count; i++)
         {
-            var button = Box.Of(host.Map().characterButtons[i]);
+            var button = Box.Of(host.Map().Parts.characterButtons[i]);
             float x = (button.Left + button.Right) / 2f, y = (button.Bottom + button.Top) / 2f;
             var around = new Box(x - ring.X / 2f, y - ring.Y / 2f, x + ring.X / 2f, y + ring.Y / 2f);
             if (!around.Inside(inner)) faults.Add($"the ring round {MapCharacters.All[i].Location} {around} leaves the frame {inner}");

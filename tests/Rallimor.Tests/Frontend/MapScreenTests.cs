@@ -23,7 +23,7 @@ public class MapScreenTests
         var map = host.Map();
 
         Assert.False(map.InOpponentStep);
-        Assert.True(map.characterButtons[0].IsOn);
+        Assert.True(map.Parts.characterButtons[0].IsOn);
         Assert.Equal(0, host.StoredInt(PrefKeys.playerChosen));
         Assert.Equal("TAMSEL\nFENLOWE", host.TextOf("CharacterName"));
         Assert.Equal("NOBLE OUTLAW,", host.TextOf("CharacterSubTitle"));
@@ -32,7 +32,7 @@ public class MapScreenTests
         bool[] open = { true, true, false, true, false, false, false, false };
         for (int i = 0; i < 8; i++)
         {
-            Assert.Equal(open[i], map.characterButtons[i].Interactable);
+            Assert.Equal(open[i], map.Parts.characterButtons[i].Interactable);
             Assert.Equal(!open[i], host.Shows("LockButton" + i));
         }
         Assert.True(host.Shows("BackButton"));
@@ -58,10 +58,10 @@ public class MapScreenTests
         Assert.Equal(MapScreen.SelectOpponentText, host.TextOf("SelectButtonText"));
         for (int i = 0; i < 8; i++)
         {
-            Assert.True(map.characterButtons[i].Interactable);
+            Assert.True(map.Parts.characterButtons[i].Interactable);
             Assert.False(host.Shows("LockButton" + i));
         }
-        Assert.Equal(map.mapImagesAlt[3], map.characterButtonImages[3].Sprite);
+        Assert.Equal(map.Parts.mapImagesAlt[3], map.Parts.characterButtonImages[3].Sprite);
 
         host.TapOn("CharacterButton5");
         Assert.Equal(5, host.StoredInt(PrefKeys.enemyChosen));
@@ -86,7 +86,7 @@ public class MapScreenTests
         Assert.True(host.Shows("BackButton"));
         for (int i = 0; i < 8; i++)
         {
-            Assert.Equal(i < 2, map.characterButtons[i].Interactable);
+            Assert.Equal(i < 2, map.Parts.characterButtons[i].Interactable);
             Assert.Equal(i >= 2, host.Shows("LockButton" + i));
         }
 
@@ -96,10 +96,10 @@ public class MapScreenTests
 
         Assert.Equal(0, host.StoredInt(PrefKeys.enemyChosen));
         Assert.Equal(1, host.StoredInt(PrefKeys.playerChosen));
-        Assert.True(map.characterButtons[0].IsOn);
-        Assert.All(map.characterButtons, b => Assert.False(b.Interactable));
+        Assert.True(map.Parts.characterButtons[0].IsOn);
+        Assert.All(map.Parts.characterButtons, b => Assert.False(b.Interactable));
         Assert.False(host.Shows("BackButton"));
-        Assert.Equal(map.mapImages[0], map.characterButtonImages[0].Sprite);
+        Assert.Equal(map.Parts.mapImages[0], map.Parts.characterButtonImages[0].Sprite);
 
         host.RunFor(MapScreen.QuestSelectSeconds);
         Assert.Equal("1. SHERWOOD FOREST", host.TextOf("LoadingText"));
@@ -117,9 +117,9 @@ public class MapScreenTests
         Assert.Equal("SKATHRA", host.TextOf("CharacterName"));
         for (int i = 0; i < 8; i++)
         {
-            Assert.False(map.characterButtons[i].Interactable);
+            Assert.False(map.Parts.characterButtons[i].Interactable);
             Assert.False(host.Shows("LockButton" + i));
-            Assert.Equal(i < 3 ? map.mapImagesDisabled[i] : map.mapImages[i], map.characterButtonImages[i].Sprite);
+            Assert.Equal(i < 3 ? map.Parts.mapImagesDisabled[i] : map.Parts.mapImages[i], map.Parts.characterButtonImages[i].Sprite);
             Assert.Equal(i < 3, host.Shows("BeatenMark" + i));
         }
         Assert.True(host.Shows("CurrentOpponentMark"));
@@ -128,11 +128,11 @@ public class MapScreenTests
         Assert.False(host.Shows("InfoButton"));
         Assert.False(host.Shows("SelectButton"));
         Assert.True(host.Shows("NextOpponent"));
-        Assert.Equal(map.mapEnemyColor, map.mapImage!.Color);
+        Assert.Equal(map.Parts.mapEnemyColor, map.Parts.mapImage!.Color);
 
         host.RunFor(MapScreen.QuestSelectSeconds + 0.05f);
         Assert.Equal("4. BEN NEVIS", host.TextOf("LoadingText"));
-        Assert.Equal(map.mapImages[3], map.mapLocationImage!.Sprite);
+        Assert.Equal(map.Parts.mapImages[3], map.Parts.mapLocationImage!.Sprite);
         Assert.True(host.RunUntilScene("gameScreen", MapScreen.LoadSeconds + 0.2f));
     }
 
@@ -165,9 +165,9 @@ public class MapScreenTests
 
         Assert.True(host.Shows("FigureAlt2"));
         Assert.False(host.Shows("Figure2"));
-        Assert.Equal(map.mapImagesAlt[2], map.characterButtonImages[2].Sprite);
+        Assert.Equal(map.Parts.mapImagesAlt[2], map.Parts.characterButtonImages[2].Sprite);
         host.RunFor(MapScreen.QuestSelectSeconds + 0.05f);
-        Assert.Equal(map.mapImagesAlt[2], map.mapLocationImage!.Sprite);
+        Assert.Equal(map.Parts.mapImagesAlt[2], map.Parts.mapLocationImage!.Sprite);
         Assert.Equal("3. WESTMINSTER PALACE", host.TextOf("LoadingText"));
     }
 
@@ -197,7 +197,7 @@ public class MapScreenTests
         map.ChooseEnemy();
 
         Assert.Equal(5, host.StoredInt(PrefKeys.enemyChosen));
-        Assert.True(map.characterButtons[5].IsOn);
+        Assert.True(map.Parts.characterButtons[5].IsOn);
     }
 
     [Theory]
@@ -261,7 +261,7 @@ public class MapScreenTests
         var host = Loaded(MapScene, Single, TutorialDone, (PrefKeys.playerChosen, 0));
 
         Assert.Equal("TAMSEL\nFENLOWE", host.TextOf("CharacterName"));
-        Assert.Equal("TAMSEL FENLOWE", host.Map().infoTitle!.Text);
+        Assert.Equal("TAMSEL FENLOWE", host.Map().Parts.infoTitle!.Text);
     }
 
     [Fact]
@@ -274,8 +274,8 @@ public class MapScreenTests
         host.TapOn("CharacterButton0");
 
         Assert.Equal(0, host.StoredInt(PrefKeys.playerChosen));
-        Assert.True(host.Map().characterButtons[0].IsOn);
-        Assert.False(host.Map().characterButtons[1].IsOn);
+        Assert.True(host.Map().Parts.characterButtons[0].IsOn);
+        Assert.False(host.Map().Parts.characterButtons[1].IsOn);
         Assert.Equal("TAMSEL\nFENLOWE", host.TextOf("CharacterName"));
     }
 
@@ -317,8 +317,8 @@ public class MapScreenTests
         host.Click("CloseInfoButton");
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
         Assert.False(host.Shows("InfoPanel"));
-        Assert.True(host.Map().characterButtons[4].Focused);
-        Assert.False(host.Map().characterButtons[0].Focused);
+        Assert.True(host.Map().Parts.characterButtons[4].Focused);
+        Assert.False(host.Map().Parts.characterButtons[0].Focused);
     }
 
     [Fact]
@@ -331,7 +331,7 @@ public class MapScreenTests
         host.TapOn("CharacterButton1");
 
         Assert.Equal(0, host.StoredInt(PrefKeys.playerChosen));
-        Assert.True(host.Map().characterButtons[0].IsOn);
+        Assert.True(host.Map().Parts.characterButtons[0].IsOn);
     }
 
     [Fact]

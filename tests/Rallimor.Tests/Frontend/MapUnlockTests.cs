@@ -43,8 +43,8 @@ public class MapUnlockTests
         Assert.Equal("true", host.StoredString(PrefKeys.unLockJasker));
         Assert.Equal("00", host.TextOf("GemNum"));
         Assert.False(host.Shows("LockButton2"));
-        Assert.True(map.characterButtons[2].Interactable);
-        Assert.True(map.characterButtons[2].IsOn);
+        Assert.True(map.Parts.characterButtons[2].Interactable);
+        Assert.True(map.Parts.characterButtons[2].IsOn);
         Assert.Equal(2, host.StoredInt(PrefKeys.playerChosen));
         Assert.Equal("JASKER\nPELLOW", host.TextOf("CharacterName"));
         Assert.True(((Rallimor.Platform.MemoryPreferences)host.Preferences).SaveCount > 0);
@@ -100,14 +100,14 @@ public class MapUnlockTests
         var map = host.Map();
 
         host.Click("LockButton2");
-        Assert.False(map.GemsButton!.Interactable);
+        Assert.False(map.Parts.GemsButton!.Interactable);
         host.Click("GemsButton");
         map.CharacterUnlockGem();
 
         Assert.Equal(999, host.StoredInt(PrefKeys.careerMoney));
         Assert.Null(host.StoredString(PrefKeys.unLockJasker));
         Assert.True(host.Shows("LockButton2"));
-        Assert.False(map.characterButtons[2].Interactable);
+        Assert.False(map.Parts.characterButtons[2].Interactable);
         Assert.Equal("999", host.TextOf("GemNum"));
     }
 
@@ -118,11 +118,11 @@ public class MapUnlockTests
         var map = host.Map();
 
         host.Click("LockButton7");
-        Assert.False(map.GemsButton!.Interactable);
+        Assert.False(map.Parts.GemsButton!.Interactable);
         host.Click("CloseUnlockButton");
         host.RunFor(PanelAnimation.HideSeconds + 0.1f);
         host.Click("LockButton2");
-        Assert.True(map.GemsButton.Interactable);
+        Assert.True(map.Parts.GemsButton.Interactable);
         host.Click("GemsButton");
 
         Assert.Equal(200, host.StoredInt(PrefKeys.careerMoney));

@@ -46,7 +46,7 @@ public class QuestLifeCycleTests
         QuestNext(host);
         Assert.True(host.Map().InOpponentStep);
         Assert.Equal("QUEEN\nCORRAWEN", host.TextOf("CharacterName"));
-        Assert.Equal(host.Map().mapImagesDisabled[0], host.Map().characterButtonImages[0].Sprite);
+        Assert.Equal(host.Map().Parts.mapImagesDisabled[0], host.Map().Parts.characterButtonImages[0].Sprite);
         ToTheMatch(host);
         Assert.Equal(1, host.StoredInt(PrefKeys.enemyChosen));
 
@@ -143,7 +143,7 @@ public class QuestLifeCycleTests
         host.Preferences.SetString(PrefKeys.hardMode, "true");
         QuitMatch(host);
 
-        Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().modeText!.Text);
+        Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().Parts.modeText!.Text);
         host.Click("SettingsButton");
         Assert.True(host.Toggle("ToggleHard").Interactable);
         Assert.True(host.Toggle("ToggleHard").IsOn);

@@ -84,7 +84,7 @@ public class StartScreenTests
     {
         var host = Loaded(Start);
         var start = host.Get<SceneStart>();
-        Rgba[] Tabs() => Enumerable.Range(0, start.settingsPages.Length)
+        Rgba[] Tabs() => Enumerable.Range(0, start.Parts.settingsPages.Length)
             .Select(i => host.Object("PageButton" + i).GetComponent<UIImage>()!.Color).ToArray();
         void AssertMarked(int page)
         {
@@ -234,7 +234,7 @@ public class StartScreenTests
         host.LoadScene(Start);
 
         Assert.Equal(expected, host.FrameRate.TargetFrameRate);
-        Assert.Equal(toggleOn, host.Get<SceneStart>().toggleBattery!.IsOn);
+        Assert.Equal(toggleOn, host.Get<SceneStart>().Parts.toggleBattery!.IsOn);
         Assert.Equal(stored, host.StoredString(PrefKeys.saveBattery));
     }
 
@@ -244,7 +244,7 @@ public class StartScreenTests
         var host = Loaded(Start, (PrefKeys.muteAudio, "true"));
 
         Assert.Equal(0f, host.Audio.Volume);
-        Assert.True(host.Get<SceneStart>().toggleMute!.IsOn);
+        Assert.True(host.Get<SceneStart>().Parts.toggleMute!.IsOn);
         host.Click("BallButton");
         host.Click("SwordButton");
         host.Click("SettingsButton");
@@ -285,8 +285,8 @@ public class StartScreenTests
     {
         // What the match stores when the quest is completed for the first time.
         var host = Loaded(Start, (PrefKeys.hardModeUnlock, "true"), (PrefKeys.hardMode, "true"));
-        Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().modeText!.Text);
-        Assert.True(host.Get<SceneStart>().toggleHard!.IsOn);
+        Assert.Equal(SceneStart.HardModeText, host.Get<SceneStart>().Parts.modeText!.Text);
+        Assert.True(host.Get<SceneStart>().Parts.toggleHard!.IsOn);
 
         host.OpenSettings(0);
         Assert.True(host.Toggle("ToggleHard").Interactable);
@@ -344,7 +344,7 @@ public class StartScreenTests
     public void TheSettingsPanelGrowsInAndShrinksAway()
     {
         var host = Loaded(Start);
-        var panel = host.Get<SceneStart>().infoPanel!;
+        var panel = host.Get<SceneStart>().Parts.infoPanel!;
 
         host.Click("SettingsButton");
         host.Step();
@@ -433,7 +433,7 @@ public class StartScreenTests
         Assert.Contains(host.Log.Warnings, w => w.Contains($"\"{key}\""));
         Assert.Equal(1f, host.Audio.Volume);
         Assert.Equal(60, host.FrameRate.TargetFrameRate);
-        Assert.Equal(SceneStart.EasyModeText, host.Get<SceneStart>().modeText!.Text);
+        Assert.Equal(SceneStart.EasyModeText, host.Get<SceneStart>().Parts.modeText!.Text);
         Assert.Equal(1, host.StoredInt(key));
     }
 }

@@ -103,7 +103,7 @@ public class CameraTests
         var follow = camera.GetComponent<CameraFollow>()!;
         var target = host.Engine.Scene.Create("target");
         target.Position = new Vector3(x, y, 0f);
-        follow.objectToFollow = target;
+        follow.Follow(target);
         var start = camera.Position;
 
         host.Step(MatchScene.Frame);
@@ -123,7 +123,7 @@ public class CameraTests
         var follow = camera.GetComponent<CameraFollow>()!;
         var target = host.Engine.Scene.Create("target");
         target.Position = new Vector3(1f, 1f, 0f);
-        follow.objectToFollow = target;
+        follow.Follow(target);
         host.Manager().ForceState(State.prePlayerServe);
         var start = camera.Position;
 

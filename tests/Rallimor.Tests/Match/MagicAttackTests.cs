@@ -304,6 +304,25 @@ public class MagicAttackTests
         Assert.True(s.Ball.ballVelocity > 0f);
     }
 
+    // A hit on a clone ends it and spends its attack: the side's meter then shows what the spend left.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClonesEndShowsTheMeterItsSpendLeaves(bool playerSide)
+    {
+        var s = RallyScene.At(State.turnPlayer, player: (int)Character.ysveth, enemy: (int)Character.ysveth);
+        s.CloneOut(playerSide);
+        var side = playerSide ? Side.Bottom : Side.Top;
+        var fill = s.Ui.Half(side).magicFill!;
+
+        if (playerSide) s.Gm.PlayerHitByObstacle(true);
+        else s.Gm.EnemyHitByObstacle(true);
+
+        float magic = s.Ui.Meters(side)!.Value.magic;
+        Assert.True(magic < MeterRules.MaxMagic, "the clone's end spends the meter");
+        Near.Equal(magic * 0.1f, fill.FillAmount, Near.Rounding);
+    }
+
     [Fact]
     public void WithTheOpponentsCloneOutItsStrokesArePlain()
     {

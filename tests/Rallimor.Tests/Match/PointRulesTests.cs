@@ -103,13 +103,13 @@ public class PointRulesTests
         playerSide.Stats.scoreEnemy = before;
         playerSide.Gm.EnemyWinsPoint();
 
-        Assert.Equal(rises, opponentSide.Gm.ghostEnemy);
+        Assert.Equal(rises, opponentSide.Gm.Slot(Side.Top).ghost);
         Assert.Equal(rises ? 1 : 0, opponentSide.Played("eiravelResurrection"));
         Near.Equal(rises ? runSpeed + EnemyStats.GhostBoost : runSpeed, opponentSide.EnemyStats.meters.runSpeed, Near.Rounding);
         Assert.Equal(!rises, opponentSide.Gm.backgroundAudioEiravel!.ActiveSelf);
-        Assert.Equal(rises, playerSide.Gm.ghostPlayer);
+        Assert.Equal(rises, playerSide.Gm.Slot(Side.Bottom).ghost);
         Assert.Equal(rises ? 1 : 0, playerSide.Played("eiravelResurrection"));
-        Assert.False(opponentSide.Gm.ghostPlayer || playerSide.Gm.ghostEnemy);
+        Assert.False(opponentSide.Gm.Slot(Side.Bottom).ghost || playerSide.Gm.Slot(Side.Top).ghost);
     }
 
     [Theory]
@@ -131,7 +131,7 @@ public class PointRulesTests
         bool opponentRises = playerWinsThePoints && enemy == 7;
         bool playerRises = !playerWinsThePoints && player == 7;
         Assert.Equal(opponentRises || playerRises ? 1 : 0, s.Played("eiravelResurrection"));
-        Assert.Equal(opponentRises, s.Gm.ghostEnemy);
-        Assert.Equal(playerRises, s.Gm.ghostPlayer);
+        Assert.Equal(opponentRises, s.Gm.Slot(Side.Top).ghost);
+        Assert.Equal(playerRises, s.Gm.Slot(Side.Bottom).ghost);
     }
 }

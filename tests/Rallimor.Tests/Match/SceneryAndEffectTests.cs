@@ -18,10 +18,9 @@ public class SceneryAndEffectTests
         holder.SetActive(false);
         var effect = scene.Create("effect", holder);
         effect.AddComponent<ParticleEffect>().PlayOnEnable = false;
-        var colour = effect.AddComponent<ParticleColor>();
-        colour.particleChild1 = scene.Create("child1", effect).AddComponent<ParticleEffect>();
-        colour.particleChild2 = scene.Create("child2", effect).AddComponent<ParticleEffect>();
-        colour.colorPositionLeft = colorPositionLeft;
+        var child1 = scene.Create("child1", effect).AddComponent<ParticleEffect>();
+        var child2 = scene.Create("child2", effect).AddComponent<ParticleEffect>();
+        effect.AddComponent(new ParticleColor { particleChild1 = child1, particleChild2 = child2, colorPositionLeft = colorPositionLeft });
         return effect;
     }
 
@@ -108,9 +107,7 @@ public class SceneryAndEffectTests
             point.Position = new Vector3(-1f + i * 0.5f, -2.8f, 0f);
             return point;
         }).ToArray();
-        var splashes = scene.Create("splashes").AddComponent<ScenerySplashes>();
-        splashes.splashPoints = points;
-        splashes.particleObject = splash;
+        scene.Create("splashes").AddComponent(new ScenerySplashes { splashPoints = points, particleObject = splash });
         host.Step(MatchScene.Frame);
 
         host.Run(ScenerySplashes.Interval - 0.1);

@@ -23,7 +23,7 @@ public class GameAudioSlotTests
         Assert.Equal("grunt", audio.grunt?.Name);
         Assert.Equal("magicBubble", audio.magicBubble?.Name);
         Assert.Equal("brekkanBoomerang", audio.brekkanBoomerang?.Name);
-        var clips = typeof(GameAudio).GetFields().Where(f => f.FieldType == typeof(Rallimor.Platform.AudioClip))
+        var clips = typeof(GameAudio).GetProperties().Where(p => p.PropertyType == typeof(Rallimor.Platform.AudioClip))
             .Select(f => ((Rallimor.Platform.AudioClip?)f.GetValue(audio))?.Name).ToArray();
         Assert.Equal(DeclaredOrder.Order(), clips.Order());
     }

@@ -14,8 +14,8 @@ public class GameAudioTests
         var host = new HeadlessHost(seed: 2);
         host.LoadScene(scene);
         var audio = host.Get<GameAudio>();
-        foreach (var field in typeof(GameAudio).GetFields().Where(f => f.FieldType == typeof(AudioClip)))
-            Assert.Equal(field.Name, ((AudioClip?)field.GetValue(audio))?.Name);
+        foreach (var slot in typeof(GameAudio).GetProperties().Where(p => p.PropertyType == typeof(AudioClip)))
+            Assert.Equal(slot.Name, ((AudioClip?)slot.GetValue(audio))?.Name);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class MatchReplayTests
         {
             var m = host.Get<GameManager>();
             if (m.Slot(Side.Bottom).cloneOut || m.Slot(Side.Top).cloneOut) seen.Add("clone");
-            if (m.ghostPlayer || m.ghostEnemy) seen.Add("ghost");
+            if (m.Slot(Side.Bottom).ghost || m.Slot(Side.Top).ghost) seen.Add("ghost");
             if (m.paused) seen.Add("pause");
             if (m.Services.Ads.IsShowing) seen.Add("advert");
         });

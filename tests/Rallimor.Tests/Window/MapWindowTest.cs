@@ -33,7 +33,7 @@ public sealed class MapWindowTest(ITestOutputHelper output)
 
         for (int i = 0; i < MapCharacters.Count; i++)
         {
-            int green = probe.Count(Box(scene.Map().beatenMarks[i].GetComponent<UIImage>()!), IsTickGreen);
+            int green = probe.Count(Box(scene.Map().Parts.beatenMarks[i].GetComponent<UIImage>()!), IsTickGreen);
             output.WriteLine($"tick green at place {i}: {green}");
             if (i < Beaten) Assert.True(green > 150, $"No tick on beaten opponent {i}.");
             else Assert.True(green < 20, $"A tick on opponent {i}, who is not beaten.");

@@ -1,0 +1,97 @@
+using System.Collections;
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// What the match does differently for the two sides in the sequences both share (a hit, the meter's rise, a
+/// point, a clone's end, a knock-out), one record per side, so that each of those sequences is written once.
+/// The HUD's parts are the side's own entry points on <see cref="GameUI"/>.
+/// </summary>
+internal sealed record SideRules
+{
+    public static readonly SideRules Bottom = new()
+    {
+        Side = Side.Bottom,
+        ShakesTheDevice = true,
+        KnockOutStopsPlay = true,
+        PlaysTutorial = true,
+        CloneStrokesArePlain = false,
+        ChargesWithCloneOut = false,
+        TurnPassesAsAttackStarts = false,
+        PaysAsReleased = false,
+        RunsAtTableSpeedAfterFreeze = true,
+        WinSound = audio => audio.winPoint,
+        ShowsStroke = (ui, clone) => ui.PlayerHitsBall(clone),
+        // After the count, so the counter shows the stroke's gem.
+        CountsStroke = gm =>
+        {
+            gm.gameStats?.PlayerHitsBall();
+            gm.ui?.PlayerGemCounted();
+        },
+        ShowsHit = ui => ui.PlayerHitByObstacle(),
+        ShowsMagic = ui => ui.PlayerAddMagic(),
+        ShowsMagicFilled = ui => ui.PlayerMagicFilled(),
+        ShowsMagicUsed = (ui, clone) => ui.PlayerUseMagic(clone),
+        ShowsPoint = (ui, winsGame) => ui.PlayerWinsPoint(winsGame),
+        ShowsKnockOut = ui => ui.PlayerKilled(),
+    };
+
+    public static readonly SideRules Top = new()
+    {
+        Side = Side.Top,
+        ShakesTheDevice = false,
+        KnockOutStopsPlay = false,
+        PlaysTutorial = false,
+        CloneStrokesArePlain = true,
+        ChargesWithCloneOut = true,
+        TurnPassesAsAttackStarts = true,
+        PaysAsReleased = true,
+        RunsAtTableSpeedAfterFreeze = false,
+        WinSound = audio => audio.losePoint,
+        ShowsStroke = (ui, clone) => ui.EnemyHitsBall(clone),
+        CountsStroke = gm => gm.gameStats?.EnemyHitsBall(),
+        ShowsHit = ui => ui.EnemyHitByObstacle(),
+        ShowsMagic = ui => ui.EnemyAddMagic(),
+        ShowsMagicFilled = ui => ui.EnemyMagicFilled(),
+        ShowsMagicUsed = (ui, clone) => ui.EnemyUseMagic(clone),
+        ShowsPoint = (ui, winsGame) => ui.EnemyWinsPoint(winsGame),
+        ShowsKnockOut = ui => ui.EnemyKilled(),
+    };
+
+    /// <summary>The rules of <paramref name="side"/>.</summary>
+    public static SideRules Of(Side side) => side == Side.Bottom ? Bottom : Top;
+
+    public required Side Side { get; init; }
+    /// <summary>The device shakes when this side strikes, is hit or loses a point: the person holding it plays
+    /// this side.</summary>
+    public required bool ShakesTheDevice { get; init; }
+    /// <summary>At this side's knock-out its hit zone goes off and the winner's poses stop.</summary>
+    public required bool KnockOutStopsPlay { get; init; }
+    /// <summary>The first match's tutorial is this side's: its stroke puts the tutorial panel away.</summary>
+    public required bool PlaysTutorial { get; init; }
+    /// <summary>With the side's clone out its strokes are plain, the armed attack held; otherwise every stroke of
+    /// the pair is the attack's clone stroke.</summary>
+    public required bool CloneStrokesArePlain { get; init; }
+    /// <summary>A plain stroke charges the meter with the clone out too.</summary>
+    public required bool ChargesWithCloneOut { get; init; }
+    /// <summary>The turn goes across as the side's attack starts; otherwise the attack passes it when it has
+    /// made its stroke.</summary>
+    public required bool TurnPassesAsAttackStarts { get; init; }
+    /// <summary>The meter pays for an attack as it goes off, before the freeze, and gets it back if a point drops
+    /// the attack's stroke; otherwise it pays once the stroke is made.</summary>
+    public required bool PaysAsReleased { get; init; }
+    /// <summary>After the freeze the side runs at its table speed again; otherwise at the speed it had.</summary>
+    public required bool RunsAtTableSpeedAfterFreeze { get; init; }
+    /// <summary>The sound of a point this side wins: the game is heard from the player's side.</summary>
+    public required Func<GameAudio, AudioClip?> WinSound { get; init; }
+    public required Action<GameUI, bool> ShowsStroke { get; init; }
+    /// <summary>The match's count takes the side's stroke (the player's earns a gem).</summary>
+    public required Action<GameManager> CountsStroke { get; init; }
+    public required Action<GameUI> ShowsHit { get; init; }
+    public required Action<GameUI> ShowsMagic { get; init; }
+    public required Func<GameUI, IEnumerator> ShowsMagicFilled { get; init; }
+    public required Action<GameUI, bool> ShowsMagicUsed { get; init; }
+    public required Action<GameUI, bool> ShowsPoint { get; init; }
+    public required Action<GameUI> ShowsKnockOut { get; init; }
+}
