@@ -30,8 +30,6 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     /// <summary>The player's condition with its items: the bottom side's <see cref="SideSlot.stats"/>.</summary>
     public PlayerStats? playerStats => Slot(Side.Bottom).stats as PlayerStats;
-    /// <summary>The opponent's condition: the top side's <see cref="SideSlot.stats"/>.</summary>
-    public EnemyStats? enemyStats => Slot(Side.Top).stats as EnemyStats;
     /// <summary>The player's touch-driven movement: the bottom side's <see cref="SideSlot.movement"/>.</summary>
     public PlayerMovement? playerMovement => Slot(Side.Bottom).movement as PlayerMovement;
     /// <summary>The opponent's scripted movement: the top side's <see cref="SideSlot.movement"/>.</summary>

@@ -12,7 +12,7 @@ internal sealed class RallyScene
     public GameManager Gm => Host.Manager();
     public GameStats Stats => Gm.gameStats!;
     public PlayerStats PlayerStats => Gm.playerStats!;
-    public EnemyStats EnemyStats => Gm.enemyStats!;
+    public EnemyStats EnemyStats => (EnemyStats)Gm.Slot(Side.Top).stats!;
     public Ball Ball => Gm.ballScript!;
     public GameUI Ui => Gm.ui!;
     public double Now => Host.Now();
