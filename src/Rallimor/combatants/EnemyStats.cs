@@ -46,8 +46,8 @@ public sealed class EnemyStats : SideStats
         else meters.RestoreRunSpeed();
     }
 
-    /// <summary>The ghost form runs and strikes faster.</summary>
-    public void GhostEiravel()
+    /// <summary>The opponent's ghost form runs and strikes faster.</summary>
+    public override void GhostEiravel()
     {
         meters.AddRunSpeed(GhostBoost);
         meters.AddBallSpeed(GhostBoost);

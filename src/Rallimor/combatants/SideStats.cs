@@ -59,6 +59,9 @@ public abstract class SideStats : Behaviour
     /// <summary>The other side won the point: the armed attack is dropped and the meter falls.</summary>
     public virtual void LosesPoint() => meters.LosesPoint();
 
+    /// <summary>The side's eiravel rises as a ghost: the ratings the form changes.</summary>
+    public virtual void GhostEiravel() { }
+
     /// <summary>
     /// A released attack whose stroke a point dropped costs nothing: the meter is what that point alone leaves of
     /// <paramref name="unspent"/>, the meter before the release.

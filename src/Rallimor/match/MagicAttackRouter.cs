@@ -152,8 +152,7 @@ internal sealed class MagicAttackRouter
 
     public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.eiravel);
 
-    /// <summary>The eiravel of <paramref name="side"/> rises as a ghost. The opponent's ghost runs and strikes
-    /// faster, and the arena's own eiravel music stops.</summary>
+    /// <summary>The eiravel of <paramref name="side"/> rises as a ghost; in its own arena its music stops.</summary>
     public void GhostEiravel(Side side)
     {
         var gm = _gm;
@@ -162,9 +161,8 @@ internal sealed class MagicAttackRouter
         slot.RisesAsGhost();
         gm.ui?.GhostEiravel(side == Side.Bottom);
         slot.movement?.GhostEiravel();
-        if (slot.stats is not EnemyStats opponent) return;
-        opponent.GhostEiravel();
-        gm.backgroundAudioEiravel?.SetActive(false);
+        slot.stats?.GhostEiravel();
+        if (SideRules.Of(side).OwnsTheArena) gm.backgroundAudioEiravel?.SetActive(false);
     }
 
     /// <summary>Points decided so far in the match.</summary>
@@ -214,8 +212,7 @@ internal sealed class MagicAttackRouter
     /// <summary>The attack stroke on the ball.</summary>
     private void Strike(bool playerMagic, bool clone)
     {
-        if (playerMagic) _gm.ballScript?.PlayerHitsBall(clone, true);
-        else _gm.ballScript?.EnemyHitsBall(false);
+        if (_gm.ballScript is { } ball) SideRules.Of(playerMagic ? Side.Bottom : Side.Top).Strikes(ball, clone, true);
     }
 
     /// <summary>The spawner creates the attack.</summary>

@@ -47,8 +47,7 @@ internal sealed class RallySequencer
         {
             PlayStrokeSound();
             if ((!slot.cloneOut || rules.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
-            if (side == Side.Bottom) gm.ballScript?.PlayerHitsBall(clone, false);
-            else gm.ballScript?.EnemyHitsBall(false);
+            if (gm.ballScript is { } ball) rules.Strikes(ball, clone, false);
         }
 
         OpponentMoves(side, clone);
