@@ -13,7 +13,7 @@ namespace Rallimor.Desktop.Rendering;
 /// table's length, checksum and bytes. Nothing may follow, in the file or in the body. Its images and table are valid until it is
 /// disposed.
 /// </summary>
-public sealed unsafe class BakeFile : IDisposable
+public sealed unsafe partial class BakeFile : IDisposable
 {
     private const ulong Magic = 0x454B41424C4C4152UL; // "RALLBAKE"
     private const int Format = 2;
@@ -154,6 +154,23 @@ public sealed unsafe class BakeFile : IDisposable
         NativeMemory.Free(_start);
         _start = null;
     }
+
+    /// <summary>Hands the memory of an image's pixels back to the system (on Linux; elsewhere nothing happens)
+    /// once they are uploaded, so that a start holds the rest while it uploads, not all of them with what is
+    /// uploaded. The image must not be read afterwards.</summary>
+    public void Release(int image)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        long page = Environment.SystemPageSize;
+        long from = ((long)_images[image].Pixels + page - 1) / page * page, to = ((long)_images[image].Pixels + _images[image].Length) / page * page;
+        if (to > from) _ = MAdvise((nint)from, (nuint)(to - from), DontNeed);
+    }
+
+    // madvise's "the range is not needed": its pages are dropped and read as zeros if touched again.
+    private const int DontNeed = 4;
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int MAdvise(nint start, nuint length, int advice);
 
     // The body inflated into memory of its own, its chunks side by side on the thread pool: each exactly as long
     // as it should be, with nothing after it.

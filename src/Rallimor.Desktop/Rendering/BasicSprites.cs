@@ -21,7 +21,7 @@ public static class BasicSprites
     public static void RegisterAll(SpriteLibrary library)
     {
         // The pitch's stripes and lines are layers over its whole area: painted once, drawn as one picture.
-        library.Register(SpriteIds.Court, new PicturePainter(library, SpriteIds.Court, new StillSprite(SpriteIds.Court, new CourtPainter())));
+        library.Register(SpriteIds.Court, new PicturePainter(library, SpriteIds.Court, new StillSprite(SpriteIds.Court, new CourtPainter()), clearRim: CourtPainter.ClearRim));
         library.Register(SpriteIds.Net, new NetPainter());
         library.Register(SpriteIds.Square, new SquarePainter());
         library.RegisterBaked(SpriteIds.Ball, new BallPainter());

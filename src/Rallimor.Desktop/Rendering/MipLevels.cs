@@ -51,6 +51,9 @@ public sealed class MipLevels
         Wanted = Math.Min(Wanted, For(texelsPerPixel));
     }
 
+    /// <summary>Asks for every level (there is no copy to read finer ones from later).</summary>
+    public void WantAll() => Wanted = 0;
+
     /// <summary>The levels are uploaded from <see cref="Wanted"/> now.</summary>
     public void Grow()
     {

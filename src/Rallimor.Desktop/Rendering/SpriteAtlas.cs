@@ -33,9 +33,12 @@ public sealed class SpriteAtlas : IDisposable
     private readonly List<AtlasPage> _uploaded = new();
     // Where finer levels are read again from (null: each page holds all its levels), the table they must go
     // with, and the reading under way.
-    private BakeCache? _source;
+    private BakeCache? _source, _savedTo;
     private byte[] _table = [];
     private Task<BakeFile?>? _reading;
+    // Painted pages being saved to the cache, kept until the save ends.
+    private Task<bool>? _saving;
+    private List<BakeImage> _painted = new();
 
     /// <summary>A sprite to bake: the painter draws it inside a box of world units at this density.</summary>
     public readonly record struct Sprite(string Id, ISpritePainter Painter, Vector2 Box, int PixelsPerUnit);
@@ -90,6 +93,7 @@ public sealed class SpriteAtlas : IDisposable
     /// page's texture changed.</summary>
     public bool Grow()
     {
+        if (_saving is { } saving) return saving.IsCompleted && Saved(saving.IsCompletedSuccessfully && saving.Result);
         if (_reading is null)
         {
             if (_source is { } cache && _uploaded.Exists(page => page.Levels.WantsFiner)) _reading = Task.Run(() => OpenCached(cache));
@@ -112,6 +116,27 @@ public sealed class SpriteAtlas : IDisposable
             page.Upload(file.Images[i]);
         }
         return true;
+    }
+
+    // The save of the painted pages ended: from now on finer levels are read from the cache; or, when it failed,
+    // every page is uploaded whole while its pixels are still here. True when a texture changed.
+    private bool Saved(bool saved)
+    {
+        _saving = null;
+        if (saved) _source = _savedTo;
+        bool changed = false;
+        for (int i = 0; i < _uploaded.Count && !saved; i++)
+        {
+            var page = _uploaded[i];
+            page.Levels.WantAll();
+            if (!page.Levels.WantsFiner) continue;
+            page.Levels.Grow();
+            page.Upload(_painted[i]);
+            changed = true;
+        }
+        foreach (var chain in _painted) BakedTextures.Free(chain);
+        _painted.Clear();
+        return changed;
     }
 
     private bool Holds(BakeFile file)
@@ -162,17 +187,17 @@ public sealed class SpriteAtlas : IDisposable
     public AtlasRegion Region(string id) => _regions[id];
 
     // Converts the painted pages into textures, records where each sprite sits and saves it all to the cache.
+    // The pages are saved on a pool thread while the game starts; meanwhile they are uploaded as if the save
+    // will succeed (see Saved).
     private void Finish(BakeCache? cache, Dictionary<string, int> densities, float windowScale)
     {
         if (_pages.Count == 0) Place(WhiteSize, WhiteSize, 0);
-        var chains = new List<BakeImage>();
+        List<BakeImage> chains = new();
+        bool saving = false;
         try
         {
-            foreach (var page in _pages)
-            {
-                chains.Add(ReadBack(page.Target, page.UsedHeight));
-                Raylib.UnloadRenderTexture(page.Target);
-            }
+            chains = ReadBack(_pages);
+            foreach (var page in _pages) Raylib.UnloadRenderTexture(page.Target);
             _pages.Clear();
             for (int i = 0; i < _placed.Count; i++)
             {
@@ -182,17 +207,24 @@ public sealed class SpriteAtlas : IDisposable
                 _placed[i] = placed with { Drawn = new Rectangle(x, y, w, h) };
             }
             _table = Table();
-            // Without a saved copy to read finer levels from again, every level is uploaded.
-            bool saved = cache?.Save(CacheName, chains, _table) == true;
-            _source = saved ? cache : null;
+            // Without a cache to read finer levels from again, every level is uploaded.
             var sparsest = Sparsest(_placed.Select(p => (p.Page, p.Id)), chains.Count, densities);
             for (int i = 0; i < chains.Count; i++)
-                Upload(chains[i], LevelsFor(chains[i], sparsest[i], saved ? windowScale : 0));
+                Upload(chains[i], LevelsFor(chains[i], sparsest[i], cache is null ? 0 : windowScale));
             foreach (var placed in _placed) _regions[placed.Id] = Region(placed);
+            if (cache is not null)
+            {
+                var (table, painted) = (_table, chains);
+                _saving = Task.Run(() => cache.Save(CacheName, painted, table));
+                _savedTo = cache;
+                _painted = chains;
+                saving = true;
+            }
         }
         finally
         {
-            foreach (var chain in chains) BakedTextures.Free(chain);
+            if (!saving)
+                foreach (var chain in chains) BakedTextures.Free(chain);
             _placed.Clear();
         }
     }
@@ -266,7 +298,11 @@ public sealed class SpriteAtlas : IDisposable
         }
         _table = file.Table.ToArray();
         var sparsest = Sparsest(placed.Select(p => (p.Page, p.Id)), file.Images.Count, densities);
-        for (int i = 0; i < file.Images.Count; i++) Upload(file.Images[i], LevelsFor(file.Images[i], sparsest[i], windowScale));
+        for (int i = 0; i < file.Images.Count; i++)
+        {
+            Upload(file.Images[i], LevelsFor(file.Images[i], sparsest[i], windowScale));
+            file.Release(i);
+        }
         foreach (var p in placed) _regions[p.Id] = Region(p);
         return true;
     }
@@ -284,6 +320,10 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var page in _uploaded) page.Free();
         _uploaded.Clear();
         _source = null;
+        _saving?.Wait();
+        _saving = null;
+        foreach (var chain in _painted) BakedTextures.Free(chain);
+        _painted.Clear();
         _reading?.ContinueWith(static reading => { if (reading.IsCompletedSuccessfully) reading.Result?.Dispose(); }, TaskScheduler.Default);
         _reading = null;
     }
@@ -313,19 +353,26 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    // The page's top rows that hold sprites, with straight alpha and their mipmaps.
-    private static BakeImage ReadBack(RenderTexture2D target, int rows)
+    // Each page's top rows that hold sprites, with straight alpha and their mipmaps: read back here (the
+    // graphics context is this thread's), then fixed and reduced on a pool thread each, side by side.
+    private static List<BakeImage> ReadBack(List<Page> pages)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        try
+        var read = pages.Select(page => (Image: Raylib.LoadImageFromTexture(page.Target.Texture), Rows: page.UsedHeight)).ToList();
+        var chains = read.Select(page => Task.Run(() =>
         {
-            Raylib.ImageFlipVertical(ref image);
-            return BakedTextures.Chain(ref image, rows, AtlasPixels.Straighten);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+            var image = page.Image;
+            try
+            {
+                Raylib.ImageFlipVertical(ref image);
+                return BakedTextures.Chain(ref image, page.Rows, AtlasPixels.Straighten);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        })).ToArray();
+        Task.WaitAll(chains);
+        return chains.Select(chain => chain.Result).ToList();
     }
 
     private sealed class Page(RenderTexture2D target, int octave)

@@ -16,15 +16,6 @@ public sealed class PlayerMovement : SideMovement
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
-    private readonly RoutineLoop<bool> _swing;
-    private readonly RoutineLoop<ValueTuple> _flash;
-
-    public PlayerMovement()
-    {
-        // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
-        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, EitherSideExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
-    }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
@@ -37,25 +28,28 @@ public sealed class PlayerMovement : SideMovement
     private Rgba _hitColour = SidePalette.PlayerHit;
     private bool _hitBlinks = true;
 
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
     /// <summary>The side's condition, whose running speed moves the character.</summary>
-    public SideStats? playerStats;
-    public SceneObject? bottomLeft;
-    public SceneObject? bottomRight;
-    public SceneObject? net;
-    public SceneObject? ball;
-    public PlayerTouchInput? touchInput;
+    public SideStats? playerStats { get; private set; }
+    public SceneObject? bottomLeft { get; private set; }
+    public SceneObject? bottomRight { get; private set; }
+    public SceneObject? net { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public PlayerTouchInput? touchInput { get; private set; }
     /// <summary>True on the clone.</summary>
-    public bool doubleCharacter;
-    public SceneObject? player;
+    public bool doubleCharacter { get; init; }
+    public SceneObject? player { get; private set; }
     /// <summary>The aiming arrow of the tutorial.</summary>
-    public SceneObject? playerPointer;
-    public Rgba levelColor = Rgba.White;
+    public SceneObject? playerPointer { get; init; }
+    public Rgba levelColor { get; private set; } = Rgba.White;
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
     public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, EitherSideExempt, _flashParts);
+
+    /// <summary>A clone follows its side's input (the top side's, when a person plays it); set before it starts.</summary>
+    public void Follows(PlayerTouchInput input) => touchInput = input;
 
     public override void Start()
     {
@@ -73,7 +67,7 @@ public sealed class PlayerMovement : SideMovement
         ball = FindRequired(Names.Objects.Ball);
 
         playerStats = GetComponent<SideStats>();
-        if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
+        touchInput?.StartsAt(SideFrame.Mirror(Side, Owner.Position));
 
         anim = character?.GetComponent<Animator>();
         player = gameManagerScript?.Slot(Side).character;
@@ -170,23 +164,16 @@ public sealed class PlayerMovement : SideMovement
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
-    public IEnumerator PlayerHitAnim(bool hit) => _swing.Next(hit);
-
-    // A step method: a clone switched off stops its swing half-way.
-    private object? Swings(RoutineLoop<bool>.Pass pass)
+    /// <remarks>A clone switched off stops its swing half-way.</remarks>
+    public IEnumerator PlayerHitAnim(bool hit)
     {
-        if (anim == null) return RoutineLoop.PassEnd;
-        if (pass.Step == 1)
-        {
-            anim.SetBool(FigureParameters.Hit, false);
-            return RoutineLoop.PassEnd;
-        }
+        if (anim == null) yield break;
         if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
         if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
-        if (!pass.Args) return RoutineLoop.PassEnd;
+        if (!hit) yield break;
         anim.SetBool(FigureParameters.Hit, true);
-        pass.Step = 1;
-        return SwingWait;
+        yield return SwingWait;
+        anim?.SetBool(FigureParameters.Hit, false);
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>
@@ -194,7 +181,7 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => _flash.Next(default);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, EitherSideExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

@@ -10,13 +10,14 @@ namespace Rallimor;
 public sealed class SideCollision : Behaviour
 {
     /// <summary>The half of the court whose character owns this zone; set by the builder.</summary>
-    public Side side;
+    public Side side { get; init; }
     /// <summary>The ball is inside the character's zone.</summary>
-    public bool hitTrigger;
+    public bool hitTrigger { get; internal set; }
     /// <summary>The ball is inside the clone's zone.</summary>
-    public bool hitDoubleTrigger;
-    /// <summary>The hit zone itself, on this object.</summary>
-    public Collider2D? hitZone;
+    public bool hitDoubleTrigger { get; internal set; }
+    private Collider2D? _hitZone;
+    /// <summary>The character's hit zone: the builder's, else the collider on this object.</summary>
+    public Collider2D? hitZone { get => _hitZone; init => _hitZone = value; }
     private PlayerMovement? _playerMovement;
     private EnemyMovement? _enemyMovement;
     private GameManager? _gameManager;
@@ -25,7 +26,7 @@ public sealed class SideCollision : Behaviour
     {
         _playerMovement = GetComponent<PlayerMovement>();
         _enemyMovement = GetComponent<EnemyMovement>();
-        hitZone ??= GetComponent<Collider2D>();
+        _hitZone ??= GetComponent<Collider2D>();
     }
 
     public override void Start()

@@ -23,7 +23,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         if (gm.MatchOver || gm.paused) return;
-        gm.paused = true;
+        gm.PausedNow(true);
         if (gm.Versus is not null) gm.Engine.AnswerSeats(gm.Engine.Input.SeatsAskingToPause);
         if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
         gm.ui?.Pause(true);
@@ -45,7 +45,7 @@ internal sealed class PauseAndLeave
         if (!gm.paused || (gm.Versus is not null && gm.Engine.Input.SeatsWaiting != Seats.None)) return;
         StopPausing();
         gm.Engine.AnswerSeats(Seats.None);
-        gm.paused = false;
+        gm.PausedNow(false);
         gm.ui?.Pause(false);
         gm.Time.TimeScale = 1f;
         RestoreVolume();

@@ -31,21 +31,21 @@ public static class AttackTemplates
         obstacles.ball = gameManager.ball;
         var hit = HitEffect(scene, holder);
 
-        var arrowLeft = Projectile<MagicArrow>(scene, holder, "magicArrowLeft", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f, hit);
-        arrowLeft.left = true;
-        obstacles.magicArrowLeft = arrowLeft.Owner;
-        obstacles.magicArrowRight = Projectile<MagicArrow>(scene, holder, "magicArrowRight", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f, hit).Owner;
+        obstacles.magicArrowLeft = Projectile(scene, holder, "magicArrowLeft", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
+            child => new MagicArrow { child = child, explosion = hit, left = true }).Owner;
+        obstacles.magicArrowRight = Projectile(scene, holder, "magicArrowRight", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
+            child => new MagicArrow { child = child, explosion = hit }).Owner;
 
-        var ballLeft = Projectile<MagicBall>(scene, holder, "magicBallLeft", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f, hit);
-        ballLeft.left = true;
-        obstacles.magicBallLeft = ballLeft.Owner;
-        obstacles.magicBallRight = Projectile<MagicBall>(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f, hit).Owner;
+        obstacles.magicBallLeft = Projectile(scene, holder, "magicBallLeft", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
+            child => new MagicBall { child = child, explosion = hit, left = true }).Owner;
+        obstacles.magicBallRight = Projectile(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
+            child => new MagicBall { child = child, explosion = hit }).Owner;
 
         for (int i = 0; i < obstacles.magicRocks.Length; i++)
         {
-            var rock = Projectile<MagicRock>(scene, holder, "magicRock" + (i + 1), "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f, hit);
-            rock.rockNum = i + 1;
-            obstacles.magicRocks[i] = rock.Owner;
+            int rockNum = i + 1;
+            obstacles.magicRocks[i] = Projectile(scene, holder, "magicRock" + rockNum, "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f,
+                child => new MagicRock { child = child, explosion = hit, rockNum = rockNum }).Owner;
         }
 
         obstacles.magicSword = Sword(scene, holder);
@@ -68,17 +68,13 @@ public static class AttackTemplates
         return blast;
     }
 
+    // The projectile is made by the caller with its picture (the child), so that all it is given is in its initializer.
     private static T Projectile<T>(Scene scene, SceneObject holder, string name, string art, float size, float radius,
-        float trailWidth, float trailTime, SceneObject hit) where T : MagicProjectile, new()
+        float trailWidth, float trailTime, Func<SceneObject, T> make) where T : MagicProjectile
     {
         var root = AttackRoot(scene, holder, name, art, size, trailWidth, trailTime, out var child);
         Zone(root, radius);
-        var projectile = root.AddComponent(new T
-        {
-            child = child,
-            explosion = hit,
-        });
-        return projectile;
+        return root.AddComponent(make(child));
     }
 
     private static SceneObject Sword(Scene scene, SceneObject holder)

@@ -71,27 +71,29 @@ public static class CharacterTemplates
     public static void Build(Scene scene, SceneObject templatesHolder, GameManager gameManager)
     {
         int count = SpriteIds.CharacterNames.Length;
-        gameManager.Slot(Side.Bottom).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).alternates = new SceneObject[count];
+        var players = new SceneObject[count];
+        var enemies = new SceneObject[count];
+        var enemiesAlt = new SceneObject[count];
         // In a versus match a person plays the top side: its characters move by the second player's finger.
         var versus = VersusSetup.Of(scene.Engine);
         bool person = versus is not null;
         for (int i = 0; i < count; i++)
         {
-            gameManager.Slot(Side.Bottom).templates[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
-            gameManager.Slot(Side.Top).templates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_", person));
-            gameManager.Slot(Side.Top).alternates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_", person));
+            players[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
+            enemies[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_", person));
+            enemiesAlt[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_", person));
         }
+        gameManager.Slot(Side.Bottom).HoldTemplates(players);
+        gameManager.Slot(Side.Top).HoldTemplates(enemies, enemiesAlt);
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Character.ysveth;
         int bottom = versus is not null ? (int)versus.Chosen(Side.Bottom) : scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen);
         bool sameCharacter = bottom == ysveth;
-        gameManager.Slot(Side.Bottom).clone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
-        gameManager.Slot(Side.Top).clone = WithRoomForBursts(BuildEnemyClone(scene,
-            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth), person));
+        gameManager.Slot(Side.Bottom).HoldClone(WithRoomForBursts(BuildPlayerClone(scene, ysveth)));
+        gameManager.Slot(Side.Top).HoldClone(WithRoomForBursts(BuildEnemyClone(scene,
+            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth), person)));
     }
 
     private static SceneObject BuildPlayer(Scene scene, SceneObject holder, int index)
@@ -128,7 +130,7 @@ public static class CharacterTemplates
         SideMovement movement;
         if (person)
         {
-            // The match makes it play the top side with the second player's finger (see GameManager.Start).
+            // The match makes it play the top side with the second player's finger (see GameManager).
             root.AddComponent<PlayerTouchInput>();
             movement = root.AddComponent<PlayerMovement>();
             AddHitZone(root, Side.Top, -HitZoneAhead);

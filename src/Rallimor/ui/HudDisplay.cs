@@ -88,11 +88,7 @@ internal sealed class HudDisplay
 
     private static void Settle(HudHalf half, ref SideMeters meters)
     {
-        if (meters.magic <= 0f)
-        {
-            meters.magic = 0f;
-            PanelMotion.Hide(half.magicMeter);
-        }
+        if (meters.SettlesEmpty()) PanelMotion.Hide(half.magicMeter);
         if (half.magicFill is not null) half.magicFill.FillAmount = meters.magic * 0.1f;
     }
 

@@ -133,6 +133,6 @@ internal sealed class MatchPanels
         yield return Wait.Seconds(5.5f);
         PanelMotion.Hide(_ui.HudParts.itemMeterTutorialImage);
         _ui.Services.Preferences.SetFlag(PrefKeys.itemTutorial, true);
-        if (_ui.gameManager is not null) _ui.gameManager.showItemTutorial = false;
+        _ui.gameManager?.ItemTutorialSeen();
     }
 }

@@ -19,6 +19,16 @@ public class HazardWarningTests
         return data;
     }
 
+    [Theory]
+    [MemberData(nameof(ComingHazards))]
+    public void EachComingHazardHasOneMarkerWithItsPictures(int arena, string slot)
+    {
+        var s = HazardScene.Arena(arena);
+        var warnings = s.Level.FindChild(slot + "Warning")!.GetComponents<HazardWarning>();
+        var warning = Assert.Single(warnings);
+        Assert.Equal(3, warning.pictures.Length);
+    }
+
     // A hazard that starts outside the view shows its marker from its warning time before it sets off until it
     // enters, at the view's edge on its own line; one that starts in view never shows one.
     [Theory]

@@ -52,20 +52,12 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
         // The picture is opaque: under an opaque tint it is drawn over whatever is below, and blending would
         // change nothing.
         bool opaque = tint.A == 255;
-        if (opaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-        }
+        if (opaque) LazyPicture.BeginUnblended();
         if (image || draw.Rotation != 0 || draw.FlipX)
             _picture.Draw(shown, draw.Center, new Vector2(w, h), draw.Rotation, draw.FlipX, tint);
         else
-            DrawAroundPitch(shown, draw.Center, k, tint);
-        if (opaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
+            _picture.DrawAround(shown, PitchHole, draw.Center, k, tint);
+        if (opaque) LazyPicture.EndUnblended();
         if (!image || h >= BackdropImageHeight)
             scenes[index].DrawLife(new ArenaLife(library, draw, k));
     }
@@ -75,24 +67,9 @@ public sealed class ArenaPainter(SpriteLibrary library, ArenaScene[] scenes) : I
     // In the world the opaque pitch always covers the middle of the backdrop: only the bands round it are drawn,
     // which spares the software renderer two thirds of the picture. The hole stays a few pixels inside the
     // pitch's solid edge, so filtering at that edge never shows through.
-    private void DrawAroundPitch(Rectangle shown, Vector2 centre, float k, Color tint)
-    {
-        const float Inside = 0.03f;
-        float holeLeft = Width / 2 - Scenery.PitchSide + Inside, holeRight = Width / 2 + Scenery.PitchSide - Inside;
-        float holeTop = Height / 2 - Scenery.PitchEnd + Inside, holeBottom = Height / 2 + Scenery.PitchEnd - Inside;
-        float right = shown.X + shown.Width, bottom = shown.Y + shown.Height;
-        Band(shown.X, shown.Y, right, holeTop);
-        Band(shown.X, holeBottom, right, bottom);
-        Band(shown.X, holeTop, holeLeft, holeBottom);
-        Band(holeRight, holeTop, right, holeBottom);
-
-        void Band(float x0, float y0, float x1, float y1)
-        {
-            if (x1 <= x0 || y1 <= y0) return;
-            var at = centre + (new Vector2((x0 + x1) / 2 - Width / 2, (y0 + y1) / 2 - Height / 2) * k);
-            _picture.Draw(new Rectangle(x0, y0, x1 - x0, y1 - y0), at, new Vector2(x1 - x0, y1 - y0) * k, 0f, false, tint);
-        }
-    }
+    private const float Inside = 0.03f;
+    private static readonly Rectangle PitchHole = new(
+        Width / 2 - Scenery.PitchSide + Inside, Height / 2 - Scenery.PitchEnd + Inside, 2 * (Scenery.PitchSide - Inside), 2 * (Scenery.PitchEnd - Inside));
 
     // "arena/3" -> 3, without building strings.
     private static int IndexOf(string id)

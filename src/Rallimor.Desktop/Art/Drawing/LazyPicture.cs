@@ -115,6 +115,42 @@ public sealed class LazyPicture(SpriteLibrary library, string name) : IDisposabl
         Raylib.DrawTexturePro(_texture, source, new Rectangle(centre.X, centre.Y, pixelSize.X, pixelSize.Y), pixelSize / 2, -rotation, tint);
     }
 
+    /// <summary>Draws the part <paramref name="shown"/> of the picture (in its units), centred on
+    /// <paramref name="centre"/> at <paramref name="k"/> canvas pixels a unit, but for <paramref name="hole"/>
+    /// inside it: only the four bands round the hole.</summary>
+    public void DrawAround(Rectangle shown, Rectangle hole, Vector2 centre, float k, Color tint)
+    {
+        float right = shown.X + shown.Width, bottom = shown.Y + shown.Height;
+        float holeRight = hole.X + hole.Width, holeBottom = hole.Y + hole.Height;
+        DrawPart(new Rectangle(shown.X, shown.Y, shown.Width, hole.Y - shown.Y), shown, centre, k, tint);
+        DrawPart(new Rectangle(shown.X, holeBottom, shown.Width, bottom - holeBottom), shown, centre, k, tint);
+        DrawPart(new Rectangle(shown.X, hole.Y, hole.X - shown.X, hole.Height), shown, centre, k, tint);
+        DrawPart(new Rectangle(holeRight, hole.Y, right - holeRight, hole.Height), shown, centre, k, tint);
+    }
+
+    /// <summary>Draws <paramref name="part"/> of the picture where it lies in <paramref name="shown"/>, which is
+    /// centred on <paramref name="centre"/> at <paramref name="k"/> canvas pixels a unit.</summary>
+    public void DrawPart(Rectangle part, Rectangle shown, Vector2 centre, float k, Color tint)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return;
+        var offset = new Vector2(part.X + part.Width / 2 - (shown.X + shown.Width / 2), part.Y + part.Height / 2 - (shown.Y + shown.Height / 2));
+        Draw(part, centre + offset * k, new Vector2(part.Width, part.Height) * k, 0f, false, tint);
+    }
+
+    /// <summary>Blending off until <see cref="EndUnblended"/>, for opaque parts under an opaque tint, where
+    /// blending would change nothing: the batch so far is drawn first, as the switch applies to whole batches.</summary>
+    public static void BeginUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    public static void EndUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     public void Dispose()
     {
         if (!_loaded) return;

@@ -15,6 +15,9 @@ public sealed class CourtPainter : ISpritePainter
     public const float LineInset = 0.22f;
     /// <summary>World units of solid run-off beyond the lines; the rest of the inset fades out.</summary>
     private const float SolidRunOff = 0.11f;
+    /// <summary>World units from the box's edge to the solid run-off, over which the shadow fades: inside it the
+    /// court is opaque.</summary>
+    public const float ClearRim = LineInset - SolidRunOff;
     /// <summary>World units of mown grass beyond the lines, inside the run-off.</summary>
     private const float GrassBeyond = 0.05f;
     public static readonly Color Grass = RaylibColors.Rgb(72, 152, 84);
