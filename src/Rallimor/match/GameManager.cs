@@ -49,12 +49,12 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public bool coinTossPressed { get; private set; }
     public bool showAds { get; internal set; }
     /// <summary>Points left until the next advert; <see cref="AdvertCountdown"/> counts them.</summary>
-    public int adCount { get; internal set; }
+    public int adCount { get; private set; }
     public bool showTutorial { get; private set; } = true;
     public bool showItemTutorial { get; private set; } = true;
     public bool mutePrefs { get; private set; }
     public SceneObject? backgroundAudioEiravel { get; private set; }
-    public bool paused { get; internal set; }
+    public bool paused { get; private set; }
     /// <summary>A knock-out has happened in the match.</summary>
     public bool dead { get; private set; }
 
