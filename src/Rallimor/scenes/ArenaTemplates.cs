@@ -6,7 +6,9 @@ namespace Rallimor;
 /// <summary>
 /// The eight arena templates of "gameScreen", by opponent index: each its own backdrop and the hazards of its
 /// entry in <see cref="ArenaHazardTable"/>. The last arena also holds the castle that the ghost's fade tints, its
-/// ambient sound and its rain. Clouds and splashes come from <see cref="SceneryBuilder"/>.
+/// ambient sound and its rain. Clouds and splashes come from <see cref="SceneryBuilder"/>. A versus match's arenas
+/// have no hazards: each stands and aims at the bottom side alone, so the top player's home arena would hurt only
+/// the other player; the backdrop, scenery and ambience stay.
 /// </summary>
 public static class ArenaTemplates
 {
@@ -22,8 +24,9 @@ public static class ArenaTemplates
     private static readonly Vector3 CastlePosition = new(0f, 2.75f, 0f);
     private static readonly Vector2 CastleSize = new(4.4f, 1.6f);
 
-    /// <summary>Creates the templates under the (inactive) holder; returns them by opponent index.</summary>
-    public static SceneObject[] Build(Scene scene, SceneObject templatesHolder)
+    /// <summary>Creates the templates under the (inactive) holder, with their hazards unless
+    /// <paramref name="withHazards"/> is false; returns them by opponent index.</summary>
+    public static SceneObject[] Build(Scene scene, SceneObject templatesHolder, bool withHazards = true)
     {
         var effects = HazardEffectTemplates.Build(scene, templatesHolder);
         var splash = SceneryBuilder.SplashTemplate(scene, templatesHolder);
@@ -31,7 +34,8 @@ public static class ArenaTemplates
         for (int i = 0; i < arenas.Length; i++)
         {
             arenas[i] = Arena(scene, templatesHolder, i);
-            AddHazards(scene, arenas[i], (Character)i, effects);
+            if (withHazards) AddHazards(scene, arenas[i], (Character)i, effects);
+            if (i == (int)Character.eiravel) AddCastleKeep(scene, arenas[i]);
             SceneryBuilder.AddTo(scene, arenas[i], (Character)i, splash);
         }
         return arenas;
@@ -51,7 +55,6 @@ public static class ArenaTemplates
     private static void AddHazards(Scene scene, SceneObject arena, Character index, HazardEffectTemplates effects)
     {
         foreach (var hazard in ArenaHazardTable.For(index)) hazard.Build(scene, arena, effects);
-        if (index == Character.eiravel) AddCastleKeep(scene, arena);
     }
 
     /// <summary>The castle that the ghost's fade tints, the ambient sound that stops when the ghost rises, and the

@@ -40,7 +40,7 @@ public static class GameScreenBuilder
 
         var templates = scene.Create(TemplatesHolderName);
         templates.SetActive(false);
-        gameManager.levels = ArenaTemplates.Build(scene, templates);
+        gameManager.levels = ArenaTemplates.Build(scene, templates, withHazards: VersusSetup.Of(scene.Engine) is null);
         CharacterTemplates.Build(scene, templates, gameManager);
 
         gameManager.ball = BallBuilder.Build(scene, gameManagerObject, court);

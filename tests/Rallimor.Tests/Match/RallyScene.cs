@@ -1,3 +1,5 @@
+using Rallimor.Platform;
+
 namespace Rallimor.Tests.Match;
 
 /// <summary>
@@ -22,6 +24,20 @@ internal sealed class RallyScene
     {
         var keys = stored.Append((PrefKeys.playerChosen, (object)player)).Append((PrefKeys.enemyChosen, enemy)).ToArray();
         var scene = new RallyScene(MatchScene.LoadPastTutorial(keys));
+        scene.Gm.ForceState(state);
+        return scene;
+    }
+
+    /// <summary>A versus match of the two characters given, a person on each side.</summary>
+    public static RallyScene Versus(State state, int bottom, int top)
+    {
+        var host = new HeadlessHost(1, MatchScene.Store(new MemoryPreferences(), (PrefKeys.tutorial, PrefKeys.True)));
+        var setup = VersusSetup.Begin(host.Engine);
+        setup.Choose(Side.Bottom, bottom);
+        setup.Choose(Side.Top, top);
+        host.Engine.LoadScene(GameScreenBuilder.SceneName);
+        host.Step(MatchScene.Frame);
+        var scene = new RallyScene(host);
         scene.Gm.ForceState(state);
         return scene;
     }
