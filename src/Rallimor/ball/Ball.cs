@@ -180,11 +180,13 @@ public sealed class Ball : Behaviour
         float playerX = player?.Position.X ?? 0f;
         float endX, endY, offset;
 
-        if (playerHit && magicHit)
+        if (magicHit && (playerHit || gameManagerScript?.TopInput is not null))
         {
-            bool left = magicAimPos.X < playerX;
+            // A person's special curve, mirrored on the top side.
+            var side = playerHit ? Side.Bottom : Side.Top;
+            bool left = magicAimPos.X < ((playerHit ? player : enemy)?.Position.X ?? 0f);
             endX = left ? d - 0.5f : d + 0.5f;
-            endY = cameraTopLeft.Y - 0.2f;
+            endY = SideFrame.Mirror(side, cameraTopLeft.Y - 0.2f);
             offset = left ? -2.25f : 2.25f;
         }
         else if (playerHit)
@@ -227,7 +229,7 @@ public sealed class Ball : Behaviour
         if (!PlayerHoldsBomb) SetBallColor(playerColor);
         float playerY = player?.Position.Y ?? 0f;
         ballVelocity = HumanStroke.Speed(Side.Bottom, playerStats?.meters.ballSpeed ?? 0f, HitCount, playerY);
-        (triggerDirection, maxLeftPlayer, maxRightPlayer) = PlayerAim(clone, magicHit);
+        (triggerDirection, maxLeftPlayer, maxRightPlayer) = PersonAim(Side.Bottom, clone, magicHit);
         ballDirection = BallAim.Limit(triggerDirection, maxLeftPlayer, maxRightPlayer);
 
         if (playerStats is { playerBallTopSpin: true } or { playerBallSlice: true }) Curve(true, false);
@@ -238,21 +240,40 @@ public sealed class Ball : Behaviour
     /// <summary>The direction a plain stroke of the player (or its clone) would send the ball in now.</summary>
     public Vector2 PlayerStrokeDirection(bool clone)
     {
-        var (aimed, left, right) = PlayerAim(clone, false);
+        var (aimed, left, right) = PersonAim(Side.Bottom, clone, false);
         return BallAim.Limit(aimed, left, right);
     }
 
-    /// <summary>A player stroke's aim from where the ball is against the striker, and the aim limits of the
-    /// player's rating from where the ball is.</summary>
-    private (Vector2 Aimed, Vector2 Left, Vector2 Right) PlayerAim(bool clone, bool magicHit)
+    /// <summary>
+    /// The stroke of a person on the top side (a versus match; <paramref name="clone"/> when its clone strikes,
+    /// <paramref name="magicHit"/> for a special attack): the player's stroke mirrored, in the top side's colour.
+    /// </summary>
+    public void TopPersonHitsBall(bool clone, bool magicHit)
     {
+        if (gameManagerScript is { gameState: State.winEnemy }) return;
+        SetBallColor(enemyColor);
+        curve = false;
+        ballVelocity = HumanStroke.Speed(Side.Top, enemyStats?.meters.ballSpeed ?? 0f, HitCount, enemy?.Position.Y ?? 0f);
+        var (aimed, left, right) = PersonAim(Side.Top, clone, magicHit);
+        (maxLeftEnemy, maxRightEnemy) = (left, right);
+        ballDirection = BallAim.Limit(aimed, left, right);
+        StartSequence(BallHitAnim());
+    }
+
+    /// <summary>A person's stroke for <paramref name="side"/>: the aim from where the ball is against the striker,
+    /// and the aim limits of the side's rating from where the ball is.</summary>
+    private (Vector2 Aimed, Vector2 Left, Vector2 Right) PersonAim(Side side, bool clone, bool magicHit)
+    {
+        bool bottom = side == Side.Bottom;
         var position = BallPosition;
         // A special stroke aims from where the ball was frozen, except ysveth's, which aims like a plain one.
-        float aimX = position.X, striker = player?.Position.X ?? 0f;
-        if (clone) striker = playerClone?.Position.X ?? striker;
-        else if (magicHit && gameManagerScript?.Slot(Side.Bottom).chosen is not Character.ysveth) aimX = magicAimPos.X;
-        var aimed = HumanStroke.Aimed(Side.Bottom, aimX, striker);
-        var (left, right) = HumanStroke.Limits(Side.Bottom, this, playerStats?.meters.aim ?? 0, position, (maxLeftPlayer, maxRightPlayer));
+        float aimX = position.X, striker = (bottom ? player : enemy)?.Position.X ?? 0f;
+        if (clone) striker = (bottom ? playerClone : gameManagerScript?.Slot(Side.Top).clone)?.Position.X ?? striker;
+        else if (magicHit && gameManagerScript?.Slot(side).chosen is not Character.ysveth) aimX = magicAimPos.X;
+        var aimed = HumanStroke.Aimed(side, aimX, striker);
+        int rating = (bottom ? playerStats?.meters.aim : enemyStats?.meters.aim) ?? 0;
+        var (left, right) = HumanStroke.Limits(side, this, rating, position,
+            bottom ? (maxLeftPlayer, maxRightPlayer) : (maxLeftEnemy, maxRightEnemy));
         return (aimed, left, right);
     }
 
@@ -271,15 +292,6 @@ public sealed class Ball : Behaviour
         curve = false;
 
         float enemyY = enemy?.Position.Y ?? 0f;
-        if (gameManagerScript?.TopInput is not null)
-        {
-            // A person on the top side strikes under the bottom side's rule, mirrored.
-            (maxLeftEnemy, maxRightEnemy) = HumanStroke.Limits(Side.Top, this, enemyStats?.meters.aim ?? 0, position, (maxLeftEnemy, maxRightEnemy));
-            ballDirection = BallAim.Limit(HumanStroke.Aimed(Side.Top, position.X, enemy?.Position.X ?? 0f), maxLeftEnemy, maxRightEnemy);
-            ballVelocity = HumanStroke.Speed(Side.Top, enemyStats?.meters.ballSpeed ?? 0f, HitCount, enemyY);
-            StartSequence(BallHitAnim());
-            return;
-        }
         (maxLeftEnemy, maxRightEnemy) = BallAim.Limits(this, false, enemyStats?.meters.aim ?? 0, position,
             (maxLeftEnemy, maxRightEnemy));
         float x = Random.Range(maxLeftEnemy.X, maxRightEnemy.X);

@@ -4,8 +4,10 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The opponent's condition: the top side's <see cref="SideMeters"/> (health, the magic meter, the aim and the current
-/// speeds, from the opponent columns of the roster's speed tables). The opponent uses no items; the controller arms and releases its special attack.
+/// The top side's condition: its <see cref="SideMeters"/> (health, the magic meter, the aim and the current speeds,
+/// from the opponent columns of the roster's speed tables, or the player's when a person plays the side). The top
+/// side uses no items; the controller arms and releases its special attack, the scripted opponent's spend with its
+/// own pause (<see cref="EnemyUseMagic"/>), a person's as the player's (<see cref="SideStats.PersonUsesMagic"/>).
 /// </summary>
 public sealed class EnemyStats : SideStats
 {
@@ -46,9 +48,10 @@ public sealed class EnemyStats : SideStats
         else meters.RestoreRunSpeed();
     }
 
-    /// <summary>The opponent's ghost form runs and strikes faster.</summary>
+    /// <summary>The scripted opponent's ghost form runs and strikes faster; a person's is as the player's.</summary>
     public override void GhostEiravel()
     {
+        if (PlayedByPerson) return;
         meters.AddRunSpeed(GhostBoost);
         meters.AddBallSpeed(GhostBoost);
     }

@@ -32,7 +32,7 @@ public sealed class PlayerStats : SideStats
 
     public bool playerMagicItem => InEffect(ItemType.magic);
     /// <summary>An attack is being paid for (see <see cref="SideStats.Releasing"/>).</summary>
-    public bool playerUsingMagic { get; internal set; }
+    public bool playerUsingMagic { get => Releasing; internal set => Releasing = value; }
     public bool playerBallTopSpin => InEffect(ItemType.spin);
     public bool playerBallSlice => InEffect(ItemType.slice);
     public bool playerExplodeFifty => InEffect(ItemType.bomb50);
@@ -95,7 +95,7 @@ public sealed class PlayerStats : SideStats
     public override bool Shielded => playerShield;
 
     /// <inheritdoc/>
-    public override bool Releasing => playerUsingMagic;
+    protected override bool KeepsMeter => playerMagicItem;
 
     /// <inheritdoc/>
     public override bool ItemClockRuns => itemClockStart;
@@ -103,22 +103,8 @@ public sealed class PlayerStats : SideStats
     /// <inheritdoc/>
     public override bool ItemHoldsAttack => itemClockStart && !playerMagicItem;
 
-    /// <summary>Spends the meter for a released attack and restores the stroke speed after the pause.</summary>
-    /// <param name="spend">True when the attack is released now (`actuallyUseMagic`): the meter is spent, unless
-    /// the magic item keeps it full.</param>
-    /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
-    public IEnumerator PlayerUseMagic(bool spend, float pause)
-    {
-        if (!playerMagicItem) meters.Disarm();
-        if (spend)
-        {
-            playerUsingMagic = true;
-            if (!playerMagicItem) meters.SpendRelease();
-        }
-        yield return Wait.Seconds(pause);
-        playerUsingMagic = false;
-        if (!playerMagicItem) InventoryBase(false);
-    }
+    /// <summary>After the player's release (<c>PlayerUseMagic</c>): the stroke speed back unless an item clock runs.</summary>
+    protected override void StrokeSpeedBack() => InventoryBase(false);
 
     public void RunSpeedNormal() => meters.RestoreRunSpeed();
 

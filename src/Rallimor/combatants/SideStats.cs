@@ -1,3 +1,4 @@
+using System.Collections;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -26,7 +27,14 @@ public abstract class SideStats : Behaviour
     public virtual bool Shielded => false;
 
     /// <summary>A released attack is still being paid for: the meter does not arm again until it is.</summary>
-    public virtual bool Releasing => false;
+    public bool Releasing { get; protected set; }
+
+    /// <summary>A person plays the side (the bottom side, or the top side in a versus match): the player's columns
+    /// of the tables and a person's rules.</summary>
+    public bool PlayedByPerson => characterStats is { enemy: false };
+
+    /// <summary>A release leaves the meter as it is: the player's magic item.</summary>
+    protected virtual bool KeepsMeter => false;
 
     /// <summary>An item's clock runs: plain strokes do not charge the meter.</summary>
     public virtual bool ItemClockRuns => false;
@@ -58,6 +66,25 @@ public abstract class SideStats : Behaviour
 
     /// <summary>The other side won the point: the armed attack is dropped and the meter falls.</summary>
     public virtual void LosesPoint() => meters.LosesPoint();
+
+    /// <summary>A person's spend of a released attack (<c>PlayerUseMagic</c>), on either side: the attack is disarmed and, when the attack is
+    /// released now (<paramref name="spend"/>, `actuallyUseMagic`), the meter spent and held as releasing for
+    /// <paramref name="pause"/> seconds of game time; then the stroke speed comes back. Unless the meter is kept.</summary>
+    public IEnumerator PersonUsesMagic(bool spend, float pause)
+    {
+        if (!KeepsMeter) meters.Disarm();
+        if (spend)
+        {
+            Releasing = true;
+            if (!KeepsMeter) meters.SpendRelease();
+        }
+        yield return Wait.Seconds(pause);
+        Releasing = false;
+        if (!KeepsMeter) StrokeSpeedBack();
+    }
+
+    /// <summary>After a person's release: the stroke speed from the table.</summary>
+    protected virtual void StrokeSpeedBack() => meters.RestoreBallSpeed();
 
     /// <summary>The side's eiravel rises as a ghost: the ratings the form changes.</summary>
     public virtual void GhostEiravel() { }

@@ -6,7 +6,7 @@ namespace Rallimor;
 /// </summary>
 internal sealed class CloneKeeper
 {
-    /// <summary>Seconds the player's meter takes to be spent when its clone goes.</summary>
+    /// <summary>Seconds a person's meter takes to be spent when its clone goes.</summary>
     public const float PlayerSpendPause = 0.25f;
 
     private readonly GameManager _gm;
@@ -24,6 +24,6 @@ internal sealed class CloneKeeper
         slot.clone?.SetActive(false);
         if (!spendMeter) return;
         if (slot.stats is { } stats) _gm.StartSequence(MagicAttackRouter.PaysForRelease(stats, PlayerSpendPause));
-        if (_gm.ui is { } ui) SideRules.Of(side).ShowsMagicUsed(ui, true);
+        if (_gm.ui is { } ui) _gm.Rules(side).ShowsMagicUsed(ui, true);
     }
 }

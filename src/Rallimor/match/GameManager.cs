@@ -168,6 +168,10 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     /// called stroke and hit zones.</summary>
     public SideSlot Slot(Side side) => _sides[(int)side];
 
+    /// <summary>How the match plays the shared sequences for <paramref name="side"/>: a person's rules, or on the
+    /// top side the scripted opponent's unless a person plays it.</summary>
+    internal SideRules Rules(Side side) => SideRules.Of(side, person: side == Side.Bottom || TopInput is not null);
+
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
 

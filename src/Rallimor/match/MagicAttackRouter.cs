@@ -15,7 +15,7 @@ internal sealed class MagicAttackRouter
     public const float FreezeTimeScale = 0.3f;
     public const float ShakeDuration = 0.3f;
     public const float ShakeAmount = 0.15f;
-    /// <summary>Seconds the player's meter takes to be spent after an attack.</summary>
+    /// <summary>Seconds a person's meter takes to be spent after an attack.</summary>
     public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
@@ -28,7 +28,7 @@ internal sealed class MagicAttackRouter
     {
         var gm = _gm;
         var slot = gm.Slot(side);
-        var rules = SideRules.Of(side);
+        var rules = _gm.Rules(side);
         var stats = slot.stats;
         stats?.AddMagic();
         if (gm.ui is { } hud) rules.ShowsMagic(hud);
@@ -40,15 +40,15 @@ internal sealed class MagicAttackRouter
 
     /// <summary>The attack of <paramref name="side"/> (<c>PlayerUseMagic</c>, <c>EnemyUseMagic</c>), made by its
     /// character or, with <paramref name="clone"/>, its clone.</summary>
-    /// <remarks>The freeze, the meter's spend and the attack stroke. What differs by side is in SideRules: the
-    /// opponent pays as the attack goes off (and gets it back if a point drops the stroke), the player once the
-    /// stroke is made; after the freeze the player runs at its table speed again, the opponent at the speed it
+    /// <remarks>The freeze, the meter's spend and the attack stroke. What differs by who plays is in SidePlay: the
+    /// scripted opponent pays as the attack goes off (and gets it back if a point drops the stroke), a person once
+    /// the stroke is made; after the freeze a person runs at its table speed again, the opponent at the speed it
     /// had.</remarks>
     public IEnumerator UseMagic(Side side, bool clone)
     {
         var gm = _gm;
         var slot = gm.Slot(side);
-        var rules = SideRules.Of(side);
+        var rules = _gm.Rules(side);
         var stats = slot.stats;
         int points = PointsPlayed;
         int ownPoints = Points(side);
@@ -68,7 +68,7 @@ internal sealed class MagicAttackRouter
             StopBall(side == Side.Bottom);
             SlowDown();
             float unspent = stats?.meters.magic ?? 0f;
-            if (spends && rules.PaysAsReleased)
+            if (spends && rules.Play.PaysAsReleased)
             {
                 // Spent as the attack goes off, so the release's stroke has its burst and the ratings come back
                 // EnemyStats.MagicPause after it.
@@ -81,7 +81,7 @@ internal sealed class MagicAttackRouter
             gm.Time.TimeScale = PlayTimeScale;
             if (stats is not null)
             {
-                if (rules.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
+                if (rules.Play.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
                 else stats.meters.RunAt(runSpeed);
             }
             if (points != PointsPlayed)
@@ -111,14 +111,10 @@ internal sealed class MagicAttackRouter
         if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, false);
     }
 
-    /// <summary>The side's spend of a released attack: the player's after <paramref name="playerPause"/>, the
-    /// opponent's after its own <see cref="EnemyStats.MagicPause"/>.</summary>
-    internal static IEnumerator PaysForRelease(SideStats stats, float playerPause) => stats switch
-    {
-        PlayerStats player => player.PlayerUseMagic(true, playerPause),
-        EnemyStats enemy => enemy.EnemyUseMagic(),
-        _ => throw new InvalidOperationException($"no release for {stats.GetType().Name}"),
-    };
+    /// <summary>The side's spend of a released attack: a person's after <paramref name="personPause"/>, the
+    /// scripted opponent's after its own <see cref="EnemyStats.MagicPause"/>.</summary>
+    internal static IEnumerator PaysForRelease(SideStats stats, float personPause)
+        => stats is EnemyStats { PlayedByPerson: false } opponent ? opponent.EnemyUseMagic() : stats.PersonUsesMagic(true, personPause);
 
     public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.tamsel);
 
@@ -162,7 +158,7 @@ internal sealed class MagicAttackRouter
         gm.ui?.GhostEiravel(side == Side.Bottom);
         slot.movement?.GhostEiravel();
         slot.stats?.GhostEiravel();
-        if (SideRules.Of(side).OwnsTheArena) gm.backgroundAudioEiravel?.SetActive(false);
+        if (gm.Rules(side).OwnsTheArena) gm.backgroundAudioEiravel?.SetActive(false);
     }
 
     /// <summary>Points decided so far in the match.</summary>
@@ -212,7 +208,7 @@ internal sealed class MagicAttackRouter
     /// <summary>The attack stroke on the ball.</summary>
     private void Strike(bool playerMagic, bool clone)
     {
-        if (_gm.ballScript is { } ball) SideRules.Of(playerMagic ? Side.Bottom : Side.Top).Strikes(ball, clone, true);
+        if (_gm.ballScript is { } ball) _gm.Rules(playerMagic ? Side.Bottom : Side.Top).Strikes(ball, clone, true);
     }
 
     /// <summary>The spawner creates the attack.</summary>

@@ -41,13 +41,13 @@ internal sealed class MatchEnding
     {
         var gm = _gm;
         var slot = gm.Slot(side);
-        var rules = SideRules.Of(side);
+        var rules = _gm.Rules(side);
         KnockOutStarts();
         if (slot.cloneOut) gm.Clones.EndClone(side, spendMeter: false);
         gm.MatchGoesTo(side.Other());
         gm.ball?.SetActive(false);
         slot.movement?.KnockedOut();
-        if (rules.KnockOutStopsPlay)
+        if (rules.Play.KnockOutStopsPlay)
         {
             slot.collision?.KnockOut();
             if (gm.Slot(side.Other()).movement?.anim is { } anim)
@@ -72,7 +72,7 @@ internal sealed class MatchEnding
         CloseMatch(knockOut);
         gm.StartSequence(gm.GameChat(playerWon));
         gm.gameObstacles?.EndGame();
-        SideRules.Of(winner).CountsWin(gm);
+        gm.Rules(winner).CountsWin(gm);
         if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(playerWon, knockOut && !playerWon, knockOut && playerWon));
     }
 

@@ -19,7 +19,7 @@ internal sealed class ObstacleHitRouter
     {
         var gm = _gm;
         var slot = gm.Slot(side);
-        var rules = SideRules.Of(side);
+        var rules = _gm.Rules(side);
         if (gm.MatchOver || slot.stats is { Shielded: true }) return;
         PlayHitSound((int)slot.chosen);
         if (rules.ShakesTheDevice) gm.Services.Haptics.Failure();

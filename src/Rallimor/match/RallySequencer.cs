@@ -30,14 +30,14 @@ internal sealed class RallySequencer
     {
         var gm = _gm;
         var slot = gm.Slot(side);
-        var rules = SideRules.Of(side);
+        var rules = _gm.Rules(side);
         var stats = slot.stats;
         if (rules.PlaysTutorial && gm.TutorialPanelUp) gm.ui?.HideTutorial();
         slot.CallStroke();
         if (rules.ShakesTheDevice) gm.Services.Haptics.HeavyImpact();
 
         bool attacks = stats is { meters.useMagic: true, Releasing: false, ItemHoldsAttack: false }
-            && !(slot.cloneOut && rules.CloneStrokesArePlain);
+            && !(slot.cloneOut && rules.Play.CloneStrokesArePlain);
         if (attacks)
         {
             // The attack makes the stroke; the player's attack also clears the called stroke and passes the turn.
@@ -46,14 +46,14 @@ internal sealed class RallySequencer
         else
         {
             PlayStrokeSound();
-            if ((!slot.cloneOut || rules.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
+            if ((!slot.cloneOut || rules.Play.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
             if (gm.ballScript is { } ball) rules.Strikes(ball, clone, false);
         }
 
         OpponentMoves(side, clone);
         if (gm.ui is { } ui) rules.ShowsStroke(ui, clone);
         rules.CountsStroke(gm);
-        if (attacks && !rules.TurnPassesAsAttackStarts) return;
+        if (attacks && !rules.Play.TurnPassesAsAttackStarts) return;
         slot.StrokeDone();
         gm.TurnGoesTo(side.Other());
     }
@@ -82,13 +82,13 @@ internal sealed class RallySequencer
         var gm = _gm;
         var loser = scorer.Other();
         if (!ScorePoint(scorer)) return;
-        if (gm.gameAudio is { } audio) gm.PlaySound(SideRules.Of(scorer).WinSound(audio));
-        if (SideRules.Of(loser).ShakesTheDevice) gm.Services.Haptics.Failure();
+        if (gm.gameAudio is { } audio) gm.PlaySound(gm.Rules(scorer).WinSound(audio));
+        if (gm.Rules(loser).ShakesTheDevice) gm.Services.Haptics.Failure();
         if (gm.Slot(loser).cloneOut) gm.Clones.EndClone(loser, spendMeter: true);
         gm.Slot(loser).stats?.LosesPoint();
         gm.enemyMovement?.EnemyRandomMove();
         gm.Slot(scorer).stats?.WinsPoint();
-        if (gm.ui is { } ui) SideRules.Of(scorer).ShowsPoint(ui, gm.MatchOver);
+        if (gm.ui is { } ui) gm.Rules(scorer).ShowsPoint(ui, gm.MatchOver);
         ToNextPoint();
     }
 

@@ -13,15 +13,10 @@ internal sealed record SideRules
     public static readonly SideRules Bottom = new()
     {
         Side = Side.Bottom,
+        Play = SidePlay.Person,
         ShakesTheDevice = true,
-        KnockOutStopsPlay = true,
         PlaysTutorial = true,
         OwnsTheArena = false,
-        CloneStrokesArePlain = false,
-        ChargesWithCloneOut = false,
-        TurnPassesAsAttackStarts = false,
-        PaysAsReleased = false,
-        RunsAtTableSpeedAfterFreeze = true,
         WinSound = audio => audio.winPoint,
         Strikes = (ball, clone, attack) => ball.PlayerHitsBall(clone, attack),
         ShowsStroke = (ui, clone) => ui.PlayerHitsBall(clone),
@@ -43,15 +38,10 @@ internal sealed record SideRules
     public static readonly SideRules Top = new()
     {
         Side = Side.Top,
+        Play = SidePlay.Script,
         ShakesTheDevice = false,
-        KnockOutStopsPlay = false,
         PlaysTutorial = false,
         OwnsTheArena = true,
-        CloneStrokesArePlain = true,
-        ChargesWithCloneOut = true,
-        TurnPassesAsAttackStarts = true,
-        PaysAsReleased = true,
-        RunsAtTableSpeedAfterFreeze = false,
         WinSound = audio => audio.losePoint,
         Strikes = (ball, _, _) => ball.EnemyHitsBall(false),
         ShowsStroke = (ui, clone) => ui.EnemyHitsBall(clone),
@@ -65,36 +55,32 @@ internal sealed record SideRules
         CountsWin = gm => gm.gameStats?.EnemyWinsGame(),
     };
 
-    /// <summary>The rules of <paramref name="side"/>.</summary>
-    public static SideRules Of(Side side) => side == Side.Bottom ? Bottom : Top;
+    /// <summary>The top side played by a person (a versus match): the top side's HUD and count, the bottom side's
+    /// play, its stroke mirrored.</summary>
+    public static readonly SideRules TopPerson = Top with
+    {
+        Play = SidePlay.Person,
+        Strikes = (ball, clone, attack) => ball.TopPersonHitsBall(clone, attack),
+    };
+
+    /// <summary>The rules of <paramref name="side"/>, played by a <paramref name="person"/> or the scripted opponent
+    /// (the top side only).</summary>
+    public static SideRules Of(Side side, bool person) => side == Side.Bottom ? Bottom : person ? TopPerson : Top;
 
     public required Side Side { get; init; }
+    /// <summary>How the one playing the side plays the sequences both sides share.</summary>
+    public required SidePlay Play { get; init; }
     /// <summary>The device shakes when this side strikes, is hit or loses a point: the person holding it plays
     /// this side.</summary>
     public required bool ShakesTheDevice { get; init; }
-    /// <summary>At this side's knock-out its hit zone goes off and the winner's poses stop.</summary>
-    public required bool KnockOutStopsPlay { get; init; }
     /// <summary>The first match's tutorial is this side's: its stroke puts the tutorial panel away.</summary>
     public required bool PlaysTutorial { get; init; }
     /// <summary>The arena is this side's character's.</summary>
     public required bool OwnsTheArena { get; init; }
-    /// <summary>With the side's clone out its strokes are plain, the armed attack held; otherwise every stroke of
-    /// the pair is the attack's clone stroke.</summary>
-    public required bool CloneStrokesArePlain { get; init; }
-    /// <summary>A plain stroke charges the meter with the clone out too.</summary>
-    public required bool ChargesWithCloneOut { get; init; }
-    /// <summary>The turn goes across as the side's attack starts; otherwise the attack passes it when it has
-    /// made its stroke.</summary>
-    public required bool TurnPassesAsAttackStarts { get; init; }
-    /// <summary>The meter pays for an attack as it goes off, before the freeze, and gets it back if a point drops
-    /// the attack's stroke; otherwise it pays once the stroke is made.</summary>
-    public required bool PaysAsReleased { get; init; }
-    /// <summary>After the freeze the side runs at its table speed again; otherwise at the speed it had.</summary>
-    public required bool RunsAtTableSpeedAfterFreeze { get; init; }
     /// <summary>The sound of a point this side wins: the game is heard from the player's side.</summary>
     public required Func<GameAudio, AudioClip?> WinSound { get; init; }
-    /// <summary>The ball's part of the side's stroke (by the clone, an attack's): the player's is aimed by where the
-    /// ball is against the striker, the opponent's drawn inside its aim range.</summary>
+    /// <summary>The ball's part of the side's stroke (by the clone, an attack's): a person's is aimed by where the
+    /// ball is against the striker, the scripted opponent's drawn inside its aim range.</summary>
     public required Action<Ball, bool, bool> Strikes { get; init; }
     public required Action<GameUI, bool> ShowsStroke { get; init; }
     /// <summary>The match's count takes the side's stroke (the player's earns a gem).</summary>
@@ -108,3 +94,4 @@ internal sealed record SideRules
     /// <summary>The match's record takes the side's win (the player's career and gems).</summary>
     public required Action<GameManager> CountsWin { get; init; }
 }
+

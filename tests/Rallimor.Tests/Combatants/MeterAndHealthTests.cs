@@ -19,7 +19,7 @@ public class MeterAndHealthTests
         stats.meters.magic = MeterRules.MaxMagic;
         stats.MagicFilled();
         Assert.True(stats.meters.useMagic);
-        scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
+        scene.Manager.StartSequence(stats.PersonUsesMagic(true, 0.1f));
         Assert.False(stats.meters.useMagic);
         Assert.True(stats.playerUsingMagic);
         Near.Equal(afterRelease, stats.meters.magic, Near.Rounding);
@@ -78,7 +78,7 @@ public class MeterAndHealthTests
         stats.InventoryUse(ItemType.magic);
         stats.meters.useMagic = true;
 
-        scene.Manager.StartSequence(stats.PlayerUseMagic(true, 0.1f));
+        scene.Manager.StartSequence(stats.PersonUsesMagic(true, 0.1f));
         scene.Run(0.25f);
         Assert.Equal(MeterRules.MaxMagic, stats.meters.magic);
         Assert.True(stats.meters.useMagic);
