@@ -11,7 +11,6 @@ public sealed class EnemyStats : SideStats
 {
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
-    private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
     public EnemyStats() : base(Side.Top) { }
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
@@ -23,11 +22,14 @@ public sealed class EnemyStats : SideStats
     }
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
-    public IEnumerator EnemyUseMagic()
+    public IEnumerator EnemyUseMagic() => PaysForRelease(MagicPause);
+
+    /// <inheritdoc/>
+    public override IEnumerator PaysForRelease(float pause)
     {
         meters.Disarm();
         meters.SpendRelease();
-        yield return MagicPauseWait;
+        yield return Wait.Seconds(pause);
         InventoryBase();
     }
 

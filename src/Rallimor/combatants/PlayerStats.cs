@@ -107,6 +107,9 @@ public sealed class PlayerStats : SideStats
     /// <param name="spend">True when the attack is released now (`actuallyUseMagic`): the meter is spent, unless
     /// the magic item keeps it full.</param>
     /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
+    /// <inheritdoc/>
+    public override IEnumerator PaysForRelease(float pause) => PlayerUseMagic(true, pause);
+
     public IEnumerator PlayerUseMagic(bool spend, float pause)
     {
         if (!playerMagicItem) meters.Disarm();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -58,6 +59,10 @@ public abstract class SideStats : Behaviour
 
     /// <summary>The other side won the point: the armed attack is dropped and the meter falls.</summary>
     public virtual void LosesPoint() => meters.LosesPoint();
+
+    /// <summary>The meter pays for a released attack (<c>PlayerUseMagic</c>, <c>EnemyUseMagic</c>); what the release
+    /// changed comes back after <paramref name="pause"/> seconds of game time.</summary>
+    public abstract IEnumerator PaysForRelease(float pause);
 
     /// <summary>The side's eiravel rises as a ghost: the ratings the form changes.</summary>
     public virtual void GhostEiravel() { }

@@ -6,9 +6,6 @@ namespace Rallimor;
 /// </summary>
 internal sealed class CloneKeeper
 {
-    /// <summary>Seconds the player's meter takes to be spent when its clone goes.</summary>
-    public const float PlayerSpendPause = 0.25f;
-
     private readonly GameManager _gm;
 
     public CloneKeeper(GameManager gm) => _gm = gm;
@@ -23,7 +20,8 @@ internal sealed class CloneKeeper
         slot.cloneMovement?.RemoveDoubleScale();
         slot.clone?.SetActive(false);
         if (!spendMeter) return;
-        if (slot.stats is { } stats) _gm.StartSequence(MagicAttackRouter.PaysForRelease(stats, PlayerSpendPause));
-        if (_gm.ui is { } ui) SideRules.Of(side).ShowsMagicUsed(ui, true);
+        var rules = SideRules.Of(side);
+        if (slot.stats is { } stats) _gm.StartSequence(stats.PaysForRelease(rules.CloneEndPause));
+        if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, true);
     }
 }

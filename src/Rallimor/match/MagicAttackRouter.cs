@@ -15,8 +15,6 @@ internal sealed class MagicAttackRouter
     public const float FreezeTimeScale = 0.3f;
     public const float ShakeDuration = 0.3f;
     public const float ShakeAmount = 0.15f;
-    /// <summary>Seconds the player's meter takes to be spent after an attack.</summary>
-    public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
 
@@ -107,18 +105,9 @@ internal sealed class MagicAttackRouter
     /// <summary>The meter pays for the release: the side's spend, shown on the HUD.</summary>
     private void Spend(SideSlot slot, SideRules rules)
     {
-        if (slot.stats is { } stats) _gm.StartSequence(PaysForRelease(stats, PlayerSpendPause));
+        if (slot.stats is { } stats) _gm.StartSequence(stats.PaysForRelease(rules.AttackPause));
         if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, false);
     }
-
-    /// <summary>The side's spend of a released attack: the player's after <paramref name="playerPause"/>, the
-    /// opponent's after its own <see cref="EnemyStats.MagicPause"/>.</summary>
-    internal static IEnumerator PaysForRelease(SideStats stats, float playerPause) => stats switch
-    {
-        PlayerStats player => player.PlayerUseMagic(true, playerPause),
-        EnemyStats enemy => enemy.EnemyUseMagic(),
-        _ => throw new InvalidOperationException($"no release for {stats.GetType().Name}"),
-    };
 
     public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.tamsel);
 

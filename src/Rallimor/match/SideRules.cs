@@ -4,8 +4,9 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// What the match does differently for the two sides in the sequences both share (a hit, the meter's rise, a
-/// point, a clone's end, a knock-out), one record per side, so that each of those sequences is written once.
+/// What the match does differently for the two sides in the sequences both share (a stroke, an attack, a hit,
+/// the meter's rise, a point, a clone's end, a knock-out, the match end), one record per side, so that each of
+/// those sequences is written once.
 /// The HUD's parts are the side's own entry points on <see cref="GameUI"/>.
 /// </summary>
 internal sealed record SideRules
@@ -21,6 +22,8 @@ internal sealed record SideRules
         ChargesWithCloneOut = false,
         TurnPassesAsAttackStarts = false,
         PaysAsReleased = false,
+        AttackPause = 0.1f,
+        CloneEndPause = 0.25f,
         RunsAtTableSpeedAfterFreeze = true,
         WinSound = audio => audio.winPoint,
         Strikes = (ball, clone, attack) => ball.PlayerHitsBall(clone, attack),
@@ -51,6 +54,8 @@ internal sealed record SideRules
         ChargesWithCloneOut = true,
         TurnPassesAsAttackStarts = true,
         PaysAsReleased = true,
+        AttackPause = EnemyStats.MagicPause,
+        CloneEndPause = EnemyStats.MagicPause,
         RunsAtTableSpeedAfterFreeze = false,
         WinSound = audio => audio.losePoint,
         Strikes = (ball, _, _) => ball.EnemyHitsBall(false),
@@ -89,6 +94,10 @@ internal sealed record SideRules
     /// <summary>The meter pays for an attack as it goes off, before the freeze, and gets it back if a point drops
     /// the attack's stroke; otherwise it pays once the stroke is made.</summary>
     public required bool PaysAsReleased { get; init; }
+    /// <summary>Seconds after an attack's spend until what the release changed comes back.</summary>
+    public required float AttackPause { get; init; }
+    /// <summary>Seconds after the spend of a clone that leaves until what the release changed comes back.</summary>
+    public required float CloneEndPause { get; init; }
     /// <summary>After the freeze the side runs at its table speed again; otherwise at the speed it had.</summary>
     public required bool RunsAtTableSpeedAfterFreeze { get; init; }
     /// <summary>The sound of a point this side wins: the game is heard from the player's side.</summary>
