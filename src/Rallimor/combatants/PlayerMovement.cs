@@ -21,6 +21,8 @@ public sealed class PlayerMovement : SideMovement
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
     public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshPlayer", "torchLightFake", "glow" });
+    // A person may play the top side's figure, whose parts are the opponent's.
+    private static readonly IReadOnlyList<string> EitherSideExempt = Array.AsReadOnly(FlashExempt.Union(EnemyMovement.FlashExempt).ToArray());
 
     // The hit flash's colour and whether it blinks: the COLOUR-BLIND and FLASHES settings, read at Start.
     private Rgba _hitColour = SidePalette.PlayerHit;
@@ -28,7 +30,8 @@ public sealed class PlayerMovement : SideMovement
 
     public SceneObject? gameManager { get; private set; }
     public GameManager? gameManagerScript { get; private set; }
-    public PlayerStats? playerStats { get; private set; }
+    /// <summary>The side's condition, whose running speed moves the character.</summary>
+    public SideStats? playerStats { get; private set; }
     public SceneObject? bottomLeft { get; private set; }
     public SceneObject? bottomRight { get; private set; }
     public SceneObject? net { get; private set; }
@@ -43,24 +46,27 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
-    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, EitherSideExempt, _flashParts);
+
+    /// <summary>A clone follows its side's input (the top side's, when a person plays it); set before it starts.</summary>
+    public void Follows(PlayerTouchInput input) => touchInput = input;
 
     public override void Start()
     {
         CollectFlashParts();
+        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
         var view = ViewSettings.Of(Engine);
         _hitColour = SidePalette.Hit(Side == Side.Bottom, view.ColourBlind);
         _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
-        character = FindChildRequired(Names.Objects.PlayerFigure);
+        character = FindChildRequired(Side == Side.Bottom ? Names.Objects.PlayerFigure : Names.Objects.EnemyFigure);
         bottomLeft = FindRequired(Names.Objects.BottomLeft);
         bottomRight = FindRequired(Names.Objects.BottomRight);
         net = FindRequired(Names.Objects.Net);
         ball = FindRequired(Names.Objects.Ball);
 
-        playerStats = GetComponent<PlayerStats>();
-        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
+        playerStats = GetComponent<SideStats>();
         touchInput?.StartsAt(SideFrame.Mirror(Side, Owner.Position));
 
         anim = character?.GetComponent<Animator>();
@@ -175,7 +181,7 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, FlashExempt, _flashParts);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, EitherSideExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

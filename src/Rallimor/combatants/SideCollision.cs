@@ -3,8 +3,9 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The opponent's zone
-/// reports only while the match waits for the opponent's stroke; the player's reports at any time.
+/// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The scripted opponent's
+/// zone reports only while the match waits for the opponent's stroke; a person's (the player's, or the top side's in
+/// a versus match) reports at any time.
 /// </summary>
 public sealed class SideCollision : Behaviour
 {
@@ -62,7 +63,7 @@ public sealed class SideCollision : Behaviour
         else hitTrigger = true;
     }
 
-    private bool Reports => side == Side.Bottom || _gameManager is { gameState: State.turnEnemy };
+    private bool Reports => side == Side.Bottom || _gameManager is { gameState: State.turnEnemy } or { TopInput: not null };
 
-    private bool IsClone => side == Side.Bottom ? _playerMovement is { doubleCharacter: true } : _enemyMovement is { doubleCharacter: true };
+    private bool IsClone => _playerMovement is { doubleCharacter: true } || _enemyMovement is { doubleCharacter: true };
 }

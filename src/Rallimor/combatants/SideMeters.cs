@@ -112,10 +112,13 @@ public struct SideMeters(Side side)
     /// <summary>The character's magic rating, which sets the meter's steps.</summary>
     public readonly float XpMagic => Entry?.xpMagic ?? 0f;
 
-    /// <summary>The stroke speed the table gives this side's character.</summary>
-    public readonly float TableBallSpeed() => characterStats?.EntryBallSpeed(Side == Side.Bottom) ?? 0f;
+    /// <summary>The stroke speed the table gives this side's character: from the player's column when a person
+    /// plays it (either side in a versus match), else from the opponent's.</summary>
+    public readonly float TableBallSpeed() => characterStats?.EntryBallSpeed(PlayedByPerson) ?? 0f;
 
-    private readonly float TableRunSpeed() => characterStats?.EntryRunSpeed(Side == Side.Bottom) ?? 0f;
+    private readonly float TableRunSpeed() => characterStats?.EntryRunSpeed(PlayedByPerson) ?? 0f;
+
+    private readonly bool PlayedByPerson => characterStats is { enemy: false };
 
     private readonly CharacterData? Entry => characterStats?.character;
 }

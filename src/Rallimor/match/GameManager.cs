@@ -73,6 +73,12 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     /// <summary>A side is knocked out.</summary>
     internal void KnockOutHappens() => dead = true;
 
+    /// <summary>The game for two this match belongs to, or null in a game for one.</summary>
+    public VersusSetup? Versus { get; private set; }
+
+    /// <summary>The top side's touch input when a person plays it (a versus match), else null.</summary>
+    public PlayerTouchInput? TopInput { get; private set; }
+
     public override void Awake()
     {
         var prefs = Services.Preferences;
@@ -87,6 +93,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
         singleMode = stored.Flag(PrefKeys.singleGame, false);
+        Versus = VersusSetup.Of(Engine);
+        if (Versus is { } versus)
+        {
+            // A match of two players: their characters from the map, a single game's ending, and none of the one
+            // player's extras that store something (the tutorials, the adverts' count).
+            (playerChosen, enemyChosen) = (versus.Chosen(Side.Bottom), versus.Chosen(Side.Top));
+            singleMode = true;
+            showAds = showTutorial = showItemTutorial = false;
+        }
         Slot(Side.Bottom).Choose(playerChosen, new Vector3(0.5f, -1.25f, 0f));
         Slot(Side.Top).Choose(enemyChosen, new Vector3(0f, 1.25f, 0f));
         CreateCharactersAndArena();
@@ -106,6 +121,11 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         player.Name = Names.Objects.Player;
         top.Made(enemy);
         bottom.Made(player);
+        // A person on the top side (a versus match) plays with the second player's finger, set before its
+        // character starts; its clone follows that input.
+        TopInput = enemy.GetComponentInChildren<PlayerTouchInput>();
+        TopInput?.Plays(Side.Top, Engine.Input.Second, Engine.OfferSecondFingerRest);
+        if (TopInput is not null && top.clone?.GetComponentInChildren<PlayerMovement>() is { } topClone) topClone.Follows(TopInput);
         level.Name = "level";
     }
 
@@ -140,6 +160,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             case MatchStroke.PlayerHitsBallClone: PlayerHitsBall(true); break;
             case MatchStroke.EnemyHitsBall: EnemyHitsBall(false); break;
             case MatchStroke.EnemyHitsBallClone: EnemyHitsBall(true); break;
+            case MatchStroke.EnemyRestarts: EnemyRestarts(); break;
         }
     }
 
@@ -162,7 +183,10 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             playerHitCalled: Slot(Side.Bottom).hitCalled,
             enemyTrigger: Slot(Side.Top).collision is { hitTrigger: true },
             enemyDoubleTrigger: Slot(Side.Top).cloneCollision is { hitDoubleTrigger: true },
-            enemyHitCalled: Slot(Side.Top).hitCalled);
+            enemyHitCalled: Slot(Side.Top).hitCalled,
+            enemyTouchEnded: TopInput is { touchEnded: true },
+            enemyIsPerson: TopInput is not null,
+            ballPutAway: ballScript is { PutAway: true });
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }
 
@@ -243,8 +267,17 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     {
         yield return TossWait;
         TurnGoesTo(Side.Top);
-        yield return EnemyServeWait;
-        FirstServe(Side.Top);
+        if (TopInput is null)
+        {
+            yield return EnemyServeWait;
+            FirstServe(Side.Top);
+        }
+        else
+        {
+            // A person serves with a stroke of the finger, which the dispatch makes.
+            while (gameStats is { hitCount: 0 } && gameState == State.turnEnemy) yield return Wait.NextFrame;
+            gameStats?.StartGame();
+        }
     }
 
     private void ShowServeBall(bool playerServes)
@@ -375,6 +408,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void Quit() => Leaving.Quit();
     public void RestartGame() => Leaving.RestartGame();
     public void QuestNext() => Leaving.QuestNext();
+    public void ChangeCharacters() => Leaving.ChangeCharacters();
     /// <summary>The window is closing: the match is left as a player would leave it.</summary>
     public void RequestClose() => Leaving.LeaveOnClose();
 

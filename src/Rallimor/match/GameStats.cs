@@ -90,9 +90,10 @@ public sealed class GameStats : Behaviour
         FinalScores();
     }
 
-    /// <summary>Stores the career record and saves the store.</summary>
+    /// <summary>Stores the career record and saves the store; a match of two players is no part of it.</summary>
     public void FinalScores()
     {
+        if (gameManager is { Versus: not null }) return;
         var prefs = Services.Preferences;
         prefs.SetInt(PrefKeys.careerMoney, careerMoney);
         prefs.SetInt(PrefKeys.careerGamesLost, careerGamesLost);

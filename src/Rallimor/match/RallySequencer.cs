@@ -123,6 +123,10 @@ internal sealed class RallySequencer
                 BringBallBack(true);
                 gm.enemyMovement?.EnemyRandomMove();
                 break;
+            case State.pointEnemy when gm.TopInput is not null:
+                // A person serves with a stroke of the finger, which the dispatch makes.
+                BringBallBack(false);
+                break;
             case State.pointEnemy:
                 BringBallBack(false);
                 if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
