@@ -13,7 +13,6 @@ public sealed class EnemyStats : SideStats
 {
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
-    private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
     public EnemyStats() : base(Side.Top) { }
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
@@ -24,14 +23,19 @@ public sealed class EnemyStats : SideStats
         StartMatch();
     }
 
-    /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
-    public IEnumerator EnemyUseMagic()
+    /// <summary>The scripted opponent's spend of a released attack; the ratings come back after
+    /// <paramref name="pause"/> (its own <see cref="MagicPause"/>).</summary>
+    public IEnumerator EnemyUseMagic(float pause = MagicPause)
     {
         meters.Disarm();
         meters.SpendRelease();
-        yield return MagicPauseWait;
+        yield return Wait.Seconds(pause);
         InventoryBase();
     }
+
+    /// <inheritdoc/>
+    /// <remarks>A person on the top side pays as the player does.</remarks>
+    public override IEnumerator PaysForRelease(float pause) => PlayedByPerson ? base.PaysForRelease(pause) : EnemyUseMagic(pause);
 
     /// <summary>Restores the aim and both speeds from the tables.</summary>
     public void InventoryBase()

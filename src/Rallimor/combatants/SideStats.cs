@@ -86,6 +86,10 @@ public abstract class SideStats : Behaviour
     /// <summary>After a person's release: the stroke speed from the table.</summary>
     protected virtual void StrokeSpeedBack() => meters.RestoreBallSpeed();
 
+    /// <summary>The meter pays for a released attack (<c>PlayerUseMagic</c>, <c>EnemyUseMagic</c>); what the release
+    /// changed comes back after <paramref name="pause"/> seconds of game time. A person's spend on either side.</summary>
+    public virtual IEnumerator PaysForRelease(float pause) => PersonUsesMagic(true, pause);
+
     /// <summary>The side's eiravel rises as a ghost: the ratings the form changes.</summary>
     public virtual void GhostEiravel() { }
 

@@ -6,9 +6,6 @@ namespace Rallimor;
 /// </summary>
 internal sealed class CloneKeeper
 {
-    /// <summary>Seconds a person's meter takes to be spent when its clone goes.</summary>
-    public const float PlayerSpendPause = 0.25f;
-
     private readonly GameManager _gm;
 
     public CloneKeeper(GameManager gm) => _gm = gm;
@@ -23,7 +20,8 @@ internal sealed class CloneKeeper
         slot.cloneMovement?.RemoveDoubleScale();
         slot.clone?.SetActive(false);
         if (!spendMeter) return;
-        if (slot.stats is { } stats) _gm.StartSequence(MagicAttackRouter.PaysForRelease(stats, PlayerSpendPause));
-        if (_gm.ui is { } ui) _gm.Rules(side).ShowsMagicUsed(ui, true);
+        var rules = _gm.Rules(side);
+        if (slot.stats is { } stats) _gm.StartSequence(stats.PaysForRelease(rules.Play.CloneEndPause));
+        if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, true);
     }
 }

@@ -274,15 +274,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         if (TopInput is null)
         {
             yield return EnemyServeWait;
-            gameInventory?.PickUpTurnOn();
-            EnemyHitsBall(false);
+            FirstServe(Side.Top);
         }
         else
         {
             // A person serves with a stroke of the finger, which the dispatch makes.
             while (gameStats is { hitCount: 0 } && gameState == State.turnEnemy) yield return Wait.NextFrame;
+            gameStats?.StartGame();
         }
-        gameStats?.StartGame();
     }
 
     private void ShowServeBall(bool playerServes)
@@ -320,22 +319,28 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void PlayerStartsGame()
     {
         TurnGoesTo(Side.Bottom);
+        FirstServe(Side.Bottom);
+    }
+
+    /// <summary>The match's first serve by <paramref name="server"/>, whose turn it is: the pickups start and so do
+    /// the match's clocks.</summary>
+    private void FirstServe(Side server)
+    {
         gameInventory?.PickUpTurnOn();
-        PlayerHitsBall(false);
+        Rally.HitsBall(server, false);
         gameStats?.StartGame();
     }
 
-    public void PlayerRestarts(bool clone)
-    {
-        gameInventory?.PickUpTurnOn();
-        PlayerHitsBall(clone);
-        gameStats?.PlayRestarts();
-    }
+    public void PlayerRestarts(bool clone) => Restarts(Side.Bottom, clone);
 
-    public void EnemyRestarts()
+    public void EnemyRestarts() => Restarts(Side.Top, false);
+
+    /// <summary>The serve after a point (<c>PlayerRestarts</c>, <c>EnemyRestarts</c>) by the side that won it, or
+    /// its clone: the pickups start again and so does the rally's clock.</summary>
+    private void Restarts(Side server, bool clone)
     {
         gameInventory?.PickUpTurnOn();
-        EnemyHitsBall(false);
+        Rally.HitsBall(server, clone);
         gameStats?.PlayRestarts();
     }
 

@@ -15,8 +15,6 @@ internal sealed class MagicAttackRouter
     public const float FreezeTimeScale = 0.3f;
     public const float ShakeDuration = 0.3f;
     public const float ShakeAmount = 0.15f;
-    /// <summary>Seconds a person's meter takes to be spent after an attack.</summary>
-    public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
 
@@ -107,14 +105,9 @@ internal sealed class MagicAttackRouter
     /// <summary>The meter pays for the release: the side's spend, shown on the HUD.</summary>
     private void Spend(SideSlot slot, SideRules rules)
     {
-        if (slot.stats is { } stats) _gm.StartSequence(PaysForRelease(stats, PlayerSpendPause));
+        if (slot.stats is { } stats) _gm.StartSequence(stats.PaysForRelease(rules.Play.AttackPause));
         if (_gm.ui is { } ui) rules.ShowsMagicUsed(ui, false);
     }
-
-    /// <summary>The side's spend of a released attack: a person's after <paramref name="personPause"/>, the
-    /// scripted opponent's after its own <see cref="EnemyStats.MagicPause"/>.</summary>
-    internal static IEnumerator PaysForRelease(SideStats stats, float personPause)
-        => stats is EnemyStats { PlayedByPerson: false } opponent ? opponent.EnemyUseMagic() : stats.PersonUsesMagic(true, personPause);
 
     public void MagicTamsel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.tamsel);
 

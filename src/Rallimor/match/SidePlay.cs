@@ -13,6 +13,8 @@ internal sealed record SidePlay
         ChargesWithCloneOut = false,
         TurnPassesAsAttackStarts = false,
         PaysAsReleased = false,
+        AttackPause = 0.1f,
+        CloneEndPause = 0.25f,
         RunsAtTableSpeedAfterFreeze = true,
     };
 
@@ -23,6 +25,8 @@ internal sealed record SidePlay
         ChargesWithCloneOut = true,
         TurnPassesAsAttackStarts = true,
         PaysAsReleased = true,
+        AttackPause = EnemyStats.MagicPause,
+        CloneEndPause = EnemyStats.MagicPause,
         RunsAtTableSpeedAfterFreeze = false,
     };
 
@@ -40,6 +44,10 @@ internal sealed record SidePlay
     /// and pause), and gets it back if a point drops the attack's stroke; otherwise it pays once the stroke is
     /// made, with a person's spend.</summary>
     public required bool PaysAsReleased { get; init; }
+    /// <summary>Seconds after an attack's spend until what the release changed comes back.</summary>
+    public required float AttackPause { get; init; }
+    /// <summary>Seconds after the spend of a clone that leaves until what the release changed comes back.</summary>
+    public required float CloneEndPause { get; init; }
     /// <summary>After the freeze the side runs at its table speed again; otherwise at the speed it had.</summary>
     public required bool RunsAtTableSpeedAfterFreeze { get; init; }
 }

@@ -4,8 +4,9 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// What the match does differently for the two sides in the sequences both share (a hit, the meter's rise, a
-/// point, a clone's end, a knock-out), one record per side, so that each of those sequences is written once.
+/// What the match does differently for the two sides in the sequences both share (a stroke, an attack, a hit,
+/// the meter's rise, a point, a clone's end, a knock-out, the match end), one record per side, so that each of
+/// those sequences is written once.
 /// The HUD's parts are the side's own entry points on <see cref="GameUI"/>.
 /// </summary>
 internal sealed record SideRules

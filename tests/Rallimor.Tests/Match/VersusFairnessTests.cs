@@ -50,7 +50,7 @@ public class VersusFairnessTests
         Assert.False(after.Armed);
         Assert.True(after.Releasing);
         int paid = bottom.FindIndex(passes, m => !m.Releasing);
-        Assert.True(Math.Abs((paid - passes) * MatchScene.Frame - MagicAttackRouter.PlayerSpendPause) <= MatchScene.Frame,
+        Assert.True(Math.Abs((paid - passes) * MatchScene.Frame - SidePlay.Person.AttackPause) <= MatchScene.Frame,
             $"released from frame {passes} to {paid}");
     }
 
