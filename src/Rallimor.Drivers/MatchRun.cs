@@ -32,6 +32,8 @@ public sealed class MatchRun
 
     public HeadlessHost Host { get; }
     public AutoPlayer Bot { get; }
+    /// <summary>In a versus match, the auto-player on the top side (the shared keyboard's arrows and Enter).</summary>
+    public AutoPlayer? SecondBot { get; private set; }
     public MatchRecorder Recorder { get; }
 
     /// <summary>The replay of the match as far as it has been played.</summary>
@@ -72,6 +74,23 @@ public sealed class MatchRun
         return run;
     }
 
+    /// <summary>A versus match of <paramref name="first"/> and <paramref name="second"/> from this store, an
+    /// auto-player on each side through the human path (P1 with the pointer, P2 with the keys), its first frame run.</summary>
+    public static MatchRun StartVersus(int seed, IPreferences preferences, Character first, Character second)
+    {
+        var run = new MatchRun(new HeadlessHost(seed, preferences), keys: false);
+        var setup = VersusSetup.Begin(run.Host.Engine);
+        setup.Choose(Side.Bottom, (int)first);
+        setup.Choose(Side.Top, (int)second);
+        var engine = run.Host.Engine;
+        run.SecondBot = new AutoPlayer(engine, new KeyHand(engine, run.Host.SeatDevices.Keyboard, DeviceAssignment.RightHand), Side.Top);
+        engine.LoadScene(Names.Scenes.GameScreen);
+        run.Frame1();
+        run.Match = run.Host.Get<GameManager>();
+        run.Stats = run.Host.Get<GameStats>();
+        return run;
+    }
+
     public int PlayerPointsWon => Host.Audio.Played.Count(p => p.Clip == "winPoint");
     public int EnemyPointsWon => Host.Audio.Played.Count(p => p.Clip == "losePoint");
     public int PlayerStrokes => Host.Haptics.Pulses.Count(p => p == "heavy");
@@ -105,6 +124,7 @@ public sealed class MatchRun
     private void Frame1()
     {
         Bot.Tick();
+        SecondBot?.Tick();
         Host.Step(Frame);
         Frames++;
         FinishAdverts();

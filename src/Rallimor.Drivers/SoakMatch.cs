@@ -6,14 +6,19 @@ public static class SoakMatch
 {
     public static SoakResult Play(int seed) => Play(SoakCase.For(seed));
 
-    public static SoakResult Play(SoakCase game)
+    /// <summary>The seed's case as a versus match of two auto-players: the case's player is P1, its opponent P2.</summary>
+    public static SoakResult PlayVersus(int seed) => Play(SoakCase.For(seed), versus: true);
+
+    public static SoakResult Play(SoakCase game, bool versus = false)
     {
         MatchRun? run = null;
         try
         {
-            run = MatchRun.Start(game.Seed, game.Store());
+            var store = game.Store();
+            string before = MatchCheck.StoredKeys(store);
+            run = versus ? MatchRun.StartVersus(game.Seed, store, (Character)game.Player, (Character)game.Enemy) : MatchRun.Start(game.Seed, store);
             bool ended = run.PlayMatch();
-            var faults = MatchCheck.Faults(game, run, ended);
+            var faults = versus ? MatchCheck.VersusFaults(run, ended, before) : MatchCheck.Faults(game, run, ended);
             return new SoakResult(game, run.Decided, run.PlayerWon, run.Match.dead, run.DecidedAt, faults, faults.Count > 0 ? run.Replay() : null);
         }
         catch (Exception e)

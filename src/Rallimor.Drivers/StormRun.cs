@@ -6,7 +6,7 @@ namespace Rallimor;
 /// One storm run from its seed: the game from the start screen, a soak career in the store, driven for a few
 /// simulated minutes in stretches of random input, of quick taps on live buttons (which get through the menus
 /// into matches and out again), and of the match left to the auto-player (so that matches also reach their
-/// ends); then a settle phase that only presses the top panel's buttons, each in turn. The
+/// ends: in a versus match a second auto-player takes the top side, on the keyboard's right hand); then a settle phase that only presses the top panel's buttons, each in turn. The
 /// <see cref="StormWatch"/> judges every frame; an exception is a fault too. The same seed plays the same run.
 /// </summary>
 public sealed class StormRun
@@ -29,7 +29,7 @@ public sealed class StormRun
     private readonly StormHand _hand;
     private readonly StormAdverts _adverts;
     private readonly StormWatch _watch;
-    private readonly AutoPlayer _bot;
+    private readonly AutoPlayer _bot, _secondBot;
     private double _stretchEnds, _nextTap;
     private Stretch _stretch;
 
@@ -42,6 +42,8 @@ public sealed class StormRun
         _adverts = new StormAdverts(_host.Ads, _host.Engine.Time, _random);
         _watch = new StormWatch(_host);
         _bot = new AutoPlayer(_host.Engine, _host.Touch);
+        // It plays only where a person plays the top side, in a versus match.
+        _secondBot = new AutoPlayer(_host.Engine, new KeyHand(_host.Engine, _host.SeatDevices.Keyboard, DeviceAssignment.RightHand), Side.Top);
     }
 
     public static StormResult Play(int seed) => Play(seed, StormSeconds, SettleSeconds);
@@ -82,7 +84,11 @@ public sealed class StormRun
                 _stretch = roll < ButtonsShare ? Stretch.Buttons : roll < ButtonsShare + BotShare ? Stretch.Bot : Stretch.Random;
                 _hand.Release();
             }
-            if (_stretch == Stretch.Bot && _host.SceneName == Names.Scenes.GameScreen) _bot.Tick();
+            if (_stretch == Stretch.Bot && _host.SceneName == Names.Scenes.GameScreen)
+            {
+                _bot.Tick();
+                _secondBot.Tick();
+            }
             else if (_stretch == Stretch.Buttons && Now >= _nextTap)
             {
                 _hand.TapAny(ScreenPanels.LiveElements(_host.Engine.Scene));

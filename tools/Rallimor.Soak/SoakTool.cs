@@ -21,9 +21,10 @@ public static class SoakTool
         var clock = Stopwatch.StartNew();
         if (parsed.Command == ToolArguments.Soak)
         {
-            var matches = ParallelRuns.Run(parsed.Seed, parsed.Count, parsed.Workers, "matches", SoakMatch.Play, r => r.Failed, errors);
+            Func<int, SoakResult> play = parsed.Versus ? SoakMatch.PlayVersus : SoakMatch.Play;
+            var matches = ParallelRuns.Run(parsed.Seed, parsed.Count, parsed.Workers, parsed.Versus ? "versus matches" : "matches", play, r => r.Failed, errors);
             var replays = new FailingReplays(FailingReplays.DefaultFolder).Write(matches, errors);
-            SoakSummary.Write(output, matches, parsed.Seed, parsed.Workers, clock.Elapsed, replays);
+            SoakSummary.Write(output, matches, parsed.Seed, parsed.Workers, clock.Elapsed, replays, parsed.Versus);
             return matches.Any(r => r.Failed) ? Failing : Sound;
         }
         var runs = ParallelRuns.Run(parsed.Seed, parsed.Count, parsed.Workers, "storm runs", StormRun.Play, r => r.Failed, errors);

@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace Rallimor.Soak;
 
-/// <summary>The tool's command line: <c>soak --matches N [--seed S] [--workers W]</c> or
+/// <summary>The tool's command line: <c>soak --matches N [--seed S] [--workers W] [--versus]</c> or
 /// <c>storm --runs N [--seed S] [--workers W]</c>. Anything else is refused with the reason and the usage line.</summary>
-public sealed record ToolArguments(string Command, int Count, int Seed, int Workers)
+public sealed record ToolArguments(string Command, int Count, int Seed, int Workers, bool Versus = false)
 {
     public const string Soak = "soak", Storm = "storm";
-    public const string Usage = "usage: Rallimor.Soak soak --matches N [--seed S] [--workers W] | storm --runs N [--seed S] [--workers W]";
+    public const string VersusFlag = "--versus";
+    public const string Usage = "usage: Rallimor.Soak soak --matches N [--seed S] [--workers W] [--versus] | storm --runs N [--seed S] [--workers W]";
 
     /// <summary>The arguments, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ToolArguments? Parse(IReadOnlyList<string> args, out string? error)
@@ -20,9 +21,19 @@ public sealed record ToolArguments(string Command, int Count, int Seed, int Work
         }
         string command = args[0], countFlag = command == Soak ? "--matches" : "--runs";
         var values = new Dictionary<string, int>();
+        bool versus = false;
         for (int i = 1; i < args.Count; i += 2)
         {
             string flag = args[i];
+            // A match of two auto-players, one on each side: a flag of the soak without a value.
+            if (flag == VersusFlag && command == Soak)
+            {
+                if (versus) error = $"{flag} given twice";
+                versus = true;
+                i--;
+                if (error is not null) return null;
+                continue;
+            }
             if (flag != countFlag && flag is not ("--seed" or "--workers"))
                 error = $"unknown option \"{flag}\" for {command}";
             else if (values.ContainsKey(flag))
@@ -45,6 +56,6 @@ public sealed record ToolArguments(string Command, int Count, int Seed, int Work
             error = $"--seed {seed} with {count} {(command == Soak ? "matches" : "runs")} runs past the largest seed, {int.MaxValue}";
             return null;
         }
-        return new ToolArguments(command, count, seed, values.GetValueOrDefault("--workers", Environment.ProcessorCount));
+        return new ToolArguments(command, count, seed, values.GetValueOrDefault("--workers", Environment.ProcessorCount), versus);
     }
 }

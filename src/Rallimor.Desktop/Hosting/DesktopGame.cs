@@ -92,7 +92,8 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
         var touch = new AutoPlayTouch(mouse, pointer);
         var taps = new KeyTaps();
         var botKeys = new HeadlessControls();
-        var controls = new AutoPlayControls(new RaylibControls(pads, taps), botKeys);
+        var raylibControls = new RaylibControls(pads, taps);
+        var controls = new AutoPlayControls(raylibControls, botKeys);
         var sources = new InputSources(driven ? touch : mouse);
         var ads = new LocalAdvertisingService();
         var rain = new DesktopRain();
@@ -115,7 +116,7 @@ public sealed class DesktopGame(DesktopOptions options, ILog log, IReadOnlyList<
             IsEditor = true,
         };
         // The keyboard and gamepads come after the pointer: the finger they drive yields to a mouse already down.
-        sources.Add(new ControlInput(engine, controls));
+        sources.Add(new SeatedControls(engine, new ControlInput(engine, controls), new BotSeatKeys(raylibControls, botKeys), log));
         sources.Add(requests);
         engine.SetShared(settings);
         var recorder = MatchRecorder.Attach(engine, new ReplayShelf(ReplayShelf.BesidePreferences(preferencesPath), log));

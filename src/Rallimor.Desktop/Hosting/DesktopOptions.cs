@@ -17,7 +17,7 @@ public sealed record DesktopOptions
             "a scene name, for example --scene mapScreen", (o, scene) => o with { Scene = scene },
             scene => GameScenes.Names.Contains(scene) ? null : $"--scene: there is no scene '{scene}'; the scenes are {string.Join(", ", GameScenes.Names)}."),
         DesktopFlag.Whole("--seed", "seed of the random source (default: from the clock)", int.MinValue, (o, seed) => o with { Seed = seed }),
-        new DesktopFlag("--autoplay", "[keys]", "the computer plays the player's side of each match, with the pointer or with the keys",
+        new DesktopFlag("--autoplay", "[keys]", "the computer plays the player's side of each match, with the pointer or with the keys (in versus: P2, with the arrows and Enter)",
             (DesktopOptions o, string? how, out string? error) =>
             {
                 error = how is null or "pointer" or "keys" ? null

@@ -18,6 +18,9 @@ public sealed class GamepadSlots(ILog log, int count)
     private readonly string[] _names = new string[count];
     private bool _started;
 
+    /// <summary>True when the slot holds a device that has read as a gamepad.</summary>
+    public bool IsGamepad(int slot) => (uint)slot < (uint)_seen.Length && _seen[slot] == Seen.Gamepad;
+
     /// <summary>The slot that plays, or -1.</summary>
     public int Playing { get; private set; } = -1;
 

@@ -7,8 +7,9 @@ namespace Rallimor.Desktop.Services;
 
 /// <summary>The keyboard and the playing gamepad, read from raylib once per frame; key presses also come from the
 /// window's queue (<paramref name="taps"/>, taken by the frame loop), so a key tapped within a frame counts. The
-/// gamepad slots (<paramref name="pads"/>) are the run's, shared by every reader.</summary>
-public sealed class RaylibControls(GamepadSlots pads, KeyTaps taps) : IControlDevice
+/// gamepad slots (<paramref name="pads"/>) are the run's, shared by every reader. In a game for two it reads every
+/// gamepad on its own (<see cref="ISeatDevices"/>).</summary>
+public sealed class RaylibControls(GamepadSlots pads, KeyTaps taps) : IControlDevice, ISeatDevices
 {
     /// <summary>The gamepad slots raylib reads.</summary>
     public const int Slots = 4;
@@ -42,6 +43,27 @@ public sealed class RaylibControls(GamepadSlots pads, KeyTaps taps) : IControlDe
 
     public DeviceState Read()
     {
+        var (keys, tapped) = ReadKeys();
+        pads.Update(static slot => Raylib.IsGamepadAvailable(slot), MappedInput, NameOf);
+        int pad = pads.Playing;
+        if (pad < 0) return new DeviceState(keys, PadButtons.None, Vector2.Zero, tapped);
+        var state = PadState(pad);
+        return state with { Keys = keys, Tapped = tapped };
+    }
+
+    public void Read(SeatReading reading)
+    {
+        (reading.Keys, reading.Tapped) = ReadKeys();
+        pads.Update(static slot => Raylib.IsGamepadAvailable(slot), MappedInput, NameOf);
+        for (int slot = 0; slot < SeatReading.Slots; slot++)
+        {
+            reading.Plugged[slot] = slot < Slots && pads.IsGamepad(slot);
+            reading.Pads[slot] = reading.Plugged[slot] ? PadState(slot) : default;
+        }
+    }
+
+    private (ControlKeys Keys, ControlKeys Tapped) ReadKeys()
+    {
         ControlKeys keys = ControlKeys.None, tapped = ControlKeys.None;
         bool altHeld = FullScreenKeys.AltHeld();
         foreach (var (key, control) in Keys)
@@ -51,14 +73,16 @@ public sealed class RaylibControls(GamepadSlots pads, KeyTaps taps) : IControlDe
             if (Raylib.IsKeyDown(key)) keys |= control;
             if (taps.Pressed(key)) tapped |= control;
         }
-        pads.Update(static slot => Raylib.IsGamepadAvailable(slot), MappedInput, NameOf);
-        int pad = pads.Playing;
-        if (pad < 0) return new DeviceState(keys, PadButtons.None, Vector2.Zero, tapped);
+        return (keys, tapped);
+    }
+
+    private static DeviceState PadState(int pad)
+    {
         var buttons = PadButtons.None;
         foreach (var (button, control) in Buttons)
             if (Raylib.IsGamepadButtonDown(pad, button)) buttons |= control;
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
-        return new DeviceState(keys, buttons, stick, tapped);
+        return new DeviceState(ControlKeys.None, buttons, stick);
     }
 
     private static string NameOf(int slot) => Raylib.GetGamepadName_(slot) ?? "";

@@ -94,7 +94,6 @@ public abstract class Behaviour : Component
         if (routine is null) return default;
         if (Owner is not { ActiveInHierarchy: true })
         {
-            (routine as IReusableRoutine)?.Release();
             if (Owner is not null)
                 Engine.WarnOnce($"sequence:{GetType().Name}:{Owner.Name}",
                     $"Sequence not started: \"{Owner.Name}\" ({GetType().Name}) is inactive.");

@@ -28,7 +28,7 @@ public sealed class Engine
     private readonly TouchGate _touch;
     private readonly TriggerContacts _contacts = new();
     private readonly InterfaceInput _interface = new();
-    private Vector2? _restOffered;
+    private Vector2? _restOffered, _secondRestOffered;
     /// <summary>The view rectangles of the live cameras, taken once a frame for the visibility pass.</summary>
     private readonly List<(float X, float Y, float Width, float Height)> _views = new();
     private string? _pendingScene;
@@ -81,6 +81,13 @@ public sealed class Engine
     public bool PointerOverInterface => _interface.PointerOverInterface;
     /// <summary>The keyboard and gamepad focus.</summary>
     public FocusNavigator Focus { get; } = new();
+    /// <summary>The seats whose menu actions and pause toggles the frame takes, in a game for two: both, unless a
+    /// panel answers only the player who opened it. The pointer is the first seat's.</summary>
+    public Seats MenuSeats { get; private set; } = Seats.Both;
+
+    /// <summary>Lets the menus and the pause toggle answer these seats only; <see cref="Seats.Both"/> again when the
+    /// panel that asked closes.</summary>
+    public void AnswerSeats(Seats seats) => MenuSeats = seats == Seats.None ? Seats.Both : seats;
 
     /// <summary>Where a finger would hold the steered character still (screen pixels), as the game offered it in
     /// the last frame; null when nothing was offered (menus, a paused match). Input sources read it.</summary>
@@ -89,6 +96,19 @@ public sealed class Engine
     /// <summary>Called by the game in a frame's Updates while the player steers something: a finger going down
     /// (or resting) at this screen point moves nothing. Seen by the next frame's input.</summary>
     public void OfferFingerRest(Vector2 screen) => _restOffered = screen;
+
+    /// <summary>The second player's <see cref="FingerRest"/>, in a game for two.</summary>
+    public Vector2? SecondFingerRest { get; private set; }
+
+    /// <summary>The second player's <see cref="OfferFingerRest"/>.</summary>
+    public void OfferSecondFingerRest(Vector2 screen) => _secondRestOffered = screen;
+
+    /// <summary>True while two people play on this machine: the input sources then fill both seats of the record,
+    /// each from its own devices.</summary>
+    public bool TwoSeats { get; private set; }
+
+    /// <summary>Starts or ends a game for two (its devices are taken afresh by their next presses).</summary>
+    public void SeatTwo(bool on) => TwoSeats = on;
 
     /// <summary>True when a button or toggle lies under this screen point (the pointer going down there would
     /// hit the interface).</summary>
@@ -169,7 +189,8 @@ public sealed class Engine
     {
         AdvanceClocks(realDelta);
         FingerRest = _pendingScene is null ? _restOffered : null;
-        _restOffered = null;
+        SecondFingerRest = _pendingScene is null ? _secondRestOffered : null;
+        _restOffered = _secondRestOffered = null;
         _input.Clear();
         _input.Troubles = ServiceTroubles();
         Services.Input.Fill(_input);
@@ -186,10 +207,12 @@ public sealed class Engine
         }
         else
         {
-            _interface.Process(this, _input);
+            // The pointer is the first player's: a panel answering the second alone takes no press of it.
+            if ((MenuSeats & Seats.First) != 0) _interface.Process(this, _input);
+            else _interface.Release();
             Focus.Process(this, _input, FingerRest is not null);
         }
-        if (_input.PauseToggled) PauseRequests.SendToggle(scene);
+        if ((_input.PauseToggledBy & MenuSeats) != 0) PauseRequests.SendToggle(scene);
         else if (_input.PauseRequested) PauseRequests.Send(scene);
         _contacts.Run(scene.Components.LiveColliders, Time.FrameCount);
         scene.RunUpdates();

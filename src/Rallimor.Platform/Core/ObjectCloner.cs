@@ -8,12 +8,10 @@ namespace Rallimor.Platform;
 /// <summary>
 /// Copies a template hierarchy. Components are shallow-cloned, then every reference field (public or not, base
 /// types included) that points at an object or component inside the template is pointed at its copy. Arrays,
-/// List&lt;T&gt; and gradients are copied (their elements remapped); event handlers are cleared; reusable routines
-/// (<see cref="TimedStep"/>, <see cref="RoutineLoop{TArgs}"/>) are made anew, bound to the copy; every other reference is shared, so
-/// behaviours create their own mutable state in Awake. Field lists and compiled copiers are facts of a type, cached
-/// once for the process. A kept copy of a spawned
-/// effect is put back to its template the same way, into the arrays, lists and gradients it already has, and keeps
-/// its reusable routines (see <see cref="Reset"/>).
+/// List&lt;T&gt; and gradients are copied (their elements remapped); event handlers are cleared; every other reference
+/// is shared, so behaviours create their own mutable state in Awake. Field lists and compiled copiers are facts of a
+/// type, cached once for the process. A kept copy of a spawned effect is put back to its template the same way, into
+/// the arrays, lists and gradients it already has (see <see cref="Reset"/>).
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -26,7 +24,6 @@ internal sealed class ObjectCloner
     private readonly List<Component> _copies = new();
     private readonly List<(Component From, Component To)> _pairs = new();
     private object?[] _own = new object?[16];
-    private Func<object, object>? _copyOf;
 
     /// <summary>The copy, registered with the scene but not yet activated.</summary>
     public SceneObject Copy(Scene scene, SceneObject template, SceneObject? parent)
@@ -82,11 +79,6 @@ internal sealed class ObjectCloner
         for (int i = 0; i < fields.Length; i++)
         {
             var value = fields[i].GetValue(to);
-            if (_own[i] is IRoutineSource own)
-            {
-                fields[i].SetValue(to, own);
-                continue;
-            }
             if (value is null) continue;
             var mapped = value is Delegate ? null : Refill(_own[i], value);
             if (!ReferenceEquals(mapped, value)) fields[i].SetValue(to, mapped);
@@ -184,14 +176,10 @@ internal sealed class ObjectCloner
         foreach (var field in fields)
         {
             var value = field.GetValue(copy);
-            if (value is null or IRoutineSource) continue;
+            if (value is null) continue;
             var mapped = value is Delegate ? null : MapValue(value);
             if (!ReferenceEquals(mapped, value)) field.SetValue(copy, mapped);
         }
-        // Routines last: a loop makes its first iterator at once, which may read the copy's other fields.
-        foreach (var field in fields)
-            if (field.GetValue(copy) is IRoutineSource routines)
-                field.SetValue(copy, routines.CopyFor(_copyOf ??= MapValue));
     }
 
     private object MapValue(object value)

@@ -44,8 +44,6 @@ internal sealed class SequenceRunner : IScheduledWork
     /// <summary>Lets go of the routine and what it waited for, for reuse.</summary>
     public void Clear()
     {
-        (_root as IReusableRoutine)?.Release();
-        foreach (var nested in _nested) (nested as IReusableRoutine)?.Release();
         Owner?.Untrack(this);
         _root = null;
         _nested.Clear();

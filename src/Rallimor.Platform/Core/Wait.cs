@@ -18,8 +18,7 @@ public abstract class Wait
     internal sealed class FrameWait : Wait { }
     internal sealed class SecondsWait(float seconds, bool real) : Wait
     {
-        /// <summary>Read when the wait begins, so a routine may set it anew for its next wait.</summary>
-        public float Duration { get; set; } = seconds;
+        public float Duration { get; } = seconds;
         public bool Real { get; } = real;
     }
     internal sealed class UntilWait(Func<bool> condition) : Wait

@@ -8,9 +8,11 @@ namespace Rallimor.Platform;
 /// keys and buttons and the left stick drive a <see cref="VirtualFinger"/>, and the strike keys are the stroke;
 /// otherwise the run keys are menu steps and the confirm keys a press. The menu next and previous keys (or the next
 /// key with Shift) step the focus, the back keys are back and the pause keys pause, wherever the player is. While a
-/// rebinding waits, the frame gets the new presses and nothing else of the keys and pads.
+/// rebinding waits, the frame gets the new presses and nothing else of the keys and pads. In a game for two there is
+/// one for each seat, each with the seat's devices: the second seat's writes the record's second part and steers
+/// from the second rest point, and waits out a rebinding.
 /// </summary>
-public sealed class ControlInput(Engine engine, IControlDevice device) : IInputSource
+public sealed class ControlInput(Engine engine, IControlDevice device, Seats seat = Seats.First) : IInputSource
 {
     /// <summary>Stick travel (of 1) ignored as drift; the rest is rescaled to start from 0.</summary>
     public const float DeadZone = 0.25f;
@@ -40,26 +42,27 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
         var steps = Steps(bind, pressedKeys, pressedPad, stick);
         _held = now;
 
-        if ((pressedKeys & ~ControlBindings.Modifiers) != 0) frame.Device = InputDevice.Keyboard;
-        if (pressedPad != 0 || stickWoke) frame.Device = InputDevice.Gamepad;
+        if ((pressedKeys & ~ControlBindings.Modifiers) != 0) UsedDevice(frame, InputDevice.Keyboard);
+        if (pressedPad != 0 || stickWoke) UsedDevice(frame, InputDevice.Gamepad);
         if (bind.Capturing)
         {
+            _finger.Reset();
+            if (seat != Seats.First) return;
             frame.KeysPressed = pressedKeys & ~ControlBindings.Modifiers;
             frame.ButtonsPressed = pressedPad;
-            _finger.Reset();
             return;
         }
 
         bool stroke = Pressed(bind, ControlAction.Strike, pressedKeys, pressedPad);
         bool back = Pressed(bind, ControlAction.Back, pressedKeys, pressedPad);
-        if (back) frame.Menu |= MenuActions.Back;
+        if (back) AddMenu(frame, MenuActions.Back);
         // Back where no back button is pauses already: a key of both is back alone, or the pause would be undone.
-        else if (Pressed(bind, ControlAction.Pause, pressedKeys, pressedPad)) frame.PauseToggled = true;
+        else if (Pressed(bind, ControlAction.Pause, pressedKeys, pressedPad)) TogglePause(frame);
         if (bind.Has(ControlAction.MenuNext, pressedKeys))
-            frame.Menu |= ShiftOn(now, pressedKeys) ? MenuActions.Previous : MenuActions.Next;
+            AddMenu(frame, ShiftOn(now, pressedKeys) ? MenuActions.Previous : MenuActions.Next);
         LatchShift(now, pressedKeys);
-        if (bind.Has(ControlAction.MenuNext, pressedPad)) frame.Menu |= MenuActions.Next;
-        if (Pressed(bind, ControlAction.MenuPrevious, pressedKeys, pressedPad)) frame.Menu |= MenuActions.Previous;
+        if (bind.Has(ControlAction.MenuNext, pressedPad)) AddMenu(frame, MenuActions.Next);
+        if (Pressed(bind, ControlAction.MenuPrevious, pressedKeys, pressedPad)) AddMenu(frame, MenuActions.Previous);
         bool confirm = Pressed(bind, ControlAction.Confirm, pressedKeys, pressedPad);
 
         // A finger is forgotten when its scene goes: the next scene never saw it go down.
@@ -70,18 +73,37 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
             if (engine.SceneLoadPending) return;
         }
         var direction = Direction(bind, now.Keys, now.Pad, stick);
-        var rest = engine.FingerRest;
+        var rest = seat == Seats.First ? engine.FingerRest : engine.SecondFingerRest;
         bool steering = rest is not null && !engine.Focus.Engaged;
         if (!steering)
         {
-            frame.Menu |= steps;
-            if (confirm) frame.Menu |= MenuActions.Press;
+            AddMenu(frame, steps);
+            if (confirm) AddMenu(frame, MenuActions.Press);
         }
         // With the focus on the match's buttons a finger that is down holds still; with nothing to steer (a
         // pause) it stays while a direction is held and lifts when none is, as a hand would.
         var moving = steering || rest is null ? direction : Vector2.Zero;
-        var phase = _finger.Step(engine, moving, steering && stroke, rest, engine.Time.UnscaledDeltaTime, MouseBusy(frame));
+        bool mouseBusy = seat == Seats.First && MouseBusy(frame);
+        var phase = _finger.Step(engine, moving, steering && stroke, rest, engine.Time.UnscaledDeltaTime, mouseBusy);
         if (phase is { } p) Write(frame, p);
+    }
+
+    private void UsedDevice(InputFrame frame, InputDevice used)
+    {
+        if (seat == Seats.First) frame.Device = used;
+        else frame.SecondDevice = used;
+    }
+
+    private void AddMenu(InputFrame frame, MenuActions actions)
+    {
+        if (seat == Seats.First) frame.Menu |= actions;
+        else frame.SecondMenu |= actions;
+    }
+
+    private void TogglePause(InputFrame frame)
+    {
+        if (seat == Seats.First) frame.PauseToggled = true;
+        else frame.SecondPauseToggled = true;
     }
 
     // Shift turns Tab round when it is held, when it went down in this frame (even let go again before the
@@ -175,6 +197,15 @@ public sealed class ControlInput(Engine engine, IControlDevice device) : IInputS
 
     private void Write(InputFrame frame, TouchPhase phase)
     {
+        if (seat != Seats.First)
+        {
+            // The second finger is always the record's second pointer; the game reads it as a touch where it must.
+            frame.SecondPointerPosition = _finger.Position;
+            frame.SecondPointerDown = phase == TouchPhase.Began;
+            frame.SecondPointerUp = phase == TouchPhase.Ended;
+            frame.SecondPointerHeld = phase != TouchPhase.Ended;
+            return;
+        }
         if (!engine.IsEditor)
         {
             frame.AddTouch(new Touch(VirtualFinger.FingerId, _finger.Position, phase));

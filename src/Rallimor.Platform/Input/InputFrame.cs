@@ -49,7 +49,11 @@ public sealed class InputFrame : ITouchInput
     /// <summary>Touches kept per frame; more are dropped.</summary>
     public const int MaxTouches = 20;
 
+    /// <summary>The id of the second player's finger as a touch.</summary>
+    public const int SecondFingerId = VirtualFinger.FingerId + 1;
+
     private readonly Touch[] _touches = new Touch[MaxTouches];
+    private SecondFinger? _second;
 
     /// <summary>The primary pointer in screen pixels; it stays from frame to frame until a source moves it.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -81,6 +85,40 @@ public sealed class InputFrame : ITouchInput
     /// <summary>Touches added this frame, at most <see cref="MaxTouches"/>.</summary>
     public int TouchCount { get; private set; }
 
+    /// <summary>The second player's finger in screen pixels, in a game for two (the first player's is the primary
+    /// pointer); it stays from frame to frame until a source moves it.</summary>
+    public Vector2 SecondPointerPosition { get; set; }
+    /// <summary>The second player's finger went down this frame.</summary>
+    public bool SecondPointerDown { get; set; }
+    /// <summary>The second player's finger is down (including the frame it went down).</summary>
+    public bool SecondPointerHeld { get; set; }
+    /// <summary>The second player's finger lifted this frame.</summary>
+    public bool SecondPointerUp { get; set; }
+    /// <summary>The second player's menu actions this frame; <see cref="Menu"/> holds the first player's.</summary>
+    public MenuActions SecondMenu { get; set; }
+    /// <summary>The second player asks to pause, or to resume what that player paused.</summary>
+    public bool SecondPauseToggled { get; set; }
+    /// <summary>The device the second player used last; it stays from frame to frame.</summary>
+    public InputDevice SecondDevice { get; set; }
+    /// <summary>The seats whose device is gone (a pad unplugged) and that no other device has taken yet; it stays
+    /// from frame to frame until the source changes it.</summary>
+    public Seats SeatsWaiting { get; set; }
+
+    /// <summary>The second player's finger as a pointer and a touch of its own, for the game's reader of that side.</summary>
+    public ITouchInput Second => _second ??= new SecondFinger(this);
+
+    /// <summary>The menu actions of the given seats.</summary>
+    public MenuActions MenuOf(Seats seats)
+        => ((seats & Seats.First) != 0 ? Menu : MenuActions.None) | ((seats & Seats.Second) != 0 ? SecondMenu : MenuActions.None);
+
+    /// <summary>The seats that asked to pause this frame, by their pause key or their back action (back pauses
+    /// where no back button is); none for a pause asked by the host alone.</summary>
+    public Seats SeatsAskingToPause => PauseToggledBy
+        | ((Menu & MenuActions.Back) != 0 ? Seats.First : Seats.None) | ((SecondMenu & MenuActions.Back) != 0 ? Seats.Second : Seats.None);
+
+    /// <summary>The seats that asked to pause or resume this frame.</summary>
+    public Seats PauseToggledBy => (PauseToggled ? Seats.First : Seats.None) | (SecondPauseToggled ? Seats.Second : Seats.None);
+
     /// <summary>The touch at index, 0 to <see cref="TouchCount"/> - 1.</summary>
     public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -95,7 +133,7 @@ public sealed class InputFrame : ITouchInput
     /// <summary>True when the action is among this frame's menu actions.</summary>
     public bool Has(MenuActions action) => (Menu & action) != 0;
 
-    /// <summary>Empties the record for a new frame; the pointer position and the device stay.</summary>
+    /// <summary>Empties the record for a new frame; the pointers' positions, the devices and the waiting seats stay.</summary>
     public void Clear()
     {
         PointerDown = PointerHeld = PointerUp = false;
@@ -106,6 +144,9 @@ public sealed class InputFrame : ITouchInput
         KeysPressed = ControlKeys.None;
         ButtonsPressed = PadButtons.None;
         TouchCount = 0;
+        SecondPointerDown = SecondPointerHeld = SecondPointerUp = false;
+        SecondMenu = MenuActions.None;
+        SecondPauseToggled = false;
     }
 
     /// <summary>Makes this record the same as another, touches included.</summary>
@@ -125,6 +166,14 @@ public sealed class InputFrame : ITouchInput
         KeysPressed = other.KeysPressed;
         ButtonsPressed = other.ButtonsPressed;
         TouchCount = other.TouchCount;
+        SecondPointerPosition = other.SecondPointerPosition;
+        SecondPointerDown = other.SecondPointerDown;
+        SecondPointerHeld = other.SecondPointerHeld;
+        SecondPointerUp = other.SecondPointerUp;
+        SecondMenu = other.SecondMenu;
+        SecondPauseToggled = other.SecondPauseToggled;
+        SecondDevice = other.SecondDevice;
+        SeatsWaiting = other.SeatsWaiting;
         Array.Copy(other._touches, _touches, other.TouchCount);
     }
 
@@ -132,4 +181,20 @@ public sealed class InputFrame : ITouchInput
     bool ITouchInput.MouseDown => PointerDown;
     bool ITouchInput.MouseHeld => PointerHeld;
     bool ITouchInput.MouseUp => PointerUp;
+
+    // The second player's finger: down, held (moved) and up as the pointer, and as one touch on the touch path.
+    private sealed class SecondFinger(InputFrame frame) : ITouchInput
+    {
+        public int TouchCount => frame.SecondPointerDown || frame.SecondPointerHeld || frame.SecondPointerUp ? 1 : 0;
+        public Touch GetTouch(int index)
+        {
+            if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+            var phase = frame.SecondPointerDown ? TouchPhase.Began : frame.SecondPointerUp ? TouchPhase.Ended : TouchPhase.Moved;
+            return new Touch(SecondFingerId, frame.SecondPointerPosition, phase);
+        }
+        public Vector2 MousePosition => frame.SecondPointerPosition;
+        public bool MouseDown => frame.SecondPointerDown;
+        public bool MouseHeld => frame.SecondPointerHeld;
+        public bool MouseUp => frame.SecondPointerUp;
+    }
 }

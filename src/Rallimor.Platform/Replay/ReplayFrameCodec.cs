@@ -21,14 +21,29 @@ public sealed class ReplayFrameCodec
         Touches = 1 << 4,
         Buttons = 1 << 5,
         Menu = 1 << 6,
-        /// <summary>A byte follows with the advert ending (low three bits), the service troubles (the three above) and
-        /// whether a rebinding's presses follow (<see cref="PressesFollow"/>).</summary>
+        /// <summary>A byte follows with the advert ending (low three bits), the service troubles (the three above),
+        /// whether a rebinding's presses follow (<see cref="PressesFollow"/>) and whether the second player's part
+        /// follows (<see cref="SecondFollows"/>).</summary>
         Rare = 1 << 7,
     }
 
     private const int TroubleShift = 3, RareMask = 7;
     // In the rare byte: the keys (8 bytes) and pad buttons (2 bytes) pressed for a rebinding follow it.
     private const int PressesFollow = 1 << 6;
+    // In the rare byte: the second player's part follows, after the presses (a game for two; older streams never
+    // set it, so they read as before). The part: a byte of Second flags, the menu actions, the waiting seats, and the
+    // finger's position when it moved.
+    private const int SecondFollows = 1 << 7;
+
+    [Flags]
+    private enum Second : byte
+    {
+        Down = 1 << 0,
+        Held = 1 << 1,
+        Up = 1 << 2,
+        PauseToggle = 1 << 3,
+        Position = 1 << 4,
+    }
 
     // The scaled delta, in the two Scaled bits.
     private const int ScaledAsReal = 0, ScaledZero = 1, ScaledAsBefore = 2, ScaledGiven = 3;
@@ -47,13 +62,16 @@ public sealed class ReplayFrameCodec
     // The device, in bits 5 and 6.
     private const int DeviceShift = 5, DeviceMask = 3;
 
-    private const int MaxFrameBytes = 1 + 4 + 4 + 8 + 1 + InputFrame.MaxTouches * 13 + 1 + 1 + 1 + 8 + 2;
+    private const int MaxFrameBytes = 1 + 4 + 4 + 8 + 1 + InputFrame.MaxTouches * 13 + 1 + 1 + 1 + 8 + 2 + 3 + 8;
 
     private float _real, _scaled;
     private Vector2 _position;
     private byte _buttons = (byte)((int)InputDevice.Pointer << DeviceShift);
     private MenuActions _menu;
     private ServiceTrouble _troubles;
+    private Vector2 _secondPosition;
+    private InputDevice _secondDevice;
+    private Seats _waiting;
 
     /// <summary>Forgets the frame before: the next frame is the first of a stream.</summary>
     public void Reset()
@@ -63,6 +81,9 @@ public sealed class ReplayFrameCodec
         _buttons = (byte)((int)InputDevice.Pointer << DeviceShift);
         _menu = MenuActions.None;
         _troubles = ServiceTrouble.None;
+        _secondPosition = Vector2.Zero;
+        _secondDevice = InputDevice.Pointer;
+        _waiting = Seats.None;
     }
 
     /// <summary>Appends the frame to the buffer, growing it only when full.</summary>
@@ -115,15 +136,29 @@ public sealed class ReplayFrameCodec
             buffer[length++] = (byte)input.Menu;
         }
         bool presses = input.KeysPressed != ControlKeys.None || input.ButtonsPressed != PadButtons.None;
-        if (input.AdvertEnd != AdvertEnd.None || input.Troubles != _troubles || presses)
+        var second = PackSecond(input);
+        bool secondFollows = second != 0 || input.SecondMenu != MenuActions.None || input.SecondDevice != _secondDevice || input.SeatsWaiting != _waiting;
+        if (input.AdvertEnd != AdvertEnd.None || input.Troubles != _troubles || presses || secondFollows)
         {
             changed |= Changed.Rare;
-            buffer[length++] = (byte)((int)input.AdvertEnd | ((int)input.Troubles << TroubleShift) | (presses ? PressesFollow : 0));
+            buffer[length++] = (byte)((int)input.AdvertEnd | ((int)input.Troubles << TroubleShift) | (presses ? PressesFollow : 0)
+                | (secondFollows ? SecondFollows : 0));
             if (presses)
             {
                 BinaryPrimitives.WriteInt64LittleEndian(buffer.AsSpan(length), (long)input.KeysPressed);
                 BinaryPrimitives.WriteUInt16LittleEndian(buffer.AsSpan(length + 8), (ushort)input.ButtonsPressed);
                 length += 10;
+            }
+            if (secondFollows)
+            {
+                buffer[length++] = (byte)((int)second | ((int)input.SecondDevice << DeviceShift));
+                buffer[length++] = (byte)input.SecondMenu;
+                buffer[length++] = (byte)input.SeatsWaiting;
+                if ((second & Second.Position) != 0)
+                {
+                    PutFloat(buffer, ref length, input.SecondPointerPosition.X);
+                    PutFloat(buffer, ref length, input.SecondPointerPosition.Y);
+                }
             }
         }
         buffer[start] = (byte)changed;
@@ -177,9 +212,12 @@ public sealed class ReplayFrameCodec
         }
         input.Menu = menu;
         var troubles = _troubles;
+        input.SecondPointerPosition = _secondPosition;
+        input.SecondDevice = _secondDevice;
+        input.SeatsWaiting = _waiting;
         if (changed.HasFlag(Changed.Rare))
         {
-            if (!TryByte(data, ref offset, out byte rare) || (rare & RareMask) > (byte)AdvertEnd.SkipPressed || rare >> 7 != 0) return false;
+            if (!TryByte(data, ref offset, out byte rare) || (rare & RareMask) > (byte)AdvertEnd.SkipPressed) return false;
             input.AdvertEnd = (AdvertEnd)(rare & RareMask);
             troubles = (ServiceTrouble)((rare >> TroubleShift) & RareMask);
             if ((rare & PressesFollow) != 0)
@@ -189,6 +227,7 @@ public sealed class ReplayFrameCodec
                 input.ButtonsPressed = (PadButtons)BinaryPrimitives.ReadUInt16LittleEndian(data[(offset + 8)..]);
                 offset += 10;
             }
+            if ((rare & SecondFollows) != 0 && !TryReadSecond(data, ref offset, input)) return false;
         }
         input.Troubles = troubles;
         Keep(frame, buttons);
@@ -203,6 +242,36 @@ public sealed class ReplayFrameCodec
         _buttons = buttons;
         _menu = frame.Input.Menu;
         _troubles = frame.Input.Troubles;
+        _secondPosition = frame.Input.SecondPointerPosition;
+        _secondDevice = frame.Input.SecondDevice;
+        _waiting = frame.Input.SeatsWaiting;
+    }
+
+    private Second PackSecond(InputFrame input)
+        => (input.SecondPointerDown ? Second.Down : 0) | (input.SecondPointerHeld ? Second.Held : 0)
+            | (input.SecondPointerUp ? Second.Up : 0) | (input.SecondPauseToggled ? Second.PauseToggle : 0)
+            | (input.SecondPointerPosition != _secondPosition ? Second.Position : 0);
+
+    private static bool TryReadSecond(ReadOnlySpan<byte> data, ref int offset, InputFrame input)
+    {
+        if (!TryByte(data, ref offset, out byte flags) || !TryByte(data, ref offset, out byte menu) || !TryByte(data, ref offset, out byte waiting))
+            return false;
+        int device = (flags >> DeviceShift) & DeviceMask;
+        if (device > (int)InputDevice.Gamepad || flags >> 7 != 0 || waiting > (byte)Seats.Both) return false;
+        var second = (Second)(flags & 0x1F);
+        if ((second & Second.Position) != 0)
+        {
+            if (!TryFloat(data, ref offset, out float x) || !TryFloat(data, ref offset, out float y)) return false;
+            input.SecondPointerPosition = new Vector2(x, y);
+        }
+        input.SecondPointerDown = (second & Second.Down) != 0;
+        input.SecondPointerHeld = (second & Second.Held) != 0;
+        input.SecondPointerUp = (second & Second.Up) != 0;
+        input.SecondPauseToggled = (second & Second.PauseToggle) != 0;
+        input.SecondMenu = (MenuActions)menu;
+        input.SecondDevice = (InputDevice)device;
+        input.SeatsWaiting = (Seats)waiting;
+        return true;
     }
 
     private static byte PackButtons(ReplayFrame frame)

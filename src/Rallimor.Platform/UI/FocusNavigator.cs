@@ -68,7 +68,7 @@ public sealed class FocusNavigator
             if (sent.IsRemoved) _sent = null;
             else if (CanFocus(scene, sent)) Focus(sent);
         }
-        var menu = input.Menu;
+        var menu = input.MenuOf(engine.MenuSeats);
         bool keys = input.Device != InputDevice.Pointer || menu != MenuActions.None;
         // The first step or press after the pointer was used only shows where the focus is.
         bool reveal = _lastDevice == InputDevice.Pointer;

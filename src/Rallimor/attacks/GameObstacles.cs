@@ -13,31 +13,31 @@ public sealed class GameObstacles : Behaviour
     public SceneObject? magicArrowLeft, magicArrowRight;
     public SceneObject? magicBallLeft, magicBallRight;
     /// <summary>The rock templates of dornal's attack (`magicRockOne` to `magicRockFour`), by rock.</summary>
-    public SceneObject?[] magicRocks = new SceneObject?[RockCount];
+    public SceneObject?[] magicRocks { get; private set; } = new SceneObject?[RockCount];
     public SceneObject? magicBomb, magicWind, magicHorse, magicSword;
     public SceneObject? ball;
 
     // Found at set-up or kept from the latest spawn.
     public SceneObject? magicYsvethEnemy, magicYsvethPlayer;
     public SceneObject? player, enemy;
-    public PlayerStats? playerStats;
-    public SceneObject? target;
+    public PlayerStats? playerStats { get; private set; }
+    public SceneObject? target { get; private set; }
     /// <summary>The side of the latest attack: its objects read it as they are spawned, wherever they start.</summary>
-    public bool playerAttacks;
-    public GameManager? gameManagerScript;
-    public GameUI? uiScript;
-    public SceneObject? instantiateEffect;
+    public bool playerAttacks { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameUI? uiScript { get; private set; }
+    public SceneObject? instantiateEffect { get; private set; }
     public SceneObject? magicArrowLeftInstance, magicArrowRightInstance;
     public SceneObject? magicBallLeftInstance, magicBallRightInstance;
     public MagicBall? magicBallLeftInstanceScript, magicBallRightInstanceScript;
     /// <summary>The rocks of the latest dornal volley (`magicRockInstanceOne` to `magicRockInstanceFour`), by rock.</summary>
-    public SceneObject?[] magicRockInstances = new SceneObject?[RockCount];
+    public SceneObject?[] magicRockInstances { get; private set; } = new SceneObject?[RockCount];
 
     /// <summary>The arena's hazard objects (`obstacleOne` to `obstacleFour`) by slot, found at set-up under the
     /// names of <see cref="Names.HazardSlots.All"/>; absent where the arena has none.</summary>
-    public SceneObject?[] hazards = new SceneObject?[Names.HazardSlots.All.Count];
+    public SceneObject?[] hazards { get; private set; } = new SceneObject?[Names.HazardSlots.All.Count];
     /// <summary>Each hazard's own hit or sensing zone (`obstacleOneColl` to `obstacleFourColl`), by slot.</summary>
-    public Collider2D?[] hazardZones = new Collider2D?[Names.HazardSlots.All.Count];
+    public Collider2D?[] hazardZones { get; private set; } = new Collider2D?[Names.HazardSlots.All.Count];
 
     /// <summary>The rocks of one dornal attack.</summary>
     public const int RockCount = 4;

@@ -10,8 +10,8 @@ public sealed class MagicArrow : MagicProjectile
 {
     public const float Bend = 0.5f;
 
-    public bool left;
-    public bool middle;
+    public bool left { get; init; }
+    public bool middle { get; internal set; }
 
     /// <summary>The opponent's arrow aims from where it starts; the player's aims from the spot where the attack
     /// stroke froze the ball.</summary>

@@ -10,9 +10,9 @@ public sealed class MagicBall : MagicProjectile
 {
     public const float Bend = 0.2f;
 
-    public bool left;
-    public bool middle;
-    public float ballVelocity;
+    public bool left { get; init; }
+    public bool middle { get; private set; }
+    public float ballVelocity { get; private set; }
 
     /// <summary>Disarms the ball for good: a ball disarmed before its zone was armed stays harmless.</summary>
     public void TurnOffCollider()

@@ -13,19 +13,19 @@ public sealed class MagicBomb : Behaviour
     /// <summary>The curve's control point lies this far right of the midpoint of the throw.</summary>
     public const float Bulge = 0.5f;
 
-    public SceneObject? explosion;
-    public float curveJourneyTime = 1.5f;
-    public float curveStartTime;
-    public bool curve;
-    public Vector3 curveStart;
-    public Vector3 curveMid;
-    public Vector3 curveEnd;
-    public SceneObject? enemy;
-    public SceneObject? player;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameObstacles? gameObstaclesScript;
-    public SceneObject? target;
+    public SceneObject? explosion { get; init; }
+    public float curveJourneyTime { get; private set; } = 1.5f;
+    public float curveStartTime { get; private set; }
+    public bool curve { get; private set; }
+    public Vector3 curveStart { get; private set; }
+    public Vector3 curveMid { get; private set; }
+    public Vector3 curveEnd { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameObstacles? gameObstaclesScript { get; private set; }
+    public SceneObject? target { get; private set; }
 
     public override void Start()
     {

@@ -5,7 +5,7 @@ namespace Rallimor;
 /// <summary>corrawen's charge: a horse-shaped streak towards the character under attack.</summary>
 public sealed class MagicHorse : MagicStreak
 {
-    public GameObstacles? gameObstaclesScript;
+    public GameObstacles? gameObstaclesScript { get; private set; }
 
     protected override Vector3 AimPoint()
     {

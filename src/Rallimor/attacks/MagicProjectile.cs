@@ -12,30 +12,24 @@ namespace Rallimor;
 /// </summary>
 public abstract class MagicProjectile : Behaviour
 {
-    private readonly TimedStep _arming;
-
-    protected MagicProjectile()
-    {
-        _arming = new TimedStep(null, ArmingWait, Arm);
-    }
     public const float ArmingDelay = 0.5f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 3f;
 
-    public SceneObject? child;
-    public SpriteRenderer? childSprite;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameObstacles? gameObstaclesScript;
-    public SceneObject? ball;
-    public Ball? ballScript;
-    public SceneObject? target;
-    public Vector2 direction;
-    public Rgba levelColor;
-    public TrailRenderer? trail;
-    public Collider2D? objectCollider;
-    public SceneObject? explosion;
-    public bool collided;
+    public SceneObject? child { get; init; }
+    public SpriteRenderer? childSprite { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameObstacles? gameObstaclesScript { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public Ball? ballScript { get; private set; }
+    public SceneObject? target { get; private set; }
+    public Vector2 direction { get; internal set; }
+    public Rgba levelColor { get; private set; }
+    public TrailRenderer? trail { get; private set; }
+    public Collider2D? objectCollider { get; private set; }
+    public SceneObject? explosion { get; init; }
+    public bool collided { get; private set; }
 
     /// <summary>Start-up, run while the spawner creates the object (before it is tagged).</summary>
     public override void OnEnable()
@@ -68,10 +62,10 @@ public abstract class MagicProjectile : Behaviour
         Position += new Vector3(step, 0f);
     }
 
-    public IEnumerator TurnOnCollider() => _arming.Next();
-
-    private void Arm()
+    /// <summary>The attack can hit once it has flown <see cref="ArmingDelay"/> seconds.</summary>
+    public IEnumerator TurnOnCollider()
     {
+        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
     }
 

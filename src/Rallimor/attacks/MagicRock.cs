@@ -11,7 +11,7 @@ public sealed class MagicRock : MagicProjectile
     public const float Speedup = 2.25f;
 
     /// <summary>Place in the fan, 1 to 4 from left to right; any other value flies along the ball's course.</summary>
-    public int rockNum;
+    public int rockNum { get; internal set; }
 
     public static float BendFor(int rockNum) => rockNum switch
     {

@@ -12,15 +12,15 @@ public abstract class MagicStreak : Behaviour
     public const float Life = 0.5f;
     public const float Drift = 0.5f;
 
-    public SceneObject? child;
-    public SpriteRenderer? childSprite;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public Vector2 direction;
-    public Rgba levelColor;
-    public TrailRenderer? trail;
+    public SceneObject? child { get; init; }
+    public SpriteRenderer? childSprite { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public Vector2 direction { get; private set; }
+    public Rgba levelColor { get; private set; }
+    public TrailRenderer? trail { get; private set; }
     /// <summary>The aim point, fixed at the spawn.</summary>
-    public Vector3 target;
+    public Vector3 target { get; private set; }
 
     public override void OnEnable()
     {

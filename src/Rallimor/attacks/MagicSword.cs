@@ -11,14 +11,6 @@ namespace Rallimor;
 /// </summary>
 public sealed class MagicSword : Behaviour
 {
-    private readonly TimedStep _arming;
-    private readonly RoutineLoop<ValueTuple> _sounds;
-
-    public MagicSword()
-    {
-        _arming = new TimedStep(null, ArmingWait, Arm);
-        _sounds = RoutineLoop<ValueTuple>.OfSteps(Sounds);
-    }
     public const float ArmingDelay = 0.1f;
     private static readonly Wait ArmingWait = Wait.Seconds(ArmingDelay);
     public const float Life = 4f;
@@ -26,25 +18,25 @@ public sealed class MagicSword : Behaviour
     private static readonly Wait SoundGapWait = Wait.Seconds(SoundGap);
     public const int SoundCount = 3;
 
-    public SceneObject? child;
-    public SpriteRenderer? childSprite;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public Rgba levelColor;
-    public TrailRenderer? trail;
-    public Collider2D? objectCollider;
-    public bool collided;
-    public SceneObject? player;
-    public SceneObject? enemy;
-    public Vector3 rotationCenter;
-    public float rotationRadius = 2f;
+    public SceneObject? child { get; init; }
+    public SpriteRenderer? childSprite { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public Rgba levelColor { get; private set; }
+    public TrailRenderer? trail { get; private set; }
+    public Collider2D? objectCollider { get; private set; }
+    public bool collided { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? enemy { get; private set; }
+    public Vector3 rotationCenter { get; private set; }
+    public float rotationRadius { get; private set; } = 2f;
     /// <summary>Radians per second.</summary>
-    public float angularSpeed = 2f;
-    public float posX;
-    public float posY;
+    public float angularSpeed { get; private set; } = 2f;
+    public float posX { get; private set; }
+    public float posY { get; private set; }
     /// <summary>Radians.</summary>
-    public float angle;
-    public GameAudio? gameAudio;
+    public float angle { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
 
     public override void OnEnable()
     {
@@ -76,21 +68,23 @@ public sealed class MagicSword : Behaviour
         angle += Time.DeltaTime * angularSpeed;
     }
 
-    public IEnumerator TurnOnCollider() => _arming.Next();
-
-    private void Arm()
+    /// <summary>The attack can hit once it has flown <see cref="ArmingDelay"/> seconds.</summary>
+    public IEnumerator TurnOnCollider()
     {
+        yield return ArmingWait;
         if (objectCollider is not null) objectCollider.Enabled = true;
         if (trail is not null) trail.Enabled = true;
     }
 
-    public IEnumerator PlayAudio() => _sounds.Next(default);
-
-    // A step method: the sword is often gone before its last whir.
-    private object? Sounds(RoutineLoop<ValueTuple>.Pass pass)
+    /// <summary>The whir, <see cref="SoundCount"/> times <see cref="SoundGap"/> apart; the sword is often gone before
+    /// its last.</summary>
+    public IEnumerator PlayAudio()
     {
-        gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
-        return ++pass.Step < SoundCount ? SoundGapWait : RoutineLoop.PassEnd;
+        for (int i = 0; i < SoundCount; i++)
+        {
+            if (i > 0) yield return SoundGapWait;
+            gameAudio?.Play(gameAudio.brekkanBoomerang, 1f);
+        }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -6,8 +6,8 @@ namespace Rallimor;
 /// <summary>skathra's gust: curved lines towards the control point of the ball's curved flight.</summary>
 public sealed class MagicWind : MagicStreak
 {
-    public SceneObject? ball;
-    public Ball? ballScript;
+    public SceneObject? ball { get; private set; }
+    public Ball? ballScript { get; private set; }
 
     protected override Vector3 AimPoint()
     {

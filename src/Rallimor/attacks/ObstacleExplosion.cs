@@ -9,21 +9,15 @@ namespace Rallimor;
 /// </summary>
 public sealed class ObstacleExplosion : Behaviour
 {
-    private readonly TimedStep _turnOff;
-
-    public ObstacleExplosion()
-    {
-        _turnOff = new TimedStep(null, LiveWait, TurnOff);
-    }
     public const float LiveTime = 0.25f;
     private static readonly Wait LiveWait = Wait.Seconds(LiveTime);
     public const float Volume = 1.5f;
 
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameAudio? gameAudio;
-    public Collider2D? coll;
-    public bool collided;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    public Collider2D? coll { get; private set; }
+    public bool collided { get; private set; }
 
     public override void OnEnable() => StartSequence(TurnOffCollider());
 
@@ -36,10 +30,10 @@ public sealed class ObstacleExplosion : Behaviour
         coll = GetComponent<Collider2D>();
     }
 
-    public IEnumerator TurnOffCollider() => _turnOff.Next();
-
-    private void TurnOff()
+    /// <summary>The blast hurts for <see cref="LiveTime"/>, then its collider goes off.</summary>
+    public IEnumerator TurnOffCollider()
     {
+        yield return LiveWait;
         if (coll is not null) coll.Enabled = false;
     }
 

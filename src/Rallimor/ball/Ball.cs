@@ -270,6 +270,16 @@ public sealed class Ball : Behaviour
         SetBallColor(enemyColor);
         curve = false;
 
+        float enemyY = enemy?.Position.Y ?? 0f;
+        if (gameManagerScript?.TopInput is not null)
+        {
+            // A person on the top side strikes under the bottom side's rule, mirrored.
+            (maxLeftEnemy, maxRightEnemy) = HumanStroke.Limits(Side.Top, this, enemyStats?.meters.aim ?? 0, position, (maxLeftEnemy, maxRightEnemy));
+            ballDirection = BallAim.Limit(HumanStroke.Aimed(Side.Top, position.X, enemy?.Position.X ?? 0f), maxLeftEnemy, maxRightEnemy);
+            ballVelocity = HumanStroke.Speed(Side.Top, enemyStats?.meters.ballSpeed ?? 0f, HitCount, enemyY);
+            StartSequence(BallHitAnim());
+            return;
+        }
         (maxLeftEnemy, maxRightEnemy) = BallAim.Limits(this, false, enemyStats?.meters.aim ?? 0, position,
             (maxLeftEnemy, maxRightEnemy));
         float x = Random.Range(maxLeftEnemy.X, maxRightEnemy.X);
@@ -277,7 +287,6 @@ public sealed class Ball : Behaviour
         randomDir = new Vector2(x, y);
         ballDirection = randomDir;
 
-        float enemyY = enemy?.Position.Y ?? 0f;
         ballVelocity = BallAim.EnemyStrokeSpeed(enemyStats?.meters.ballSpeed ?? 0f, HitCount, enemyY);
         StartSequence(BallHitAnim());
     }

@@ -4,22 +4,22 @@ namespace Rallimor;
 /// the same values are equal.</summary>
 public sealed record CharacterData
 {
-    public float xpMagic;
-    public int xpRunSpeed;
-    public int xpHitStrength;
-    public float xpStamina;
-    public int xpAim;
-    public string name;
-    public string shortName;
-    public string title;
-    public string town;
-    public string region;
-    public string quoteOne;
-    public string quoteTwo;
-    public string quoteThree;
-    public string quoteFour;
-    public string quoteFive;
-    public string quoteSix;
+    public float xpMagic { get; private set; }
+    public int xpRunSpeed { get; private set; }
+    public int xpHitStrength { get; private set; }
+    public float xpStamina { get; private set; }
+    public int xpAim { get; private set; }
+    public string name { get; private set; }
+    public string shortName { get; private set; }
+    public string title { get; private set; }
+    public string town { get; private set; }
+    public string region { get; private set; }
+    public string quoteOne { get; private set; }
+    public string quoteTwo { get; private set; }
+    public string quoteThree { get; private set; }
+    public string quoteFour { get; private set; }
+    public string quoteFive { get; private set; }
+    public string quoteSix { get; private set; }
 
     public CharacterData(int aim, int magic, int speed, float stamina, int strength, string name, string shortName,
         string title, string town, string region, string quoteOne, string quoteTwo, string quoteThree,

@@ -1,3 +1,4 @@
+using System.Collections;
 using Rallimor.Platform;
 
 namespace Rallimor;
@@ -10,25 +11,24 @@ public static class CharacterEffects
     private static readonly Wait FlashStepWait = Wait.Seconds(FlashStep);
 
     private const int FlashTints = 4;
-    /// <summary>Flashes of one character that run at once: the hits of one volley (up to four rocks) come closer
-    /// together than a flash lasts.</summary>
-    public const int OverlappingFlashes = 4;
 
     /// <summary>
-    /// The step method of a character's hit flash (see <see cref="RoutineLoop{TArgs}.OfSteps"/>; a knock-out stops
-    /// it half-way): each run tints the character and every sprite part below it (except the exempt names) flash,
-    /// white, flash, white, a quarter of a second apart. The character is the object of <paramref name="flashed"/>;
-    /// the parts are collected once a run, at its start, into <paramref name="parts"/>.
+    /// A character's hit flash (a knock-out stops it half-way): it tints the character and every sprite part below
+    /// it (except the exempt names) flash, white, flash, white, a quarter of a second apart. The character is the
+    /// object of <paramref name="flashed"/>; the parts are collected at its start into <paramref name="parts"/>.
     /// </summary>
     /// <remarks>With FLASHES off (<paramref name="blink"/> false) the tint holds through the first three steps and
     /// goes back to white at the last, so the hit still shows, for as long, without blinking.</remarks>
-    public static object? HitFlash(RoutineLoop<ValueTuple>.Pass pass, Component flashed, Rgba flash, bool blink,
-        IReadOnlyList<string> exempt, List<SpriteRenderer> parts)
+    public static IEnumerator HitFlash(Component flashed, Rgba flash, bool blink, IReadOnlyList<string> exempt,
+        List<SpriteRenderer> parts)
     {
-        if (pass.Step == 0) CollectFlashParts(flashed, exempt, parts);
-        bool tinted = blink ? pass.Step % 2 == 0 : pass.Step < FlashTints - 1;
-        Tint(parts, tinted ? flash : Rgba.White);
-        return ++pass.Step < FlashTints ? FlashStepWait : RoutineLoop.PassEnd;
+        CollectFlashParts(flashed, exempt, parts);
+        for (int step = 0; step < FlashTints; step++)
+        {
+            if (step > 0) yield return FlashStepWait;
+            bool tinted = blink ? step % 2 == 0 : step < FlashTints - 1;
+            Tint(parts, tinted ? flash : Rgba.White);
+        }
     }
 
     /// <summary>The sprite parts of the flashed character that a hit flash tints, into <paramref name="parts"/>.</summary>

@@ -9,14 +9,14 @@ namespace Rallimor;
 public sealed class CharacterStats : Behaviour
 {
     /// <summary>Roster key, fixed per template: one of <see cref="SpriteIds.CharacterNames"/>.</summary>
-    public string characterName = "";
-    public CharacterData? character;
+    public string characterName { get; internal set; } = "";
+    public CharacterData? character { get; private set; }
     /// <summary>True on the opponent-side templates.</summary>
-    public bool enemy;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public bool hardModePrefs;
+    public bool enemy { get; init; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public bool hardModePrefs { get; private set; }
 
     /// <summary>Below this many won matches a normal-difficulty opponent plays its early-career ratings.</summary>
     public const int EarlyCareerWins = 3;

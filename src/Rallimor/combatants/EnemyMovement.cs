@@ -55,30 +55,21 @@ public sealed class EnemyMovement : SideMovement
     private Rgba _hitColour = SidePalette.OpponentHit;
     private bool _hitBlinks = true;
 
-    public Vector3 enemyPos;
-    public Move enemyMoving = Move.none;
-    public Vector2 enemyRandom;
-    public SceneObject? ball;
-    public SceneObject? topLeft;
-    public SceneObject? topRight;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public EnemyStats? enemyStats;
+    public Vector3 enemyPos { get; private set; }
+    public Move enemyMoving { get; internal set; } = Move.none;
+    public Vector2 enemyRandom { get; internal set; }
+    public SceneObject? ball { get; private set; }
+    public SceneObject? topLeft { get; private set; }
+    public SceneObject? topRight { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
     /// <summary>True on the clone.</summary>
-    public bool doubleCharacter;
+    public bool doubleCharacter { get; init; }
     /// <summary>For the clone: the opponent it shadows.</summary>
-    public SceneObject? enemy;
-    public SceneObject? player;
-    private readonly TimedStep _reaction, _swing;
-    private readonly RoutineLoop<ValueTuple> _flash;
-
-    public EnemyMovement()
-    {
-        _reaction = new TimedStep(null, ReactionWait, () => enemyMoving = Move.ball);
-        _swing = new TimedStep(() => anim?.SetBool(FigureParameters.Hit, true), SwingWait, () => anim?.SetBool(FigureParameters.Hit, false), overlapping: 2);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
-    }
+    public SceneObject? enemy { get; private set; }
+    public SceneObject? player { get; private set; }
     private readonly List<SpriteRenderer> _flashParts = new();
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
@@ -177,17 +168,25 @@ public sealed class EnemyMovement : SideMovement
 
     /// <summary>The reaction to an incoming ball: after a moment, run to it.</summary>
     public IEnumerator PlayerHitsMove(bool enemyChanceDef)
-        => _reaction.Next();
+    {
+        yield return ReactionWait;
+        enemyMoving = Move.ball;
+    }
 
+    /// <summary>The swing pose for <see cref="SwingTime"/>.</summary>
     public IEnumerator EnemyHitAnim()
-        => _swing.Next();
+    {
+        anim?.SetBool(FigureParameters.Hit, true);
+        yield return SwingWait;
+        anim?.SetBool(FigureParameters.Hit, false);
+    }
 
     /// <summary>Half size (the hit zone shrinks with it) or normal size.</summary>
     public void EnemyMini(bool mini) => Owner.LocalScale = mini ? new Vector3(0.5f, 0.5f, 1f) : Vector3.One;
 
     /// <summary>Flashes every sprite part of the character red and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => _flash.Next(default);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, FlashExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

@@ -12,12 +12,7 @@ public sealed class EnemyStats : SideStats
     /// <summary>Seconds between a released attack and the restored ratings.</summary>
     public const float MagicPause = 0.35f;
     private static readonly Wait MagicPauseWait = Wait.Seconds(MagicPause);
-    private readonly TimedStep _spend;
-
-    public EnemyStats() : base(Side.Top)
-    {
-        _spend = new TimedStep(Spend, MagicPauseWait, InventoryBase);
-    }
+    public EnemyStats() : base(Side.Top) { }
     public const float MiniSlowdown = 1f;
     public const float GhostBoost = 0.7f;
 
@@ -28,12 +23,12 @@ public sealed class EnemyStats : SideStats
     }
 
     /// <summary>Spends the meter for a released attack; the ratings come back after <see cref="MagicPause"/>.</summary>
-    public IEnumerator EnemyUseMagic() => _spend.Next();
-
-    private void Spend()
+    public IEnumerator EnemyUseMagic()
     {
-        meters.useMagic = false;
+        meters.Disarm();
         meters.SpendRelease();
+        yield return MagicPauseWait;
+        InventoryBase();
     }
 
     /// <summary>Restores the aim and both speeds from the tables.</summary>
@@ -47,14 +42,14 @@ public sealed class EnemyStats : SideStats
     /// <summary>The player's shrink item: slower while it lasts.</summary>
     public void EnemyMini(bool start)
     {
-        if (start) meters.runSpeed -= MiniSlowdown;
+        if (start) meters.AddRunSpeed(-MiniSlowdown);
         else meters.RestoreRunSpeed();
     }
 
-    /// <summary>The ghost form runs and strikes faster.</summary>
-    public void GhostEiravel()
+    /// <summary>The opponent's ghost form runs and strikes faster.</summary>
+    public override void GhostEiravel()
     {
-        meters.runSpeed += GhostBoost;
-        meters.ballSpeed += GhostBoost;
+        meters.AddRunSpeed(GhostBoost);
+        meters.AddBallSpeed(GhostBoost);
     }
 }

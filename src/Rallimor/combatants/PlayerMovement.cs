@@ -16,61 +16,58 @@ public sealed class PlayerMovement : SideMovement
     /// <summary>Seconds the swing pose lasts.</summary>
     public const float SwingTime = 0.3f;
     private static readonly Wait SwingWait = Wait.Seconds(SwingTime);
-    private readonly RoutineLoop<bool> _swing;
-    private readonly RoutineLoop<ValueTuple> _flash;
-
-    public PlayerMovement()
-    {
-        // Quick taps start a swing while earlier ones still run: six cover the quickest play seen.
-        _swing = RoutineLoop<bool>.OfSteps(Swings, overlapping: 6);
-        _flash = RoutineLoop<ValueTuple>.OfSteps(pass => CharacterEffects.HitFlash(pass, this, _hitColour, _hitBlinks, FlashExempt, _flashParts), overlapping: CharacterEffects.OverlappingFlashes);
-    }
     private readonly List<SpriteRenderer> _flashParts = new();
     public const float LeanDegrees = 4f;
     public const float LeanRate = 10f;
     /// <summary>Sprite parts that keep their own colour during the hit flash.</summary>
     public static readonly IReadOnlyList<string> FlashExempt = Array.AsReadOnly(new[] { "swordSwooshPlayer", "torchLightFake", "glow" });
+    // A person may play the top side's figure, whose parts are the opponent's.
+    private static readonly IReadOnlyList<string> EitherSideExempt = Array.AsReadOnly(FlashExempt.Union(EnemyMovement.FlashExempt).ToArray());
 
     // The hit flash's colour and whether it blinks: the COLOUR-BLIND and FLASHES settings, read at Start.
     private Rgba _hitColour = SidePalette.PlayerHit;
     private bool _hitBlinks = true;
 
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public PlayerStats? playerStats;
-    public SceneObject? bottomLeft;
-    public SceneObject? bottomRight;
-    public SceneObject? net;
-    public SceneObject? ball;
-    public PlayerTouchInput? touchInput;
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    /// <summary>The side's condition, whose running speed moves the character.</summary>
+    public SideStats? playerStats { get; private set; }
+    public SceneObject? bottomLeft { get; private set; }
+    public SceneObject? bottomRight { get; private set; }
+    public SceneObject? net { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public PlayerTouchInput? touchInput { get; private set; }
     /// <summary>True on the clone.</summary>
-    public bool doubleCharacter;
-    public SceneObject? player;
+    public bool doubleCharacter { get; init; }
+    public SceneObject? player { get; private set; }
     /// <summary>The aiming arrow of the tutorial.</summary>
-    public SceneObject? playerPointer;
-    public Rgba levelColor = Rgba.White;
+    public SceneObject? playerPointer { get; init; }
+    public Rgba levelColor { get; private set; } = Rgba.White;
 
     /// <summary>Collects the parts a hit flash tints (again at each flash); the builder calls it for a clone, which
     /// starts only in play, so that the list has its room before the match.</summary>
-    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, FlashExempt, _flashParts);
+    public void CollectFlashParts() => CharacterEffects.CollectFlashParts(this, EitherSideExempt, _flashParts);
+
+    /// <summary>A clone follows its side's input (the top side's, when a person plays it); set before it starts.</summary>
+    public void Follows(PlayerTouchInput input) => touchInput = input;
 
     public override void Start()
     {
         CollectFlashParts();
+        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
         var view = ViewSettings.Of(Engine);
         _hitColour = SidePalette.Hit(Side == Side.Bottom, view.ColourBlind);
         _hitBlinks = view.Flashes;
         gameManager = FindRequired(Names.Objects.GameManager);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
-        character = FindChildRequired(Names.Objects.PlayerFigure);
+        character = FindChildRequired(Side == Side.Bottom ? Names.Objects.PlayerFigure : Names.Objects.EnemyFigure);
         bottomLeft = FindRequired(Names.Objects.BottomLeft);
         bottomRight = FindRequired(Names.Objects.BottomRight);
         net = FindRequired(Names.Objects.Net);
         ball = FindRequired(Names.Objects.Ball);
 
-        playerStats = GetComponent<PlayerStats>();
-        touchInput = GetComponent<PlayerTouchInput>() ?? touchInput;
-        if (touchInput != null) touchInput.touchPos = SideFrame.Mirror(Side, Owner.Position);
+        playerStats = GetComponent<SideStats>();
+        touchInput?.StartsAt(SideFrame.Mirror(Side, Owner.Position));
 
         anim = character?.GetComponent<Animator>();
         player = gameManagerScript?.Slot(Side).character;
@@ -167,23 +164,16 @@ public sealed class PlayerMovement : SideMovement
     }
 
     /// <summary>The swing when a touch ends; without <paramref name="hit"/> only the ready and running poses end.</summary>
-    public IEnumerator PlayerHitAnim(bool hit) => _swing.Next(hit);
-
-    // A step method: a clone switched off stops its swing half-way.
-    private object? Swings(RoutineLoop<bool>.Pass pass)
+    /// <remarks>A clone switched off stops its swing half-way.</remarks>
+    public IEnumerator PlayerHitAnim(bool hit)
     {
-        if (anim == null) return RoutineLoop.PassEnd;
-        if (pass.Step == 1)
-        {
-            anim.SetBool(FigureParameters.Hit, false);
-            return RoutineLoop.PassEnd;
-        }
+        if (anim == null) yield break;
         if (anim.GetBool(FigureParameters.Ready)) anim.SetBool(FigureParameters.Ready, false);
         if (anim.GetBool(FigureParameters.Run)) anim.SetBool(FigureParameters.Run, false);
-        if (!pass.Args) return RoutineLoop.PassEnd;
+        if (!hit) yield break;
         anim.SetBool(FigureParameters.Hit, true);
-        pass.Step = 1;
-        return SwingWait;
+        yield return SwingWait;
+        anim?.SetBool(FigureParameters.Hit, false);
     }
 
     /// <summary>Double size (the hit zone grows with it) or normal size.</summary>
@@ -191,7 +181,7 @@ public sealed class PlayerMovement : SideMovement
 
     /// <summary>Flashes every sprite part of the character magenta and white, twice.</summary>
     public override IEnumerator HitFlash()
-        => _flash.Next(default);
+        => CharacterEffects.HitFlash(this, _hitColour, _hitBlinks, EitherSideExempt, _flashParts);
 
     /// <inheritdoc/>
     public override void GhostEiravel()

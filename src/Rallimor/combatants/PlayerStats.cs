@@ -10,47 +10,52 @@ namespace Rallimor;
 /// </summary>
 public sealed class PlayerStats : SideStats
 {
-    private readonly RoutineLoop<(bool, float)> _spend;
-    private readonly RoutineLoop<ItemType> _untilPlay;
-    private readonly TimedStep _life;
+    private static readonly Wait LifeItemWait = Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds);
 
-    public PlayerStats() : base(Side.Bottom)
-    {
-        _spend = new RoutineLoop<(bool, float)>(Spends);
-        _untilPlay = new RoutineLoop<ItemType>(UntilPlay);
-        _life = new TimedStep(null, Wait.Seconds(ItemKinds.Of(ItemType.life)!.Duration.Seconds), () => InventoryBase(true));
-    }
+    public PlayerStats() : base(Side.Bottom) { }
     /// <summary>The item clock runs this many times slower between points.</summary>
     public const float PauseWear = 5f;
     public const float SlowMotionScale = 0.4f;
     /// <summary>Under slow motion the player runs and swings this much faster, to keep its real-time pace.</summary>
     public const float SlowMotionBoost = 2.5f;
 
-    public bool playerMagicItem;
-    public bool playerUsingMagic;
-    public bool playerBallTopSpin;
-    public bool playerBallSlice;
-    public bool playerExplodeFifty;
-    public bool playerExplodeTwentyFive;
-    public bool playerGiant;
-    public bool playerMini;
-    public bool playerShield;
-    public bool playerSlowMotion;
-    public bool playerPointsDouble;
-    public bool itemClockStart;
-    public bool itemClockRunning;
-    public float timeLeft = ItemKinds.ClockSeconds;
+    // The item kinds whose effect is on, a bit for each.
+    private int _inEffect;
+
+    /// <summary>Whether the effect of an item of <paramref name="kind"/> is on.</summary>
+    public bool InEffect(ItemType kind) => (_inEffect & (1 << (int)kind)) != 0;
+
+    /// <summary>Turns the effect of an item of <paramref name="kind"/> on or off: what the kind's use and end in
+    /// <see cref="ItemKinds"/> do.</summary>
+    public void SetInEffect(ItemType kind, bool on)
+        => _inEffect = on ? _inEffect | (1 << (int)kind) : _inEffect & ~(1 << (int)kind);
+
+    public bool playerMagicItem => InEffect(ItemType.magic);
+    /// <summary>An attack is being paid for (see <see cref="SideStats.Releasing"/>).</summary>
+    public bool playerUsingMagic { get; internal set; }
+    public bool playerBallTopSpin => InEffect(ItemType.spin);
+    public bool playerBallSlice => InEffect(ItemType.slice);
+    public bool playerExplodeFifty => InEffect(ItemType.bomb50);
+    public bool playerExplodeTwentyFive => InEffect(ItemType.bomb25);
+    public bool playerGiant => InEffect(ItemType.giant);
+    public bool playerMini => InEffect(ItemType.mini);
+    public bool playerShield => InEffect(ItemType.shield);
+    public bool playerSlowMotion => InEffect(ItemType.slow);
+    public bool playerPointsDouble => InEffect(ItemType.pointDouble);
+    public bool itemClockStart { get; internal set; }
+    public bool itemClockRunning { get; internal set; }
+    public float timeLeft { get; internal set; } = ItemKinds.ClockSeconds;
     /// <summary>Seconds on the item clock of the item in use, from its kind.</summary>
     public float ItemLength { get; private set; } = ItemKinds.ClockSeconds;
 
-    public PlayerMovement? playerMovement;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public GameStats? gameStats;
-    public GameUI? ui;
-    public EnemyMovement? enemyMovement;
-    public EnemyMovement? enemyCloneMovement;
-    public EnemyStats? enemyStats;
+    public PlayerMovement? playerMovement { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public GameStats? gameStats { get; private set; }
+    public GameUI? ui { get; private set; }
+    public EnemyMovement? enemyMovement { get; private set; }
+    public EnemyMovement? enemyCloneMovement { get; private set; }
+    public EnemyStats? enemyStats { get; private set; }
 
     public override void Start()
     {
@@ -103,24 +108,16 @@ public sealed class PlayerStats : SideStats
     /// the magic item keeps it full.</param>
     /// <param name="pause">Seconds of game time before the stroke speed is restored.</param>
     public IEnumerator PlayerUseMagic(bool spend, float pause)
-        => _spend.Next((spend, pause));
-
-    private IEnumerator Spends(RoutineLoop<(bool, float)>.Pass pass)
     {
-        while (true)
+        if (!playerMagicItem) meters.Disarm();
+        if (spend)
         {
-            var (spend, pause) = pass.Args;
-            if (!playerMagicItem) meters.useMagic = false;
-            if (spend)
-            {
-                playerUsingMagic = true;
-                if (!playerMagicItem) meters.SpendRelease();
-            }
-            yield return pass.Seconds(pause);
-            playerUsingMagic = false;
-            if (!playerMagicItem) InventoryBase(false);
-            yield return RoutineLoop.PassEnd;
+            playerUsingMagic = true;
+            if (!playerMagicItem) meters.SpendRelease();
         }
+        yield return Wait.Seconds(pause);
+        playerUsingMagic = false;
+        if (!playerMagicItem) InventoryBase(false);
     }
 
     public void RunSpeedNormal() => meters.RestoreRunSpeed();
@@ -158,27 +155,24 @@ public sealed class PlayerStats : SideStats
     }
 
     /// <summary>Slow motion starts (or resumes) with the next rally, if it is still on by then.</summary>
-    public IEnumerator WaitForGamePlay(ItemType itemType) => _untilPlay.Next(itemType);
-
-    private IEnumerator UntilPlay(RoutineLoop<ItemType>.Pass pass)
+    public IEnumerator WaitForGamePlay(ItemType itemType)
     {
-        while (true)
+        while (!InRally) yield return null;
+        if (itemType == ItemType.slow && playerSlowMotion)
         {
-            while (!InRally) yield return null;
-            if (pass.Args == ItemType.slow && playerSlowMotion)
-            {
-                gameManagerScript?.ChangeTimeScale(SlowMotionScale);
-                meters.runSpeed *= SlowMotionBoost;
-                SetAnimationSpeed(SlowMotionBoost);
-                meters.ballSpeed = 2f * meters.TableBallSpeed();
-            }
-            yield return RoutineLoop.PassEnd;
+            gameManagerScript?.ChangeTimeScale(SlowMotionScale);
+            meters.RunAt(meters.runSpeed * SlowMotionBoost);
+            SetAnimationSpeed(SlowMotionBoost);
+            meters.StrikeAt(2f * meters.TableBallSpeed());
         }
     }
 
     /// <summary>The health item ends its fixed seconds after it refilled the health.</summary>
     public IEnumerator LifeButton()
-        => _life.Next();
+    {
+        yield return LifeItemWait;
+        InventoryBase(true);
+    }
 
     /// <summary>With <paramref name="itemStop"/>: ends every item effect. Without: restores the stroke speed
     /// after a special attack unless an item clock runs.</summary>

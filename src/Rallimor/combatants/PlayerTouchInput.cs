@@ -20,27 +20,26 @@ public sealed class PlayerTouchInput : Behaviour
     public const float NormalReach = 1f;
     public const float WideReach = 1.4f;
 
-    public bool touchEnded;
+    public bool touchEnded { get; internal set; }
     /// <summary>The touch's offset from the character when it went down, in the side's frame.</summary>
-    public Vector3 touchPosDiff;
-    public float touchExtra = NormalReach;
+    public Vector3 touchPosDiff { get; internal set; }
+    public float touchExtra { get; internal set; } = NormalReach;
     /// <summary>Where the touch is, in the side's frame.</summary>
-    public Vector3 touchPos;
-    public Vector3 touchStart;
-    public Vector2 touchEnd;
-    public SceneObject? gameManager;
-    public GameManager? gameManagerScript;
-    public PlayerMovement? playerMovement;
-    public bool isEditor;
-    public Vector3 lastMousePosition;
-    public Vector2 lastTouchPosition;
-    public SceneObject? player;
-    public SceneObject? ball;
-    public SceneObject? playerClone;
-    public PlayerMovement? playerCloneMovement;
-    public bool uiButtonTouched;
+    public Vector3 touchPos { get; internal set; }
+    public Vector3 touchStart { get; private set; }
+    public Vector2 touchEnd { get; private set; }
+    public SceneObject? gameManager { get; private set; }
+    public GameManager? gameManagerScript { get; private set; }
+    public PlayerMovement? playerMovement { get; private set; }
+    public bool isEditor { get; private set; }
+    public Vector3 lastMousePosition { get; private set; }
+    public Vector2 lastTouchPosition { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? ball { get; private set; }
+    public SceneObject? playerClone { get; private set; }
+    public PlayerMovement? playerCloneMovement { get; private set; }
+    public bool uiButtonTouched { get; private set; }
     private bool _touching;
-    private readonly TimedStep _hitWindow;
     private ITouchInput? _touches;
     private Action<Vector2>? _offerRest;
 
@@ -55,12 +54,6 @@ public sealed class PlayerTouchInput : Behaviour
         Side = side;
         _touches = touches;
         _offerRest = offerRest;
-    }
-
-    public PlayerTouchInput()
-    {
-        // Each release opens a window while earlier ones may still be open: six cover the quickest play seen.
-        _hitWindow = new TimedStep(() => touchEnded = true, HitWindowWait, () => touchEnded = false, overlapping: 6);
     }
 
     public override void Start()
@@ -84,12 +77,20 @@ public sealed class PlayerTouchInput : Behaviour
         else HandleTouches(input);
     }
 
+    /// <summary>Until the first touch the target is <paramref name="ownPosition"/> (the side's frame): the character's
+    /// own place.</summary>
+    public void StartsAt(Vector3 ownPosition) => touchPos = ownPosition;
+
     /// <summary>Marks the current touch as one that began on an interface button.</summary>
     public void BadUITouched() => uiButtonTouched = true;
 
     /// <summary>Opens the hit window for <see cref="HitWindow"/> seconds of game time.</summary>
     public IEnumerator TurnOffHitTrigger()
-        => _hitWindow.Next();
+    {
+        touchEnded = true;
+        yield return HitWindowWait;
+        touchEnded = false;
+    }
 
     private void HandleTouches(ITouchInput input)
     {

@@ -3,19 +3,21 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The opponent's zone
-/// reports only while the match waits for the opponent's stroke; the player's reports at any time.
+/// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The scripted opponent's
+/// zone reports only while the match waits for the opponent's stroke; a person's (the player's, or the top side's in
+/// a versus match) reports at any time.
 /// </summary>
 public sealed class SideCollision : Behaviour
 {
     /// <summary>The half of the court whose character owns this zone; set by the builder.</summary>
-    public Side side;
+    public Side side { get; init; }
     /// <summary>The ball is inside the character's zone.</summary>
-    public bool hitTrigger;
+    public bool hitTrigger { get; internal set; }
     /// <summary>The ball is inside the clone's zone.</summary>
-    public bool hitDoubleTrigger;
-    /// <summary>The hit zone itself, on this object.</summary>
-    public Collider2D? hitZone;
+    public bool hitDoubleTrigger { get; internal set; }
+    private Collider2D? _hitZone;
+    /// <summary>The character's hit zone: the builder's, else the collider on this object.</summary>
+    public Collider2D? hitZone { get => _hitZone; init => _hitZone = value; }
     private PlayerMovement? _playerMovement;
     private EnemyMovement? _enemyMovement;
     private GameManager? _gameManager;
@@ -24,7 +26,7 @@ public sealed class SideCollision : Behaviour
     {
         _playerMovement = GetComponent<PlayerMovement>();
         _enemyMovement = GetComponent<EnemyMovement>();
-        hitZone ??= GetComponent<Collider2D>();
+        _hitZone ??= GetComponent<Collider2D>();
     }
 
     public override void Start()
@@ -61,7 +63,7 @@ public sealed class SideCollision : Behaviour
         else hitTrigger = true;
     }
 
-    private bool Reports => side == Side.Bottom || _gameManager is { gameState: State.turnEnemy };
+    private bool Reports => side == Side.Bottom || _gameManager is { gameState: State.turnEnemy } or { TopInput: not null };
 
-    private bool IsClone => side == Side.Bottom ? _playerMovement is { doubleCharacter: true } : _enemyMovement is { doubleCharacter: true };
+    private bool IsClone => _playerMovement is { doubleCharacter: true } || _enemyMovement is { doubleCharacter: true };
 }

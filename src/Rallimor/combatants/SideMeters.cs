@@ -14,16 +14,17 @@ public struct SideMeters(Side side)
     /// <summary>The half of the court these meters belong to.</summary>
     public Side Side { get; } = side;
 
-    public float magic;
-    public float life = MeterRules.MaxLife;
-    public int aim;
+    // Written here, through the methods below; the tests' set-up puts a side in a state directly.
+    public float magic { get; internal set; }
+    public float life { get; internal set; } = MeterRules.MaxLife;
+    public int aim { get; internal set; }
     /// <summary>The special attack is armed: the next stroke releases it.</summary>
-    public bool useMagic;
-    public float runSpeed;
-    public float ballSpeed;
+    public bool useMagic { get; internal set; }
+    public float runSpeed { get; internal set; }
+    public float ballSpeed { get; internal set; }
 
     /// <summary>The character whose table entry sets the aim, the speeds and the meter steps.</summary>
-    public CharacterStats? characterStats;
+    public CharacterStats? characterStats { get; private set; }
 
     /// <summary>Full health and the aim and both speeds from the tables, for the start of a match.</summary>
     public void StartMatch(CharacterStats? stats)
@@ -40,6 +41,38 @@ public struct SideMeters(Side side)
 
     /// <summary>Arms the special attack.</summary>
     public void MagicFilled() => useMagic = true;
+
+    /// <summary>Drops the armed attack: it is being released.</summary>
+    public void Disarm() => useMagic = false;
+
+    /// <summary>The magic item fills the meter.</summary>
+    public void FillMagic() => magic = MeterRules.MaxMagic;
+
+    /// <summary>A release a point dropped costs nothing: the meter is back at <paramref name="unspent"/>.</summary>
+    public void MagicBack(float unspent) => magic = unspent;
+
+    /// <summary>A meter at or below empty stands at empty; true when it does.</summary>
+    public bool SettlesEmpty()
+    {
+        if (magic > 0f) return false;
+        magic = 0f;
+        return true;
+    }
+
+    /// <summary>The health item fills the health.</summary>
+    public void RefillLife() => life = MeterRules.MaxLife;
+
+    /// <summary>An item or a form changes the running speed by <paramref name="change"/>.</summary>
+    public void AddRunSpeed(float change) => runSpeed += change;
+
+    /// <summary>An item or a form changes the stroke speed by <paramref name="change"/>.</summary>
+    public void AddBallSpeed(float change) => ballSpeed += change;
+
+    /// <summary>The side runs at <paramref name="speed"/> (0 stands it still).</summary>
+    public void RunAt(float speed) => runSpeed = speed;
+
+    /// <summary>The side strikes at <paramref name="speed"/>.</summary>
+    public void StrikeAt(float speed) => ballSpeed = speed;
 
     /// <summary>The meter pays for a released attack.</summary>
     public void SpendRelease() => magic = Math.Max(0f, magic - MeterRules.ReleaseLoss(XpMagic));
@@ -79,10 +112,13 @@ public struct SideMeters(Side side)
     /// <summary>The character's magic rating, which sets the meter's steps.</summary>
     public readonly float XpMagic => Entry?.xpMagic ?? 0f;
 
-    /// <summary>The stroke speed the table gives this side's character.</summary>
-    public readonly float TableBallSpeed() => characterStats?.EntryBallSpeed(Side == Side.Bottom) ?? 0f;
+    /// <summary>The stroke speed the table gives this side's character: from the player's column when a person
+    /// plays it (either side in a versus match), else from the opponent's.</summary>
+    public readonly float TableBallSpeed() => characterStats?.EntryBallSpeed(PlayedByPerson) ?? 0f;
 
-    private readonly float TableRunSpeed() => characterStats?.EntryRunSpeed(Side == Side.Bottom) ?? 0f;
+    private readonly float TableRunSpeed() => characterStats?.EntryRunSpeed(PlayedByPerson) ?? 0f;
+
+    private readonly bool PlayedByPerson => characterStats is { enemy: false };
 
     private readonly CharacterData? Entry => characterStats?.character;
 }

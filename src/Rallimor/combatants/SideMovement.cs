@@ -11,11 +11,11 @@ namespace Rallimor;
 /// </summary>
 public abstract class SideMovement : Behaviour
 {
-    public Animator? anim;
+    public Animator? anim { get; protected set; }
     /// <summary>The visible character, child "characterPlayer" or "characterEnemy".</summary>
-    public SceneObject? character;
-    public List<SpriteRenderer> ghostSpriteRenderers = new();
-    public List<string> ghostSprites = new();
+    public SceneObject? character { get; protected set; }
+    public List<SpriteRenderer> ghostSpriteRenderers { get; private set; } = new();
+    public List<string> ghostSprites { get; private set; } = new();
 
     /// <summary>Flashes every sprite part of the character in the side's hit colour and white, twice.</summary>
     public abstract IEnumerator HitFlash();

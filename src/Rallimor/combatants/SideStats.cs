@@ -17,7 +17,7 @@ public abstract class SideStats : Behaviour
 
     /// <summary>The side's health, meter, aim and speeds.</summary>
     public SideMeters meters;
-    public CharacterStats? characterStats;
+    public CharacterStats? characterStats { get; private set; }
 
     /// <summary>The side this condition belongs to.</summary>
     public Side Side => meters.Side;
@@ -59,13 +59,16 @@ public abstract class SideStats : Behaviour
     /// <summary>The other side won the point: the armed attack is dropped and the meter falls.</summary>
     public virtual void LosesPoint() => meters.LosesPoint();
 
+    /// <summary>The side's eiravel rises as a ghost: the ratings the form changes.</summary>
+    public virtual void GhostEiravel() { }
+
     /// <summary>
     /// A released attack whose stroke a point dropped costs nothing: the meter is what that point alone leaves of
     /// <paramref name="unspent"/>, the meter before the release.
     /// </summary>
     public void GiveBackRelease(float unspent, bool wonPoint)
     {
-        meters.magic = unspent;
+        meters.MagicBack(unspent);
         if (wonPoint) WinsPoint();
         else LosesPoint();
     }

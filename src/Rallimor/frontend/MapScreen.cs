@@ -6,7 +6,9 @@ namespace Rallimor;
 /// <summary>
 /// The map screen: eight character buttons over the map of the arenas. A single game picks a character and then
 /// an opponent; a quest picks its character once and then meets the opponents in order, each chosen and loaded by
-/// itself. Locked characters are sold for gems in the unlock panel.
+/// itself. Locked characters are sold for gems in the unlock panel. In a game for two (<see cref="VersusSetup"/>)
+/// the character step is the first player's and the opponent step the second's, as in a single game, with every
+/// character open and the choices kept in the setup instead of the stored keys.
 /// </summary>
 public sealed class MapScreen : Behaviour
 {
@@ -48,6 +50,7 @@ public sealed class MapScreen : Behaviour
     private bool infoPanelOpen, storyPanelClosed;
     private Animator? anim, panelAnim, unlockPanelAnim, storyPanelAnim;
     private GameAudio? gameAudio;
+    private VersusSetup? _versus;
 
     /// <summary>The unlock panel buys one character per opening.</summary>
     private enum UnlockPanelState
@@ -81,6 +84,13 @@ public sealed class MapScreen : Behaviour
         storyPanelAnim = Parts.storyPanel?.GetComponent<Animator>();
         anim = GetComponent<Animator>();
 
+        _versus = VersusSetup.Of(Engine);
+        if (_versus is not null)
+        {
+            singleGamePrefs = true;
+            playerChosenPrefs = (int)_versus.Chosen(Side.Bottom);
+            enemyChosenPrefs = (int)_versus.Chosen(Side.Top);
+        }
         if (singleGamePrefs)
         {
             Select(0);
@@ -101,7 +111,8 @@ public sealed class MapScreen : Behaviour
     {
         gameAudio = GetComponent<GameAudio>();
         ShowGems();
-        if (!Prefs.HasKey(PrefKeys.tutorial))
+        // The quest's story is no business of a game for two.
+        if (!Prefs.HasKey(PrefKeys.tutorial) && _versus is null)
         {
             Parts.tutorialImage?.SetActive(true);
             StartSequence(StartStoryPanel());
@@ -158,12 +169,14 @@ public sealed class MapScreen : Behaviour
         if (InOpponentStep)
         {
             enemyChosenPrefs = index;
-            Prefs.SetInt(PrefKeys.enemyChosen, index);
+            if (_versus is null) Prefs.SetInt(PrefKeys.enemyChosen, index);
+            else _versus.Choose(Side.Top, index);
         }
         else
         {
             playerChosenPrefs = index;
-            Prefs.SetInt(PrefKeys.playerChosen, index);
+            if (_versus is null) Prefs.SetInt(PrefKeys.playerChosen, index);
+            else _versus.Choose(Side.Bottom, index);
         }
     }
 
@@ -182,7 +195,7 @@ public sealed class MapScreen : Behaviour
         {
             for (int i = 0; i < MapCharacters.Count; i++)
             {
-                if (MapCharacters.All[i].UnlockKey is not { } key || !Prefs.HasKey(key)) continue;
+                if (MapCharacters.All[i].UnlockKey is not { } key || (_versus is null && !Prefs.HasKey(key))) continue;
                 Lock(i)?.SetActive(false);
                 if (Button(i) is { } button) button.Interactable = true;
             }

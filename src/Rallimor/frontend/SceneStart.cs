@@ -3,7 +3,7 @@ using Rallimor.Platform;
 namespace Rallimor;
 
 /// <summary>
-/// The start screen: single game or quest, the question whether to continue a quest under way, the settings
+/// The start screen: single game, quest or versus, the question whether to continue a quest under way, the settings
 /// panel (difficulty, sound, battery saving), the link to the board page and the question whether to quit (QUIT,
 /// or back where no panel is open: Escape, the pad's back button). Hands over to the map screen through the
 /// stored preferences.
@@ -48,6 +48,8 @@ public sealed class SceneStart : Behaviour, IPauseTarget
 
     public override void Awake()
     {
+        // Back on the start screen, a game for two is over.
+        VersusSetup.End(Engine);
         var read = new PrefsReader(Engine);
         // Absent: no quest has been played. A value that is not a flag counts as a quest under way, so the
         // player is asked rather than the quest being started afresh.
@@ -113,6 +115,15 @@ public sealed class SceneStart : Behaviour, IPauseTarget
         }
         StartQuestAfresh();
         Prefs.SetFlag(PrefKeys.singleGame, false);
+        Engine.LoadScene(Names.Scenes.MapScreen);
+    }
+
+    /// <summary>VERSUS: two players on this machine choose their characters on the map; nothing is stored.</summary>
+    public void LoadVersus()
+    {
+        if (buttonPressed) return;
+        buttonPressed = true;
+        VersusSetup.Begin(Engine);
         Engine.LoadScene(Names.Scenes.MapScreen);
     }
 

@@ -11,6 +11,9 @@ namespace Rallimor;
 /// the ball a little, by draws from a random source of its own seeded from the engine's seed, so a seeded match always
 /// plays the same way and the game's own draws are the same with or without it.
 /// Outside the match scene it keeps its hand off the pointer; at the end of a match it stops (see <see cref="InCharge"/>).
+/// In a versus match it can play the top side as well, through the same human path: it works in the side's own
+/// frame (<see cref="SideFrame"/>), so the top side plays the bottom side's game mirrored; the coin toss, the items
+/// and the panels are the bottom player's.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -48,6 +51,7 @@ public sealed class AutoPlayer
 
     private readonly Engine _engine;
     private readonly IAutoHand _hand;
+    private readonly Side _side;
 
     private Scene? _scene;
     private GameManager? _match;
@@ -71,11 +75,15 @@ public sealed class AutoPlayer
     {
     }
 
-    public AutoPlayer(Engine engine, IAutoHand hand)
+    /// <summary>Plays <paramref name="side"/> (the top side only in a versus match, where a person plays it) with
+    /// the hand.</summary>
+    public AutoPlayer(Engine engine, IAutoHand hand, Side side = Side.Bottom)
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _hand = hand ?? throw new ArgumentNullException(nameof(hand));
-        Random = new RandomSource(engine.Seed ^ RandomSalt);
+        _side = side;
+        // The top side's draws are its own, so two auto-players do not read alike.
+        Random = new RandomSource(engine.Seed ^ RandomSalt ^ (int)side);
     }
 
     /// <summary>The match it played has ended; it does nothing more in this scene.</summary>
@@ -95,7 +103,8 @@ public sealed class AutoPlayer
             return;
         }
         var match = _match!;
-        if (match.paused)
+        bool bottom = _side == Side.Bottom;
+        if (match.paused && bottom)
         {
             if (Ready(Moment.Resume, 0, ResumeDelayMin, ResumeDelayMax, out _)) _hand.Tap(_scene!, Names.Objects.ResumeButton);
             return;
@@ -105,16 +114,22 @@ public sealed class AutoPlayer
             _hand.LetGo();
             return;
         }
+        if (match.MatchOver)
+        {
+            Finished = true;
+            _hand.LetGo();
+            return;
+        }
         switch (match.gameState)
         {
-            case State.vsScreen: Opening(match); break;
-            case State.prePlayerServe when match.playerToStart: Serve(); break;
-            case State.pointPlayer: Serve(); break;
-            case State.turnPlayer: Return(); break;
-            case State.winPlayer or State.winEnemy:
-                Finished = true;
-                _hand.LetGo();
-                break;
+            case State.vsScreen when bottom: Opening(match); break;
+            case State.prePlayerServe when bottom && match.playerToStart: Serve(); break;
+            case State.pointPlayer when bottom: Serve(); break;
+            case State.turnPlayer when bottom: Return(); break;
+            // The top side's first serve is a turn with no stroke yet.
+            case State.turnEnemy when !bottom && _stats!.hitCount == 0: Serve(); break;
+            case State.pointEnemy when !bottom: Serve(); break;
+            case State.turnEnemy when !bottom: Return(); break;
             default: Recover(); break;
         }
     }
@@ -150,14 +165,14 @@ public sealed class AutoPlayer
                 if (_hand.Tap(_scene!, item)) _itemButton = null;
                 return;
             }
-            var ball = _ball!.Owner.Position;
+            var ball = Own(_ball!.Owner.Position);
             _target = Court(new Vector3(ball.X - _aim, ball.Y - ZoneAhead, 0f));
             Strike();
         }
         else if (fresh)
         {
             _aim = Random.Range(-AimReach, AimReach) * 0.6f;
-            _itemButton = Random.Value < ItemUseShare ? HeldItemButton() : null;
+            _itemButton = _side == Side.Bottom && Random.Value < ItemUseShare ? HeldItemButton() : null;
         }
         MoveTo(_target);
     }
@@ -177,7 +192,7 @@ public sealed class AutoPlayer
     {
         if (Ready(Moment.Return, _stats!.hitCount, ReactionMin, ReactionMax, out bool fresh))
         {
-            if (BallForecast.CrossingX(_ball!, _depth + ZoneAhead) is { } crossing)
+            if (BallForecast.CrossingX(_ball!, _depth + ZoneAhead, _side) is { } crossing)
                 _target = Court(new Vector3(crossing + _misread - _aim, _depth, 0f));
             Strike();
         }
@@ -208,7 +223,7 @@ public sealed class AutoPlayer
     private float BlunderChance()
     {
         var ball = _ball!;
-        float run = BallForecast.CrossingX(ball, _player!.Position.Y + ZoneAhead) is { } x ? MathF.Abs(x - _player.Position.X) : TypicalRun;
+        float run = BallForecast.CrossingX(ball, Own(_player!.Position).Y + ZoneAhead, _side) is { } x ? MathF.Abs(x - _player.Position.X) : TypicalRun;
         float pace = ball.ballVelocity * ball.ballDirection.Length();
         return BlunderShare * (0.5f + run / TypicalRun * 0.5f) * MathF.Max(pace, 1f) / TypicalPace;
     }
@@ -242,7 +257,10 @@ public sealed class AutoPlayer
         return !fresh && now >= _readyAt;
     }
 
-    private void MoveTo(Vector3 target) => _hand.Steer(target, _touch!);
+    // Targets are in the side's own frame.
+    private void MoveTo(Vector3 target) => _hand.Steer(SideFrame.Mirror(_side, target), _touch!);
+
+    private Vector3 Own(Vector3 world) => SideFrame.Mirror(_side, world);
 
     // ---- What it reads ----
 
@@ -264,18 +282,20 @@ public sealed class AutoPlayer
         if (_match is null) return false;
         if (_touch is null)
         {
-            if (_match.touchInput is not { } touch || _match.ballScript is null || _match.Slot(Side.Bottom).character is not { } player || _match.Slot(Side.Top).character is not { } enemy
+            var other = _side == Side.Bottom ? Side.Top : Side.Bottom;
+            var input = _side == Side.Bottom ? _match.touchInput : _match.TopInput;
+            if (input is not { } touch || _match.ballScript is null || _match.Slot(_side).character is not { } player || _match.Slot(other).character is not { } enemy
                 || _engine.MainCamera is null) return false;
             _touch = touch;
             _stats = _match.gameStats;
-            _zone = _match.Slot(Side.Bottom).collision;
+            _zone = _match.Slot(_side).collision;
             _ball = _match.ballScript;
             _player = player;
             _enemy = enemy;
             _bottomLeft = scene.Find(Names.Objects.BottomLeft);
             _bottomRight = scene.Find(Names.Objects.BottomRight);
             _net = scene.Find(Names.Objects.Net);
-            _target = _player.Position;
+            _target = Own(_player.Position);
         }
         return _stats is not null && _zone is not null;
     }
@@ -289,8 +309,9 @@ public sealed class AutoPlayer
 
     private bool BallInPlay => _ball!.Owner.ActiveInHierarchy && _ball.ballCollider is { Enabled: true };
 
-    /// <summary>How far ahead of the character the hit zone's centre lies, at the character's scale.</summary>
-    private float ZoneAhead => _zone!.hitZone is { } zone ? zone.Offset.Y * _player!.WorldScale.Y : 0f;
+    /// <summary>How far ahead of the character the hit zone's centre lies, at the character's scale, in the side's
+    /// own frame.</summary>
+    private float ZoneAhead => _zone!.hitZone is { } zone ? SideFrame.Mirror(_side, zone.Offset.Y) * _player!.WorldScale.Y : 0f;
 
     private Vector3 Court(Vector3 p)
     {

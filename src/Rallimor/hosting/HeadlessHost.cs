@@ -38,7 +38,8 @@ public sealed class HeadlessHost
         };
         Engine = new Engine(services, seed) { ScreenSize = screenSize ?? new Vector2(1080, 1920) };
         Keys = new ControlInput(Engine, Controls);
-        sources.Add(Keys);
+        Seated = new SeatedControls(Engine, Keys, SeatDevices, Log);
+        sources.Add(Seated);
         if (input is not null) sources.Add(input);
         Audio.Clock = Engine.Time;
         Engine.SetShared(GameSettings.Defaults);
@@ -46,6 +47,10 @@ public sealed class HeadlessHost
     }
 
     public Engine Engine { get; }
+    /// <summary>The keyboard and gamepads one by one, as a game for two reads them.</summary>
+    public HeadlessSeatDevices SeatDevices { get; } = new();
+    /// <summary>The keys' source: <see cref="Keys"/> for one player, the seats' for two.</summary>
+    public SeatedControls Seated { get; }
     public IPreferences Preferences { get; }
     public string SceneName => Engine.SceneName;
 

@@ -9,8 +9,9 @@ namespace Rallimor;
 /// finger then holds the character still), strikes (Space), and presses buttons as a keyboard player does, stepping
 /// the focus with the menu next key (Tab) until the button has it and confirming (Space). Having stepped into the
 /// match's buttons, it leaves them with back (Escape) before it runs or strikes again. A key is pressed for one frame and left up for the next, so each press is seen as a new one.
+/// Given <paramref name="only"/>, it uses only those keys (a half of a keyboard shared by two players).
 /// </summary>
-public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
+public sealed class KeyHand(Engine engine, HeadlessControls keys, ControlKeys only = ~ControlKeys.None) : IAutoHand
 {
     /// <summary>How near (world units, on each axis) the character must be to its target to stop running.</summary>
     public const float Near = 0.02f;
@@ -69,7 +70,7 @@ public sealed class KeyHand(Engine engine, HeadlessControls keys) : IAutoHand
     }
 
     private ControlKeys Key(ControlAction action)
-        => ControlBindings.First((engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults).Keys(action));
+        => ControlBindings.First((engine.GetShared<ControlBindings>() ?? ControlBindings.Defaults).Keys(action) & only);
 
     private void Hold(ControlKeys key, bool held)
     {

@@ -66,7 +66,8 @@ public sealed class GameInventory : Behaviour
     /// <summary>At every serve: schedules the next pickup unless one is due or showing.</summary>
     public void PickUpTurnOn()
     {
-        if (itemInvoked || gameManager is { showTutorial: true } || MatchDecided) return;
+        // A match of two players has no pickups: only the bottom side could carry them.
+        if (itemInvoked || gameManager is { showTutorial: true } or { Versus: not null } || MatchDecided) return;
         if (AnyPickUpActive()) return;
         itemInvoked = true;
         Invoke(PickUpOnName, Random.Range(ScheduleMin, ScheduleMax));

@@ -25,7 +25,7 @@ internal sealed class AdvertCountdown
 
     private void Store(int count)
     {
-        _gm.adCount = count;
+        _gm.AdvertIn(count);
         _gm.Services.Preferences.SetInt(PrefKeys.adCount, count);
     }
 }

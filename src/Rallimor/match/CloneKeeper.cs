@@ -18,7 +18,7 @@ internal sealed class CloneKeeper
     public void EndClone(Side side, bool spendMeter)
     {
         var slot = _gm.Slot(side);
-        slot.cloneOut = false;
+        slot.CloneLeaves();
         _gm.ui?.RemoveDouble(side == Side.Bottom);
         slot.cloneMovement?.RemoveDoubleScale();
         slot.clone?.SetActive(false);

@@ -20,18 +20,16 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     /// <summary>Where the match stands; changed only by the methods below that say what has happened.</summary>
     public State gameState { get; private set; }
-    public GameStats? gameStats;
-    public GameObstacles? gameObstacles;
-    public GameInventory? gameInventory;
-    public GameUI? ui;
-    public GameAudio? gameAudio;
-    public RewardedAdsScript? adScript;
-    public PlayerTouchInput? touchInput;
+    public GameStats? gameStats { get; private set; }
+    public GameObstacles? gameObstacles { get; private set; }
+    public GameInventory? gameInventory { get; private set; }
+    public GameUI? ui { get; private set; }
+    public GameAudio? gameAudio { get; private set; }
+    public RewardedAdsScript? adScript { get; private set; }
+    public PlayerTouchInput? touchInput { get; private set; }
 
     /// <summary>The player's condition with its items: the bottom side's <see cref="SideSlot.stats"/>.</summary>
     public PlayerStats? playerStats => Slot(Side.Bottom).stats as PlayerStats;
-    /// <summary>The opponent's condition: the top side's <see cref="SideSlot.stats"/>.</summary>
-    public EnemyStats? enemyStats => Slot(Side.Top).stats as EnemyStats;
     /// <summary>The player's touch-driven movement: the bottom side's <see cref="SideSlot.movement"/>.</summary>
     public PlayerMovement? playerMovement => Slot(Side.Bottom).movement as PlayerMovement;
     /// <summary>The opponent's scripted movement: the top side's <see cref="SideSlot.movement"/>.</summary>
@@ -39,24 +37,47 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 
     public SceneObject? ball;
-    public Ball? ballScript;
-    public SceneObject? level;
+    public Ball? ballScript { get; private set; }
+    public SceneObject? level { get; private set; }
     public SceneObject[] levels = Array.Empty<SceneObject>();
-    public bool singleMode;
+    public bool singleMode { get; private set; }
     public Rgba[] levelColor = Array.Empty<Rgba>();
     /// <summary>How far the alternate outfit of a mirror match turns its character's colours, in degrees.</summary>
     public const float AlternateHueTurn = 150f;
 
-    public bool playerToStart;
-    public bool coinTossPressed;
-    public bool showAds;
-    public int adCount;
-    public bool showTutorial = true;
-    public bool showItemTutorial = true;
-    public bool mutePrefs;
-    public SceneObject? backgroundAudioEiravel;
-    public bool paused;
-    public bool dead;
+    public bool playerToStart { get; internal set; }
+    public bool coinTossPressed { get; private set; }
+    public bool showAds { get; internal set; }
+    /// <summary>Points left until the next advert; <see cref="AdvertCountdown"/> counts them.</summary>
+    public int adCount { get; private set; }
+    public bool showTutorial { get; private set; } = true;
+    public bool showItemTutorial { get; private set; } = true;
+    public bool mutePrefs { get; private set; }
+    public SceneObject? backgroundAudioEiravel { get; private set; }
+    public bool paused { get; private set; }
+    /// <summary>A knock-out has happened in the match.</summary>
+    public bool dead { get; private set; }
+
+    /// <summary>The advert count now stands at <paramref name="points"/>.</summary>
+    internal void AdvertIn(int points) => adCount = points;
+
+    /// <summary>The first point is played: the first-match tutorial is over.</summary>
+    internal void TutorialSeen() => showTutorial = false;
+
+    /// <summary>The item tutorial has been shown.</summary>
+    public void ItemTutorialSeen() => showItemTutorial = false;
+
+    /// <summary>The match is paused, or goes on again.</summary>
+    internal void PausedNow(bool pause) => paused = pause;
+
+    /// <summary>A side is knocked out.</summary>
+    internal void KnockOutHappens() => dead = true;
+
+    /// <summary>The game for two this match belongs to, or null in a game for one.</summary>
+    public VersusSetup? Versus { get; private set; }
+
+    /// <summary>The top side's touch input when a person plays it (a versus match), else null.</summary>
+    public PlayerTouchInput? TopInput { get; private set; }
 
     public override void Awake()
     {
@@ -64,16 +85,25 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         var stored = new PrefsReader(Engine);
         showAds = true;
         adCount = stored.Count(PrefKeys.adCount, DefaultAdCount);
-        Slot(Side.Bottom).chosen = (Character)stored.CharacterIndex(PrefKeys.playerChosen);
-        Slot(Side.Top).chosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
+        var playerChosen = (Character)stored.CharacterIndex(PrefKeys.playerChosen);
+        var enemyChosen = (Character)stored.CharacterIndex(PrefKeys.enemyChosen);
         if (prefs.HasKey(PrefKeys.tutorial)) showTutorial = false;
         if (prefs.HasKey(PrefKeys.itemTutorial)) showItemTutorial = false;
         mutePrefs = stored.Flag(PrefKeys.muteAudio, false);
         if (mutePrefs) Services.Audio.Volume = 0f;
         SoundLevels.Apply(Engine);
         singleMode = stored.Flag(PrefKeys.singleGame, false);
-        Slot(Side.Bottom).startPos = new Vector3(0.5f, -1.25f, 0f);
-        Slot(Side.Top).startPos = new Vector3(0f, 1.25f, 0f);
+        Versus = VersusSetup.Of(Engine);
+        if (Versus is { } versus)
+        {
+            // A match of two players: their characters from the map, a single game's ending, and none of the one
+            // player's extras that store something (the tutorials, the adverts' count).
+            (playerChosen, enemyChosen) = (versus.Chosen(Side.Bottom), versus.Chosen(Side.Top));
+            singleMode = true;
+            showAds = showTutorial = showItemTutorial = false;
+        }
+        Slot(Side.Bottom).Choose(playerChosen, new Vector3(0.5f, -1.25f, 0f));
+        Slot(Side.Top).Choose(enemyChosen, new Vector3(0f, 1.25f, 0f));
         CreateCharactersAndArena();
     }
 
@@ -84,11 +114,18 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         int p = (int)bottom.chosen, e = (int)top.chosen;
         // Both sides on the same character: the opponent wears the alternate outfit.
         var enemyTemplate = p == e ? top.alternates[p] : top.templates[e];
-        top.character = Instantiate(enemyTemplate, top.startPos);
-        bottom.character = Instantiate(bottom.templates[p], bottom.startPos);
+        var enemy = Instantiate(enemyTemplate, top.startPos);
+        var player = Instantiate(bottom.templates[p], bottom.startPos);
         level = Instantiate(levels[e], Vector3.Zero);
-        top.character.Name = Names.Objects.Enemy;
-        bottom.character.Name = Names.Objects.Player;
+        enemy.Name = Names.Objects.Enemy;
+        player.Name = Names.Objects.Player;
+        top.Made(enemy);
+        bottom.Made(player);
+        // A person on the top side (a versus match) plays with the second player's finger, set before its
+        // character starts; its clone follows that input.
+        TopInput = enemy.GetComponentInChildren<PlayerTouchInput>();
+        TopInput?.Plays(Side.Top, Engine.Input.Second, Engine.OfferSecondFingerRest);
+        if (TopInput is not null && top.clone?.GetComponentInChildren<PlayerMovement>() is { } topClone) topClone.Follows(TopInput);
         level.Name = "level";
     }
 
@@ -103,7 +140,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         adScript = GetComponent<RewardedAdsScript>();
 
         touchInput = Slot(Side.Bottom).character?.GetComponentInChildren<PlayerTouchInput>();
-        foreach (var side in Sides.Both) FindSideParts(Slot(side));
+        foreach (var side in Sides.Both) Slot(side).FindParts();
 
         ballScript = ball?.GetComponent<Ball>();
 
@@ -123,22 +160,13 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             case MatchStroke.PlayerHitsBallClone: PlayerHitsBall(true); break;
             case MatchStroke.EnemyHitsBall: EnemyHitsBall(false); break;
             case MatchStroke.EnemyHitsBallClone: EnemyHitsBall(true); break;
+            case MatchStroke.EnemyRestarts: EnemyRestarts(); break;
         }
     }
 
     /// <summary>What the match keeps for <paramref name="side"/>: its character, condition, movement, clone,
     /// called stroke and hit zones.</summary>
     public SideSlot Slot(Side side) => _sides[(int)side];
-
-    /// <summary>The side's condition, movement and hit zones, and its clone's, from the objects made at creation.</summary>
-    private static void FindSideParts(SideSlot slot)
-    {
-        slot.collision = slot.character?.GetComponentInChildren<SideCollision>();
-        slot.stats = slot.character?.GetComponentInChildren<SideStats>();
-        slot.movement = slot.character?.GetComponentInChildren<SideMovement>();
-        slot.cloneCollision = slot.clone?.GetComponentInChildren<SideCollision>();
-        slot.cloneMovement = slot.clone?.GetComponentInChildren<SideMovement>();
-    }
 
     /// <summary>The stroke this frame's dispatch makes, from the state, the hit window and the hit zones.</summary>
     public MatchStroke DispatchedStroke() => StrokeOn(touchInput is { touchEnded: true });
@@ -155,7 +183,10 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
             playerHitCalled: Slot(Side.Bottom).hitCalled,
             enemyTrigger: Slot(Side.Top).collision is { hitTrigger: true },
             enemyDoubleTrigger: Slot(Side.Top).cloneCollision is { hitDoubleTrigger: true },
-            enemyHitCalled: Slot(Side.Top).hitCalled);
+            enemyHitCalled: Slot(Side.Top).hitCalled,
+            enemyTouchEnded: TopInput is { touchEnded: true },
+            enemyIsPerson: TopInput is not null,
+            ballPutAway: ballScript is { PutAway: true });
         return StrokeDispatch.Choose(gameState, playerToStart, contacts);
     }
 
@@ -230,21 +261,24 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
         ShowServeBall(playerToStart);
     }
 
-    /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course.</summary>
-    public IEnumerator EnemyStartsGame() => _enemyServe.Next(default);
-
-    private IEnumerator EnemyServes(RoutineLoop<ValueTuple>.Pass pass)
+    /// <summary>The opponent's first serve after a lost coin toss, once the toss has run its course. Runs once a
+    /// match, so a plain iterator.</summary>
+    public IEnumerator EnemyStartsGame()
     {
-        while (true)
+        yield return TossWait;
+        TurnGoesTo(Side.Top);
+        if (TopInput is null)
         {
-            yield return TossWait;
-            TurnGoesTo(Side.Top);
             yield return EnemyServeWait;
             gameInventory?.PickUpTurnOn();
             EnemyHitsBall(false);
-            gameStats?.StartGame();
-            yield return RoutineLoop.PassEnd;
         }
+        else
+        {
+            // A person serves with a stroke of the finger, which the dispatch makes.
+            while (gameStats is { hitCount: 0 } && gameState == State.turnEnemy) yield return Wait.NextFrame;
+        }
+        gameStats?.StartGame();
     }
 
     private void ShowServeBall(bool playerServes)
@@ -350,8 +384,8 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     public IEnumerator PlayerKilled() => Ending.KnockedOut(Side.Bottom);
     public IEnumerator EnemyKilled() => Ending.KnockedOut(Side.Top);
-    public void PlayerWinsGame(bool enemyDead) => Ending.PlayerWinsGame(enemyDead);
-    public void EnemyWinsGame(bool playerDead) => Ending.EnemyWinsGame(playerDead);
+    public void PlayerWinsGame(bool enemyDead) => Ending.WinsGame(Side.Bottom, enemyDead);
+    public void EnemyWinsGame(bool playerDead) => Ending.WinsGame(Side.Top, playerDead);
     public IEnumerator GameChat(bool playerWon) => Ending.GameChat(playerWon);
     public void Pause() => Leaving.Pause();
     /// <summary>The host's pause request (focus lost) is the pause button's.</summary>
@@ -369,17 +403,14 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void Quit() => Leaving.Quit();
     public void RestartGame() => Leaving.RestartGame();
     public void QuestNext() => Leaving.QuestNext();
+    public void ChangeCharacters() => Leaving.ChangeCharacters();
     /// <summary>The window is closing: the match is left as a player would leave it.</summary>
     public void RequestClose() => Leaving.LeaveOnClose();
 
     // ---- Collaborators, one per responsibility ----
 
-    private readonly RoutineLoop<ValueTuple> _enemyServe;
-
-    // Made with the manager, so that their first use in the match allocates nothing.
     public GameManager()
     {
-        _enemyServe = new RoutineLoop<ValueTuple>(EnemyServes);
         Rally = new RallySequencer(this);
         Attacks = new MagicAttackRouter(this);
         Hits = new ObstacleHitRouter(this);

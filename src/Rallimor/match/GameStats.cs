@@ -16,19 +16,19 @@ public sealed class GameStats : Behaviour
     public const int GemsDornalBonus = 100;
     public const int GemsCollected = 10;
 
-    public float gameTimeStart;
-    public float gameTime;
-    public float rallyTimeStart;
-    public float rallyTime;
-    public int scorePlayer;
-    public int scoreEnemy;
-    public int careerMoney;
-    public int careerGamesWon;
-    public int careerGamesLost;
-    public int hitCount;
-    public GameManager? gameManager;
-    public SceneObject? player;
-    public PlayerStats? playerStats;
+    public float gameTimeStart { get; private set; }
+    public float gameTime { get; internal set; }
+    public float rallyTimeStart { get; internal set; }
+    public float rallyTime { get; internal set; }
+    public int scorePlayer { get; internal set; }
+    public int scoreEnemy { get; internal set; }
+    public int careerMoney { get; internal set; }
+    public int careerGamesWon { get; internal set; }
+    public int careerGamesLost { get; internal set; }
+    public int hitCount { get; internal set; }
+    public GameManager? gameManager { get; private set; }
+    public SceneObject? player { get; private set; }
+    public PlayerStats? playerStats { get; private set; }
 
     private float Clock => (float)Time.Time;
 
@@ -90,9 +90,10 @@ public sealed class GameStats : Behaviour
         FinalScores();
     }
 
-    /// <summary>Stores the career record and saves the store.</summary>
+    /// <summary>Stores the career record and saves the store; a match of two players is no part of it.</summary>
     public void FinalScores()
     {
+        if (gameManager is { Versus: not null }) return;
         var prefs = Services.Preferences;
         prefs.SetInt(PrefKeys.careerMoney, careerMoney);
         prefs.SetInt(PrefKeys.careerGamesLost, careerGamesLost);

@@ -19,14 +19,8 @@ internal sealed class MagicAttackRouter
     public const float PlayerSpendPause = 0.1f;
 
     private readonly GameManager _gm;
-    private readonly RoutineLoop<(Side, bool)> _attack;
 
-    public MagicAttackRouter(GameManager gm)
-    {
-        _gm = gm;
-        // Each side's attack may run while the other's does.
-        _attack = new RoutineLoop<(Side, bool)>(Attacks, overlapping: 2);
-    }
+    public MagicAttackRouter(GameManager gm) => _gm = gm;
 
     /// <summary>The meter of <paramref name="side"/> rises (<c>PlayerAddMagic</c>, <c>EnemyAddMagic</c>); full, with
     /// no clone out and no release still being paid for, it arms the attack.</summary>
@@ -46,75 +40,68 @@ internal sealed class MagicAttackRouter
 
     /// <summary>The attack of <paramref name="side"/> (<c>PlayerUseMagic</c>, <c>EnemyUseMagic</c>), made by its
     /// character or, with <paramref name="clone"/>, its clone.</summary>
-    public IEnumerator UseMagic(Side side, bool clone) => _attack.Next((side, clone));
-
-    // One attack: the freeze, the meter's spend and the attack stroke. What differs by side is in SideRules:
-    // the opponent pays as the attack goes off (and gets it back if a point drops the stroke), the player once the
-    // stroke is made; after the freeze the player runs at its table speed again, the opponent at the speed it had.
-    private IEnumerator Attacks(RoutineLoop<(Side, bool)>.Pass pass)
+    /// <remarks>The freeze, the meter's spend and the attack stroke. What differs by side is in SideRules: the
+    /// opponent pays as the attack goes off (and gets it back if a point drops the stroke), the player once the
+    /// stroke is made; after the freeze the player runs at its table speed again, the opponent at the speed it
+    /// had.</remarks>
+    public IEnumerator UseMagic(Side side, bool clone)
     {
-        while (true)
+        var gm = _gm;
+        var slot = gm.Slot(side);
+        var rules = SideRules.Of(side);
+        var stats = slot.stats;
+        int points = PointsPlayed;
+        int ownPoints = Points(side);
+        // No spend for ysveth's attack (its clone pays when it goes) or for a stroke of the clone pair.
+        bool spends = !slot.cloneOut && slot.chosen != Character.ysveth;
+        bool spent = false;
+        if (slot.cloneOut)
         {
-            var (side, clone) = pass.Args;
-            var gm = _gm;
-            var slot = gm.Slot(side);
-            var rules = SideRules.Of(side);
-            var stats = slot.stats;
-            int points = PointsPlayed;
-            int ownPoints = Points(side);
-            // No spend for ysveth's attack (its clone pays when it goes) or for a stroke of the clone pair.
-            bool spends = !slot.cloneOut && slot.chosen != Character.ysveth;
-            bool spent = false;
-            if (slot.cloneOut)
-            {
-                // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
-                gm.PlaySound(gm.gameAudio?.swipe);
-            }
-            else
-            {
-                gm.PlaySound(gm.gameAudio?.magicHit);
-                float runSpeed = stats?.meters.runSpeed ?? 0f;
-                if (stats is not null) stats.meters.runSpeed = 0f;
-                StopBall(side == Side.Bottom);
-                SlowDown();
-                float unspent = stats?.meters.magic ?? 0f;
-                if (spends && rules.PaysAsReleased)
-                {
-                    // Spent as the attack goes off, so the release's stroke has its burst and the ratings come back
-                    // EnemyStats.MagicPause after it.
-                    Spend(slot, rules);
-                    spent = true;
-                }
-                if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(side == Side.Bottom));
-                yield return FreezeWait;
-
-                gm.Time.TimeScale = PlayTimeScale;
-                if (stats is not null)
-                {
-                    if (rules.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
-                    else stats.meters.runSpeed = runSpeed;
-                }
-                if (points != PointsPlayed)
-                {
-                    // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and
-                    // the meter is not spent on it (what was spent comes back as that point alone leaves it).
-                    if (spent && stats is not null)
-                    {
-                        stats.GiveBackRelease(unspent, wonPoint: Points(side) != ownPoints);
-                        if (gm.ui is { } hud) rules.ShowsMagic(hud);
-                    }
-                    slot.hitCalled = false;
-                    yield return RoutineLoop.PassEnd;
-                    continue;
-                }
-            }
-
-            if (spends && !spent) Spend(slot, rules);
-            Attack(slot.chosen, side == Side.Bottom, clone);
-            slot.hitCalled = false;
-            gm.TurnGoesTo(side.Other());
-            yield return RoutineLoop.PassEnd;
+            // With the clone out every stroke of the pair is a clone stroke: no freeze, no new clone.
+            gm.PlaySound(gm.gameAudio?.swipe);
         }
+        else
+        {
+            gm.PlaySound(gm.gameAudio?.magicHit);
+            float runSpeed = stats?.meters.runSpeed ?? 0f;
+            stats?.meters.RunAt(0f);
+            StopBall(side == Side.Bottom);
+            SlowDown();
+            float unspent = stats?.meters.magic ?? 0f;
+            if (spends && rules.PaysAsReleased)
+            {
+                // Spent as the attack goes off, so the release's stroke has its burst and the ratings come back
+                // EnemyStats.MagicPause after it.
+                Spend(slot, rules);
+                spent = true;
+            }
+            if (gm.ui is { } ui) ui.StartSequence(ui.ThreeTwoOne(side == Side.Bottom));
+            yield return FreezeWait;
+
+            gm.Time.TimeScale = PlayTimeScale;
+            if (stats is not null)
+            {
+                if (rules.RunsAtTableSpeedAfterFreeze) stats.meters.RestoreRunSpeed();
+                else stats.meters.RunAt(runSpeed);
+            }
+            if (points != PointsPlayed)
+            {
+                // A point decided during the freeze (a hazard) has put the ball away: no stroke after it, and
+                // the meter is not spent on it (what was spent comes back as that point alone leaves it).
+                if (spent && stats is not null)
+                {
+                    stats.GiveBackRelease(unspent, wonPoint: Points(side) != ownPoints);
+                    if (gm.ui is { } hud) rules.ShowsMagic(hud);
+                }
+                slot.StrokeDone();
+                yield break;
+            }
+        }
+
+        if (spends && !spent) Spend(slot, rules);
+        Attack(slot.chosen, side == Side.Bottom, clone);
+        slot.StrokeDone();
+        gm.TurnGoesTo(side.Other());
     }
 
     /// <summary>The meter pays for the release: the side's spend, shown on the HUD.</summary>
@@ -157,7 +144,7 @@ internal sealed class MagicAttackRouter
         Strike(playerMagic, clone);
         var slot = _gm.Slot(playerMagic ? Side.Bottom : Side.Top);
         if (slot.cloneOut) return;
-        slot.cloneOut = true;
+        slot.CloneComesOut();
         Spawn(playerMagic, Character.ysveth);
     }
 
@@ -165,19 +152,17 @@ internal sealed class MagicAttackRouter
 
     public void MagicEiravel(bool playerMagic) => StrikeAndSpawn(playerMagic, Character.eiravel);
 
-    /// <summary>The eiravel of <paramref name="side"/> rises as a ghost. The opponent's ghost runs and strikes
-    /// faster, and the arena's own eiravel music stops.</summary>
+    /// <summary>The eiravel of <paramref name="side"/> rises as a ghost; in its own arena its music stops.</summary>
     public void GhostEiravel(Side side)
     {
         var gm = _gm;
         var slot = gm.Slot(side);
         gm.PlaySound(gm.gameAudio?.eiravelResurrection);
-        slot.ghost = true;
+        slot.RisesAsGhost();
         gm.ui?.GhostEiravel(side == Side.Bottom);
         slot.movement?.GhostEiravel();
-        if (slot.stats is not EnemyStats opponent) return;
-        opponent.GhostEiravel();
-        gm.backgroundAudioEiravel?.SetActive(false);
+        slot.stats?.GhostEiravel();
+        if (SideRules.Of(side).OwnsTheArena) gm.backgroundAudioEiravel?.SetActive(false);
     }
 
     /// <summary>Points decided so far in the match.</summary>
@@ -227,8 +212,7 @@ internal sealed class MagicAttackRouter
     /// <summary>The attack stroke on the ball.</summary>
     private void Strike(bool playerMagic, bool clone)
     {
-        if (playerMagic) _gm.ballScript?.PlayerHitsBall(clone, true);
-        else _gm.ballScript?.EnemyHitsBall(false);
+        if (_gm.ballScript is { } ball) SideRules.Of(playerMagic ? Side.Bottom : Side.Top).Strikes(ball, clone, true);
     }
 
     /// <summary>The spawner creates the attack.</summary>

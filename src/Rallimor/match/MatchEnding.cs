@@ -16,17 +16,8 @@ internal sealed class MatchEnding
     private static readonly Wait KnockOutWait = Wait.Seconds(KnockOutTime);
 
     private readonly GameManager _gm;
-    private readonly TimedStep[] _knockOuts;
 
-    public MatchEnding(GameManager gm)
-    {
-        _gm = gm;
-        _knockOuts =
-        [
-            new TimedStep(() => Falls(Side.Bottom), KnockOutWait, () => _gm.EnemyWinsGame(true)),
-            new TimedStep(() => Falls(Side.Top), KnockOutWait, () => _gm.PlayerWinsGame(true)),
-        ];
-    }
+    public MatchEnding(GameManager gm) => _gm = gm;
 
     /// <summary>The match end has run: the record is stored and the end panel is on its way.</summary>
     public bool Ended { get; private set; }
@@ -34,13 +25,17 @@ internal sealed class MatchEnding
     /// <summary>Ends a knock-out under way at once, for the side still standing.</summary>
     public void EndKnockOut()
     {
-        if (_gm.gameState == State.winPlayer) PlayerWinsGame(true);
-        else EnemyWinsGame(true);
+        WinsGame(_gm.gameState == State.winPlayer ? Side.Bottom : Side.Top, knockOut: true);
     }
 
     /// <summary>The knock-out of <paramref name="side"/> (<c>PlayerKilled</c>, <c>EnemyKilled</c>): the other side
     /// wins, and after <see cref="KnockOutTime"/> the match ends.</summary>
-    public IEnumerator KnockedOut(Side side) => _knockOuts[(int)side].Next();
+    public IEnumerator KnockedOut(Side side)
+    {
+        Falls(side);
+        yield return KnockOutWait;
+        WinsGame(side.Other(), knockOut: true);
+    }
 
     private void Falls(Side side)
     {
@@ -65,29 +60,20 @@ internal sealed class MatchEnding
         if (gm.ui is { } ui) rules.ShowsKnockOut(ui);
     }
 
-    public void PlayerWinsGame(bool enemyDead)
+    /// <summary><paramref name="winner"/> wins the match (<c>PlayerWinsGame</c>, <c>EnemyWinsGame</c>) at its
+    /// deciding point or, with <paramref name="knockOut"/>, by the other side's knock-out. An opponent's clone in play
+    /// at the end of the match stays.</summary>
+    public void WinsGame(Side winner, bool knockOut)
     {
         var gm = _gm;
         if (Ended) return;
         Ended = true;
-        CloseMatch(enemyDead);
-        gm.StartSequence(gm.GameChat(true));
+        bool playerWon = winner == Side.Bottom;
+        CloseMatch(knockOut);
+        gm.StartSequence(gm.GameChat(playerWon));
         gm.gameObstacles?.EndGame();
-        gm.gameStats?.PlayerWinsGame();
-        if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(true, false, enemyDead));
-    }
-
-    /// <summary>An opponent's clone in play at the end of the match stays.</summary>
-    public void EnemyWinsGame(bool playerDead)
-    {
-        var gm = _gm;
-        if (Ended) return;
-        Ended = true;
-        CloseMatch(playerDead);
-        gm.StartSequence(gm.GameChat(false));
-        gm.gameObstacles?.EndGame();
-        gm.gameStats?.EnemyWinsGame();
-        if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(false, playerDead, false));
+        SideRules.Of(winner).CountsWin(gm);
+        if (gm.ui is { } ui) ui.StartSequence(ui.GameEndScore(playerWon, knockOut && !playerWon, knockOut && playerWon));
     }
 
     public IEnumerator GameChat(bool playerWon)
@@ -104,7 +90,7 @@ internal sealed class MatchEnding
     private void KnockOutStarts()
     {
         if (_gm.Time.TimeScale < 1f) _gm.Time.TimeScale = 1f;
-        _gm.dead = true;
+        _gm.KnockOutHappens();
     }
 
     /// <summary>The steps both match ends share: pickups off, the item meter and items closed, the player's

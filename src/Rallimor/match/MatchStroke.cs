@@ -11,4 +11,6 @@ public enum MatchStroke
     PlayerHitsBallClone,
     EnemyHitsBall,
     EnemyHitsBallClone,
+    /// <summary>A person on the top side serves after the top side's point.</summary>
+    EnemyRestarts,
 }

@@ -5,7 +5,8 @@ namespace Rallimor;
 
 /// <summary>
 /// The pause and the ways out of a match: quit to the start screen, play the same match again, or go on to the
-/// next opponent of the quest.
+/// next opponent of the quest (or, for two players, back to their choice). In a match of two players the pause panel
+/// answers the player who opened it, and it stays while a player's device is gone.
 /// </summary>
 internal sealed class PauseAndLeave
 {
@@ -22,7 +23,8 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         if (gm.MatchOver || gm.paused) return;
-        gm.paused = true;
+        gm.PausedNow(true);
+        if (gm.Versus is not null) gm.Engine.AnswerSeats(gm.Engine.Input.SeatsAskingToPause);
         if (gm.TutorialPanelUp) gm.ui?.HideTutorial();
         gm.ui?.Pause(true);
         _pausing = gm.StartSequence(gm.PauseTime(true));
@@ -40,9 +42,10 @@ internal sealed class PauseAndLeave
     public void UnPause()
     {
         var gm = _gm;
-        if (!gm.paused) return;
+        if (!gm.paused || (gm.Versus is not null && gm.Engine.Input.SeatsWaiting != Seats.None)) return;
         StopPausing();
-        gm.paused = false;
+        gm.Engine.AnswerSeats(Seats.None);
+        gm.PausedNow(false);
         gm.ui?.Pause(false);
         gm.Time.TimeScale = 1f;
         RestoreVolume();
@@ -53,7 +56,7 @@ internal sealed class PauseAndLeave
     {
         var gm = _gm;
         gm.gameStats?.FinalScores();
-        gm.Services.Preferences.SetFlag(PrefKeys.singleGame, true);
+        if (gm.Versus is null) gm.Services.Preferences.SetFlag(PrefKeys.singleGame, true);
         Leave(Names.Scenes.StartScreen);
     }
 
@@ -72,6 +75,9 @@ internal sealed class PauseAndLeave
     /// <summary>The same match again, from the same stored choices.</summary>
     public void RestartGame() => Leave(Names.Scenes.GameScreen);
 
+    /// <summary>Two players back to the map, to choose again.</summary>
+    public void ChangeCharacters() => Leave(Names.Scenes.MapScreen);
+
     /// <summary>On to the map screen with the quest's next opponent.</summary>
     public void QuestNext()
     {
@@ -87,6 +93,7 @@ internal sealed class PauseAndLeave
     private void Leave(string scene)
     {
         StopPausing();
+        _gm.Engine.AnswerSeats(Seats.None);
         _gm.Time.TimeScale = 1f;
         RestoreVolume();
         _gm.Engine.LoadScene(scene);

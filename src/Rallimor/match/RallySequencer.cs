@@ -16,13 +16,11 @@ internal sealed class RallySequencer
     private static readonly Wait ScoreHiddenWait = Wait.Seconds(4f);
     private static readonly Wait HalfSecondWait = Wait.Seconds(0.5f);
     private static readonly Wait ServeDelayWait = Wait.Seconds(4f);
-    private readonly RoutineLoop<ValueTuple> _nextPoint;
 
     public RallySequencer(GameManager gm)
     {
         _gm = gm;
         _adverts = new AdvertCountdown(gm);
-        _nextPoint = new RoutineLoop<ValueTuple>(NextPoints);
     }
 
     /// <summary>A stroke of <paramref name="side"/> (<c>PlayerHitsBall</c>, <c>EnemyHitsBall</c>), by its character or,
@@ -35,7 +33,7 @@ internal sealed class RallySequencer
         var rules = SideRules.Of(side);
         var stats = slot.stats;
         if (rules.PlaysTutorial && gm.TutorialPanelUp) gm.ui?.HideTutorial();
-        slot.hitCalled = true;
+        slot.CallStroke();
         if (rules.ShakesTheDevice) gm.Services.Haptics.HeavyImpact();
 
         bool attacks = stats is { meters.useMagic: true, Releasing: false, ItemHoldsAttack: false }
@@ -49,15 +47,14 @@ internal sealed class RallySequencer
         {
             PlayStrokeSound();
             if ((!slot.cloneOut || rules.ChargesWithCloneOut) && stats is not { ItemClockRuns: true }) gm.Attacks.AddMagic(side);
-            if (side == Side.Bottom) gm.ballScript?.PlayerHitsBall(clone, false);
-            else gm.ballScript?.EnemyHitsBall(false);
+            if (gm.ballScript is { } ball) rules.Strikes(ball, clone, false);
         }
 
         OpponentMoves(side, clone);
         if (gm.ui is { } ui) rules.ShowsStroke(ui, clone);
         rules.CountsStroke(gm);
         if (attacks && !rules.TurnPassesAsAttackStarts) return;
-        slot.hitCalled = false;
+        slot.StrokeDone();
         gm.TurnGoesTo(side.Other());
     }
 
@@ -95,55 +92,54 @@ internal sealed class RallySequencer
         ToNextPoint();
     }
 
-    public IEnumerator NextPoint() => _nextPoint.Next(default);
-
-    private IEnumerator NextPoints(RoutineLoop<ValueTuple>.Pass pass)
+    /// <summary>The pause between two points, from the score's showing to the next serve or the match end.</summary>
+    public IEnumerator NextPoint()
     {
         var gm = _gm;
-        while (true)
+        yield return ScoreShownWait;
+        var audio = gm.gameAudio;
+        gm.PlaySound(ScorePlayer > 4 ? audio?.winGame : ScoreEnemy < 5 ? audio?.showScore : audio?.loseGame);
+        gm.ui?.Score();
+
+        yield return ScoreHiddenWait;
+        gm.ui?.PanelHide();
+        // Between rallies: a good moment to put the count and the tutorial flag on disk.
+        gm.Services.Preferences.SaveIfDirty();
+
+        if (_adverts.Due)
         {
-            yield return ScoreShownWait;
-            var audio = gm.gameAudio;
-            gm.PlaySound(ScorePlayer > 4 ? audio?.winGame : ScoreEnemy < 5 ? audio?.showScore : audio?.loseGame);
-            gm.ui?.Score();
-
-            yield return ScoreHiddenWait;
-            gm.ui?.PanelHide();
-            // Between rallies: a good moment to put the count and the tutorial flag on disk.
-            gm.Services.Preferences.SaveIfDirty();
-
-            if (_adverts.Due)
-            {
-                yield return HalfSecondWait;
-                gm.adScript?.Show();
-                _adverts.Restart();
-            }
-            while (gm.adScript is { adIsShowing: true }) yield return Wait.NextFrame;
-
-            gm.gameObstacles?.NextPoint();
             yield return HalfSecondWait;
+            gm.adScript?.Show();
+            _adverts.Restart();
+        }
+        while (gm.adScript is { adIsShowing: true }) yield return Wait.NextFrame;
 
-            switch (gm.gameState)
-            {
-                case State.pointPlayer:
-                    BringBallBack(true);
-                    gm.enemyMovement?.EnemyRandomMove();
-                    break;
-                case State.pointEnemy:
-                    BringBallBack(false);
-                    if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
-                    yield return ServeDelayWait;
-                    gm.enemyMovement?.EnemyRandomMove();
-                    gm.EnemyRestarts();
-                    break;
-                case State.winPlayer:
-                    gm.PlayerWinsGame(false);
-                    break;
-                case State.winEnemy:
-                    gm.EnemyWinsGame(false);
-                    break;
-            }
-            yield return RoutineLoop.PassEnd;
+        gm.gameObstacles?.NextPoint();
+        yield return HalfSecondWait;
+
+        switch (gm.gameState)
+        {
+            case State.pointPlayer:
+                BringBallBack(true);
+                gm.enemyMovement?.EnemyRandomMove();
+                break;
+            case State.pointEnemy when gm.TopInput is not null:
+                // A person serves with a stroke of the finger, which the dispatch makes.
+                BringBallBack(false);
+                break;
+            case State.pointEnemy:
+                BringBallBack(false);
+                if (gm.enemyMovement is { } enemy) gm.StartSequence(enemy.PlayerHitsMove(false));
+                yield return ServeDelayWait;
+                gm.enemyMovement?.EnemyRandomMove();
+                gm.EnemyRestarts();
+                break;
+            case State.winPlayer:
+                gm.PlayerWinsGame(false);
+                break;
+            case State.winEnemy:
+                gm.EnemyWinsGame(false);
+                break;
         }
     }
 
@@ -220,7 +216,7 @@ internal sealed class RallySequencer
         var gm = _gm;
         if (!gm.showTutorial) return;
         gm.Services.Preferences.SetFlag(PrefKeys.tutorial, true);
-        gm.showTutorial = false;
+        gm.TutorialSeen();
         gm.playerMovement?.HidePointer();
     }
 }

@@ -16,12 +16,14 @@ internal sealed record SideRules
         ShakesTheDevice = true,
         KnockOutStopsPlay = true,
         PlaysTutorial = true,
+        OwnsTheArena = false,
         CloneStrokesArePlain = false,
         ChargesWithCloneOut = false,
         TurnPassesAsAttackStarts = false,
         PaysAsReleased = false,
         RunsAtTableSpeedAfterFreeze = true,
         WinSound = audio => audio.winPoint,
+        Strikes = (ball, clone, attack) => ball.PlayerHitsBall(clone, attack),
         ShowsStroke = (ui, clone) => ui.PlayerHitsBall(clone),
         // After the count, so the counter shows the stroke's gem.
         CountsStroke = gm =>
@@ -35,6 +37,7 @@ internal sealed record SideRules
         ShowsMagicUsed = (ui, clone) => ui.PlayerUseMagic(clone),
         ShowsPoint = (ui, winsGame) => ui.PlayerWinsPoint(winsGame),
         ShowsKnockOut = ui => ui.PlayerKilled(),
+        CountsWin = gm => gm.gameStats?.PlayerWinsGame(),
     };
 
     public static readonly SideRules Top = new()
@@ -43,12 +46,14 @@ internal sealed record SideRules
         ShakesTheDevice = false,
         KnockOutStopsPlay = false,
         PlaysTutorial = false,
+        OwnsTheArena = true,
         CloneStrokesArePlain = true,
         ChargesWithCloneOut = true,
         TurnPassesAsAttackStarts = true,
         PaysAsReleased = true,
         RunsAtTableSpeedAfterFreeze = false,
         WinSound = audio => audio.losePoint,
+        Strikes = (ball, _, _) => ball.EnemyHitsBall(false),
         ShowsStroke = (ui, clone) => ui.EnemyHitsBall(clone),
         CountsStroke = gm => gm.gameStats?.EnemyHitsBall(),
         ShowsHit = ui => ui.EnemyHitByObstacle(),
@@ -57,6 +62,7 @@ internal sealed record SideRules
         ShowsMagicUsed = (ui, clone) => ui.EnemyUseMagic(clone),
         ShowsPoint = (ui, winsGame) => ui.EnemyWinsPoint(winsGame),
         ShowsKnockOut = ui => ui.EnemyKilled(),
+        CountsWin = gm => gm.gameStats?.EnemyWinsGame(),
     };
 
     /// <summary>The rules of <paramref name="side"/>.</summary>
@@ -70,6 +76,8 @@ internal sealed record SideRules
     public required bool KnockOutStopsPlay { get; init; }
     /// <summary>The first match's tutorial is this side's: its stroke puts the tutorial panel away.</summary>
     public required bool PlaysTutorial { get; init; }
+    /// <summary>The arena is this side's character's.</summary>
+    public required bool OwnsTheArena { get; init; }
     /// <summary>With the side's clone out its strokes are plain, the armed attack held; otherwise every stroke of
     /// the pair is the attack's clone stroke.</summary>
     public required bool CloneStrokesArePlain { get; init; }
@@ -85,6 +93,9 @@ internal sealed record SideRules
     public required bool RunsAtTableSpeedAfterFreeze { get; init; }
     /// <summary>The sound of a point this side wins: the game is heard from the player's side.</summary>
     public required Func<GameAudio, AudioClip?> WinSound { get; init; }
+    /// <summary>The ball's part of the side's stroke (by the clone, an attack's): the player's is aimed by where the
+    /// ball is against the striker, the opponent's drawn inside its aim range.</summary>
+    public required Action<Ball, bool, bool> Strikes { get; init; }
     public required Action<GameUI, bool> ShowsStroke { get; init; }
     /// <summary>The match's count takes the side's stroke (the player's earns a gem).</summary>
     public required Action<GameManager> CountsStroke { get; init; }
@@ -94,4 +105,6 @@ internal sealed record SideRules
     public required Action<GameUI, bool> ShowsMagicUsed { get; init; }
     public required Action<GameUI, bool> ShowsPoint { get; init; }
     public required Action<GameUI> ShowsKnockOut { get; init; }
+    /// <summary>The match's record takes the side's win (the player's career and gems).</summary>
+    public required Action<GameManager> CountsWin { get; init; }
 }

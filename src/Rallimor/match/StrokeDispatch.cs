@@ -2,7 +2,9 @@ namespace Rallimor;
 
 /// <summary>
 /// The controller's per-frame rule: which stroke an open hit window and a ball inside a hit zone make in the
-/// current match state. At most one stroke per frame; the character's own zone wins over its clone's.
+/// current match state. At most one stroke per frame; the character's own zone wins over its clone's. The scripted
+/// opponent strikes as the ball comes into its zone; a person on the top side (a versus match) strikes as the bottom
+/// player does, when the hit window its finger opened meets the ball in its zone, and serves the same way.
 /// </summary>
 public static class StrokeDispatch
 {
@@ -14,7 +16,10 @@ public static class StrokeDispatch
         bool playerHitCalled,
         bool enemyTrigger,
         bool enemyDoubleTrigger,
-        bool enemyHitCalled);
+        bool enemyHitCalled,
+        bool enemyTouchEnded = false,
+        bool enemyIsPerson = false,
+        bool ballPutAway = false);
 
     public static MatchStroke Choose(State state, bool playerToStart, in Contacts c)
     {
@@ -29,8 +34,12 @@ public static class StrokeDispatch
             case State.turnPlayer:
                 if (playerCanStrike && c.playerHitTrigger) return MatchStroke.PlayerHitsBall;
                 return playerCanStrike && c.playerHitDoubleTrigger ? MatchStroke.PlayerHitsBallClone : MatchStroke.None;
+            // The point's ball is put away until it is brought back for the serve; a zone that held it at the point
+            // may still report it.
+            case State.pointEnemy when c.enemyIsPerson:
+                return c.enemyTouchEnded && !c.enemyHitCalled && c.enemyTrigger && !c.ballPutAway ? MatchStroke.EnemyRestarts : MatchStroke.None;
             case State.turnEnemy:
-                if (c.enemyHitCalled) return MatchStroke.None;
+                if (c.enemyHitCalled || (c.enemyIsPerson && !c.enemyTouchEnded)) return MatchStroke.None;
                 if (c.enemyTrigger) return MatchStroke.EnemyHitsBall;
                 return c.enemyDoubleTrigger ? MatchStroke.EnemyHitsBallClone : MatchStroke.None;
             default:

@@ -71,23 +71,29 @@ public static class CharacterTemplates
     public static void Build(Scene scene, SceneObject templatesHolder, GameManager gameManager)
     {
         int count = SpriteIds.CharacterNames.Length;
-        gameManager.Slot(Side.Bottom).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).templates = new SceneObject[count];
-        gameManager.Slot(Side.Top).alternates = new SceneObject[count];
+        var players = new SceneObject[count];
+        var enemies = new SceneObject[count];
+        var enemiesAlt = new SceneObject[count];
+        // In a versus match a person plays the top side: its characters move by the second player's finger.
+        var versus = VersusSetup.Of(scene.Engine);
+        bool person = versus is not null;
         for (int i = 0; i < count; i++)
         {
-            gameManager.Slot(Side.Bottom).templates[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
-            gameManager.Slot(Side.Top).templates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_"));
-            gameManager.Slot(Side.Top).alternates[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_"));
+            players[i] = WithRoomForBursts(BuildPlayer(scene, templatesHolder, i));
+            enemies[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.Character(i), "enemy_", person));
+            enemiesAlt[i] = WithRoomForBursts(BuildEnemy(scene, templatesHolder, i, SpriteIds.CharacterAlternate(i), "enemyAlt_", person));
         }
+        gameManager.Slot(Side.Bottom).HoldTemplates(players);
+        gameManager.Slot(Side.Top).HoldTemplates(enemies, enemiesAlt);
 
         // Only ysveth's special attack brings a clone into play, so both clones are ysveth figures; the opponent's
         // wears the alternate outfit when the player plays ysveth too.
         int ysveth = (int)Character.ysveth;
-        bool sameCharacter = scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen) == ysveth;
-        gameManager.Slot(Side.Bottom).clone = WithRoomForBursts(BuildPlayerClone(scene, ysveth));
-        gameManager.Slot(Side.Top).clone = WithRoomForBursts(BuildEnemyClone(scene,
-            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth)));
+        int bottom = versus is not null ? (int)versus.Chosen(Side.Bottom) : scene.Engine.Services.Preferences.GetInt(PrefKeys.playerChosen);
+        bool sameCharacter = bottom == ysveth;
+        gameManager.Slot(Side.Bottom).HoldClone(WithRoomForBursts(BuildPlayerClone(scene, ysveth)));
+        gameManager.Slot(Side.Top).HoldClone(WithRoomForBursts(BuildEnemyClone(scene,
+            sameCharacter ? SpriteIds.CharacterAlternate(ysveth) : SpriteIds.Character(ysveth), person)));
     }
 
     private static SceneObject BuildPlayer(Scene scene, SceneObject holder, int index)
@@ -107,20 +113,34 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject BuildEnemy(Scene scene, SceneObject holder, int index, string sprite, string prefix)
+    /// <summary>The top side's character: the scripted opponent's, or, played by a <paramref name="person"/>, the
+    /// same figure moved by the second player's finger under the bottom side's rules (its ratings, hit zone and
+    /// reach, mirrored).</summary>
+    private static SceneObject BuildEnemy(Scene scene, SceneObject holder, int index, string sprite, string prefix, bool person)
     {
         string name = SpriteIds.CharacterNames[index];
         var root = scene.Create(prefix + name, holder);
         root.AddComponent(new CharacterStats
         {
             characterName = name,
-            enemy = true,
+            enemy = !person,
         });
         var parts = Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CharacterEnemy, sprite, EnemySwingTime, EnemyParts);
 
-        var movement = root.AddComponent<EnemyMovement>();
+        SideMovement movement;
+        if (person)
+        {
+            // The match makes it play the top side with the second player's finger (see GameManager).
+            root.AddComponent<PlayerTouchInput>();
+            movement = root.AddComponent<PlayerMovement>();
+            AddHitZone(root, Side.Top, -HitZoneAhead);
+        }
+        else
+        {
+            movement = root.AddComponent<EnemyMovement>();
+            AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
+        }
         SetGhostParts(movement.ghostSpriteRenderers, movement.ghostSprites, parts, SpriteIds.CharacterGhost(index));
-        AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
         root.AddComponent<EnemyStats>();
         return root;
     }
@@ -137,13 +157,20 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject BuildEnemyClone(Scene scene, string sprite)
+    private static SceneObject BuildEnemyClone(Scene scene, string sprite, bool person)
     {
         var root = scene.Create("enemyClone");
         Body(scene, root, Names.Objects.EnemyFigure, Names.Tags.CloneEnemy, sprite, EnemySwingTime, EnemyParts);
-        var movement = root.AddComponent(new EnemyMovement { doubleCharacter = true });
-        movement.CollectFlashParts();
-        AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
+        if (person)
+        {
+            root.AddComponent(new PlayerMovement { doubleCharacter = true }).CollectFlashParts();
+            AddHitZone(root, Side.Top, -HitZoneAhead);
+        }
+        else
+        {
+            root.AddComponent(new EnemyMovement { doubleCharacter = true }).CollectFlashParts();
+            AddHitZone(root, Side.Top, EnemyHitZoneBehind, EnemyHitZoneRadius);
+        }
         root.SetActive(false);
         return root;
     }

@@ -61,6 +61,7 @@ public static class GameScreenBuilder
         obj.AddComponent<GameUI>();
         obj.AddComponent<GameAudio>().FillSlots();
         obj.AddComponent<RewardedAdsScript>();
+        obj.AddComponent<VersusMatch>();
         return gameManager;
     }
 

@@ -29,6 +29,7 @@ public static class GameScreenUi
         var panels = MatchPanelsBuilder.Build(scene, canvas, controller);
         var endPanels = MatchEndPanelsBuilder.Build(scene, canvas, controller);
         ui.TakeInterface(hud, panels, endPanels, effects);
+        VersusMatchBuilder.Build(scene, canvas, controller, hud, endPanels);
         ReplayOfferBuilder.Build(scene, endPanels.inGamePanel!, controller);
         // A tap on the notice is no stroke.
         // Over the opponent's half, between the HUD and the panels' buttons.

@@ -76,6 +76,7 @@ public static class MapScreenBuilder
         var figures = BuildFigures(scene);
         var topBar = BuildTopBar(scene, map);
         var hint = BuildHint(scene);
+        var versus = VersusChoiceBuilder.Build(scene, root, map, topBar.Root, hint, card.Select.Owner.FindChild("SelectButtonText")?.GetComponent<UIText>());
         var loading = BuildLoadingCard(scene);
         var info = BuildInfoPanel(scene, map);
         var unlock = BuildUnlockPanel(scene, map);
@@ -113,7 +114,7 @@ public static class MapScreenBuilder
             loadingCard = loading.Card,
             mapLocationImage = loading.Picture,
             mapLocationText = loading.Text,
-            objectsToHide = [places.Root, card.Root, topBar.Root, hint],
+            objectsToHide = [places.Root, card.Root, topBar.Root, hint, versus],
             panel = info.Panel,
             infoTitle = info.Title,
             infoBody = info.Body,

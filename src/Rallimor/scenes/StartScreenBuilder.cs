@@ -67,11 +67,12 @@ public static class StartScreenBuilder
 
     private static void BuildModeButtons(Scene scene, SceneObject root, SceneStart start)
     {
-        Button(scene, "SingleGameButton", root, 0, -150, 700, 160, "SINGLE GAME", 64, start.PlayAudioButton, () => start.LoadMap(true)).FocusFirst = true;
-        Button(scene, "QuestButton", root, 0, -350, 700, 160, "QUEST", 64, start.PlayAudioButton, () => start.LoadMap(false));
-        Button(scene, "SettingsButton", root, -140, -540, 420, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
+        Button(scene, "SingleGameButton", root, 0, -110, 700, 140, "SINGLE GAME", 60, start.PlayAudioButton, () => start.LoadMap(true)).FocusFirst = true;
+        Button(scene, "QuestButton", root, 0, -270, 700, 140, "QUEST", 60, start.PlayAudioButton, () => start.LoadMap(false));
+        Button(scene, "VersusButton", root, 0, -430, 700, 140, "VERSUS", 60, start.PlayAudioButton, start.LoadVersus);
+        Button(scene, "SettingsButton", root, -140, -590, 420, 120, "SETTINGS", 48, start.PlayAudioButton, start.PanelOpen);
         // Right of SETTINGS in the last row: the last stop of the focus.
-        Button(scene, "QuitButton", root, 220, -540, 260, 120, "QUIT", 48, start.PlayAudioButton, start.QuitAsk);
+        Button(scene, "QuitButton", root, 220, -590, 260, 120, "QUIT", 48, start.PlayAudioButton, start.QuitAsk);
         DeviceWords.On(Text(scene, "Hint", root, 0, -760, 960, 120,
             "Drag to move your champion, lift your finger to strike.\nFirst to 5 points wins the duel!", 34, Parchment, outline: Outline),
             "Run with the keys, press your strike key to strike.\nFirst to 5 points wins the duel!",

@@ -16,10 +16,13 @@ internal sealed class EndOfMatchPanels
     public EndOfMatchPanels(GameUI ui) => _ui = ui;
 
     private bool QuestMode => _ui.gameManager is { singleMode: false };
+    private VersusMatch? Versus => _ui.gameManager?.Versus is null ? null : _ui.GetComponent<VersusMatch>();
     private int EnemyIndex => (int)(_ui.gameManager?.Slot(Side.Top).chosen ?? 0);
 
     public IEnumerator ChatPanelShow(bool playerWon)
     {
+        // The opponent's closing words are the scripted opponent's, no person's.
+        if (Versus is not null) yield break;
         int i = _ui.Random.Range(0, 3);
         var opponent = _ui.enemyCharacter?.character;
         string line = opponent is null ? "" : playerWon
@@ -50,6 +53,16 @@ internal sealed class EndOfMatchPanels
 
     public IEnumerator GameEndScore(bool playerWon, bool playerDead, bool enemyDead)
     {
+        if (Versus is { } versus)
+        {
+            versus.ShowEnd(playerWon ? Side.Bottom : Side.Top);
+            EndScore(playerDead || enemyDead);
+            ShowTimes();
+            yield return Wait.Seconds(MatchEnding.ChatTime);
+            PanelMotion.ShowPanel(_ui.EndPanelParts.inGamePanel);
+            _ui.SettleEnd();
+            yield break;
+        }
         var stats = _ui.gameStats;
         bool questCompleted = playerWon && QuestMode && _ui.lastQuestGame;
         if (!playerWon)
@@ -82,12 +95,7 @@ internal sealed class EndOfMatchPanels
                 if (_ui.EndPanelParts.textEndItemWon is not null) HudTexts.WinBonus(_ui.EndPanelParts.textEndItemWon, stats.WinBonus);
             }
         }
-        if (stats is not null)
-        {
-            if (_ui.EndPanelParts.textEndTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndTime, stats.gameTime);
-            if (_ui.EndPanelParts.textEndRallyTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndRallyTime, stats.rallyTime);
-            if (_ui.EndPanelParts.textEndCareerStats is not null) HudTexts.Score(_ui.EndPanelParts.textEndCareerStats, stats.careerGamesWon, stats.careerGamesLost);
-        }
+        ShowTimes();
         bool questWonOn = playerWon && QuestMode && !questCompleted;
         SetShown(_ui.EndPanelParts.endButtonNext, questWonOn);
         SetShown(_ui.EndPanelParts.endButtonRestart, !QuestMode);
@@ -112,6 +120,15 @@ internal sealed class EndOfMatchPanels
         _ui.gemAnim?.SetTrigger(HudDisplay.ScoreTrigger);
         _ui.Hud.RefreshGems();
         _ui.SettleEnd();
+    }
+
+    // The match's times and the career record.
+    private void ShowTimes()
+    {
+        if (_ui.gameStats is not { } stats) return;
+        if (_ui.EndPanelParts.textEndTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndTime, stats.gameTime);
+        if (_ui.EndPanelParts.textEndRallyTime is not null) HudTexts.Clock(_ui.EndPanelParts.textEndRallyTime, stats.rallyTime);
+        if (_ui.EndPanelParts.textEndCareerStats is not null) HudTexts.Score(_ui.EndPanelParts.textEndCareerStats, stats.careerGamesWon, stats.careerGamesLost);
     }
 
     // The final score, or the forfeit line when a side was knocked out; empty without stats.

@@ -13,11 +13,12 @@ public sealed partial class GameUI
         FindMetersAndBubbles();
         TakeAnimators();
         Hud.RefreshGems();
-        FillVersusPanel(stored);
+        FillVersusPanel();
         SetPortraitsAndColours();
         for (int slot = 0; slot < ItemSlots; slot++)
             _slotButtons[slot] = HudParts.itemMeterButtons[slot]?.GetComponent<ItemSlotButton>();
-        QuestMode = stored.Flag(PrefKeys.singleGame) == false;
+        // A versus match is no quest match, whatever the stored mode: it brings no stored items.
+        QuestMode = gameManager?.Versus is null && stored.Flag(PrefKeys.singleGame) == false;
         if (QuestMode) ItemMeter.RefillFromQuest();
         lastQuestGame = mapEnemy == (int)Character.eiravel;
         if (lastQuestGame)
@@ -83,7 +84,7 @@ public sealed partial class GameUI
         textEndItemWonAnim = EndPanelParts.textEndItemWon?.Owner.GetComponent<Animator>();
     }
 
-    private void FillVersusPanel(PrefsReader stored)
+    private void FillVersusPanel()
     {
         var opponent = enemyCharacter?.character;
         var own = playerCharacter?.character;
@@ -92,10 +93,11 @@ public sealed partial class GameUI
         SetText(PanelParts.locationText, opponent?.town);
         SetText(PanelParts.locationTextTwo, opponent?.region);
 
-        mapPlayer = stored.CharacterIndex(PrefKeys.playerChosen);
-        mapEnemy = stored.CharacterIndex(PrefKeys.enemyChosen);
         var gm = gameManager;
         if (gm is null) return;
+        // The match's own choices: the stored ones, or a versus match's.
+        mapPlayer = (int)gm.Slot(Side.Bottom).chosen;
+        mapEnemy = (int)gm.Slot(Side.Top).chosen;
         var opponents = SameCharacter ? PanelParts.vsObjectsEnemiesAlt : PanelParts.vsObjectsEnemies;
         PanelMotion.Show(At(opponents, (int)gm.Slot(Side.Top).chosen));
         PanelMotion.Show(At(PanelParts.vsObjectsPlayers, (int)gm.Slot(Side.Bottom).chosen));

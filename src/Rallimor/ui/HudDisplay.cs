@@ -68,7 +68,9 @@ internal sealed class HudDisplay
     /// <summary>The HUD's part of a point: word under the score, meters, bubbles and the score line.</summary>
     public void Point(bool playerWon, bool winsGame)
     {
-        if (_ui.HudParts.subScore is not null) _ui.HudParts.subScore.Text = winsGame ? (playerWon ? "YOU WIN!" : "YOU LOSE!") : "SCORE!";
+        if (_ui.HudParts.subScore is not null) _ui.HudParts.subScore.Text = !winsGame ? "SCORE!"
+            : _ui.gameManager?.Versus is not null ? (playerWon ? VersusMatch.FirstWins : VersusMatch.SecondWins)
+            : playerWon ? "YOU WIN!" : "YOU LOSE!";
         SettleMeter(playerWon ? Side.Top : Side.Bottom);
         CalmVisibleMeters();
         Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, playerWon ? WinCry : LoseCry);
@@ -86,11 +88,7 @@ internal sealed class HudDisplay
 
     private static void Settle(HudHalf half, ref SideMeters meters)
     {
-        if (meters.magic <= 0f)
-        {
-            meters.magic = 0f;
-            PanelMotion.Hide(half.magicMeter);
-        }
+        if (meters.SettlesEmpty()) PanelMotion.Hide(half.magicMeter);
         if (half.magicFill is not null) half.magicFill.FillAmount = meters.magic * 0.1f;
     }
 

@@ -10,6 +10,7 @@ public static class HudTexts
     public const string ServeSuffix = "\n to serve";
     public const string OpponentServeSuffix = "\n (opponent)\n to serve";
     public const string PlayerServeSuffix = "\n (player)\n to serve";
+    public const string FirstServeSuffix = "\n (P1)\n to serve", SecondServeSuffix = "\n (P2)\n to serve";
     public const string AdvertNow = "ADVERT COMING NOW";
 
     /// <summary>07, 9999, 12K, 1M.</summary>
@@ -40,9 +41,11 @@ public static class HudTexts
         else text.Format($"ADVERT IN {pointsLeft}{(pointsLeft == 1 ? " POINT" : " POINTS")}");
     }
 
-    /// <summary>Who serves first; with the same character on both sides the notice says which of the two.</summary>
-    public static void Serve(UIText text, string shortName, bool opponentServes, bool sameCharacter)
-        => text.Format($"{shortName}{(!sameCharacter ? ServeSuffix : opponentServes ? OpponentServeSuffix : PlayerServeSuffix)}");
+    /// <summary>Who serves first; with the same character on both sides the notice says which of the two, and in a
+    /// versus match it names the player always.</summary>
+    public static void Serve(UIText text, string shortName, bool opponentServes, bool sameCharacter, bool versus)
+        => text.Format($"{shortName}{(versus ? (opponentServes ? SecondServeSuffix : FirstServeSuffix)
+            : !sameCharacter ? ServeSuffix : opponentServes ? OpponentServeSuffix : PlayerServeSuffix)}");
 
     /// <summary>Seconds as 02m 07s.</summary>
     public static void Clock(UIText text, float seconds)

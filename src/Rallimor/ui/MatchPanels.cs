@@ -61,7 +61,7 @@ internal sealed class MatchPanels
     {
         var server = (enemyPoint ? _ui.enemyCharacter : _ui.playerCharacter)?.character;
         if (_ui.PanelParts.PrePointText is not null && server is not null)
-            HudTexts.Serve(_ui.PanelParts.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter);
+            HudTexts.Serve(_ui.PanelParts.PrePointText, server.shortName, enemyPoint, _ui.SameCharacter, _ui.gameManager?.Versus is not null);
         _cover.Show(_ui.PanelParts.PrePointInstructions);
         yield return NoticeBeforeCoinWait;
         CoinTossAnim(heads);
@@ -82,7 +82,8 @@ internal sealed class MatchPanels
     {
         var gm = _ui.gameManager;
         if (gm is null) return;
-        if (gm.showTutorial)
+        // No count where no advert comes: the tutorial match, a versus match.
+        if (gm.showTutorial || !gm.showAds)
         {
             PanelMotion.Hide(_ui.HudParts.adCountWood);
             return;
@@ -132,6 +133,6 @@ internal sealed class MatchPanels
         yield return Wait.Seconds(5.5f);
         PanelMotion.Hide(_ui.HudParts.itemMeterTutorialImage);
         _ui.Services.Preferences.SetFlag(PrefKeys.itemTutorial, true);
-        if (_ui.gameManager is not null) _ui.gameManager.showItemTutorial = false;
+        _ui.gameManager?.ItemTutorialSeen();
     }
 }

@@ -75,8 +75,8 @@ public class BallFlightTests
         float reference = playerHit ? playerX + side : side;
         scene.BallObject.Position = new Vector3(playerHit && !magicHit ? reference : 0.1f, playerHit ? -0.8f : 0.8f, 0f);
         ball.magicAimPos = new Vector2(reference, 0f);
-        scene.PlayerStats.playerBallTopSpin = topSpin;
-        scene.PlayerStats.playerBallSlice = !topSpin;
+        scene.PlayerStats.SetInEffect(ItemType.spin, topSpin);
+        scene.PlayerStats.SetInEffect(ItemType.slice, !topSpin);
         if (!playerHit) scene.BallObject.Position = new Vector3(reference, 0.8f, 0f);
         ball.ballDirection = new Vector2(0.2f, playerHit ? 0.98f : -0.98f);
         var start = scene.BallObject.Position;
@@ -103,7 +103,7 @@ public class BallFlightTests
         scene.BallObject.Position = new Vector3(0.4f, -0.8f, 0f);
         ball.ballDirection = Vector2.Normalize(new Vector2(0.3f, 1f));
         ball.ballVelocity = 2f;
-        scene.PlayerStats.playerBallSlice = true;
+        scene.PlayerStats.SetInEffect(ItemType.slice, true);
         scene.Engine.Time.TimeScale = timeScale;
         ball.Curve(true, false);
         double gameStart = scene.Now, realStart = scene.Engine.Time.RealTime;
@@ -157,7 +157,7 @@ public class BallFlightTests
     {
         var scene = CombatScene.Load();
         var ball = scene.Ball;
-        scene.PlayerStats.playerExplodeFifty = true;
+        scene.PlayerStats.SetInEffect(ItemType.bomb50, true);
         var seen = new List<float>();
 
         for (int i = 0; i < 80; i++)

@@ -231,8 +231,8 @@ public class BallStrokeTests
         ball.LeaveBlast(template);
         scene.PlaceBall(0.4f, 1.1f);
         scene.EnemyStats.meters.aim = 3;
-        scene.PlayerStats.playerExplodeFifty = fifty;
-        scene.PlayerStats.playerExplodeTwentyFive = twentyFive;
+        scene.PlayerStats.SetInEffect(ItemType.bomb50, fifty);
+        scene.PlayerStats.SetInEffect(ItemType.bomb25, twentyFive);
         // After the bomb draws come the two of the direction: they show how many the bombs took.
         scene.NextRandom(bombDraws.Concat(new[] { 0f, 1f }).ToArray());
 
@@ -263,7 +263,7 @@ public class BallStrokeTests
         Assert.Equal(ball.playerColor, ball.ballImage!.Color);
 
         ball.SetBallColor(Rgba.Black);
-        scene.PlayerStats.playerExplodeTwentyFive = true;
+        scene.PlayerStats.SetInEffect(ItemType.bomb25, true);
         ball.PlayerHitsBall(false, false);
         Assert.Equal(Rgba.Black, ball.ballImage.Color);
 
@@ -282,8 +282,8 @@ public class BallStrokeTests
         scene.PlaceBall(0.5f, -0.9f);
         ball.ballDirection = new Vector2(0f, -1f);
         ball.Curve(false, true);
-        scene.PlayerStats.playerBallTopSpin = topSpin;
-        scene.PlayerStats.playerBallSlice = slice;
+        scene.PlayerStats.SetInEffect(ItemType.spin, topSpin);
+        scene.PlayerStats.SetInEffect(ItemType.slice, slice);
 
         ball.PlayerHitsBall(false, false);
         Assert.Equal(curves, ball.curve);

@@ -15,7 +15,7 @@ public class EnemyEffectsTests
         var scene = CombatScene.Load();
         var collision = scene.Enemy.GetComponent<SideCollision>()!;
         // A stroke already under way keeps the controller from striking during the test.
-        scene.Manager.Slot(Side.Top).hitCalled = true;
+        scene.Manager.Slot(Side.Top).CallStroke();
         scene.Rally(state, 2);
         PutBallAt(scene, scene.Enemy.Position + new Vector3(0f, -0.25f, 0f));
 
@@ -35,8 +35,8 @@ public class EnemyEffectsTests
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
-        scene.Manager.Slot(Side.Top).cloneOut = true;
-        scene.Manager.Slot(Side.Top).hitCalled = true;
+        scene.Manager.Slot(Side.Top).CloneComesOut();
+        scene.Manager.Slot(Side.Top).CallStroke();
         scene.Step(3);
         scene.Rally(State.turnEnemy, 2);
         var cloneCollision = clone.GetComponent<SideCollision>()!;

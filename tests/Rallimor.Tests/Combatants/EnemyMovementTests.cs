@@ -46,7 +46,7 @@ public class EnemyMovementTests
         var scene = CombatScene.Load(player: 0, enemy: 0);
         var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
-        scene.Manager.Slot(Side.Top).cloneOut = true;
+        scene.Manager.Slot(Side.Top).CloneComesOut();
         scene.Enemy.Position = new Vector3(x, y, 0f);
 
         scene.Step(3);

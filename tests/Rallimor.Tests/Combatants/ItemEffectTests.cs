@@ -88,7 +88,7 @@ public class ItemEffectTests
         var scene = CombatScene.Load(player: 0, enemy: 5);
         var clone = scene.Manager.Slot(Side.Top).clone!;
         clone.SetActive(true);
-        scene.Manager.Slot(Side.Top).cloneOut = true;
+        scene.Manager.Slot(Side.Top).CloneComesOut();
         scene.Step(2);
 
         scene.PlayerStats.InventoryUse(ItemType.mini);

@@ -257,7 +257,7 @@ public class TouchInputTests
         scene.PlayerStats.meters.runSpeed = 0f;
         var clone = scene.Manager.Slot(Side.Bottom).clone!;
         clone.SetActive(true);
-        scene.Manager.Slot(Side.Bottom).cloneOut = true;
+        scene.Manager.Slot(Side.Bottom).CloneComesOut();
         scene.Step(2);
         return clone;
     }

@@ -71,9 +71,9 @@ public sealed class AutoPlayTouchTests
         for (int i = 0; i < 5; i++) { bot.Tick(); host.Step(); }
         Assert.True(bot.InCharge);
 
-        host.Manager().paused = true;
+        host.Manager().PausedNow(true);
         Assert.False(bot.InCharge);
-        host.Manager().paused = false;
+        host.Manager().PausedNow(false);
         host.Manager().ForceState(State.winEnemy);
         bot.Tick();
         Assert.False(bot.InCharge);

@@ -90,7 +90,7 @@ internal sealed class HazardScene
         PlayerStats.meters.magic = MeterRules.MaxMagic;
         PlayerStats.meters.useMagic = true;
         Obstacles.SetMagicAttack(Character.ysveth, true);
-        Gm.Slot(Side.Bottom).cloneOut = true;
+        Gm.Slot(Side.Bottom).CloneComesOut();
         return Gm.Slot(Side.Bottom).clone!;
     }
 }

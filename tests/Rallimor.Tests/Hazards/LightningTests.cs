@@ -102,7 +102,7 @@ public class LightningTests
         Assert.Equal(1, storm.S.PlayerHits);
         Assert.False(storm.S.Gm.Slot(Side.Bottom).cloneOut);
         // The strike moved onto another body within the same strike counts nothing.
-        storm.S.Gm.Slot(Side.Bottom).cloneOut = true;
+        storm.S.Gm.Slot(Side.Bottom).CloneComesOut();
         clone.SetActive(true);
         storm.Bolt.Owner.Position = clone.FindChild(Names.Objects.PlayerFigure)!.Position;
         storm.S.Step();

@@ -100,7 +100,7 @@ public class ProjectileTests
         if (body == Body.EnemyClone)
         {
             s.Obstacles.SetMagicAttack(Character.ysveth, false);
-            gm.Slot(Side.Top).cloneOut = true;
+            gm.Slot(Side.Top).CloneComesOut();
         }
         var p = s.Get<ObstacleProjectile>(One);
         p.Owner.Tag = tag;
@@ -114,7 +114,7 @@ public class ProjectileTests
             Body.Enemy => gm.Slot(Side.Top).character!,
             _ => gm.Slot(Side.Top).clone!,
         };
-        float playerLife = s.PlayerStats.meters.life, enemyLife = gm.enemyStats!.meters.life;
+        float playerLife = s.PlayerStats.meters.life, enemyLife = gm.Slot(Side.Top).stats!.meters.life;
         int sounds = s.Played("obstacleHitMale") + s.Played("obstacleHitFemale");
 
         for (int i = 0; i < 3; i++)
@@ -126,7 +126,7 @@ public class ProjectileTests
 
         Assert.Equal(hit ? 1 : 0, s.Played("obstacleHitMale") + s.Played("obstacleHitFemale") - sounds);
         Assert.Equal(hit && body == Body.Player, s.PlayerStats.meters.life < playerLife);
-        Assert.Equal(hit && body == Body.Enemy, gm.enemyStats.meters.life < enemyLife);
+        Assert.Equal(hit && body == Body.Enemy, gm.Slot(Side.Top).stats!.meters.life < enemyLife);
         if (body == Body.PlayerClone) Assert.Equal(!hit, gm.Slot(Side.Bottom).cloneOut);
         if (body == Body.EnemyClone) Assert.Equal(!hit, gm.Slot(Side.Top).cloneOut);
         Assert.Equal(effect ? 1 : 0, s.Count("splinters"));

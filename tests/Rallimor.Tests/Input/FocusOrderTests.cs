@@ -37,7 +37,7 @@ public sealed class FocusOrderTests
     private static readonly Dictionary<string, (Func<HeadlessHost> Setup, string[] Order, string First)> Screens = new()
     {
         ["start screen"] = (() => FrontendKit.Loaded(StartScreenBuilder.SceneName),
-            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "SettingsButton", "QuitButton" }, "SingleGameButton"),
+            new[] { "BallButton", "SwordButton", "SingleGameButton", "QuestButton", "VersusButton", "SettingsButton", "QuitButton" }, "SingleGameButton"),
         ["quit question"] = (() =>
             {
                 var host = FrontendKit.Loaded(StartScreenBuilder.SceneName);

@@ -89,7 +89,7 @@ public class GameStatsTests
     public void APointScoresOneOrTwoCappedAtTheWinningScore(bool playerWins, bool doublePoints, int before, int after, int gems)
     {
         var (_, stats) = Stats();
-        stats.playerStats!.playerPointsDouble = doublePoints;
+        stats.playerStats!.SetInEffect(ItemType.pointDouble, doublePoints);
         stats.scorePlayer = stats.scoreEnemy = before;
         stats.hitCount = 7;
 

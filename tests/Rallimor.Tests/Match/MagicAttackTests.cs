@@ -147,7 +147,7 @@ public class MagicAttackTests
     {
         var s = RallyScene.At(State.turnPlayer);
         s.ArmPlayer();
-        s.PlayerStats.playerSlowMotion = true;
+        s.PlayerStats.SetInEffect(ItemType.slow, true);
 
         s.Gm.PlayerHitsBall(false);
         s.RunUntil(() => s.Gm.gameState == State.turnEnemy);
@@ -219,9 +219,9 @@ public class MagicAttackTests
     public void APlainStrokeChargesTheMeterOnlyWithoutCloneOrItem(bool clone, bool itemRuns, bool magicItem, bool charges)
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.Gm.Slot(Side.Bottom).cloneOut = clone;
+        if (clone) s.Gm.Slot(Side.Bottom).CloneComesOut();
         s.PlayerStats.itemClockStart = itemRuns;
-        s.PlayerStats.playerMagicItem = magicItem;
+        s.PlayerStats.SetInEffect(ItemType.magic, magicItem);
 
         s.Gm.PlayerHitsBall(false);
 
@@ -240,7 +240,7 @@ public class MagicAttackTests
         var s = RallyScene.At(State.turnPlayer);
         s.ArmPlayer();
         s.PlayerStats.itemClockStart = itemRuns;
-        s.PlayerStats.playerMagicItem = magicItem;
+        s.PlayerStats.SetInEffect(ItemType.magic, magicItem);
 
         s.Gm.PlayerHitsBall(false);
 
@@ -256,7 +256,7 @@ public class MagicAttackTests
     public void AFullPlayerMeterArmsOnlyWithoutCloneOrSpending(bool clone, bool spending, bool arms)
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.Gm.Slot(Side.Bottom).cloneOut = clone;
+        if (clone) s.Gm.Slot(Side.Bottom).CloneComesOut();
         s.PlayerStats.playerUsingMagic = spending;
         s.PlayerStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
@@ -273,7 +273,7 @@ public class MagicAttackTests
     public void AFullOpponentMeterArmsOnlyWithoutItsClone(bool clone, bool arms)
     {
         var s = RallyScene.At(State.turnEnemy);
-        s.Gm.Slot(Side.Top).cloneOut = clone;
+        if (clone) s.Gm.Slot(Side.Top).CloneComesOut();
         s.EnemyStats.meters.magic = MeterRules.MaxMagic - 0.01f;
 
         s.Gm.EnemyAddMagic();
@@ -382,7 +382,7 @@ public class MagicAttackTests
     public void TheOpponentsCloneComesInSmallUnderTheShrinkItem(bool mini, float scale)
     {
         var s = RallyScene.At(State.turnEnemy);
-        s.PlayerStats.playerMini = mini;
+        s.PlayerStats.SetInEffect(ItemType.mini, mini);
 
         s.Gm.gameObstacles!.SetMagicAttack(Character.ysveth, false);
 

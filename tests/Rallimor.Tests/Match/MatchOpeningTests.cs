@@ -20,7 +20,7 @@ public class MatchOpeningTests
         Assert.Same(gm.Slot(Side.Bottom).character!.GetComponentInChildren<PlayerStats>(), gm.playerStats);
         Assert.Same(gm.Slot(Side.Bottom).character!.GetComponentInChildren<PlayerMovement>(), gm.playerMovement);
         Assert.Same(gm.Slot(Side.Top).character!.GetComponentInChildren<SideCollision>(), gm.Slot(Side.Top).collision);
-        Assert.Same(gm.Slot(Side.Top).character!.GetComponentInChildren<EnemyStats>(), gm.enemyStats);
+        Assert.Same(gm.Slot(Side.Top).character!.GetComponentInChildren<EnemyStats>(), gm.Slot(Side.Top).stats);
         Assert.Same(gm.Slot(Side.Top).character!.GetComponentInChildren<EnemyMovement>(), gm.enemyMovement);
         Assert.NotNull(gm.Slot(Side.Bottom).cloneCollision);
         Assert.NotSame(gm.Slot(Side.Bottom).collision, gm.Slot(Side.Bottom).cloneCollision);

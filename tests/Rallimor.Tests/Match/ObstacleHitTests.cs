@@ -77,7 +77,7 @@ public class ObstacleHitTests
     {
         var s = RallyScene.At(State.turnPlayer, player: 5);
         s.CloneOut(true);
-        s.PlayerStats.playerShield = true;
+        s.PlayerStats.SetInEffect(ItemType.shield, true);
         float life = s.PlayerStats.meters.life;
         int sounds = s.Host.Audio.Played.Count;
 

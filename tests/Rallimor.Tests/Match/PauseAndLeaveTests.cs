@@ -81,7 +81,7 @@ public class PauseAndLeaveTests
     public void UnPauseRestoresNormalTimeAlsoUnderSlowMotion(double pausedFor)
     {
         var s = RallyScene.At(State.turnPlayer);
-        s.PlayerStats.playerSlowMotion = true;
+        s.PlayerStats.SetInEffect(ItemType.slow, true);
         s.Gm.ChangeTimeScale(PlayerStats.SlowMotionScale);
 
         s.Gm.Pause();

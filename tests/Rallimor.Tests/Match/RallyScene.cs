@@ -12,7 +12,7 @@ internal sealed class RallyScene
     public GameManager Gm => Host.Manager();
     public GameStats Stats => Gm.gameStats!;
     public PlayerStats PlayerStats => Gm.playerStats!;
-    public EnemyStats EnemyStats => Gm.enemyStats!;
+    public EnemyStats EnemyStats => (EnemyStats)Gm.Slot(Side.Top).stats!;
     public Ball Ball => Gm.ballScript!;
     public GameUI Ui => Gm.ui!;
     public double Now => Host.Now();
@@ -76,8 +76,8 @@ internal sealed class RallyScene
         if (playerSide) ArmPlayer();
         else ArmEnemy();
         Gm.gameObstacles!.SetMagicAttack(Character.ysveth, playerSide);
-        if (playerSide) Gm.Slot(Side.Bottom).cloneOut = true;
-        else Gm.Slot(Side.Top).cloneOut = true;
+        if (playerSide) Gm.Slot(Side.Bottom).CloneComesOut();
+        else Gm.Slot(Side.Top).CloneComesOut();
     }
 
     /// <summary>Game time from now until the condition holds, at one frame's precision of the current scale.</summary>

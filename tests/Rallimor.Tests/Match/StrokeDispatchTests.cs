@@ -46,10 +46,10 @@ public class StrokeDispatchTests
         gm.touchInput!.touchEnded = on.Contains("T");
         gm.Slot(Side.Bottom).collision!.hitTrigger = on.Contains("P");
         gm.Slot(Side.Bottom).cloneCollision!.hitDoubleTrigger = on.Contains("C");
-        gm.Slot(Side.Bottom).hitCalled = on.Contains("H");
+        if (on.Contains("H")) gm.Slot(Side.Bottom).CallStroke();
         gm.Slot(Side.Top).collision!.hitTrigger = on.Contains("E");
         gm.Slot(Side.Top).cloneCollision!.hitDoubleTrigger = on.Contains("D");
-        gm.Slot(Side.Top).hitCalled = on.Contains("K");
+        if (on.Contains("K")) gm.Slot(Side.Top).CallStroke();
 
         Assert.Equal(expected, gm.DispatchedStroke());
     }

@@ -87,7 +87,7 @@ public class SceneryEffectTests
         bool talking, bool shortTalk)
     {
         var s = RallyScene.At(State.turnPlayer, 4, enemy);
-        if (enemy == 7) s.Gm.Slot(Side.Top).ghost = true;
+        if (enemy == 7) s.Gm.Slot(Side.Top).RisesAsGhost();
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
         s.Run(MatchScene.Frame);
 

@@ -27,8 +27,10 @@ internal sealed class RecordedMatch
     /// <param name="everyFrame">Called after each frame of the match (to see what it went through, to change what the
     /// services report).</param>
     /// <param name="pauseAt">The match frame on which the pause is requested.</param>
+    /// <param name="topBot">In a versus match: an auto-player on the top side too, with the shared keyboard's
+    /// right hand.</param>
     public static RecordedMatch Play(int player, int enemy, int seed, float seconds, ReplayShelf? shelf = null,
-        Action<HeadlessHost>? beforeMatch = null, Action<HeadlessHost>? everyFrame = null, int pauseAt = 200)
+        Action<HeadlessHost>? beforeMatch = null, Action<HeadlessHost>? everyFrame = null, int pauseAt = 200, bool topBot = false)
     {
         var pause = new PauseRequest();
         var stored = new MemoryPreferences();
@@ -41,6 +43,7 @@ internal sealed class RecordedMatch
         var run = new RecordedMatch(host);
         host.RecordMatches(shelf);
         var bot = new AutoPlayer(host.Engine, host.Touch);
+        var second = topBot ? new AutoPlayer(host.Engine, new KeyHand(host.Engine, host.SeatDevices.Keyboard, DeviceAssignment.RightHand), Side.Top) : null;
         host.LoadScene(Names.Scenes.MapScreen);
         host.RunFor(1.3f);
         // Draws of the scenes before, which the match must not depend on.
@@ -51,6 +54,7 @@ internal sealed class RecordedMatch
         for (int frame = 0; host.Recorder!.LastReplay is null; frame++)
         {
             bot.Tick();
+            second?.Tick();
             pause.Armed = frame == pauseAt;
             float delta = frame == 400 ? 0.25f : Deltas[frame % Deltas.Length];
             host.Step(delta);

@@ -30,6 +30,22 @@ public class ReplayFrameCodecTests
         yield return Frame(1 / 60f, 1 / 60f, f => { f.KeysPressed = ControlKeys.Z | ControlKeys.Digit9; f.Troubles = ServiceTrouble.NoSound; });
         yield return Frame(1 / 60f, 1 / 60f, f => f.ButtonsPressed = PadButtons.North);
         yield return Frame(1 / 60f, 1 / 60f, _ => { });
+        // A game for two: the second player's finger, menu, pause and device beside the first's, and seats waiting.
+        yield return Frame(1 / 60f, 1 / 60f, f =>
+        {
+            f.PointerPosition = new Vector2(300, 1500);
+            f.PointerDown = f.PointerHeld = true;
+            f.SecondPointerPosition = new Vector2(700, 400);
+            f.SecondPointerDown = f.SecondPointerHeld = true;
+            f.SecondDevice = InputDevice.Gamepad;
+        });
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.PointerPosition = new Vector2(300, 1500); f.PointerHeld = true; f.SecondPointerPosition = new Vector2(700, 400); f.SecondPointerHeld = true; f.SecondDevice = InputDevice.Gamepad; });
+        yield return Frame(1 / 60f, 1 / 60f, f => { f.SecondPointerPosition = new Vector2(690.5f, 420); f.SecondPointerUp = true; f.SecondDevice = InputDevice.Gamepad; f.PauseToggled = true; });
+        yield return Frame(1 / 60f, 0f, f => { f.SecondDevice = InputDevice.Gamepad; f.SecondMenu = MenuActions.Down | MenuActions.Press; f.SecondPauseToggled = true; });
+        yield return Frame(1 / 60f, 0f, f => { f.SecondDevice = InputDevice.Gamepad; f.SeatsWaiting = Seats.Second; f.KeysPressed = ControlKeys.Q; });
+        yield return Frame(1 / 60f, 0f, f => { f.SecondDevice = InputDevice.Gamepad; f.SeatsWaiting = Seats.Second; });
+        yield return Frame(1 / 60f, 0f, f => { f.SecondDevice = InputDevice.Keyboard; f.SeatsWaiting = Seats.None; });
+        yield return Frame(1 / 60f, 1 / 60f, f => f.SecondDevice = InputDevice.Keyboard);
     }
 
     [Fact]
@@ -81,6 +97,30 @@ public class ReplayFrameCodecTests
         }
     }
 
+    /// <summary>A stream of one player's frames is written as before the second player's part came, byte for byte, so
+    /// replays recorded then read as they were; a second-player flag whose byte is cut off is damage.</summary>
+    [Fact]
+    public void OnePlayersFramesAreWrittenAsBeforeAndACutSecondPartIsRefused()
+    {
+        var frames = new[]
+        {
+            Frame(1 / 60f, 1 / 60f, f => { f.PointerPosition = new Vector2(300, 900); f.PointerDown = f.PointerHeld = true; }),
+            Frame(1 / 60f, 0f, f => { f.PointerPosition = new Vector2(300, 900); f.PauseToggled = true; f.Device = InputDevice.Keyboard; f.Menu = MenuActions.Back; }),
+            Frame(1 / 60f, 1 / 60f, f => { f.PointerPosition = new Vector2(300, 900); f.AdvertEnd = AdvertEnd.Finished; f.Troubles = ServiceTrouble.NoSound; }),
+        };
+        var writer = new ReplayFrameCodec();
+        byte[] buffer = new byte[8];
+        int length = 0;
+        foreach (var frame in frames) writer.Write(frame, ref buffer, ref length);
+        Assert.Equal("29-89-88-88-3C-00-00-96-43-00-00-61-44-03-62-A0-80-E0-00-00-21", BitConverter.ToString(buffer, 0, length));
+
+        var reader = new ReplayFrameCodec();
+        var read = new ReplayFrame();
+        int offset = 0;
+        var cut = new byte[] { 0x80, 0x80, 0x00 };
+        Assert.False(reader.TryRead(cut, ref offset, read));
+    }
+
     [Fact]
     public void AFrameThatChangesNothingIsOneByteAndRecordingReusesItsBuffer()
     {
@@ -108,6 +148,7 @@ public class ReplayFrameCodecTests
         var i = f.Input;
         var touches = string.Join(";", Enumerable.Range(0, i.TouchCount).Select(n => i.GetTouch(n).ToString()));
         return $"{BitConverter.SingleToInt32Bits(f.RealDelta)} {BitConverter.SingleToInt32Bits(f.ScaledDelta)} {f.IsEditor} " +
-            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} {i.Troubles} {i.KeysPressed} {i.ButtonsPressed} [{touches}]";
+            $"{i.PointerPosition} {i.PointerDown} {i.PointerHeld} {i.PointerUp} {i.Menu} {i.PauseRequested} {i.PauseToggled} {i.Device} {i.AdvertEnd} {i.Troubles} {i.KeysPressed} {i.ButtonsPressed} [{touches}] " +
+            $"{i.SecondPointerPosition} {i.SecondPointerDown} {i.SecondPointerHeld} {i.SecondPointerUp} {i.SecondMenu} {i.SecondPauseToggled} {i.SecondDevice} {i.SeatsWaiting}";
     }
 }

@@ -19,6 +19,8 @@ public class SoakToolTests
     [InlineData("storm --runs 3 --workers 0", "--workers takes a whole number of at least 1, not \"0\"")]
     [InlineData("soak --matches 5 --matches 6", "--matches given twice")]
     [InlineData("soak --matches 2 --seed 2147483647", "--seed 2147483647 with 2 matches runs past the largest seed, 2147483647")]
+    [InlineData("soak --versus --matches 2 --versus", "--versus given twice")]
+    [InlineData("storm --runs 2 --versus", "unknown option \"--versus\" for storm")]
     public void ABadCommandLineIsRefusedWithTheUsageLine(string commandLine, string reason)
     {
         var output = new StringWriter();
@@ -42,6 +44,22 @@ public class SoakToolTests
         var report = output.ToString();
         Assert.Contains("Soak: 2 matches, seeds 130 to 131, 2 workers", report);
         Assert.Contains("decided: 2;", report);
+        Assert.Contains("failing: 0", report);
+    }
+
+    /// <summary>With --versus each seed's pair plays as a versus match of two auto-players, checked for its decision
+    /// and for storing nothing.</summary>
+    [Fact]
+    public void AVersusSoakPlaysTwoAutoPlayersAndExitsWithZero()
+    {
+        var output = new StringWriter();
+
+        int exit = SoakTool.Run(new[] { "soak", "--versus", "--matches", "3", "--seed", "200", "--workers", "3" }, output, new StringWriter());
+
+        Assert.Equal(SoakTool.Sound, exit);
+        var report = output.ToString();
+        Assert.Contains("Soak (versus, two auto-players): 3 matches, seeds 200 to 202, 3 workers", report);
+        Assert.Contains("decided: 3;", report);
         Assert.Contains("failing: 0", report);
     }
 }

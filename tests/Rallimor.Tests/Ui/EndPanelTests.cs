@@ -146,7 +146,7 @@ public class EndPanelTests
         {
             (PrefKeys.singleGame, single ? PrefKeys.True : PrefKeys.False), (PrefKeys.hardModeUnlock, PrefKeys.True), (PrefKeys.hardMode, hard),
         });
-        s.Manager.Slot(Side.Top).ghost = ghost;
+        if (ghost) s.Manager.Slot(Side.Top).RisesAsGhost();
         s.Ui.StartSequence(s.Ui.ChatPanelShow(won));
         Assert.Equal(line, s.Ui.EndPanelParts.chatPanelText!.Text.Replace('\n', ' '));
         Assert.Equal(new[] { figure }, s.Ui.EndPanelParts.chatPlayers.Concat(s.Ui.EndPanelParts.chatPlayersAlt).Where(f => f!.ActiveSelf).Select(f => f!.Name));

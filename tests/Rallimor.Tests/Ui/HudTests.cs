@@ -118,7 +118,7 @@ public class HudTests
     {
         var s = UiScene.Load();
         Assert.False(UiScene.Visible(s.Ui.HudParts.adCountWood));
-        s.Manager.adCount = adCount;
+        s.Manager.AdvertIn(adCount);
         s.Ui.EnemyWinsPoint(false);
         Assert.True(UiScene.Visible(s.Ui.HudParts.adCountWood));
         Assert.Equal(shown, s.Ui.HudParts.adCountNum!.Text);

@@ -45,6 +45,27 @@ public class BallForecastTests
         Near.Equal(FlyToLine(host, ball), foretold!.Value, Near.Rounding);
     }
 
+    /// <summary>For the top side the court is mirrored: a flight towards the top baseline is foretold at the height
+    /// in the top side's own frame as the mirrored flight is for the bottom side, and a flight away from it is none.</summary>
+    [Theory]
+    [InlineData(0.5f, 1.2f, -0.3f, -1f, 2.5f)]
+    [InlineData(-1.0f, 0.8f, 0.45f, -0.9f, 4.25f)]
+    public void TheTopSidesForecastIsTheBottomSidesMirrored(float x, float y, float dx, float dy, float speed)
+    {
+        var (_, ball) = SceneBall();
+        ball.curve = false;
+        ball.ballVelocity = speed;
+        ball.Owner.Position = new Vector3(x, y, 0f);
+        ball.ballDirection = new Vector2(dx, dy);
+        float? bottom = BallForecast.CrossingX(ball, Line);
+        Assert.Null(BallForecast.CrossingX(ball, Line, Side.Top));
+
+        ball.Owner.Position = new Vector3(x, -y, 0f);
+        ball.ballDirection = new Vector2(dx, -dy);
+        Assert.Equal(bottom, BallForecast.CrossingX(ball, Line, Side.Top));
+        Assert.Null(BallForecast.CrossingX(ball, Line));
+    }
+
     [Theory]
     [InlineData(0.6f, 1.3f)]
     [InlineData(-0.6f, 1.0f)]

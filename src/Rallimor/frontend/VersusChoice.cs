@@ -1,0 +1,83 @@
+using Rallimor.Platform;
+
+namespace Rallimor;
+
+/// <summary>
+/// The map's marks in a game for two: whose choice it is (the first player's in the character step, the second's
+/// in the opponent step) with the device each plays, the "P1" and "P2" marks over the characters chosen, and the
+/// select button's label. Switches itself off in a game for one.
+/// </summary>
+public sealed class VersusChoice : Behaviour
+{
+    /// <summary>How the two players share one keyboard, and who the pads and the mouse play.</summary>
+    public const string DevicesLine = "ONE KEYBOARD: P1 W A S D + SPACE, P2 ARROWS + ENTER\nEACH PAD PLAYS THE NEXT FREE SIDE, THE MOUSE P1";
+    /// <summary>Canvas pixels of a mark above the centre of its character's button.</summary>
+    public const float MarkAbove = 88f;
+
+    // Scene-set
+    public MapScreen? map;
+    public UIText? heading, devices, selectText;
+    public UIText? firstMark, secondMark;
+    /// <summary>The node holding the parts above.</summary>
+    public SceneObject? parts;
+    /// <summary>The map's tutorial hint, and what a game for one alone shows (the title, the gems).</summary>
+    public SceneObject? hint;
+    public SceneObject[] oneOnly = Array.Empty<SceneObject>();
+
+    private VersusSetup? _setup;
+    private string _shown = "";
+
+    public override void Start()
+    {
+        _setup = VersusSetup.Of(Engine);
+        bool versus = _setup is not null;
+        parts?.SetActive(versus);
+        if (!versus)
+        {
+            Enabled = false;
+            return;
+        }
+        hint?.SetActive(false);
+        foreach (var part in oneOnly) part.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (_setup is null || map is null) return;
+        bool second = map.InOpponentStep;
+        var input = Engine.Input;
+        string line = second
+            ? $"{VersusSetup.SecondMark} CHOOSES ({SeatDevice(input.SecondDevice, joined: input.SecondDevice != InputDevice.Pointer)})"
+            : $"{VersusSetup.FirstMark} CHOOSES ({SeatDevice(input.Device, joined: true)})";
+        if (line != _shown && heading is not null)
+        {
+            _shown = line;
+            heading.Text = line;
+        }
+        string select = $"{(second ? VersusSetup.SecondMark : VersusSetup.FirstMark)}: SELECT";
+        if (selectText is not null && selectText.Text != select) selectText.Text = select;
+        Place(firstMark, _setup.Chosen(Side.Bottom));
+        Place(secondMark, second ? _setup.Chosen(Side.Top) : null);
+    }
+
+    /// <summary>The words for the device a player uses: the keys, a pad, the mouse; nothing yet for a second player
+    /// who has pressed nothing.</summary>
+    public static string SeatDevice(InputDevice device, bool joined) => !joined ? "PRESS A KEY OR A BUTTON TO JOIN" : device switch
+    {
+        InputDevice.Keyboard => "KEYS",
+        InputDevice.Gamepad => "PAD",
+        _ => "MOUSE",
+    };
+
+    private void Place(UIText? mark, Character? on)
+    {
+        if (mark is null || map is null) return;
+        int index = on is { } c ? (int)c : -1;
+        var buttons = map.Parts.characterButtons;
+        bool shown = index >= 0 && index < buttons.Length;
+        if (mark.Owner.ActiveSelf != shown) mark.Owner.SetActive(shown);
+        if (!shown) return;
+        var at = buttons[index].Owner.Position;
+        mark.Owner.Position = at with { Y = at.Y + MarkAbove };
+    }
+}
