@@ -59,6 +59,9 @@ public sealed class SpriteAtlas : IDisposable
     /// needs no window, so it can be done while the window opens.</summary>
     public static BakeFile? OpenCached(BakeCache? cache) => cache?.Open(CacheName);
 
+    // Apart from Grow, which runs every frame, so that the closure is made only when a read starts.
+    private static Task<BakeFile?> ReadAgain(BakeCache cache) => Task.Run(() => OpenCached(cache));
+
     /// <summary>Makes the pages of these sprites, from <paramref name="cached"/> (as <see cref="OpenCached"/>
     /// gave it, closed here) when it holds them, else painted and saved to the cache; their regions are known
     /// afterwards. Each page is uploaded from the level its sprites take in a window of
@@ -96,7 +99,7 @@ public sealed class SpriteAtlas : IDisposable
         if (_saving is { } saving) return saving.IsCompleted && Saved(saving.IsCompletedSuccessfully && saving.Result);
         if (_reading is null)
         {
-            if (_source is { } cache && _uploaded.Exists(page => page.Levels.WantsFiner)) _reading = Task.Run(() => OpenCached(cache));
+            if (_source is not null && _uploaded.Exists(page => page.Levels.WantsFiner)) _reading = ReadAgain(_source);
             return false;
         }
         if (!_reading.IsCompleted) return false;

@@ -9,17 +9,25 @@ namespace Rallimor;
 /// </summary>
 public sealed class GameObstacles : Behaviour
 {
-    // Attack templates, set in the scene.
-    public SceneObject? magicArrowLeft, magicArrowRight;
-    public SceneObject? magicBallLeft, magicBallRight;
+    // Attack templates and the match ball, handed over once by the match's builder (see TakeTemplates).
+    public SceneObject? magicArrowLeft { get; private set; }
+    public SceneObject? magicArrowRight { get; private set; }
+    public SceneObject? magicBallLeft { get; private set; }
+    public SceneObject? magicBallRight { get; private set; }
     /// <summary>The rock templates of dornal's attack (`magicRockOne` to `magicRockFour`), by rock.</summary>
-    public SceneObject?[] magicRocks { get; private set; } = new SceneObject?[RockCount];
-    public SceneObject? magicBomb, magicWind, magicHorse, magicSword;
-    public SceneObject? ball;
+    public IReadOnlyList<SceneObject?> magicRocks { get; private set; } = new SceneObject?[RockCount];
+    public SceneObject? magicBomb { get; private set; }
+    public SceneObject? magicWind { get; private set; }
+    public SceneObject? magicHorse { get; private set; }
+    public SceneObject? magicSword { get; private set; }
+    public SceneObject? ball { get; private set; }
+    private bool _templatesTaken;
 
     // Found at set-up or kept from the latest spawn.
-    public SceneObject? magicYsvethEnemy, magicYsvethPlayer;
-    public SceneObject? player, enemy;
+    public SceneObject? magicYsvethEnemy { get; private set; }
+    public SceneObject? magicYsvethPlayer { get; private set; }
+    public SceneObject? player { get; private set; }
+    public SceneObject? enemy { get; private set; }
     public PlayerStats? playerStats { get; private set; }
     public SceneObject? target { get; private set; }
     /// <summary>The side of the latest attack: its objects read it as they are spawned, wherever they start.</summary>
@@ -27,9 +35,12 @@ public sealed class GameObstacles : Behaviour
     public GameManager? gameManagerScript { get; private set; }
     public GameUI? uiScript { get; private set; }
     public SceneObject? instantiateEffect { get; private set; }
-    public SceneObject? magicArrowLeftInstance, magicArrowRightInstance;
-    public SceneObject? magicBallLeftInstance, magicBallRightInstance;
-    public MagicBall? magicBallLeftInstanceScript, magicBallRightInstanceScript;
+    public SceneObject? magicArrowLeftInstance { get; private set; }
+    public SceneObject? magicArrowRightInstance { get; private set; }
+    public SceneObject? magicBallLeftInstance { get; private set; }
+    public SceneObject? magicBallRightInstance { get; private set; }
+    public MagicBall? magicBallLeftInstanceScript { get; private set; }
+    public MagicBall? magicBallRightInstanceScript { get; private set; }
     /// <summary>The rocks of the latest dornal volley (`magicRockInstanceOne` to `magicRockInstanceFour`), by rock.</summary>
     public SceneObject?[] magicRockInstances { get; private set; } = new SceneObject?[RockCount];
 
@@ -45,6 +56,19 @@ public sealed class GameObstacles : Behaviour
     public const int RearmedSlots = 2;
     public static readonly Vector3 PlayerClonePosition = new(-0.5f, -0.5f, 0f);
     public static readonly Vector3 EnemyClonePosition = new(-0.5f, 0.5f, 0f);
+
+    /// <summary>The builder's hand-over of the attack templates and the match ball; a second one is refused.</summary>
+    internal void TakeTemplates(AttackTemplateSet set)
+    {
+        if (_templatesTaken) throw new InvalidOperationException("GameObstacles has its attack templates already.");
+        _templatesTaken = true;
+        if (set.magicRocks.Count != RockCount)
+            throw new ArgumentException($"dornal's attack takes {RockCount} rocks, not {set.magicRocks.Count}.", nameof(set));
+        (magicArrowLeft, magicArrowRight, magicBallLeft, magicBallRight) =
+            (set.magicArrowLeft, set.magicArrowRight, set.magicBallLeft, set.magicBallRight);
+        (magicRocks, magicBomb, magicWind, magicHorse, magicSword, ball) =
+            (set.magicRocks, set.magicBomb, set.magicWind, set.magicHorse, set.magicSword, set.ball);
+    }
 
     public override void Start()
     {
@@ -108,7 +132,7 @@ public sealed class GameObstacles : Behaviour
                 magicArrowRightInstance = Spawn(magicArrowRight, tag);
                 break;
             case Character.dornal:
-                for (int rock = 0; rock < magicRocks.Length; rock++) magicRockInstances[rock] = Spawn(magicRocks[rock], tag);
+                for (int rock = 0; rock < magicRocks.Count; rock++) magicRockInstances[rock] = Spawn(magicRocks[rock], tag);
                 break;
             case Character.jasker:
                 Spawn(magicBomb, tag);

@@ -14,10 +14,11 @@ namespace Rallimor;
 /// </summary>
 public abstract class SideStats : Behaviour
 {
-    protected SideStats(Side side) => meters = new SideMeters(side);
+    protected SideStats(Side side) => _meters = new SideMeters(side);
 
-    /// <summary>The side's health, meter, aim and speeds.</summary>
-    public SideMeters meters;
+    private SideMeters _meters;
+    /// <summary>The side's health, meter, aim and speeds, changed in place through their own methods.</summary>
+    public ref SideMeters meters => ref _meters;
     public CharacterStats? characterStats { get; private set; }
 
     /// <summary>The side this condition belongs to.</summary>

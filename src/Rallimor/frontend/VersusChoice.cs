@@ -14,15 +14,18 @@ public sealed class VersusChoice : Behaviour
     /// <summary>Canvas pixels of a mark above the centre of its character's button.</summary>
     public const float MarkAbove = 88f;
 
-    // Scene-set
-    public MapScreen? map;
-    public UIText? heading, devices, selectText;
-    public UIText? firstMark, secondMark;
+    // Made by the map's builder.
+    public MapScreen? map { get; init; }
+    public UIText? heading { get; init; }
+    public UIText? devices { get; init; }
+    public UIText? selectText { get; init; }
+    public UIText? firstMark { get; init; }
+    public UIText? secondMark { get; init; }
     /// <summary>The node holding the parts above.</summary>
-    public SceneObject? parts;
+    public SceneObject? parts { get; init; }
     /// <summary>The map's tutorial hint, and what a game for one alone shows (the title, the gems).</summary>
-    public SceneObject? hint;
-    public SceneObject[] oneOnly = Array.Empty<SceneObject>();
+    public SceneObject? hint { get; init; }
+    public IReadOnlyList<SceneObject> oneOnly { get; init; } = Array.Empty<SceneObject>();
 
     private VersusSetup? _setup;
     private string _shown = "";

@@ -36,12 +36,15 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public EnemyMovement? enemyMovement => Slot(Side.Top).movement as EnemyMovement;
     private readonly SideSlot[] _sides = [new SideSlot(), new SideSlot()];
 
-    public SceneObject? ball;
+    /// <summary>The match ball; handed over by the builder (<see cref="TakeBall"/>).</summary>
+    public SceneObject? ball { get; private set; }
     public Ball? ballScript { get; private set; }
     public SceneObject? level { get; private set; }
-    public SceneObject[] levels = Array.Empty<SceneObject>();
+    /// <summary>The arena templates by character; handed over by the builder (<see cref="TakeArenas"/>).</summary>
+    public IReadOnlyList<SceneObject> levels { get; private set; } = Array.Empty<SceneObject>();
     public bool singleMode { get; private set; }
-    public Rgba[] levelColor = Array.Empty<Rgba>();
+    /// <summary>The side colours by character; handed over with the arenas.</summary>
+    public IReadOnlyList<Rgba> levelColor { get; private set; } = Array.Empty<Rgba>();
     /// <summary>How far the alternate outfit of a mirror match turns its character's colours, in degrees.</summary>
     public const float AlternateHueTurn = 150f;
 
@@ -78,6 +81,21 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
 
     /// <summary>The top side's touch input when a person plays it (a versus match), else null.</summary>
     public PlayerTouchInput? TopInput { get; private set; }
+
+    /// <summary>The builder's hand-over of the arena templates and the side colours, both by character, before the
+    /// scene's build ends (the controller's creation step makes the arena from them).</summary>
+    internal void TakeArenas(IReadOnlyList<SceneObject> arenas, IReadOnlyList<Rgba> colours)
+    {
+        if (levels.Count > 0) throw new InvalidOperationException("GameManager has its arenas already.");
+        (levels, levelColor) = (arenas, colours);
+    }
+
+    /// <summary>The builder's hand-over of the match ball.</summary>
+    internal void TakeBall(SceneObject matchBall)
+    {
+        if (ball is not null) throw new InvalidOperationException("GameManager has its ball already.");
+        ball = matchBall;
+    }
 
     public override void Awake()
     {
@@ -350,7 +368,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public Rgba SideColor(bool playerSide)
     {
         int index = (int)Slot(playerSide ? Side.Bottom : Side.Top).chosen;
-        var colour = index >= 0 && index < levelColor.Length ? levelColor[index] : Rgba.White;
+        var colour = index >= 0 && index < levelColor.Count ? levelColor[index] : Rgba.White;
         if (!playerSide && Slot(Side.Bottom).chosen == Slot(Side.Top).chosen) colour = colour.TurnHue(AlternateHueTurn);
         return SidePalette.Side(playerSide, ViewSettings.Of(Engine).ColourBlind, colour);
     }

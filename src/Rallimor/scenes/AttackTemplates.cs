@@ -28,31 +28,43 @@ public static class AttackTemplates
     {
         var obstacles = gameManager.Owner.GetComponent<GameObstacles>();
         if (obstacles is null) return;
-        obstacles.ball = gameManager.ball;
         var hit = HitEffect(scene, holder);
-
-        obstacles.magicArrowLeft = Projectile(scene, holder, "magicArrowLeft", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
+        var arrowLeft = Projectile(scene, holder, "magicArrowLeft", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
             child => new MagicArrow { child = child, explosion = hit, left = true }).Owner;
-        obstacles.magicArrowRight = Projectile(scene, holder, "magicArrowRight", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
+        var arrowRight = Projectile(scene, holder, "magicArrowRight", "MagicArrow", 0.4f, 0.1f, 0.05f, 0.25f,
             child => new MagicArrow { child = child, explosion = hit }).Owner;
 
-        obstacles.magicBallLeft = Projectile(scene, holder, "magicBallLeft", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
+        var ballLeft = Projectile(scene, holder, "magicBallLeft", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
             child => new MagicBall { child = child, explosion = hit, left = true }).Owner;
-        obstacles.magicBallRight = Projectile(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
+        var ballRight = Projectile(scene, holder, "magicBallRight", "MagicBall", 0.3f, 0.14f, 0.12f, 0.3f,
             child => new MagicBall { child = child, explosion = hit }).Owner;
 
-        for (int i = 0; i < obstacles.magicRocks.Length; i++)
+        var rocks = new SceneObject?[GameObstacles.RockCount];
+        for (int i = 0; i < rocks.Length; i++)
         {
             int rockNum = i + 1;
-            obstacles.magicRocks[i] = Projectile(scene, holder, "magicRock" + rockNum, "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f,
+            rocks[i] = Projectile(scene, holder, "magicRock" + rockNum, "MagicRock", 0.32f, 0.14f, 0.08f, 0.2f,
                 child => new MagicRock { child = child, explosion = hit, rockNum = rockNum }).Owner;
         }
 
-        obstacles.magicSword = Sword(scene, holder);
+        var sword = Sword(scene, holder);
         var blast = Blast(scene, holder, "magicBombExplosion");
-        obstacles.magicBomb = Bomb(scene, holder, blast);
-        obstacles.magicHorse = Streak<MagicHorse>(scene, holder, "magicHorse", "MagicCharge", 0.7f, 0.25f, 0.3f);
-        obstacles.magicWind = Streak<MagicWind>(scene, holder, "magicWind", "MagicGust", 0.7f, 0.2f, 0.35f);
+        var bomb = Bomb(scene, holder, blast);
+        var horse = Streak<MagicHorse>(scene, holder, "magicHorse", "MagicCharge", 0.7f, 0.25f, 0.3f);
+        var wind = Streak<MagicWind>(scene, holder, "magicWind", "MagicGust", 0.7f, 0.2f, 0.35f);
+        obstacles.TakeTemplates(new AttackTemplateSet
+        {
+            ball = gameManager.ball,
+            magicArrowLeft = arrowLeft,
+            magicArrowRight = arrowRight,
+            magicBallLeft = ballLeft,
+            magicBallRight = ballRight,
+            magicRocks = rocks,
+            magicSword = sword,
+            magicBomb = bomb,
+            magicHorse = horse,
+            magicWind = wind,
+        });
 
         if (gameManager.ball?.GetComponent<Ball>() is { explosion: null } ballScript) ballScript.LeaveBlast(blast);
     }

@@ -33,18 +33,18 @@ public static class GameScreenBuilder
         var court = CourtPoints.Standard;
         var gameManagerObject = scene.Create(Names.Objects.GameManager);
         var gameManager = AddMatchBehaviours(gameManagerObject);
-        gameManager.levelColor = LevelColors.ToArray();
 
         var follow = BuildCamera(scene, gameManagerObject);
         CourtBuilder.Build(scene, court);
 
         var templates = scene.Create(TemplatesHolderName);
         templates.SetActive(false);
-        gameManager.levels = ArenaTemplates.Build(scene, templates, withHazards: VersusSetup.Of(scene.Engine) is null);
+        gameManager.TakeArenas(ArenaTemplates.Build(scene, templates, withHazards: VersusSetup.Of(scene.Engine) is null), LevelColors);
         CharacterTemplates.Build(scene, templates, gameManager);
 
-        gameManager.ball = BallBuilder.Build(scene, gameManagerObject, court);
-        follow.Follow(gameManager.ball);
+        var ball = BallBuilder.Build(scene, gameManagerObject, court);
+        gameManager.TakeBall(ball);
+        follow.Follow(ball);
         AttackTemplates.Build(scene, templates, gameManager);
 
         GameScreenUi.Build(scene, gameManagerObject);

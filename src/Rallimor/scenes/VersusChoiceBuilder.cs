@@ -12,17 +12,19 @@ public static class VersusChoiceBuilder
     public static SceneObject Build(Scene scene, SceneObject root, MapScreen map, SceneObject topBar, SceneObject hint, UIText? selectText)
     {
         var parts = Node(scene, "Versus", null, 0, 0);
-        var choice = root.AddComponent<VersusChoice>();
-        choice.map = map;
-        choice.parts = parts;
-        choice.hint = hint;
-        choice.selectText = selectText;
-        // The title and the gems make way for the heading: a versus match earns no gems.
-        choice.oneOnly = new[] { "MapTitle", "GemIcon", "GemNum" }.Select(name => topBar.FindChild(name)!).ToArray();
-        choice.heading = Text(scene, "VersusHeading", parts, 110, 895, 800, 80, "", 40, Gold, outline: Outline);
-        choice.devices = Text(scene, "VersusDevices", parts, 0, 800, 1040, 70, VersusChoice.DevicesLine, 26, Parchment, outline: Outline);
-        choice.firstMark = Text(scene, "VersusMarkP1", parts, 0, 0, 120, 64, VersusSetup.FirstMark, 48, Gold, outline: Outline);
-        choice.secondMark = Text(scene, "VersusMarkP2", parts, 0, 0, 120, 64, VersusSetup.SecondMark, 48, Parchment, outline: Outline);
+        root.AddComponent(new VersusChoice
+        {
+            map = map,
+            parts = parts,
+            hint = hint,
+            selectText = selectText,
+            // The title and the gems make way for the heading: a versus match earns no gems.
+            oneOnly = new[] { "MapTitle", "GemIcon", "GemNum" }.Select(name => topBar.FindChild(name)!).ToArray(),
+            heading = Text(scene, "VersusHeading", parts, 110, 895, 800, 80, "", 40, Gold, outline: Outline),
+            devices = Text(scene, "VersusDevices", parts, 0, 800, 1040, 70, VersusChoice.DevicesLine, 26, Parchment, outline: Outline),
+            firstMark = Text(scene, "VersusMarkP1", parts, 0, 0, 120, 64, VersusSetup.FirstMark, 48, Gold, outline: Outline),
+            secondMark = Text(scene, "VersusMarkP2", parts, 0, 0, 120, 64, VersusSetup.SecondMark, 48, Parchment, outline: Outline),
+        });
         return parts;
     }
 }

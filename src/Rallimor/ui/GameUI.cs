@@ -110,7 +110,7 @@ public sealed partial class GameUI : Behaviour
     }
 
     /// <summary>The side's meters as they are now; none before set-up.</summary>
-    internal SideMeters? Meters(Side side) => side == Side.Bottom ? playerStats?.meters : enemyStats?.meters;
+    internal SideMeters? Meters(Side side) => gameManager?.Slot(side).stats?.meters;
 
     /// <summary>Both sides play the same character (the stored choices are equal).</summary>
     public bool SameCharacter => mapPlayer == mapEnemy;

@@ -82,8 +82,7 @@ internal sealed class HudDisplay
     // The loser's meter: one that fell below 0 is shown as 0 and put away.
     private void SettleMeter(Side side)
     {
-        if (side == Side.Bottom) { if (_ui.playerStats is { } player) Settle(_ui.Half(side), ref player.meters); }
-        else if (_ui.enemyStats is { } enemy) Settle(_ui.Half(side), ref enemy.meters);
+        if (_ui.gameManager?.Slot(side).stats is { } stats) Settle(_ui.Half(side), ref stats.meters);
     }
 
     private static void Settle(HudHalf half, ref SideMeters meters)
