@@ -1,4 +1,8 @@
-namespace Rallimor;
+using Rallimor.Frontend;
+using Rallimor.Match;
+using Rallimor.Shared;
+
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// What a whole match must show when it is over: decided in time by five points or a knock-out, no warning

@@ -1,3 +1,5 @@
+using Rallimor.Hosting;
+
 namespace Rallimor.Desktop.Hosting;
 
 /// <summary>The auto-player of --autoplay as a frame driver: made on the first frame, playing through the pointer

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>The visual effects both sides' characters share: the hit flash and the ghost pictures.</summary>
 public static class CharacterEffects

@@ -1,7 +1,9 @@
 using System.Collections;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The map screen: eight character buttons over the map of the arenas. A single game picks a character and then

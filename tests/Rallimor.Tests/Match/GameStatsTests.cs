@@ -1,3 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Match;

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 
 namespace Rallimor.Tests.WholeMatch;
 
