@@ -1,3 +1,11 @@
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
+using Rallimor.Shared;
+using Rallimor.UI;
+
 namespace Rallimor.Tests.Match;
 
 /// <summary>
