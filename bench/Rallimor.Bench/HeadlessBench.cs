@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rallimor.Hosting;
 
 namespace Rallimor.Bench;
 

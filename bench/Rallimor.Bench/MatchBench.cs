@@ -1,5 +1,9 @@
 using System.Diagnostics;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Bench;
 

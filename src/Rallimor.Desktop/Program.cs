@@ -1,8 +1,8 @@
-using Rallimor;
 using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
+using Rallimor.Shared;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)

@@ -1,6 +1,9 @@
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// What a whole match must show when it is over: decided in time by five points or a knock-out, no warning

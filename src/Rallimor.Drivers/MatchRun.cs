@@ -1,6 +1,11 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// One match of the real "gameScreen" played by the auto-player, frame by frame: adverts are finished when they

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>A headless pause key: each press asks the game to pause in one coming frame, through the frame's
 /// input record as the window losing focus does; presses queued together come in consecutive frames.</summary>

@@ -1,6 +1,8 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// The panels of a scene as a player sees them: objects that close through a <see cref="PanelClose"/>, shown

@@ -1,6 +1,9 @@
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>The kinds of match the soak plays in turn.</summary>
 public enum SoakKind

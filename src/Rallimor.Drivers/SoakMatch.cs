@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Shared;
+
+namespace Rallimor.Drivers;
 
 /// <summary>Plays one soak match from its seed with the auto-player and checks it; an exception thrown by the
 /// game is one of its faults. A failing match comes with its replay, up to and including the frame that threw.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>What one soak match came to: who won and how, how long it took, and its faults; a failing match keeps
 /// its replay.</summary>

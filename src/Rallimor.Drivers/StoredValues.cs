@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>Stored keys given as (key, value) pairs, each value an int or a string.</summary>
 public static class StoredValues

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>Ends each advert of a storm run its own way, after a random time: finished, skipped, failed,
 /// or taken down without a report (which leaves the match to the game's watchdog).</summary>

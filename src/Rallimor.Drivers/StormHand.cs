@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// Random input of a careless, impatient player, one frame at a time: presses anywhere, drags, long holds,

@@ -1,6 +1,9 @@
+using Rallimor.Combatants;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// One storm run from its seed: the game from the start screen, a soak career in the store, driven for a few

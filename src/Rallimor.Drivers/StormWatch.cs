@@ -1,6 +1,10 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Drivers;
 
 /// <summary>
 /// What a storm run must never see, checked around every frame: a press that reaches a button beneath a

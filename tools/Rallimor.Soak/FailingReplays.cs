@@ -1,3 +1,4 @@
+using Rallimor.Drivers;
 using Rallimor.Platform;
 
 namespace Rallimor.Soak;

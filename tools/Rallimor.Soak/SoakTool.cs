@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rallimor.Drivers;
 
 namespace Rallimor.Soak;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rallimor.Drivers;
 
 namespace Rallimor.Soak;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rallimor.Frontend;
 
 namespace Rallimor.Bench.Window;
 

@@ -1,6 +1,8 @@
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Bench.Window;
 

@@ -3,7 +3,10 @@ using System.Numerics;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Raylib_cs;
 
 namespace Rallimor.Bench.Window;

@@ -1,3 +1,4 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
 namespace Rallimor.Bench.Window;

@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Rendering;
+using Rallimor.Shared;
 
 namespace Rallimor.Desktop.Art;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rallimor.Presentation;
 
 namespace Rallimor.Desktop.Audio;
 

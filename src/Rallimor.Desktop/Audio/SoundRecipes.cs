@@ -1,3 +1,5 @@
+using Rallimor.Presentation;
+using Rallimor.Shared;
 using static Rallimor.Desktop.Audio.SoundSynth;
 
 namespace Rallimor.Desktop.Audio;

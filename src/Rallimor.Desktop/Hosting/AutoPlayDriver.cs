@@ -1,3 +1,6 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Hosting;

@@ -4,7 +4,12 @@ using System.Runtime;
 using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;

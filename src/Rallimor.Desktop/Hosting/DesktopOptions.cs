@@ -1,4 +1,6 @@
 using System.Text;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Desktop.Hosting;
 

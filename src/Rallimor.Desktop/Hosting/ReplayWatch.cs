@@ -1,7 +1,10 @@
 using Rallimor.Desktop.Audio;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Services;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Rendering;

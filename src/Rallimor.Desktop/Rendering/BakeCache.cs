@@ -1,5 +1,6 @@
 using Rallimor.Desktop.Services;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Desktop.Rendering;
 

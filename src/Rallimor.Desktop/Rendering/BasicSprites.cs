@@ -1,5 +1,6 @@
 using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Rendering.Painters;
+using Rallimor.Shared;
 
 namespace Rallimor.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Services;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 using Raylib_cs;
 

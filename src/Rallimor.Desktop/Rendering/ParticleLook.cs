@@ -1,3 +1,5 @@
+using Rallimor.Shared;
+
 namespace Rallimor.Desktop.Rendering;
 
 /// <summary>

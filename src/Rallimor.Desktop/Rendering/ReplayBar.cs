@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Hosting;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 using Raylib_cs;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>How an attack object shows its side: the side's colour on its sprite and trail, and its sprite
 /// turned along its flight.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>The special attacks' templates and the match ball, as the match's builder makes them and hands them to
 /// <see cref="GameObstacles.TakeTemplates"/>.</summary>

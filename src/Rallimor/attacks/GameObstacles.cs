@@ -1,7 +1,12 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Hazards;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// On the "GameManager" object: spawns each character's special attack at the ball, tagged with the attacking

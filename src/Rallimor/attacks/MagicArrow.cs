@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// One of tamsel's two arrows: a straight shot at the spot where the character under attack stood at the throw,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// One of eiravel's two glowing balls: it flies along the ball's new course at the ball's speed, fanned to one

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// jasker's bomb: thrown from the thrower on a curve bulging to the right onto the spot where the character under

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>corrawen's charge: a horse-shaped streak towards the character under attack.</summary>
 public sealed class MagicHorse : MagicStreak

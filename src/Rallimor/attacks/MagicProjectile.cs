@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// The flying special attacks spawned at the ball (arrows, magic balls, rocks): each places and aims itself when

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// One of dornal's four rocks, fanned along the ball's new course by its place in the volley. The first hit

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// A short streak in the attacker's colour that runs half way to its aim point, drifting left, and is gone after

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// brekkan's whirling sword: it circles counter-clockwise on an ellipse around the midpoint between the two

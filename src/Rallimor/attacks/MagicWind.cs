@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.BallFlight;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>skathra's gust: curved lines towards the control point of the ball's curved flight.</summary>
 public sealed class MagicWind : MagicStreak

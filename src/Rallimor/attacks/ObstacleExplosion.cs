@@ -1,7 +1,10 @@
 using System.Collections;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// A blast: it bangs on its first frame and hurts the first body of the side under attack (by its tag) that its

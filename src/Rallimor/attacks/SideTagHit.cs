@@ -1,4 +1,7 @@
-namespace Rallimor;
+using Rallimor.Match;
+using Rallimor.Shared;
+
+namespace Rallimor.Attacks;
 
 /// <summary>
 /// The hit rule of every attack and blast: an object tagged with the attacking side hurts the first body of the

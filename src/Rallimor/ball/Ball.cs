@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.BallFlight;
 
 /// <summary>
 /// The ball in play: straight flight at constant speed, or a one-second quadratic curve for spun shots and some

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.BallFlight;
 
 /// <summary>
 /// The rules of a stroke: how fast each side strikes from where it stands, and the aim points of each aim rating

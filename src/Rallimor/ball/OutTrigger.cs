@@ -1,6 +1,8 @@
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.BallFlight;
 
 /// <summary>A zone beyond one end of the court: the ball in it gives the point to the side that did not miss.</summary>
 public sealed class OutTrigger : Behaviour

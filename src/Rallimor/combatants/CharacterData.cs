@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>A character's roster entry: five ratings, the texts shown for it and its six closing quotes. Entries with
 /// the same values are equal.</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>The visual effects both sides' characters share: the hit flash and the ghost pictures.</summary>
 public static class CharacterEffects

@@ -1,6 +1,9 @@
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// Builds the character's roster entry at creation and converts running and stroke levels into speeds.

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// Where the opponent goes: a movement mode and a target, switched by the match at fixed moments of a rally,

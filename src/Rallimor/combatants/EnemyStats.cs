@@ -1,7 +1,7 @@
 using System.Collections;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// The top side's condition: its <see cref="SideMeters"/> (health, the magic meter, the aim and the current speeds,

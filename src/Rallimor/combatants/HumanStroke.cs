@@ -1,6 +1,7 @@
 using System.Numerics;
+using Rallimor.BallFlight;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// The stroke rule of a side played by a person: the ball goes forward across the net, aimed by where it is

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>The magic-meter and health rules both sides share, by the character's ratings.</summary>
 public static class MeterRules

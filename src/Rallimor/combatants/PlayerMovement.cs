@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// Moves a person's character towards the touch target inside its side's half, leans it while running,

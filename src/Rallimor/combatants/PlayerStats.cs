@@ -1,7 +1,11 @@
 using System.Collections;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// The player's condition in a match: the bottom side's <see cref="SideMeters"/> (health, the magic meter, the aim and

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// Turns touches (or the primary mouse button in the development environment) into the movement target of the

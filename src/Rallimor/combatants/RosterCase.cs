@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>Which rating column of the roster an entry takes.</summary>
 public enum RosterCase

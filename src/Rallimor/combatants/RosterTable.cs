@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>The eight characters' ratings by case and their display texts and quotes.</summary>
 public static class RosterTable

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>The two halves of the court: the player's at the bottom, the opponent's at the top.</summary>
 public enum Side

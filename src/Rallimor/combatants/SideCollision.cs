@@ -1,6 +1,8 @@
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// A side's hit zone (the character's or its clone's): reports whether the ball is inside it. The scripted opponent's

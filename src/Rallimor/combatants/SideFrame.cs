@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// Each side's own frame of the court: the bottom side's is the world's, the top side's is the world mirrored

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// What each side has in a match, and the rules both sides share: health and its loss to hits (the player's

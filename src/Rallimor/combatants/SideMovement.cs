@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// What moves a side's character, and the effects the match asks of either side's figure. The player's

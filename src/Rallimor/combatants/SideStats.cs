@@ -1,7 +1,8 @@
 using System.Collections;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Combatants;
 
 /// <summary>
 /// A side's condition in a match: its <see cref="SideMeters"/>, the character's table entry they read, and what

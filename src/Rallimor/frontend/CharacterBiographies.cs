@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>The life story of each character for the map's info panel, by character index. Paragraphs are
 /// separated by blank lines; the screen wraps the lines to the panel.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>How the CONTROLS page and its messages name the actions, keys and pad buttons.</summary>
 public static class ControlNames

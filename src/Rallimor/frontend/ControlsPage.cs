@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The settings panel's CONTROLS page: each action's keys and pad buttons. Choosing one waits for the new key (or

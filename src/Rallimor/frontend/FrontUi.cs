@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// Builds the interface pieces of the front-end screens on the 1080 x 1920 canvas (positions in canvas pixels

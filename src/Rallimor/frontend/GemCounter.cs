@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>The map's gem counter text.</summary>
 public static class GemCounter

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// What the map shows for one character: its display texts, the ratings on its pips, and for characters 2 to 7

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>The map screen's table of the eight characters, by character index.</summary>
 public static class MapCharacters

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>The five ratings the map shows for a character, each 1 to 5.</summary>
 public readonly record struct MapRatings(int Aim, int Magic, int Speed, int Stamina, int Strength)

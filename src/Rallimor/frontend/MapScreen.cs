@@ -1,7 +1,10 @@
 using System.Collections;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The map screen: eight character buttons over the map of the arenas. A single game picks a character and then

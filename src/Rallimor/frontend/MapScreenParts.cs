@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>What the map screen's builder makes for <see cref="MapScreen"/> to drive: the map with its character
 /// buttons and marks, the character card, the figures, the top bar, the loading card and the panels.</summary>

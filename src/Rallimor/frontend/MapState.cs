@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The map screen's states, in the order a visit goes through them: a single game and a fresh quest open in the

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The parts of the map's unlock panel, made by the map's builder: a locked character's name, title line and arena, its

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>Something that went wrong which the player should know about.</summary>
 public enum NoticeCause

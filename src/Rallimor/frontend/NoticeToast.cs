@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// Shows the waiting notices one at a time as a card near the top of the screen, for a few seconds of real time

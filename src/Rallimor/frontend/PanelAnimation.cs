@@ -1,6 +1,8 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// A front-end panel that scales in when shown and shrinks away on "triggerHide" (or lingers on "triggerFade"),

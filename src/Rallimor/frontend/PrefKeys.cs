@@ -1,6 +1,7 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>Every key of the stored preferences, in one place.</summary>
 public static class PrefKeys

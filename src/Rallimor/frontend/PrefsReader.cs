@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// Reads stored values for the front-end screens and checks them. A missing key quietly takes the reader's

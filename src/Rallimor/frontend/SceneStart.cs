@@ -1,6 +1,9 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The start screen: single game, quest or versus, the question whether to continue a quest under way, the settings

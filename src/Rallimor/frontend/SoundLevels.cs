@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>The player's two sound levels, effects and ambience: stored in percent and given to the audio as
 /// soon as they are read or changed. Mute stays a switch of its own above them.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>What the start screen's builder makes for <see cref="SceneStart"/> to drive: its three panels, the
 /// settings' pages with their tabs, and the switches and texts of the difficulty and sound pages.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The player's <see cref="ControlBindings"/> in the stored preferences, beside the other settings: an action that

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>A flag is stored as the text "true" or "false" and held in memory as a bool; the two conversions.</summary>
 public static class StoredFlag

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>Breaks long texts into lines for panels; line breaks already in the text are kept.</summary>
 public static class TextWrap

@@ -1,6 +1,8 @@
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The map's marks in a game for two: whose choice it is (the first player's in the character step, the second's

@@ -1,6 +1,8 @@
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// A game for two on one machine, from the start screen's VERSUS until the start screen again: the character each

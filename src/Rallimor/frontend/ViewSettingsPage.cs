@@ -1,6 +1,7 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
-namespace Rallimor;
+namespace Rallimor.Frontend;
 
 /// <summary>
 /// The motion, colour and window settings of the settings panel's GAME page: SCREEN SHAKE (a button stepping

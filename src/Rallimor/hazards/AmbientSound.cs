@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>An arena's ambient sound: a loop that plays while its object is active and stops when the object is
 /// switched off or the scene ends.</summary>

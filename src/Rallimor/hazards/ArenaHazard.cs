@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>Base of the arena hazards: the links to the match controller's object, the controller and the sound
 /// holder beside it.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>The rain of the arena that holds it: dry when the match starts, switched on by the match interface,
 /// and dry again when the scene ends, so that it never rains on the next screen. Its sound loops while the rain

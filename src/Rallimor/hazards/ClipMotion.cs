@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// Moves its object between two local positions by the progress of an animator's clip, so that a hazard's

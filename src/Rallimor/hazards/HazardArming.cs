@@ -1,7 +1,9 @@
 using System.Collections;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// The wait with which an arena hazard arms itself: until a rally is on, then a random whole number of seconds,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// The warning of a hazard that comes into the view from outside it: a pulsing red marker with the hazard's own

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>A hazard that may come into the view from outside it, and knows from its own timing when it comes.</summary>
 public interface IComingHazard

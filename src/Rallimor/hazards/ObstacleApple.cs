@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// An object that a thrower figure beside the court throws at the player now and then during rallies: once per

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A lightning strike once per activation, after the arming wait, on one of four spots near the centre of the

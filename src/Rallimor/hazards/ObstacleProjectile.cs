@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Attacks;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A projectile that waits unseen, flies straight along its own left or down axis once per activation

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A rock column that rises out of the ground once per activation, after the arming wait. Standing, it stops the

@@ -1,6 +1,7 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A soldier beside the court who thrusts his spear when the player or the clone comes near. The thrust

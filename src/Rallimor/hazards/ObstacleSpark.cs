@@ -1,7 +1,8 @@
 using System.Collections;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A fuse that is lit once per activation, after the arming wait, and burns down to a blast at its end, unless

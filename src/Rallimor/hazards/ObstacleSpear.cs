@@ -1,7 +1,8 @@
 using System.Collections;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>The spear's hit zone: it hurts the player or the clone, at most once every 2 s and not at all once
 /// the match is decided.</summary>

@@ -1,7 +1,8 @@
 using System.Collections;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// A wave that starts moving with the first rally of the match and then washes over the court for the rest of

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>Movement along an object's own axes, which turn with its world rotation.</summary>
 public static class OwnAxes

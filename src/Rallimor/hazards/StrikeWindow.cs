@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hazards;
 
 /// <summary>
 /// The visible, harmful moment of a strike: the strike animation calls <see cref="StrikeOn"/> and

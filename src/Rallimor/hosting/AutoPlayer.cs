@@ -1,7 +1,12 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// Plays the player's side of a match through the pointer or the keys alone (its <see cref="IAutoHand"/>), as a

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// Reads the ball's current flight, straight or curved, to tell where it will cross a given height on its way

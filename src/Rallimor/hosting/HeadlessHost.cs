@@ -1,7 +1,10 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// Drives the real game without a window: fixed steps, recording services, the pointer in screen or world

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>What the auto-player plays with: the pointer (<see cref="PointerHand"/>) or the keys
 /// (<see cref="KeyHand"/>). Each drives the game only through the frame's input, as a person would.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// The auto-player's hands on the keyboard, on the first key of each action the engine's bindings give: it holds

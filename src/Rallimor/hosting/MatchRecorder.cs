@@ -1,6 +1,8 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// Records every match of an engine as a replay: from the frame that loads "gameScreen" until the end panel

@@ -1,6 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// What the game carries from scene to scene that a replay must start from (the notices waiting and already given,

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// The auto-player's finger on the pointer: presses, drags, releases and taps, at most one press or release

@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Hosting;
 
 /// <summary>
 /// Watching a replay at the viewer's pace: paused, one frame forward, or played at 0.5x, 1x, 2x or 4x of the

@@ -1,7 +1,12 @@
 using System.Collections;
+using Rallimor.Combatants;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Items;
 
 /// <summary>
 /// The three-slot inventory on the "GameManager" object: schedules item pickups during rallies, puts collected

@@ -1,7 +1,9 @@
 using System.Collections;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Items;
 
 /// <summary>An item pickup on the court: it stays a while, and is collected by the player's character running
 /// over it or by the player's ball on its way to the opponent. Its collect animation ends with <see cref="TurnOff"/>.</summary>

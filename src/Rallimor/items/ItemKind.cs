@@ -1,4 +1,7 @@
-namespace Rallimor;
+using Rallimor.Combatants;
+using Rallimor.Shared;
+
+namespace Rallimor.Items;
 
 /// <summary>
 /// One item kind: the label and icon of its slot, whether it can lie on the court as a pickup, how long it lasts,

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Items;
 
 /// <summary>Every item kind in one table, in the order of <see cref="ItemType"/>. A new kind is one entry here
 /// plus its picture in the desktop art.</summary>

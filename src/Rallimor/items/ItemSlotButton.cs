@@ -1,6 +1,8 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Items;
 
 /// <summary>The item meter's button (`itemMeterButton`): one of the three inventory slot buttons. A tap uses the
 /// item in the slot; a random item first turns into one of the other kinds.</summary>

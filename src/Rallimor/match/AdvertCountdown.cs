@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Frontend;
+
+namespace Rallimor.Match;
 
 /// <summary>
 /// The advert cadence: the controller's <see cref="GameManager.adCount"/> is the number of points left until the

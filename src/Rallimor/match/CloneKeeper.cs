@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Combatants;
+
+namespace Rallimor.Match;
 
 /// <summary>
 /// Takes a side's clone out of play. When its side loses a point or one of the two is hit, the clone attack's

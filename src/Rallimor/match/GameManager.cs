@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Items;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// The match controller on the "GameManager" object. At creation it reads the stored choices and creates the two

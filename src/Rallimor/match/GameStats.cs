@@ -1,6 +1,9 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// Match score, stroke count of the current point, match and rally clocks, and the player's career record

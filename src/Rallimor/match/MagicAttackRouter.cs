@@ -1,7 +1,10 @@
 using System.Collections;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// The magic meters and the special attacks: a stroke with a full meter freezes the ball in front of the

@@ -1,7 +1,9 @@
 using System.Collections;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// The two ends of a match: a knock-out, and the match end itself, which stops the rally, closes the item

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>The stroke the controller's per-frame dispatch makes in one frame.</summary>
 public enum MatchStroke

@@ -1,6 +1,7 @@
 using System.Collections;
+using Rallimor.Combatants;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// Hits by special attacks and arena hazards: a hit on a character costs health, flashes it and may knock it

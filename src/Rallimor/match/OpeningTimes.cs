@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// Seconds of the match opening, in one place because the controller and the panels run side by side on them:

@@ -1,7 +1,9 @@
 using System.Collections;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// The pause and the ways out of a match: quit to the start screen, play the same match again, or go on to the

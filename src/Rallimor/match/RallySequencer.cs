@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// The controller's rally: each side's stroke, the points, and the pause between points in which the score is

@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Combatants;
+
+namespace Rallimor.Match;
 
 /// <summary>
 /// How a side is played in the sequences both sides share: by a person (the bottom side, and the top side in a

@@ -1,7 +1,11 @@
 using System.Collections;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>
 /// What the match does differently for the two sides in the sequences both share (a stroke, an attack, a hit,

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Match;
 
 /// <summary>What the match controller keeps for one side: its character's templates, the chosen character and its
 /// object, where it starts, its condition and movement, whether its stroke is called and not yet made, its clone

@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Shared;
+
+namespace Rallimor.Match;
 
 /// <summary>
 /// The controller's per-frame rule: which stroke an open hit window and a ball inside a hit zone make in the

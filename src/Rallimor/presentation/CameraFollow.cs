@@ -1,6 +1,8 @@
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// The match camera drifts a quarter of the way towards the followed object while it is inside the court's

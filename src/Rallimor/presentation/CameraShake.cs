@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// A short shake of the camera in real time, unaffected by the time scale, its swing scaled by the SCREEN SHAKE

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>Starts a figure's talking animation each time the figure is shown.</summary>
 public sealed class FigureSpeaking : Behaviour

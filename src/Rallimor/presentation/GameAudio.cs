@@ -1,7 +1,7 @@
 using System.Reflection;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// The sound clip holder of a scene. Every sound of the game is one of these named slots; a scene fills them

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// Settings of the build: the advertising service's game identifier and test mode, and the board page address.

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>Switches its panel off; a panel's hide animation calls <see cref="TurnOff"/> when it ends.</summary>
 public sealed class PanelClose : Behaviour

@@ -1,6 +1,8 @@
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// Recolours an effect, each time it is shown, to the colour of the side of the court it appears on: the

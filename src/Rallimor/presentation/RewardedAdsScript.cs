@@ -1,7 +1,7 @@
 using System.Collections;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// Shows the match's adverts through the advertising service. <see cref="adIsShowing"/> is true from

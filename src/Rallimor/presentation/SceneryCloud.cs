@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>A cloud that drifts along its own x axis and comes back in at the left when it leaves the view.</summary>
 public sealed class SceneryCloud : Behaviour

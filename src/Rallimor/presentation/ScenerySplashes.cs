@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>Every five seconds, a splash effect at one of the first five splash points.</summary>
 public sealed class ScenerySplashes : Behaviour

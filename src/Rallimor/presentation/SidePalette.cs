@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// The colours that say whose a thing is when COLOUR-BLIND is on, in place of the characters' side colours (which

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>A splash on the water: it swells and fades over its lifetime, then removes itself.</summary>
 public sealed class SplashRipple : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>
 /// Moves a figure while one of its talk clips plays: quick nods that stretch it up and narrow it a little about

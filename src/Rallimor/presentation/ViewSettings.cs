@@ -1,6 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Presentation;
 
 /// <summary>How much the camera shakes: fully, a little or not at all.</summary>
 public enum ScreenShake

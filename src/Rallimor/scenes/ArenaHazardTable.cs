@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
-using System.Numerics;
-using static Rallimor.Names.HazardSlots;
+using Rallimor.Shared;
+using static Rallimor.Shared.Names.HazardSlots;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Every arena's hazards, by opponent index. Hazards that switch themselves off after acting stand under the

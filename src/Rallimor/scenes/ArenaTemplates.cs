@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rallimor.Hazards;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The eight arena templates of "gameScreen", by opponent index: each its own backdrop and the hazards of its

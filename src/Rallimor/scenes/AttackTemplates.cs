@@ -1,7 +1,11 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.BallFlight;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The templates of the special attacks of "gameScreen", under the inactive holder, set on

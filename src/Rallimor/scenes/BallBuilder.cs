@@ -1,7 +1,11 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Builds the ball (tag "Ball") and the two out zones of "gameScreen". The ball starts hidden, with its hit

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Builds the character templates of "gameScreen" (eight player-side, eight opponent-side and eight alternate

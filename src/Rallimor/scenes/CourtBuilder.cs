@@ -1,7 +1,8 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The court of "gameScreen": the painted pitch, the net and the named corner and net markers.</summary>
 public static class CourtBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The court's reference points in world units: corners, the aim points on the lines and at the net, and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>Flies its object in a rally-like loop over the demo court and turns it as it goes.</summary>
 public sealed class DemoBallFlight : Behaviour

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// "demo": a showcase of every drawing path of the desktop renderer (court, net, ball with trail, glow and

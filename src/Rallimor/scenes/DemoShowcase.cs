@@ -1,6 +1,7 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The moving parts of the demo scene: a particle burst every <see cref="BurstInterval"/> seconds (cycling

@@ -1,6 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The game's scenes by name; every host registers them through this one list.</summary>
 public static class GameScenes

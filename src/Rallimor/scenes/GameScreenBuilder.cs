@@ -1,7 +1,14 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Builds "gameScreen", the match: the "GameManager" object with the controller and its siblings, the camera,

@@ -1,7 +1,12 @@
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Builds the match interface of "gameScreen" on the 1080 x 1920 canvas: the HUD, the panels with their show and

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rallimor.Hazards;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// Builds the arena hazard objects inside an arena template, one per kind, with their sprites, zones and

@@ -1,7 +1,9 @@
+using Rallimor.Attacks;
 using Rallimor.Platform;
-using static Rallimor.MatchEffectTemplates;
+using Rallimor.Shared;
+using static Rallimor.Scenes.MatchEffectTemplates;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The templates of the arena hazards' effects, under the inactive templates holder: bursts of particles that

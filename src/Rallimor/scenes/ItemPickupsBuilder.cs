@@ -1,8 +1,10 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Rallimor.Items;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The item pickups: one inactive pickup object per kind, each with its icon, a trigger zone, a collect clip that

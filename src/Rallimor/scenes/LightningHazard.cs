@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A lightning strike that waits unseen above the court until it strikes at the player.</summary>
 public sealed record LightningHazard(string Slot) : HazardPlacement(Slot)

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Rallimor.Frontend;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The "mapScreen" scene: the map of the Isles with the eight arenas as character buttons, the character card

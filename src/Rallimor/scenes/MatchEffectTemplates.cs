@@ -1,6 +1,9 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The templates of the effects the match interface places on the court: bursts of particles in the
 /// side's colour, the shield dome and the ghost light. Each burst removes itself when done. The bursts that

@@ -1,7 +1,11 @@
+using Rallimor.Match;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The chat panel with the opponent's closing words, the pause panel and the end-of-match panel.</summary>
 public static class MatchEndPanelsBuilder

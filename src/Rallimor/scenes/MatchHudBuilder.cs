@@ -1,8 +1,13 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The match HUD on the portrait canvas: along the top the opponent's health and magic, the score line in the

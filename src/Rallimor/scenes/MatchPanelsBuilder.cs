@@ -1,7 +1,10 @@
+using Rallimor.Match;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The panels of the opening and of each point: the versus panel, the first-match tutorial, the coin toss with

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A projectile waiting off the court at <see cref="WaitAt"/>, turned by <see cref="Heading"/> degrees,
 /// that flies down its own axis (or along its own left axis when <see cref="Sideways"/>) at <see cref="Speed"/>

@@ -1,6 +1,9 @@
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The end panel's small REPLAY button, in the panel's bottom right corner below its way out, inside the
 /// frame and clear of the HUD's advert sign above the panel, so that the panel's own layout stays as it is.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A rock column of <see cref="Size"/> that rises from <see cref="RiseDepth"/> below <see cref="At"/>
 /// over <see cref="RiseSeconds"/>, and stops shots from <see cref="StandsAfter"/> seconds into its rise.</summary>

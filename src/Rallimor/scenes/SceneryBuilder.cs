@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The living scenery of the arenas: clouds drifting across the sky where the backdrop shows one, and splashes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A soldier standing at <see cref="At"/> beside the court, spear towards the court (to the right
 /// unless <see cref="FaceLeft"/>).</summary>

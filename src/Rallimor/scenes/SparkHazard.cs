@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A fuse of <see cref="Length"/> centred at <see cref="At"/>, burning to its keg, which blows up. The
 /// fuse under the second slot burns the other way.</summary>

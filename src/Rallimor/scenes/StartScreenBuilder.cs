@@ -1,8 +1,12 @@
 using System.Numerics;
+using Rallimor.Frontend;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>
 /// The "startScreen" scene: title, the eight champions, the mode buttons and QUIT, the continue question, the quit

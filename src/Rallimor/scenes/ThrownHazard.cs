@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A thrower figure standing at <see cref="ThrowerAt"/>, facing the court, with the thrown object in
 /// its hand at <see cref="HandAt"/>.</summary>

@@ -1,7 +1,8 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The map's parts for a game for two (<see cref="VersusChoice"/>): in the top bar whose choice it is, over
 /// the north of the map how the devices are shared, and the two players' marks, all under the map's panels.</summary>

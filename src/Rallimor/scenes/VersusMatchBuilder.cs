@@ -1,7 +1,11 @@
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
-using static Rallimor.FrontUi;
+using Rallimor.Shared;
+using Rallimor.UI;
+using static Rallimor.Frontend.FrontUi;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>The match's parts for two players (<see cref="VersusMatch"/>), made in every match and shown only in
 /// one of two players: the marks by the portraits, the pause panel's notice of a device gone, and on the end

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.Scenes;
 
 /// <summary>A wave of <see cref="Size"/> that washes from <see cref="From"/> to <see cref="To"/> and back once
 /// every <see cref="PeriodSeconds"/>, unseen until it starts.</summary>

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>The eight characters, by their index on either side; the opponent's character also selects the arena.</summary>
 public enum Character

@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>The animator parameters a character figure is posed by: the movements set them, the figure's swing
 /// clip starts on <see cref="Hit"/>, and the desktop painter reads them.</summary>

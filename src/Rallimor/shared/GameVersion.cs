@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>The version of this build of the game (major.minor.patch of the game assembly).</summary>
 public static class GameVersion

@@ -1,4 +1,6 @@
-namespace Rallimor;
+using Rallimor.Frontend;
+
+namespace Rallimor.Shared;
 
 /// <summary>Item kinds; <see cref="PrefKeys.EmptySlot"/> marks an empty stored slot.</summary>
 public enum ItemType

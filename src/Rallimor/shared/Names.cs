@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>
 /// The names behaviours and the auto-player look things up by: scenes, objects, tags and the arena's hazard slots.

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>
 /// Ids of the drawings the desktop renderer knows. Scene builders set these on SpriteRenderer.Sprite and

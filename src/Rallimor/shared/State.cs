@@ -1,4 +1,4 @@
-namespace Rallimor;
+namespace Rallimor.Shared;
 
 /// <summary>Match state; only the match controller writes it.</summary>
 public enum State

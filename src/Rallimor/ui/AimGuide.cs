@@ -1,7 +1,10 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// A faint dotted line (white dots in dark rings) from the ball to where a release of the finger now would send it, while the ball is in

@@ -1,6 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// A short line saying how to play with the device in use (the mouse, a touch screen, the keyboard or a

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The templates of the effects that <see cref="GameUI"/> places on the court, made by the match's
 /// builder under an inactive holder.</summary>

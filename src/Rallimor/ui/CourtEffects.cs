@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The effects the interface places on the court: stroke bursts, magic bubbles and bursts, knock-outs,
 /// item effects, the shield, the ball's start burst and the ghost transformation with its castle fade.</summary>
@@ -40,7 +42,7 @@ internal sealed class CourtEffects
     /// plays), and of the shield.</summary>
     public void Prewarm()
     {
-        bool eiravel = _ui.gameManager is { } gm && (gm.Slot(Rallimor.Side.Bottom).chosen == Character.eiravel || gm.Slot(Rallimor.Side.Top).chosen == Character.eiravel);
+        bool eiravel = _ui.gameManager is { } gm && (gm.Slot(Rallimor.Combatants.Side.Bottom).chosen == Character.eiravel || gm.Slot(Rallimor.Combatants.Side.Top).chosen == Character.eiravel);
         SceneObject?[] bursts =
         [
             _ui.EffectTemplates.serveExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.hitExplosion, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.itemHitEffect, _ui.EffectTemplates.ballStartParticle,
@@ -59,8 +61,8 @@ internal sealed class CourtEffects
 
     private SceneObject? Side(bool player, bool clone) => player ? (clone ? _ui.playerClone : _ui.player) : (clone ? _ui.enemyClone : _ui.enemy);
 
-    private int PlayerIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Bottom).chosen ?? 0);
-    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Rallimor.Side.Top).chosen ?? 0);
+    private int PlayerIndex => (int)(_ui.gameManager?.Slot(Rallimor.Combatants.Side.Bottom).chosen ?? 0);
+    private int EnemyIndex => (int)(_ui.gameManager?.Slot(Rallimor.Combatants.Side.Top).chosen ?? 0);
     private int HitCount => _ui.gameStats?.hitCount ?? 0;
 
     public void PlayerStroke(bool clone)

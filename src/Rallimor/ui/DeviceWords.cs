@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// A text that speaks of a finger or a tap, said in the words of the keys or of a gamepad while one of those is in

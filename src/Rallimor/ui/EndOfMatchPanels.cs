@@ -1,7 +1,11 @@
 using System.Collections;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The opponent's closing words and the end-of-match panel with its times, record, rewards and buttons.</summary>
 internal sealed class EndOfMatchPanels

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The closing panels that the match's builder makes for <see cref="GameUI"/>: the chat with the
 /// opponent's closing words, the pause panel and the end-of-match panel with its texts, pictures and buttons.</summary>

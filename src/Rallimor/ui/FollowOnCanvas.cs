@@ -1,7 +1,8 @@
 using System.Numerics;
+using Rallimor.BallFlight;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>Keeps an interface object over a world object (a speech bubble over its speaker), found by name. Given
 /// a ball, it keeps clear of the ball's picture: where it would cover the ball it slides sideways off it, to the

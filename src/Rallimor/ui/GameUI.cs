@@ -1,7 +1,13 @@
 using System.Collections;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// The in-match interface on the "GameManager" object: the HUD (gems, score, magic meters, health, speech

@@ -1,6 +1,14 @@
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hazards;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 // The first-frame set-up of GameUI: links, HUD lookups, versus panel, portraits, colours, the quest's stored
 // items and the stored flags.

@@ -1,6 +1,7 @@
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The HUD's numbers and bubbles: gem counter, score line, the two magic meters, the two health
 /// displays and the speech bubbles.</summary>

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>One side's half of the HUD: its health meter with the portrait, made by the match's builder, and its
 /// magic meter and speech bubble, found by name at the match's set-up. <see cref="GameUI.Half"/> gives each

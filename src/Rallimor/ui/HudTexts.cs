@@ -1,6 +1,8 @@
+using Rallimor.Items;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The texts the match interface writes: gem counter, health, score, advert notice, serve notice,
 /// clocks and item labels. Each is formatted into its label's own buffer (<see cref="UIText.Format"/>), so a

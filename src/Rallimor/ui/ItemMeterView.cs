@@ -1,4 +1,8 @@
-namespace Rallimor;
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Shared;
+
+namespace Rallimor.UI;
 
 /// <summary>
 /// The item meter: three slot buttons with icon and label, an in-use mark per slot and the time bar of the item

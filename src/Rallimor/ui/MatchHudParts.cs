@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The HUD's parts that the match's builder makes for <see cref="GameUI"/>: the gem counter, the score
 /// line, the advert notice, the two halves' health displays, the item meter with its slots and the item hint.

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The panels of the opening and of each point that the match's builder makes for <see cref="GameUI"/>:
 /// the versus panel, the tutorial, the coin toss, the serve notice with its coin and the score panel.</summary>

@@ -1,7 +1,10 @@
 using System.Collections;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>The panels of the opening and of each point: versus panel, tutorial, coin toss, serve notice,
 /// "Go!", advert notice, pause, score panel, the general hide and the item meter hint.</summary>

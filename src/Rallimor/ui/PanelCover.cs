@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// Keeps one panel on screen at a time: a match panel shown sends away the one it shows after, and pausing tucks

@@ -1,6 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// Showing and hiding of the match's panels and HUD pieces. A panel is shown by activating it (its show clip

@@ -1,6 +1,6 @@
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>
 /// On the end panel: shows the small REPLAY button once the match just played has been recorded, and asks the

@@ -1,6 +1,9 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
 
-namespace Rallimor;
+namespace Rallimor.UI;
 
 /// <summary>What the builder makes for a match of two players (<see cref="VersusMatch"/>).</summary>
 public sealed class VersusMatchParts

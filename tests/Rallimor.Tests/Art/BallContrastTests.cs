@@ -1,6 +1,10 @@
 using Rallimor.Desktop.Rendering;
 using Rallimor.Desktop.Rendering.Painters;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 using Raylib_cs;
 

@@ -1,6 +1,8 @@
 using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Rendering;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Tests.Art;
 

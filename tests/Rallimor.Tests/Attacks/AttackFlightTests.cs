@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rallimor.Attacks;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Attacks;

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Attacks;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Attacks;
 

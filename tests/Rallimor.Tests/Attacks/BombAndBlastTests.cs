@@ -1,4 +1,6 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Attacks;

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Rallimor.Frontend;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.BallStrokes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rallimor.BallFlight;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
 
 namespace Rallimor.Tests.BallFlight;
@@ -266,7 +268,7 @@ public class BallFlightTests
         Assert.Equal((player, enemy), (scene.Stats.scorePlayer, scene.Stats.scoreEnemy));
     }
 
-    private static Vector3 Bezier(global::Rallimor.Ball ball, float t)
+    private static Vector3 Bezier(global::Rallimor.BallFlight.Ball ball, float t)
     {
         var p1 = Vector3.Lerp(ball.curveStart, ball.curveMid, t);
         var p2 = Vector3.Lerp(ball.curveMid, ball.curveEnd, t);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Rallimor.BallFlight;
 using Rallimor.Platform;
 using Rallimor.Tests.BallFlight;
 using Rallimor.Tests.Combatants;

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
 using static Rallimor.Tests.BallStrokes.BallStrokeScene;
 

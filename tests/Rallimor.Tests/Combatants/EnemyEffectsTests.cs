@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Combatants;
 

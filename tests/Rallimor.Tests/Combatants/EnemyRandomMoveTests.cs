@@ -1,6 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
-using Move = Rallimor.EnemyMovement.Move;
+using Rallimor.Shared;
+using Move = Rallimor.Combatants.EnemyMovement.Move;
 
 namespace Rallimor.Tests.Combatants;
 

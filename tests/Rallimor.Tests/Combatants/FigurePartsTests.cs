@@ -1,4 +1,7 @@
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Combatants;
 

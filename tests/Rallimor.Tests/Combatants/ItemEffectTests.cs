@@ -1,4 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Combatants;
 

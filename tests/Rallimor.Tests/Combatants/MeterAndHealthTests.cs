@@ -1,3 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.Combatants;
 
 public class MeterAndHealthTests

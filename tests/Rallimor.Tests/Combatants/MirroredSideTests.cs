@@ -1,4 +1,7 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Shared;
 using Rallimor.Tests.BallStrokes;
 
 namespace Rallimor.Tests.Combatants;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Tests.Combatants;
 

@@ -1,3 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Scenes;
+
 namespace Rallimor.Tests.Combatants;
 
 public class RosterTests

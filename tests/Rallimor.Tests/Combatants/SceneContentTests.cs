@@ -1,5 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Combatants;
 

@@ -1,3 +1,6 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+
 namespace Rallimor.Tests.Combatants;
 
 public class SpeedTableTests

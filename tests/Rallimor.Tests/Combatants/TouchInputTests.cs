@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rallimor.Combatants;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Combatants;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Rallimor.Desktop.Hosting;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Desktop;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Tests.Desktop;
 

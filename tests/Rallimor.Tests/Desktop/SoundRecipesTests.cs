@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Audio;
+using Rallimor.Presentation;
 
 namespace Rallimor.Tests.Desktop;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Frontend;

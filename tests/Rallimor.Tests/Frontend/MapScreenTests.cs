@@ -1,4 +1,7 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

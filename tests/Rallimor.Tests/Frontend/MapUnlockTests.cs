@@ -1,3 +1,5 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 using static Rallimor.Tests.Frontend.FrontendKit;
 

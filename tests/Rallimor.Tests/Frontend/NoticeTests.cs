@@ -1,5 +1,12 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Platform.ServicesTests;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Frontend;
 

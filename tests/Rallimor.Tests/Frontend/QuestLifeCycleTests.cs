@@ -1,3 +1,5 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

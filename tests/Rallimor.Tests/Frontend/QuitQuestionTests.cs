@@ -1,4 +1,7 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using Rallimor.Tests.Replays;
 
 namespace Rallimor.Tests.Frontend;

@@ -1,4 +1,6 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

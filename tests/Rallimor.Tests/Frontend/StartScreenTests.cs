@@ -1,4 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Shared;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

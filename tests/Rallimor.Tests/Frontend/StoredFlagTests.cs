@@ -1,3 +1,4 @@
+using Rallimor.Frontend;
 using static Rallimor.Tests.Frontend.FrontendKit;
 
 namespace Rallimor.Tests.Frontend;

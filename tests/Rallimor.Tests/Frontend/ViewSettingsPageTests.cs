@@ -1,4 +1,8 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
 using Rallimor.Tests.Match;
 using static Rallimor.Tests.Frontend.FrontendKit;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Hazards;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

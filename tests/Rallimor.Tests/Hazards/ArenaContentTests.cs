@@ -1,4 +1,11 @@
+using Rallimor.Attacks;
+using Rallimor.Frontend;
+using Rallimor.Hazards;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Hazards;
 

@@ -1,4 +1,6 @@
+using Rallimor.Hazards;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Rallimor.Attacks;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hazards;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Hazards;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

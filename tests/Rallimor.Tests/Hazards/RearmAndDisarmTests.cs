@@ -1,5 +1,8 @@
 using System.Numerics;
+using Rallimor.Hazards;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Hazards;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Hazards;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

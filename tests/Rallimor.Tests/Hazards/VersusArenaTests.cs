@@ -1,3 +1,5 @@
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Hazards;

@@ -1,6 +1,10 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Frontend;
-using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Input;
 

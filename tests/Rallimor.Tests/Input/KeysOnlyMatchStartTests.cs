@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Match;
 
 namespace Rallimor.Tests.Input;

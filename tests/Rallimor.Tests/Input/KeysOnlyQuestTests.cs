@@ -1,5 +1,11 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Frontend;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Input;
 

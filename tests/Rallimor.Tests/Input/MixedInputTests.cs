@@ -1,7 +1,13 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
 using Rallimor.Tests.Frontend;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Input;
 

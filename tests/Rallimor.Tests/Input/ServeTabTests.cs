@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
 
 namespace Rallimor.Tests.Input;

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Input;
 

@@ -1,4 +1,9 @@
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Ui;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Items;
 

@@ -1,6 +1,11 @@
 using Rallimor.Desktop.Art;
 using Rallimor.Desktop.Rendering;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Items;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Combatants;
 
 namespace Rallimor.Tests.Items;

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Rallimor.Frontend;
+using Rallimor.Items;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Rallimor.Tests.Ui;
 
 namespace Rallimor.Tests.Items;

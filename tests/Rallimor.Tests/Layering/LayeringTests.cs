@@ -1,11 +1,14 @@
 using System.Reflection;
+using Rallimor.Drivers;
+using Rallimor.Match;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Layering;
 
 /// <summary>
-/// The walls between projects and between the game's folders, checked on the built assemblies: every type, member
-/// signature and IL reference of one side that names a type of a side it may not use is a fault.
+/// The walls between projects and between the game's folders (each folder is a namespace), checked on the built
+/// assemblies: every type, member signature and IL reference of one side that names a type of a side it may not
+/// use is a fault.
 /// </summary>
 public class LayeringTests
 {
@@ -18,26 +21,27 @@ public class LayeringTests
         ["Rallimor.Desktop"] = ["Rallimor", "Rallimor.Platform"],
     };
 
-    /// <summary>What a behaviour folder (the match and what plays in it, and the screens around it) may use: the
-    /// other behaviour folders and `shared/`.</summary>
+    /// <summary>What a behaviour namespace (the match and what plays in it, and the screens around it) may use: the
+    /// other behaviour namespaces and Shared.</summary>
     private static readonly string[] Behaviour =
-        ["match", "ball", "combatants", "attacks", "hazards", "items", "ui", "frontend", "presentation", "shared"];
+        ["Match", "BallFlight", "Combatants", "Attacks", "Hazards", "Items", "UI", "Frontend", "Presentation", "Shared"];
 
-    /// <summary>Which folders of the game each folder may use, besides itself.</summary>
-    private static readonly Dictionary<string, string[]> FolderMayUse = new()
+    /// <summary>Which namespaces of the game (Rallimor.X, one per folder of src/Rallimor) each may use, besides
+    /// itself.</summary>
+    private static readonly Dictionary<string, string[]> GameMayUse = new()
     {
-        ["shared"] = [],
-        ["match"] = Behaviour,
-        ["ball"] = Behaviour,
-        ["combatants"] = Behaviour,
-        ["attacks"] = Behaviour,
-        ["hazards"] = Behaviour,
-        ["items"] = Behaviour,
-        ["ui"] = Behaviour,
-        ["frontend"] = Behaviour,
-        ["presentation"] = Behaviour,
-        ["scenes"] = Behaviour,
-        ["hosting"] = [.. Behaviour, "scenes"],
+        ["Shared"] = [],
+        ["Match"] = Behaviour,
+        ["BallFlight"] = Behaviour,
+        ["Combatants"] = Behaviour,
+        ["Attacks"] = Behaviour,
+        ["Hazards"] = Behaviour,
+        ["Items"] = Behaviour,
+        ["UI"] = Behaviour,
+        ["Frontend"] = Behaviour,
+        ["Presentation"] = Behaviour,
+        ["Scenes"] = Behaviour,
+        ["Hosting"] = [.. Behaviour, "Scenes"],
     };
 
     private static readonly Assembly Game = typeof(GameManager).Assembly;
@@ -61,30 +65,40 @@ public class LayeringTests
     }
 
     [Fact]
-    public void EachGameFolderUsesOnlyTheFoldersItsRuleAllows()
+    public void EachGameNamespaceUsesOnlyTheNamespacesItsRuleAllows()
     {
-        var folders = new SourceFolders(Game);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         var seen = new HashSet<string>();
         foreach (var type in Game.GetTypes())
         {
-            if (folders.Of(type) is not { } folder) continue;
-            seen.Add(folder);
-            if (!FolderMayUse.TryGetValue(folder, out var allowed))
+            if (Area(type) is not { } area) continue;
+            seen.Add(area);
+            if (!GameMayUse.TryGetValue(area, out var allowed))
             {
-                faults.Add($"{folder}/ has no rule");
+                faults.Add($"{Outermost(type).FullName} is in a namespace with no rule");
                 continue;
             }
             foreach (var (used, where) in TypeUses.Of(type))
             {
-                if (used.Assembly != Game || folders.Of(used) is not { } usedFolder) continue;
-                if (usedFolder != folder && !allowed.Contains(usedFolder))
-                    faults.Add($"{folder}/{Outermost(type).Name} uses {usedFolder}/{Outermost(used).Name} in {where}");
+                if (used.Assembly != Game || Area(used) is not { } usedArea) continue;
+                if (usedArea != area && !allowed.Contains(usedArea))
+                    faults.Add($"{area}.{Outermost(type).Name} uses {usedArea}.{Outermost(used).Name} in {where}");
             }
         }
-        Assert.True(seen.SetEquals(FolderMayUse.Keys), $"folders found: {string.Join(", ", seen.Order())}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(GameMayUse.Keys.All(seen.Contains), $"rules for namespaces with no type: {string.Join(", ", GameMayUse.Keys.Except(seen))}");
     }
+
+    /// <summary>The game namespace a type is in, without "Rallimor."; a type in the bare Rallimor namespace (one
+    /// left outside every folder's namespace) is "". Null for what the compiler makes outside any namespace.</summary>
+    private static string? Area(Type type)
+        => Outermost(type).Namespace switch
+        {
+            null => null,
+            "Rallimor" => "",
+            var space when space.StartsWith("Rallimor.", StringComparison.Ordinal) => space["Rallimor.".Length..],
+            var space => space,
+        };
 
     private static Type Outermost(Type type)
     {

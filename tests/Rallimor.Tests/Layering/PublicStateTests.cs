@@ -1,4 +1,6 @@
 using System.Reflection;
+using Rallimor.Drivers;
+using Rallimor.Match;
 
 namespace Rallimor.Tests.Layering;
 

@@ -1,3 +1,6 @@
+using Rallimor.Frontend;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.Match;
 
 public class AdvertCadenceTests

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Match;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

@@ -1,3 +1,13 @@
+using Rallimor.Attacks;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Items;
+using Rallimor.Match;
+using Rallimor.Presentation;
+using Rallimor.Shared;
+using Rallimor.UI;
+
 namespace Rallimor.Tests.Match;
 
 public class MatchOpeningTests

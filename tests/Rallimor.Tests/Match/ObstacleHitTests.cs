@@ -1,4 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

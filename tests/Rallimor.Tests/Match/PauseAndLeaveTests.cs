@@ -1,4 +1,10 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Match;
 

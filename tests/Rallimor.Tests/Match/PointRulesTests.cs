@@ -1,3 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.Match;
 
 public class PointRulesTests

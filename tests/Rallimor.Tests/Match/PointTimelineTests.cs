@@ -1,4 +1,7 @@
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Match;
 

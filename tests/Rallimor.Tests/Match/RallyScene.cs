@@ -1,4 +1,12 @@
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Match;
 

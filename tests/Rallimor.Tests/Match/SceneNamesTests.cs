@@ -1,5 +1,8 @@
 using System.Reflection;
-using Rallimor.Platform;
+using Rallimor.Attacks;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

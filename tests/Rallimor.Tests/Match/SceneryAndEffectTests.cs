@@ -1,5 +1,10 @@
 using System.Numerics;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

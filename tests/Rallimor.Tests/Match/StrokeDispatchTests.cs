@@ -1,3 +1,7 @@
+using Rallimor.Combatants;
+using Rallimor.Match;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.Match;
 
 public class StrokeDispatchTests

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Rallimor.Platform;
+using Rallimor.Combatants;
+using Rallimor.Match;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

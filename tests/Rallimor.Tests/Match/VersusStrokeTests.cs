@@ -1,5 +1,11 @@
 using System.Numerics;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Match;
 

@@ -1,5 +1,3 @@
-using Rallimor.Platform;
-
 namespace Rallimor.Tests.Platform;
 
 public class EngineLiveListTests

@@ -1,3 +1,4 @@
+using Rallimor.Hosting;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Platform;

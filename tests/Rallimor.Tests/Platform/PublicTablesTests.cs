@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rallimor.Match;
 
 namespace Rallimor.Tests.Platform;
 

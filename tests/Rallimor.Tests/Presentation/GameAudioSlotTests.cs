@@ -1,3 +1,5 @@
+using Rallimor.Presentation;
+
 namespace Rallimor.Tests.Presentation;
 
 public class GameAudioSlotTests

@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
 namespace Rallimor.Tests.Presentation;
 

@@ -1,4 +1,8 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
 namespace Rallimor.Tests.Presentation;
 

@@ -1,4 +1,6 @@
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Presentation;
 
 namespace Rallimor.Tests.Presentation;
 

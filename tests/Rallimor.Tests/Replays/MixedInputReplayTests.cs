@@ -1,5 +1,8 @@
 using System.Numerics;
+using Rallimor.Drivers;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Replays;
 

@@ -1,4 +1,6 @@
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Replays;
 

@@ -1,4 +1,8 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Replays;
 

@@ -1,3 +1,6 @@
+using Rallimor.Drivers;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
 using Rallimor.Soak;
 using Rallimor.Tests.Replays;

@@ -1,6 +1,10 @@
 using System.Runtime.Versioning;
 using System.Text;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using Rallimor.Tests.Platform.ServicesTests;
 
 namespace Rallimor.Tests.Soak;

@@ -1,3 +1,5 @@
+using Rallimor.Drivers;
+using Rallimor.Frontend;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Soak;

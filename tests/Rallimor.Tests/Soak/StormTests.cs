@@ -1,4 +1,9 @@
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Tests.Soak;
 

@@ -1,4 +1,7 @@
+using Rallimor.Combatants;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

@@ -1,5 +1,9 @@
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using Rallimor.Tests.Frontend;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

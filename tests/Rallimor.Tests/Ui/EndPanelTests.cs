@@ -1,5 +1,12 @@
 using System.Globalization;
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

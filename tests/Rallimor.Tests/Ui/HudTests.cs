@@ -1,4 +1,9 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

@@ -1,3 +1,6 @@
+using Rallimor.Frontend;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.Ui;
 
 public class ItemMeterShowTests

@@ -1,4 +1,7 @@
-using Rallimor.Platform;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

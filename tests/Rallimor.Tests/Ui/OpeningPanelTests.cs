@@ -1,4 +1,8 @@
+using Rallimor.Frontend;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Ui;
 

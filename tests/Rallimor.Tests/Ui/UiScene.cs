@@ -1,5 +1,12 @@
+using Rallimor.Combatants;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Items;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using Rallimor.Tests.Match;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.Ui;
 

@@ -1,3 +1,8 @@
+using Rallimor.Combatants;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Shared;
+
 namespace Rallimor.Tests.WholeMatch;
 
 /// <summary>The auto-player through the opening of a match: the tutorial's serve and the coin toss.</summary>

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Rallimor.BallFlight;
+using Rallimor.Combatants;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
 
 namespace Rallimor.Tests.WholeMatch;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Rallimor.Drivers;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.WholeMatch;
 

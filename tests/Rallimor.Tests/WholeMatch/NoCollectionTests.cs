@@ -1,4 +1,5 @@
 using Rallimor.Bench;
+using Rallimor.Shared;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.WholeMatch;

@@ -1,4 +1,12 @@
+using Rallimor.Combatants;
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
+using Rallimor.Scenes;
+using Rallimor.Shared;
+using Rallimor.UI;
 
 namespace Rallimor.Tests.WholeMatch;
 

@@ -1,3 +1,7 @@
+using Rallimor.Drivers;
+using Rallimor.Frontend;
+using Rallimor.Match;
+using Rallimor.Shared;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.WholeMatch;

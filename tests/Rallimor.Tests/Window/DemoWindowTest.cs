@@ -1,3 +1,4 @@
+using Rallimor.Scenes;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;

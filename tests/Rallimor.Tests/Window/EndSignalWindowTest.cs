@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Rallimor.Frontend;
+using Rallimor.Hosting;
+using Rallimor.Match;
 using Rallimor.Platform;
 using Xunit.Abstractions;
 

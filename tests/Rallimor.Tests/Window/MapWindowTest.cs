@@ -1,5 +1,7 @@
 using System.Numerics;
+using Rallimor.Frontend;
 using Rallimor.Platform;
+using Rallimor.Scenes;
 using Rallimor.Tests.Frontend;
 using Xunit.Abstractions;
 

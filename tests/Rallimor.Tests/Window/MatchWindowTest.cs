@@ -1,3 +1,5 @@
+using Rallimor.Scenes;
+using Rallimor.Shared;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;

@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Art;
+using Rallimor.Scenes;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -12,7 +13,7 @@ namespace Rallimor.Tests.Window;
 [Collection(WindowShot.Collection)]
 public sealed class MirrorMatchWindowTest(ITestOutputHelper output)
 {
-    private const int Character = (int)Rallimor.Character.tamsel;
+    private const int Character = (int)Rallimor.Shared.Character.tamsel;
 
     private static float Hue((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Hue;
     private static float Saturation((byte R, byte G, byte B) c) => Tone.Hsv(new Color(c.R, c.G, c.B, (byte)255)).Saturation;

@@ -1,3 +1,4 @@
+using Rallimor.Shared;
 using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Window;

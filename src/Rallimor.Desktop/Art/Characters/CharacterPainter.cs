@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Rallimor.Desktop.Rendering;
 using Rallimor.Platform;
+using Rallimor.Shared;
 
 namespace Rallimor.Desktop.Art;
 

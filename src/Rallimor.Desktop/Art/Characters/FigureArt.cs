@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Rendering;
+using Rallimor.Scenes;
 
 namespace Rallimor.Desktop.Art;
 

@@ -1,4 +1,5 @@
 using Rallimor.Platform;
+using Rallimor.Scenes;
 
 namespace Rallimor.Desktop.Art;
 

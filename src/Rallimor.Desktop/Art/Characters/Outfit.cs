@@ -1,3 +1,4 @@
+using Rallimor.Match;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;

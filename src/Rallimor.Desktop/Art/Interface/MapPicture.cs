@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rallimor.Scenes;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rallimor.Desktop.Rendering;
+using Rallimor.Shared;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;

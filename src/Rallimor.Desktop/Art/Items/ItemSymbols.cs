@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
+using Rallimor.Shared;
 using Raylib_cs;
 
 namespace Rallimor.Desktop.Art;

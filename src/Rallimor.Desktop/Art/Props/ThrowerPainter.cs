@@ -1,4 +1,5 @@
 using Rallimor.Desktop.Rendering;
+using Rallimor.Hazards;
 using Rallimor.Platform;
 
 namespace Rallimor.Desktop.Art;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Rallimor.Desktop.Hosting;
 using Rallimor.Platform;
 using Rallimor.Tests.Replays;
-using Xunit.Abstractions;
 
 namespace Rallimor.Tests.Platform.ServicesTests;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rallimor.Hosting;
 using Rallimor.Platform;
 
 namespace Rallimor.Tests.Platform.ServicesTests;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Rallimor.Platform;
 
 namespace Rallimor.Tests.Platform.ServicesTests;
 

@@ -1,6 +1,10 @@
 using Rallimor.Desktop.Hosting;
 using Rallimor.Desktop.Rendering;
+using Rallimor.Hosting;
 using Rallimor.Platform;
+using Rallimor.Presentation;
+using Rallimor.Scenes;
+using Rallimor.Shared;
 
 namespace Rallimor.Tests.Platform.ServicesTests;
 
