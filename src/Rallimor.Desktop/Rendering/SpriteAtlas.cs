@@ -28,6 +28,9 @@ public sealed class SpriteAtlas : IDisposable
     private const int TrimMargin = 3;
 
     private readonly List<Page> _pages = new();
+    // The painted pages' pixels, straightened and reduced on the pool, in page order: a page goes as soon as
+    // the painting has moved on to sparser sprites, which never go on it.
+    private readonly List<Task<BakeImage>> _fixing = new();
     private readonly List<Placed> _placed = new();
     private readonly Dictionary<string, AtlasRegion> _regions = new(StringComparer.Ordinal);
     private readonly List<AtlasPage> _uploaded = new();
@@ -174,7 +177,9 @@ public sealed class SpriteAtlas : IDisposable
         int h = Math.Max(1, (int)MathF.Ceiling(box.Y * pixelsPerUnit));
         if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
             throw new ArgumentException($"Sprite '{id}' is too large to bake ({w} x {h} pixels).");
-        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding, BitOperations.Log2((uint)pixelsPerUnit));
+        int octave = BitOperations.Log2((uint)pixelsPerUnit);
+        FixPagesDenserThan(octave);
+        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding, octave);
         var cell = new Rectangle(x + Padding, y + Padding, w, h);
 
         Raylib.BeginTextureMode(page.Target);
@@ -199,8 +204,8 @@ public sealed class SpriteAtlas : IDisposable
         bool saving = false;
         try
         {
-            chains = ReadBack(_pages);
-            foreach (var page in _pages) Raylib.UnloadRenderTexture(page.Target);
+            FixPagesDenserThan(int.MinValue);
+            chains = TakeFixed();
             _pages.Clear();
             for (int i = 0; i < _placed.Count; i++)
             {
@@ -318,8 +323,19 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in _pages) Raylib.UnloadRenderTexture(page.Target);
+        foreach (var page in _pages) page.Free();
         _pages.Clear();
+        if (_fixing.Count > 0)
+        {
+            try
+            {
+                foreach (var chain in TakeFixed()) BakedTextures.Free(chain);
+            }
+            catch (AggregateException)
+            {
+                // The build failed on its way (a painter threw): the pages fixed so far are freed all the same.
+            }
+        }
         foreach (var page in _uploaded) page.Free();
         _uploaded.Clear();
         _source = null;
@@ -356,34 +372,70 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    // Each page's top rows that hold sprites, with straight alpha and their mipmaps: read back here (the
-    // graphics context is this thread's), then fixed and reduced on a pool thread each, side by side.
-    private static List<BakeImage> ReadBack(List<Page> pages)
+    // Reads back each page of sprites denser than this octave not read yet (the graphics context is this
+    // thread's) and frees its render texture; its top rows that hold sprites are then straightened and reduced
+    // to mipmaps on a pool thread, while the painting goes on.
+    private void FixPagesDenserThan(int octave)
     {
-        var read = pages.Select(page => (Image: Raylib.LoadImageFromTexture(page.Target.Texture), Rows: page.UsedHeight)).ToList();
-        var chains = read.Select(page => Task.Run(() =>
+        for (int i = _fixing.Count; i < _pages.Count && _pages[i].Octave > octave; i++)
         {
-            var image = page.Image;
-            try
+            var image = _pages[i].ReadBack();
+            int rows = _pages[i].UsedHeight;
+            _fixing.Add(Task.Run(() =>
             {
-                Raylib.ImageFlipVertical(ref image);
-                return BakedTextures.Chain(ref image, page.Rows, AtlasPixels.Straighten);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        })).ToArray();
-        Task.WaitAll(chains);
-        return chains.Select(chain => chain.Result).ToList();
+                try
+                {
+                    Raylib.ImageFlipVertical(ref image);
+                    return BakedTextures.Chain(ref image, rows, AtlasPixels.Straighten);
+                }
+                finally
+                {
+                    Raylib.UnloadImage(image);
+                }
+            }));
+        }
+    }
+
+    // Waits for the pages being fixed and takes them (all of them, or none when one failed: the others freed).
+    private List<BakeImage> TakeFixed()
+    {
+        var fixing = _fixing.ToArray();
+        _fixing.Clear();
+        try
+        {
+            Task.WaitAll(fixing);
+        }
+        catch (AggregateException)
+        {
+            foreach (var task in fixing)
+                if (task.IsCompletedSuccessfully) BakedTextures.Free(task.Result);
+            throw;
+        }
+        return fixing.Select(task => task.Result).ToList();
     }
 
     private sealed class Page(RenderTexture2D target, int octave)
     {
         private int _shelfY, _shelfHeight, _cursorX;
+        private bool _freed;
         public RenderTexture2D Target { get; } = target;
         public int Octave { get; } = octave;
         public int UsedHeight => _shelfY + _shelfHeight;
+
+        /// <summary>The page's pixels, after which its render texture is gone.</summary>
+        public Image ReadBack()
+        {
+            var image = Raylib.LoadImageFromTexture(Target.Texture);
+            Free();
+            return image;
+        }
+
+        public void Free()
+        {
+            if (_freed) return;
+            _freed = true;
+            Raylib.UnloadRenderTexture(Target);
+        }
 
         public bool TryPlace(int w, int h, out int x, out int y)
         {
