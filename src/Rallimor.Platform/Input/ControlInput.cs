@@ -29,6 +29,10 @@ public sealed class ControlInput(Engine engine, IControlDevice device, Seats sea
     /// <summary>The finger the movement keys and the stick drive.</summary>
     public VirtualFinger Finger => _finger;
 
+    /// <summary>Reads the devices and takes what they hold now as at rest, writing nothing: a key still held from
+    /// the seats' use of the keyboard presses nothing here.</summary>
+    public void RestOnHeld() => _held = device.Read();
+
     /// <summary>Reads the devices once and writes the frame's menu actions, device used last and the finger's pointer
     /// or touch.</summary>
     public void Fill(InputFrame frame)

@@ -62,6 +62,9 @@ public sealed class SeatedControls : IInputSource
     {
         if (!_engine.TwoSeats)
         {
+            // Back to one player: what the seats still hold (the Escape or Enter that ended the game for two)
+            // is no press of the one player's.
+            if (_seated) _alone.RestOnHeld();
             _seated = false;
             _alone.Fill(frame);
             return;

@@ -69,10 +69,11 @@ public sealed class FocusNavigator
             else if (CanFocus(scene, sent)) Focus(sent);
         }
         var menu = input.MenuOf(engine.MenuSeats);
-        bool keys = input.Device != InputDevice.Pointer || menu != MenuActions.None;
+        var device = MenuDevice(engine, input);
+        bool keys = device != InputDevice.Pointer || menu != MenuActions.None;
         // The first step or press after the pointer was used only shows where the focus is.
         bool reveal = _lastDevice == InputDevice.Pointer;
-        _lastDevice = input.Device;
+        _lastDevice = device;
         bool backDone = false;
         if (steering)
         {
@@ -115,7 +116,19 @@ public sealed class FocusNavigator
         }
         else _tabbedTo = null;
         if ((menu & MenuActions.Back) != 0 && !backDone) Back(scene);
-        RingVisible = Current is not null && input.Device != InputDevice.Pointer;
+        RingVisible = Current is not null && device != InputDevice.Pointer;
+    }
+
+    // The device the menus are steered with. One player: the record's device used last. Two: the device of the
+    // answered seat whose menu acted this frame, the pointer when it was pressed (it is the first player's), else
+    // the one before; so a second player's keys steer while the first player plays with the mouse.
+    private InputDevice MenuDevice(Engine engine, InputFrame input)
+    {
+        if (!engine.TwoSeats) return input.Device;
+        var seats = engine.MenuSeats;
+        if ((seats & Seats.First) != 0 && input.Menu != MenuActions.None) return input.Device;
+        if ((seats & Seats.Second) != 0 && input.SecondMenu != MenuActions.None) return input.SecondDevice;
+        return input.PointerDown ? InputDevice.Pointer : _lastDevice;
     }
 
     /// <summary>The scene's focusable elements in reading order.</summary>

@@ -56,6 +56,28 @@ public sealed class SeatedControlsTests
         Assert.True(input.Has(MenuActions.Back) && (input.SecondMenu & MenuActions.Back) != 0);
     }
 
+    /// <summary>The desktop's one player and its seats read the same keyboard: the Escape or Enter that ended the game
+    /// for two, still held as the one player's input takes over, must not act again on the next screen.</summary>
+    [Fact]
+    public void AKeyStillHeldAsTheGameForTwoEndsIsNoPressOfTheOnePlayer()
+    {
+        var host = Seated();
+        host.SeatDevices.Keyboard.Press(ControlKeys.Space);
+        host.Step();
+        host.Controls.Hold(ControlKeys.Escape);
+        host.SeatDevices.Keyboard.Hold(ControlKeys.Escape);
+        host.Step();
+        Assert.True(host.Engine.Input.Has(MenuActions.Back), "the seats' back");
+        host.Engine.SeatTwo(false);
+        host.Step();
+        Assert.False(host.Engine.Input.Has(MenuActions.Back), "the held key pressed again for the one player");
+        host.Controls.Release(ControlKeys.Escape);
+        host.Step();
+        host.Controls.Press(ControlKeys.Escape);
+        host.Step();
+        Assert.True(host.Engine.Input.Has(MenuActions.Back), "a new press is the one player's");
+    }
+
     [Fact]
     public void APadUnpluggedLeavesItsSeatWaitingUntilItIsBackAndAThirdPadIsIgnored()
     {

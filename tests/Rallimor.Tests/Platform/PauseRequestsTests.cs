@@ -114,4 +114,44 @@ public sealed class PauseRequestsTests
         host.Engine.AnswerSeats(Seats.None);
         Assert.Equal(Seats.Both, host.Engine.MenuSeats);
     }
+    /// <summary>In a game for two the first player may play with the mouse while the second steers the menus with
+    /// keys: the second player's steps show the focus and move it, and the press presses, though the first seat's
+    /// device stays the pointer.</summary>
+    [Fact]
+    public void TheSecondPlayersKeysSteerTheMenusWhileTheFirstPlaysWithTheMouse()
+    {
+        var input = new Seated();
+        var host = new HeadlessHost(1, input: input);
+        UIButton? first = null, second = null;
+        host.Engine.RegisterScene("menu", scene =>
+        {
+            first = scene.Create("first").AddComponent<UIButton>();
+            second = scene.Create("second").AddComponent<UIButton>();
+            second.Owner.Position = new System.Numerics.Vector3(0f, -100f, 0f);
+        });
+        host.LoadScene("menu");
+        host.Engine.SeatTwo(true);
+        int clicks = 0;
+        first!.Clicked += () => clicks++;
+        second!.Clicked += () => clicks++;
+        void Frame(MenuActions second) => input.Next = f =>
+        {
+            (f.Device, f.SecondDevice, f.SecondMenu) = (InputDevice.Pointer, InputDevice.Keyboard, second);
+        };
+
+        Frame(MenuActions.Next);
+        host.Step(1 / 60f);
+        var shown = host.Engine.Focus.Current;
+        Assert.NotNull(shown);
+        Assert.True(host.Engine.Focus.RingVisible, "the focus shown for the second player's keys");
+        Frame(MenuActions.None);
+        host.Step(1 / 60f);
+        Assert.True(host.Engine.Focus.RingVisible, "the ring stays while nobody uses the pointer");
+        Frame(MenuActions.Next);
+        host.Step(1 / 60f);
+        Assert.NotSame(shown, host.Engine.Focus.Current);
+        Frame(MenuActions.Press);
+        host.Step(1 / 60f);
+        Assert.Equal(1, clicks);
+    }
 }
