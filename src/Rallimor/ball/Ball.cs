@@ -187,7 +187,7 @@ public sealed class Ball : Behaviour
         if (magicHit && (playerHit || gameManagerScript?.TopInput is not null))
         {
             // A person's special curve, mirrored on the top side.
-            var side = playerHit ? Side.Bottom : Side.Top;
+            var side = Sides.Of(playerHit);
             bool left = magicAimPos.X < ((playerHit ? player : enemy)?.Position.X ?? 0f);
             endX = left ? d - 0.5f : d + 0.5f;
             endY = SideFrame.Mirror(side, cameraTopLeft.Y - 0.2f);

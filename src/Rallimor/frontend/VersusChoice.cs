@@ -30,7 +30,8 @@ public sealed class VersusChoice : Behaviour
     public IReadOnlyList<SceneObject> oneOnly { get; init; } = Array.Empty<SceneObject>();
 
     private VersusSetup? _setup;
-    private string _shown = "";
+    private (bool Second, InputDevice Device)? _shown;
+    private string _select = "";
 
     public override void Start()
     {
@@ -50,17 +51,18 @@ public sealed class VersusChoice : Behaviour
     {
         if (_setup is null || map is null) return;
         bool second = map.InOpponentStep;
-        var input = Engine.Input;
-        string line = second
-            ? $"{VersusSetup.SecondMark} CHOOSES ({SeatDevice(input.SecondDevice, joined: input.SecondDevice != InputDevice.Pointer)})"
-            : $"{VersusSetup.FirstMark} CHOOSES ({SeatDevice(input.Device, joined: true)})";
-        if (line != _shown && heading is not null)
+        var device = second ? Engine.Input.SecondDevice : Engine.Input.Device;
+        // The words change only with the step and the chooser's device, so they are made again only then.
+        if (_shown != (second, device))
         {
-            _shown = line;
-            heading.Text = line;
+            _shown = (second, device);
+            var mark = second ? VersusSetup.SecondMark : VersusSetup.FirstMark;
+            bool joined = !second || device != InputDevice.Pointer;
+            if (heading is not null) heading.Text = $"{mark} CHOOSES ({SeatDevice(device, joined)})";
+            _select = $"{mark}: SELECT";
         }
-        string select = $"{(second ? VersusSetup.SecondMark : VersusSetup.FirstMark)}: SELECT";
-        if (selectText is not null && selectText.Text != select) selectText.Text = select;
+        // The map writes its own label on the button as its steps change: ours is put back over it.
+        if (selectText is not null && selectText.Text != _select) selectText.Text = _select;
         Place(firstMark, _setup.Chosen(Side.Bottom));
         Place(secondMark, second ? _setup.Chosen(Side.Top) : null);
     }

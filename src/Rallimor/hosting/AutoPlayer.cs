@@ -287,7 +287,7 @@ public sealed class AutoPlayer
         if (_match is null) return false;
         if (_touch is null)
         {
-            var other = _side == Side.Bottom ? Side.Top : Side.Bottom;
+            var other = _side.Other();
             var input = _side == Side.Bottom ? _match.touchInput : _match.TopInput;
             if (input is not { } touch || _match.ballScript is null || _match.Slot(_side).character is not { } player || _match.Slot(other).character is not { } enemy
                 || _engine.MainCamera is null) return false;

@@ -375,7 +375,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     /// COLOUR-BLIND on.</summary>
     public Rgba SideColor(bool playerSide)
     {
-        int index = (int)Slot(playerSide ? Side.Bottom : Side.Top).chosen;
+        int index = (int)Slot(Sides.Of(playerSide)).chosen;
         var colour = index >= 0 && index < levelColor.Count ? levelColor[index] : Rgba.White;
         if (!playerSide && Slot(Side.Bottom).chosen == Slot(Side.Top).chosen) colour = colour.TurnHue(AlternateHueTurn);
         return SidePalette.Side(playerSide, ViewSettings.Of(Engine).ColourBlind, colour);
@@ -411,7 +411,7 @@ public sealed class GameManager : Behaviour, IPauseTarget, ICloseTarget
     public void MagicYsveth(bool playerMagic, bool clone) => Attacks.MagicYsveth(playerMagic, clone);
     public void MagicDornal(bool playerMagic) => Attacks.MagicDornal(playerMagic);
     public void MagicEiravel(bool playerMagic) => Attacks.MagicEiravel(playerMagic);
-    public void GhostEiravel(bool isPlayer) => Attacks.GhostEiravel(isPlayer ? Side.Bottom : Side.Top);
+    public void GhostEiravel(bool isPlayer) => Attacks.GhostEiravel(Sides.Of(isPlayer));
     public void PlayerHitByObstacle(bool clone) => Hits.HitByObstacle(Side.Bottom, clone);
     public void EnemyHitByObstacle(bool clone) => Hits.HitByObstacle(Side.Top, clone);
 

@@ -116,7 +116,7 @@ internal sealed class MagicAttackRouter
 
     public void MagicCorrawen(bool playerMagic)
     {
-        _gm.Slot(playerMagic ? Side.Bottom : Side.Top).stats?.MagicBallSpeed();
+        _gm.Slot(Sides.Of(playerMagic)).stats?.MagicBallSpeed();
         StrikeAndSpawn(playerMagic, Character.corrawen);
     }
 
@@ -134,7 +134,7 @@ internal sealed class MagicAttackRouter
     public void MagicYsveth(bool playerMagic, bool clone)
     {
         Strike(playerMagic, clone);
-        var slot = _gm.Slot(playerMagic ? Side.Bottom : Side.Top);
+        var slot = _gm.Slot(Sides.Of(playerMagic));
         if (slot.cloneOut) return;
         slot.CloneComesOut();
         Spawn(playerMagic, Character.ysveth);
@@ -204,7 +204,7 @@ internal sealed class MagicAttackRouter
     /// <summary>The attack stroke on the ball.</summary>
     private void Strike(bool playerMagic, bool clone)
     {
-        if (_gm.ballScript is { } ball) _gm.Rules(playerMagic ? Side.Bottom : Side.Top).Strikes(ball, clone, true);
+        if (_gm.ballScript is { } ball) _gm.Rules(Sides.Of(playerMagic)).Strikes(ball, clone, true);
     }
 
     /// <summary>The spawner creates the attack.</summary>

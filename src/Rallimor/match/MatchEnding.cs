@@ -27,7 +27,7 @@ internal sealed class MatchEnding
     /// <summary>Ends a knock-out under way at once, for the side still standing.</summary>
     public void EndKnockOut()
     {
-        WinsGame(_gm.gameState == State.winPlayer ? Side.Bottom : Side.Top, knockOut: true);
+        WinsGame(Sides.Of(_gm.gameState == State.winPlayer), knockOut: true);
     }
 
     /// <summary>The knock-out of <paramref name="side"/> (<c>PlayerKilled</c>, <c>EnemyKilled</c>): the other side

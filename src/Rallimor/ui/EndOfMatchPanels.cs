@@ -59,7 +59,7 @@ internal sealed class EndOfMatchPanels
     {
         if (Versus is { } versus)
         {
-            versus.ShowEnd(playerWon ? Side.Bottom : Side.Top);
+            versus.ShowEnd(Sides.Of(playerWon));
             EndScore(playerDead || enemyDead);
             ShowTimes();
             yield return Wait.Seconds(MatchEnding.ChatTime);

@@ -72,7 +72,7 @@ internal sealed class HudDisplay
         if (_ui.HudParts.subScore is not null) _ui.HudParts.subScore.Text = !winsGame ? "SCORE!"
             : _ui.gameManager?.Versus is not null ? (playerWon ? VersusMatch.FirstWins : VersusMatch.SecondWins)
             : playerWon ? "YOU WIN!" : "YOU LOSE!";
-        SettleMeter(playerWon ? Side.Top : Side.Bottom);
+        SettleMeter(Sides.Of(!playerWon));
         CalmVisibleMeters();
         Say(_ui.Half(Side.Bottom).speechBubble, _ui.Half(Side.Bottom).speech, playerWon ? WinCry : LoseCry);
         Say(_ui.Half(Side.Top).speechBubble, _ui.Half(Side.Top).speech, playerWon ? LoseCry : WinCry);

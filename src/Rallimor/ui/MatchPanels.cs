@@ -75,7 +75,7 @@ internal sealed class MatchPanels
     /// <summary>"Go!" in the attacker's bubble for a while.</summary>
     public IEnumerator ThreeTwoOne(bool playerHit)
     {
-        var half = _ui.Half(playerHit ? Side.Bottom : Side.Top);
+        var half = _ui.Half(Sides.Of(playerHit));
         HudDisplay.Say(half.speechBubble, half.speech, Go);
         yield return GoWait;
         _ui.Hud.HideBubbles();
